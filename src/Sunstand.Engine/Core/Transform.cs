@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Sunstand.Engine;
+
+/// <summary>Position, rotation and scale of a scene object relative to its parent.</summary>
+public sealed class Transform
+{
+    private readonly SceneObject _owner;
+
+    internal Transform(SceneObject owner) => _owner = owner;
+
+    public Vector3 LocalPosition { get; set; }
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Local rotation as Euler angles in degrees (pitch X, yaw Y, roll Z).</summary>
+    public Vector3 LocalEulerDegrees
+    {
+        get => ToEulerDegrees(LocalRotation);
+        set => LocalRotation = FromEulerDegrees(value);
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(LocalScale)
+        * Matrix4x4.CreateFromQuaternion(LocalRotation)
+        * Matrix4x4.CreateTranslation(LocalPosition);
+
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = _owner.Parent; p != null; p = p.Parent)
+            {
+                m *= p.Transform.LocalMatrix;
+            }
+            return m;
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            var q = LocalRotation;
+            for (var p = _owner.Parent; p != null; p = p.Parent)
+            {
+                q = p.Transform.LocalRotation * q;
+            }
+            return q;
+        }
+        set
+        {
+            var parent = _owner.Parent?.Transform.Rotation ?? Quaternion.Identity;
+            LocalRotation = Quaternion.Inverse(parent) * value;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => _owner.Parent == null ? LocalPosition : Vector3.Transform(LocalPosition, _owner.Parent.Transform.WorldMatrix);
+        set
+        {
+            if (_owner.Parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            Matrix4x4.Invert(_owner.Parent.Transform.WorldMatrix, out var inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
+        }
+    }
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>Turns the object so that its forward axis (+Z) points at the target.</summary>
+    public void LookAt(Vector3 target, Vector3? up = null)
+    {
+        var dir = target - Position;
+        if (dir.LengthSquared() < 1e-10f)
+        {
+            return;
+        }
+        Rotation = LookRotation(Vector3.Normalize(dir), up ?? Vector3.UnitY);
+    }
+
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        var f = Vector3.Normalize(forward);
+        var r = Vector3.Cross(up, f);
+        if (r.LengthSquared() < 1e-10f)
+        {
+            r = Vector3.Cross(Vector3.UnitX, f);
+        }
+        r = Vector3.Normalize(r);
+        var u = Vector3.Cross(f, r);
+        var m = new Matrix4x4(
+            r.X, r.Y, r.Z, 0,
+            u.X, u.Y, u.Z, 0,
+            f.X, f.Y, f.Z, 0,
+            0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
+    public static Quaternion FromEulerDegrees(Vector3 degrees)
+    {
+        const float toRad = MathF.PI / 180f;
+        // Yaw about Y, then pitch about X, then roll about Z.
+        return Quaternion.CreateFromYawPitchRoll(degrees.Y * toRad, degrees.X * toRad, degrees.Z * toRad);
+    }
+
+    public static Vector3 ToEulerDegrees(Quaternion q)
+    {
+        const float toDeg = 180f / MathF.PI;
+        var sinPitch = 2f * ((q.W * q.X) - (q.Y * q.Z));
+        var pitch = MathF.Abs(sinPitch) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinPitch) : MathF.Asin(sinPitch);
+        var yaw = MathF.Atan2(2f * ((q.W * q.Y) + (q.X * q.Z)), 1f - (2f * ((q.X * q.X) + (q.Y * q.Y))));
+        var roll = MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.X * q.X) + (q.Z * q.Z))));
+        return new Vector3(pitch * toDeg, yaw * toDeg, roll * toDeg);
+    }
+}

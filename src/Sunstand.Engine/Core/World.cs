@@ -1,0 +1,510 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Sunstand.Engine;
+
+/// <summary>
+/// The running game: the scene tree, the component lists and the frame loop.
+/// Frame order: pending scene load → first ticks → systems (input) → frame ticks →
+/// sequences → late frame ticks → systems → deferred destroys.
+/// Creation and activation run when an object becomes active in hierarchy; inside a scene
+/// build or a spawn they wait until the builder has finished.
+/// </summary>
+public sealed class World
+{
+    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _tickers = [];
+    private readonly List<Component> _lateTickers = [];
+    private readonly List<Component> _firstTickQueue = [];
+    private readonly List<Component> _pendingActivation = [];
+    private readonly List<SceneObject> _destroyQueue = [];
+    private readonly HashSet<SceneObject> _kept = [];
+    private readonly List<IWorldSystem> _systems = [];
+    private long _nextOrder;
+    private int _constructionDepth;
+    private SceneLoad? _pendingLoad;
+
+    public World()
+    {
+        Sequences = new SequenceRunner(this);
+    }
+
+    public Clock Clock { get; } = new();
+    public SequenceRunner Sequences { get; }
+    public SceneRegistry Scenes { get; } = new();
+    public InputState Input { get; } = new();
+    public IReadOnlyList<SceneObject> Roots => _roots;
+    public IReadOnlyList<IWorldSystem> Systems => _systems;
+
+    /// <summary>The scene that was loaded last, or null before the first load.</summary>
+    public SceneDefinition? CurrentScene { get; private set; }
+
+    /// <summary>The load waiting to happen, if any.</summary>
+    public SceneLoad? PendingLoad => _pendingLoad;
+
+    public event Action<SceneDefinition>? SceneLoaded;
+
+    internal List<SceneObject> RootList => _roots;
+
+    public void AddSystem(IWorldSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IWorldSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    // ---- Objects ----------------------------------------------------------------------
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        if (parent == null)
+        {
+            _roots.Add(obj);
+        }
+        else
+        {
+            obj.SetParentSilently(parent);
+        }
+        obj.InitialiseActiveInHierarchy();
+        return obj;
+    }
+
+    public SceneObject Spawn(SpawnTemplate template, SceneObject? parent = null, Vector3? position = null)
+    {
+        BeginConstruction();
+        try
+        {
+            var obj = CreateObject(template.Name, parent);
+            if (position is { } p)
+            {
+                obj.Transform.Position = p;
+            }
+            template.Build(obj);
+            return obj;
+        }
+        finally
+        {
+            EndConstruction();
+        }
+    }
+
+    /// <summary>Runs a builder with creation and activation held back until it returns.</summary>
+    public void Construct(Action build)
+    {
+        BeginConstruction();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndConstruction();
+        }
+    }
+
+    /// <summary>Marks the object and its descendants for removal at the end of the frame; they stop ticking at once.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        MarkDestroyed(obj);
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>The object (a root) survives scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        if (obj.Parent != null)
+        {
+            obj.SetParent(null, keepWorldPosition: true);
+        }
+        _kept.Add(obj);
+    }
+
+    public bool IsKeptAcrossLoads(SceneObject obj) => _kept.Contains(obj);
+
+    // ---- Finding ----------------------------------------------------------------------
+
+    public T? Find<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed && !c.Object.IsDestroyed && (includeInactive || c.Object.ActiveInHierarchy))
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed && !c.Object.IsDestroyed && (includeInactive || c.Object.ActiveInHierarchy))
+            {
+                results.Add(t);
+            }
+        }
+        return results;
+    }
+
+    /// <summary>A root object by name, or a descendant by path "Root/Child/...".</summary>
+    public SceneObject? FindObject(string path)
+    {
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in _roots)
+        {
+            if (root.Name == rootName && !root.IsDestroyed)
+            {
+                return slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first object anywhere (depth-first) with this name.</summary>
+    public SceneObject? FindObjectNamed(string name)
+    {
+        foreach (var root in _roots)
+        {
+            if (root.Name == name && !root.IsDestroyed)
+            {
+                return root;
+            }
+            var found = root.FindDescendant(name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    // ---- Scenes -----------------------------------------------------------------------
+
+    public SceneLoad LoadScene(string name) => QueueLoad(RequireScene(Scenes.Get(name), name), background: false);
+
+    public SceneLoad LoadScene(int buildIndex) => QueueLoad(RequireScene(Scenes.Get(buildIndex), $"#{buildIndex}"), background: false);
+
+    public SceneLoad LoadSceneInBackground(string name) => QueueLoad(RequireScene(Scenes.Get(name), name), background: true);
+
+    public SceneLoad LoadSceneInBackground(int buildIndex) => QueueLoad(RequireScene(Scenes.Get(buildIndex), $"#{buildIndex}"), background: true);
+
+    private static SceneDefinition RequireScene(SceneDefinition? scene, string what) =>
+        scene ?? throw new ArgumentException($"No scene {what} is registered.");
+
+    private SceneLoad QueueLoad(SceneDefinition scene, bool background)
+    {
+        _pendingLoad = new SceneLoad(scene, background);
+        return _pendingLoad;
+    }
+
+    private void ProcessPendingLoad()
+    {
+        var load = _pendingLoad;
+        if (load == null)
+        {
+            return;
+        }
+        load.Tick();
+        if (load.FramesLeft > 0 || !load.AllowSwitch)
+        {
+            return;
+        }
+        _pendingLoad = null;
+        SwitchTo(load.Scene);
+        load.Progress = 1f;
+        load.IsDone = true;
+    }
+
+    private void SwitchTo(SceneDefinition scene)
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            var root = _roots[i];
+            if (!_kept.Contains(root) && !root.IsDestroyed)
+            {
+                MarkDestroyed(root);
+                _destroyQueue.Add(root);
+            }
+        }
+        ProcessDestroys();
+        CurrentScene = scene;
+        Construct(() => scene.Build(this));
+        SceneLoaded?.Invoke(scene);
+    }
+
+    // ---- Frame loop -------------------------------------------------------------------
+
+    public void Step(float realDelta)
+    {
+        Clock.Advance(realDelta);
+        ProcessPendingLoad();
+        RunFirstTicks();
+        foreach (var s in _systems)
+        {
+            s.BeforeFrameTicks(this);
+        }
+        var count = _tickers.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _tickers[i];
+            if (c.HasFirstTicked && c.IsActive)
+            {
+                Safely(c, static x => x.OnFrameTick());
+            }
+        }
+        Sequences.Step();
+        count = _lateTickers.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _lateTickers[i];
+            if (c.HasFirstTicked && c.IsActive)
+            {
+                Safely(c, static x => x.OnLateFrameTick());
+            }
+        }
+        foreach (var s in _systems)
+        {
+            s.AfterLateFrameTicks(this);
+        }
+        ProcessDestroys();
+        Input.EndFrame();
+    }
+
+    private void RunFirstTicks()
+    {
+        for (var i = 0; i < _firstTickQueue.Count; i++)
+        {
+            var c = _firstTickQueue[i];
+            c.WaitsForFirstTick = false;
+            if (c.IsActive && !c.HasFirstTicked)
+            {
+                c.HasFirstTicked = true;
+                Safely(c, static x => x.OnFirstTick());
+            }
+        }
+        _firstTickQueue.Clear();
+    }
+
+    // ---- Lifecycle --------------------------------------------------------------------
+
+    internal void Register(Component component)
+    {
+        component.Order = _nextOrder++;
+        _components.Add(component);
+        var type = component.GetType();
+        if (Overrides(type, nameof(Component.OnFrameTick)))
+        {
+            _tickers.Add(component);
+        }
+        if (Overrides(type, nameof(Component.OnLateFrameTick)))
+        {
+            _lateTickers.Add(component);
+        }
+        if (component.Object.ActiveInHierarchy)
+        {
+            BringUp(component);
+        }
+    }
+
+    internal void RefreshComponent(Component component)
+    {
+        if (component.IsActive)
+        {
+            BringUp(component);
+        }
+        else
+        {
+            Deactivate(component);
+        }
+    }
+
+    internal void RefreshHierarchy(SceneObject obj)
+    {
+        if (!obj.UpdateActiveInHierarchy())
+        {
+            return;
+        }
+        var active = obj.ActiveInHierarchy;
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (active)
+            {
+                BringUp(comps[i]);
+            }
+            else
+            {
+                Deactivate(comps[i]);
+            }
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            RefreshHierarchy(children[i]);
+        }
+    }
+
+    private void BringUp(Component c)
+    {
+        if (_constructionDepth > 0)
+        {
+            _pendingActivation.Add(c);
+            return;
+        }
+        if (c.IsDestroyed || c.Object.IsDestroyed || !c.Object.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (!c.IsCreated)
+        {
+            c.IsCreated = true;
+            Safely(c, static x => x.OnCreated());
+        }
+        if (c.IsActive && !c.IsActivated)
+        {
+            c.IsActivated = true;
+            Safely(c, static x => x.OnActivated());
+            if (!c.HasFirstTicked && !c.WaitsForFirstTick && c.IsActive)
+            {
+                c.WaitsForFirstTick = true;
+                _firstTickQueue.Add(c);
+            }
+        }
+    }
+
+    private void Deactivate(Component c)
+    {
+        if (!c.IsActivated)
+        {
+            return;
+        }
+        c.IsActivated = false;
+        Sequences.StopAllOf(c);
+        Safely(c, static x => x.OnDeactivated());
+    }
+
+    private void BeginConstruction() => _constructionDepth++;
+
+    private void EndConstruction()
+    {
+        _constructionDepth--;
+        if (_constructionDepth > 0)
+        {
+            return;
+        }
+        // Creation may add more pending components; they join the end of the list.
+        for (var i = 0; i < _pendingActivation.Count; i++)
+        {
+            var c = _pendingActivation[i];
+            if (c.Object.ActiveInHierarchy)
+            {
+                BringUp(c);
+            }
+        }
+        _pendingActivation.Clear();
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var child in obj.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        if (_destroyQueue.Count == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            TearDown(_destroyQueue[i]);
+            var obj = _destroyQueue[i];
+            if (obj.Parent != null)
+            {
+                obj.Parent.RemoveChild(obj);
+            }
+            else
+            {
+                _roots.Remove(obj);
+            }
+            _kept.Remove(obj);
+        }
+        _destroyQueue.Clear();
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _tickers.RemoveAll(static c => c.IsDestroyed);
+        _lateTickers.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void TearDown(SceneObject obj)
+    {
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            TearDown(children[i]);
+        }
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            Deactivate(comps[i]);
+        }
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+            c.IsDestroyed = true;
+            if (c.IsCreated)
+            {
+                Safely(c, static x => x.OnDestroyed());
+            }
+        }
+    }
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    private static void Safely(Component c, Action<Component> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex, $"in {c.GetType().Name} on '{c.Object.Path}'");
+        }
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        OverrideCache.GetOrAdd((type, method), static key =>
+        {
+            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            return m != null && m.DeclaringType != typeof(Component);
+        });
+}

@@ -1,0 +1,25 @@
+namespace Sunstand.Engine;
+
+/// <summary>Writes a file so that a crash leaves either the old or the new content, never half of it.</summary>
+public static class AtomicFile
+{
+    /// <summary>Writes to a temporary file beside the target, flushes it to disk, then moves it over the target.</summary>
+    public static void WriteAllText(string path, string contents, string? keepPreviousAs = null)
+    {
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var temp = path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
+        {
+            writer.Write(contents);
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+        if (keepPreviousAs != null && File.Exists(path))
+        {
+            File.Copy(path, keepPreviousAs, overwrite: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+}

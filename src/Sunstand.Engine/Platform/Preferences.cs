@@ -1,0 +1,135 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Sunstand.Engine;
+
+/// <summary>
+/// Text, integer and float settings by key, kept in one JSON file. Every change is written
+/// at once and atomically; an unreadable file is moved aside and the store starts empty.
+/// A value stored as one kind is not returned when asked for as another kind.
+/// </summary>
+public sealed class PreferencesStore
+{
+    private readonly string? _path;
+    private StoreFile _data = new();
+
+    /// <summary>A store kept in memory only (tests, simulations).</summary>
+    public PreferencesStore()
+    {
+    }
+
+    public PreferencesStore(string path)
+    {
+        _path = path;
+        Load();
+    }
+
+    /// <summary>The store the game reads and writes; in memory until the host opens the user's file.</summary>
+    public static PreferencesStore Current { get; set; } = new();
+
+    public string? FilePath => _path;
+
+    public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), "preferences.json");
+
+    public bool HasKey(string key) =>
+        _data.Strings.ContainsKey(key) || _data.Ints.ContainsKey(key) || _data.Floats.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") => _data.Strings.GetValueOrDefault(key, defaultValue);
+
+    public int GetInt(string key, int defaultValue = 0) => _data.Ints.GetValueOrDefault(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => _data.Floats.GetValueOrDefault(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        RemoveEverywhere(key);
+        _data.Strings[key] = value;
+        Save();
+    }
+
+    public void SetInt(string key, int value)
+    {
+        RemoveEverywhere(key);
+        _data.Ints[key] = value;
+        Save();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        RemoveEverywhere(key);
+        _data.Floats[key] = value;
+        Save();
+    }
+
+    public void DeleteKey(string key)
+    {
+        RemoveEverywhere(key);
+        Save();
+    }
+
+    public void DeleteAll()
+    {
+        _data = new StoreFile();
+        Save();
+    }
+
+    private void RemoveEverywhere(string key)
+    {
+        _data.Strings.Remove(key);
+        _data.Ints.Remove(key);
+        _data.Floats.Remove(key);
+    }
+
+    private void Load()
+    {
+        if (_path == null || !File.Exists(_path))
+        {
+            return;
+        }
+        try
+        {
+            _data = JsonSerializer.Deserialize(File.ReadAllText(_path), PreferencesJson.Default.StoreFile) ?? new StoreFile();
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var aside = _path + ".unreadable";
+            EngineLog.Warning($"The preferences file could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
+            try
+            {
+                File.Move(_path, aside, overwrite: true);
+            }
+            catch (IOException moveError)
+            {
+                EngineLog.Warning($"Could not move the unreadable preferences aside: {moveError.Message}");
+            }
+            _data = new StoreFile();
+        }
+    }
+
+    private void Save()
+    {
+        if (_path == null)
+        {
+            return;
+        }
+        try
+        {
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_data, PreferencesJson.Default.StoreFile));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Settings could not be saved to {_path}: {ex.Message}");
+        }
+    }
+
+    internal sealed class StoreFile
+    {
+        public Dictionary<string, string> Strings { get; set; } = new(StringComparer.Ordinal);
+        public Dictionary<string, int> Ints { get; set; } = new(StringComparer.Ordinal);
+        public Dictionary<string, float> Floats { get; set; } = new(StringComparer.Ordinal);
+    }
+}
+
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(PreferencesStore.StoreFile))]
+internal sealed partial class PreferencesJson : JsonSerializerContext;

@@ -1,0 +1,9 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>Hooks the game's embedded resources into the engine.</summary>
+public static class GameAssembly
+{
+    public static void RegisterResources() => TextResources.AddAssembly(typeof(GameAssembly).Assembly);
+}

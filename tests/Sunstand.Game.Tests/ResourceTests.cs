@@ -1,0 +1,7 @@
+namespace Sunstand.Game.Tests;
+
+public class ResourceTests
+{
+    [Fact]
+    public void Game_assembly_registers_without_error() => GameAssembly.RegisterResources();
+}
