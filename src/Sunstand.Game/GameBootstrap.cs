@@ -1,0 +1,18 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>Everything a host does before the first frame: resources, scenes, world systems.</summary>
+public static class GameBootstrap
+{
+    public static void Configure(World world)
+    {
+        GameAssembly.RegisterResources();
+        RegisterScenes(world);
+    }
+
+    private static void RegisterScenes(World world)
+    {
+        _ = world;
+    }
+}
