@@ -8,6 +8,7 @@ public static class GameBootstrap
     public static void Configure(World world)
     {
         GameAssembly.RegisterResources();
+        VesperConsole.ListenToEngineLog();
         RegisterScenes(world);
     }
 

@@ -76,6 +76,14 @@ public static class lvl_params
     public static float standFee(string? area) =>
         TryArea(area, out var a, "standfee : no Lvl Information") ? a.StandFee : 0f;
 
+    /// <summary>Catalogue text of the area's population word ("low", "mid", "high").</summary>
+    public static string populationDescription(string? area) =>
+        I18n.Fields[TryArea(area, out var a, "popularity Description : no Lvl Information") ? a.Population : "low"];
+
+    /// <summary>Catalogue text of the area's difficulty word ("easy", "mid", "hard").</summary>
+    public static string difficultyDescription(string? area) =>
+        I18n.Fields[TryArea(area, out var a, "DifficultyDescription : no Lvl Information") ? a.Difficulty : "easy"];
+
     private static bool TryCurrent(out Area area, string missingLine) => TryArea(Game_Variables.currentArea, out area, missingLine);
 
     private static bool TryArea(string? key, out Area area, string missingLine)
