@@ -258,9 +258,10 @@ public sealed class World
         Clock.Advance(realDelta);
         ProcessPendingLoad();
         RunFirstTicks();
-        foreach (var s in _systems)
+        // By index: a system may be added while systems run (registries add themselves on first use).
+        for (var i = 0; i < _systems.Count; i++)
         {
-            s.BeforeFrameTicks(this);
+            _systems[i].BeforeFrameTicks(this);
         }
         var count = _tickers.Count;
         for (var i = 0; i < count; i++)
@@ -281,9 +282,9 @@ public sealed class World
                 Safely(c, static x => x.OnLateFrameTick());
             }
         }
-        foreach (var s in _systems)
+        for (var i = 0; i < _systems.Count; i++)
         {
-            s.AfterLateFrameTicks(this);
+            _systems[i].AfterLateFrameTicks(this);
         }
         ProcessDestroys();
         Input.EndFrame();
