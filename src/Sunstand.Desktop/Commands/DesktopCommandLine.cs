@@ -1,0 +1,38 @@
+using System.CommandLine;
+
+namespace Sunstand.Desktop;
+
+/// <summary>
+/// The <c>sunstand</c> command line. No arguments plays the game; each other command lives in its
+/// own file in this folder and is listed in <see cref="Build"/>.
+/// </summary>
+public static class DesktopCommandLine
+{
+    /// <summary>Keeps the diagnostic log and developer tools in a release build; valid before or after any command.</summary>
+    public static readonly Option<bool> DevOption = new("--dev")
+    {
+        Description = "Keep the diagnostic log and developer tools on",
+        Recursive = true,
+    };
+
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Sunstand: run a lemonade stand for a hundred days.");
+        root.Options.Add(DevOption);
+        root.SetAction(result =>
+        {
+            ApplyGlobalOptions(result);
+            return PlayCommand.Run();
+        });
+
+        // One line per command.
+        root.Subcommands.Add(ShotCommand.Create());
+
+        return root;
+    }
+
+    public static int Run(string[] args) => Build().Parse(args).Invoke();
+
+    /// <summary>Every command calls this first, so options valid everywhere take effect.</summary>
+    public static void ApplyGlobalOptions(ParseResult result) => DesktopOptions.Dev = result.GetValue(DevOption);
+}

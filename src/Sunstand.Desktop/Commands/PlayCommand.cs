@@ -1,0 +1,58 @@
+using Raylib_cs;
+using Sunstand.Engine;
+
+namespace Sunstand.Desktop;
+
+/// <summary>Plays the game in a resizable window at the monitor's refresh rate.</summary>
+internal static class PlayCommand
+{
+    public static int Run()
+    {
+        if (DesktopOptions.Dev)
+        {
+            EngineLog.Echo = Console.Out;
+        }
+        var preferences = new PreferencesStore(PreferencesStore.DefaultPath());
+        PreferencesStore.Current = preferences;
+        var geometry = new WindowGeometry(preferences);
+        var (width, height) = geometry.StartSize();
+
+        var problem = DesktopWindow.TryOpen(new WindowRequest(width, height));
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 3;
+        }
+        try
+        {
+            geometry.Restore();
+            Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
+            using var session = GameSession.Start();
+            session.World.LoadScene(GameSession.FirstScene(session.World));
+            while (!Raylib.WindowShouldClose())
+            {
+                if (FullscreenRequested())
+                {
+                    if (Raylib.IsKeyPressed(KeyboardKey.Enter))
+                    {
+                        session.BlockEnterUntilReleased();
+                    }
+                    geometry.ToggleFullscreen();
+                }
+                var delta = Raylib.GetFrameTime();
+                geometry.Track(delta);
+                session.Frame(delta, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target: null, liveInput: true);
+            }
+            geometry.Save();
+            return 0;
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    private static bool FullscreenRequested() =>
+        Raylib.IsKeyPressed(KeyboardKey.F11)
+        || ((Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter));
+}

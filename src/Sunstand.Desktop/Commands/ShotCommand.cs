@@ -1,0 +1,113 @@
+using System.CommandLine;
+using System.Globalization;
+using Raylib_cs;
+using Sunstand.Engine;
+
+namespace Sunstand.Desktop;
+
+/// <summary><c>sunstand shot SCENE OUT.png [--frames N] [--size WxH]</c>: renders a scene after N frames to a PNG.</summary>
+internal static class ShotCommand
+{
+    public const int DefaultFrames = 30;
+
+    public static Command Create()
+    {
+        var scene = new Argument<string>("scene") { Description = "Name of the scene to render" };
+        var output = new Argument<FileInfo>("out") { Description = "PNG file to write" };
+        var frames = new Option<int>("--frames")
+        {
+            Description = "Frames to run before the picture is taken",
+            DefaultValueFactory = _ => DefaultFrames,
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "Picture size in pixels, e.g. 1920x1080",
+            DefaultValueFactory = _ => $"{WindowGeometry.DefaultWidth}x{WindowGeometry.DefaultHeight}",
+        };
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < 1 or > 100_000)
+            {
+                r.AddError("--frames must be between 1 and 100000.");
+            }
+        });
+        size.Validators.Add(r =>
+        {
+            if (!TryParseSize(r.GetValueOrDefault<string>(), out _, out _))
+            {
+                r.AddError("--size must look like 1280x720 (each side 16 to 8192 pixels).");
+            }
+        });
+
+        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size };
+        command.SetAction(result =>
+        {
+            DesktopCommandLine.ApplyGlobalOptions(result);
+            TryParseSize(result.GetValue(size), out var w, out var h);
+            return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h);
+        });
+        return command;
+    }
+
+    public static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+        var parts = text.Trim().ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 16 and <= 8192 && height is >= 16 and <= 8192;
+    }
+
+    private static int Run(string scene, string outPath, int frames, int width, int height)
+    {
+        if (!outPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            Console.Error.WriteLine($"sunstand shot: {outPath} must end in .png.");
+            return 2;
+        }
+        if (DesktopOptions.Dev)
+        {
+            EngineLog.Echo = Console.Out;
+        }
+        var problem = DesktopWindow.TryOpen(new WindowRequest(Math.Min(width, 1280), Math.Min(height, 720), Hidden: true, Resizable: false, Vsync: false, Msaa: false));
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 3;
+        }
+        try
+        {
+            using var session = GameSession.Start();
+            if (!session.World.Scenes.Contains(scene))
+            {
+                var known = string.Join(", ", session.World.Scenes.All.Select(s => s.Name).Order(StringComparer.Ordinal));
+                Console.Error.WriteLine($"sunstand shot: there is no scene \"{scene}\". Scenes: {known}.");
+                return 2;
+            }
+            var image = Screenshot.Take(session, scene, frames, width, height);
+            var dir = Path.GetDirectoryName(outPath);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+            var written = Raylib.ExportImage(image, outPath);
+            Raylib.UnloadImage(image);
+            if (!written)
+            {
+                Console.Error.WriteLine($"sunstand shot: {outPath} could not be written.");
+                return 1;
+            }
+            Console.WriteLine($"{outPath} ({width}x{height}, {scene}, {frames} frames)");
+            return 0;
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Raylib_cs;
+using Sunstand.Engine;
+using Sunstand.Game;
+
+namespace Sunstand.Desktop;
+
+/// <summary>
+/// The game running in the open window: the world, its renderer, input and sound. One per
+/// process, like the window it needs.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly InputBridge _input = new();
+
+    private GameSession(World world, FontLibrary fonts)
+    {
+        World = world;
+        Fonts = fonts;
+        Renderer = new Renderer(fonts);
+        Audio = AudioOutput.Open();
+    }
+
+    public World World { get; }
+    public FontLibrary Fonts { get; }
+    public Renderer Renderer { get; }
+    public AudioOutput Audio { get; }
+
+    /// <summary>Sets up the game in a world (scenes, systems); the window must be open.</summary>
+    public static GameSession Start(World? world = null)
+    {
+        if (!DesktopWindow.IsOpen)
+        {
+            throw new InvalidOperationException("Open the window before starting a session.");
+        }
+        world ??= new World();
+        GameBootstrap.Configure(world);
+        ShowcaseScene.Register(world);
+        var fonts = FontLibrary.Load();
+        EngineLog.Info($"Text uses {fonts.Description}.");
+        return new GameSession(world, fonts);
+    }
+
+    /// <summary>The scene the game opens with: the game's first scene, or the showcase until the game registers one.</summary>
+    public static string FirstScene(World world) => world.Scenes.Get(0)?.Name ?? ShowcaseScene.Name;
+
+    /// <summary>One frame: device input (when live), the world's step, sound, drawing.</summary>
+    public void Frame(float realDelta, int width, int height, RenderTexture2D? target, bool liveInput)
+    {
+        var size = new Vector2(width, height);
+        if (liveInput)
+        {
+            _input.Capture(World.Input, size);
+        }
+        else
+        {
+            World.Input.ScreenSize = size;
+        }
+        World.Step(realDelta);
+        Audio.Pump(World);
+        Raylib.BeginDrawing();
+        Renderer.Render(World, width, height, target);
+        Raylib.EndDrawing();
+    }
+
+    public void BlockEnterUntilReleased() => _input.BlockEnterUntilReleased();
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Renderer.Dispose();
+        Fonts.Dispose();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Sunstand.Desktop;
+
+namespace Sunstand.Desktop.Tests;
+
+/// <summary>
+/// Where the window tests get a display: the one in DISPLAY, or an Xvfb this process starts
+/// when DISPLAY is unset and Xvfb is installed. Without either, window tests are skipped.
+/// </summary>
+internal static class WindowEnvironment
+{
+    private static readonly Lock Gate = new();
+    private static bool _prepared;
+    private static string? _skipReason;
+    private static Process? _xvfb;
+
+    /// <summary>Null when a window can be opened (starting Xvfb if needed); otherwise why not.</summary>
+    public static string? SkipReason
+    {
+        get
+        {
+            Prepare();
+            return _skipReason;
+        }
+    }
+
+    /// <summary>The display the tests use (children inherit it).</summary>
+    public static string? Display => Environment.GetEnvironmentVariable("DISPLAY");
+
+    private static void Prepare()
+    {
+        lock (Gate)
+        {
+            if (_prepared)
+            {
+                return;
+            }
+            _prepared = true;
+            if (!OperatingSystem.IsLinux())
+            {
+                return;
+            }
+            if (string.IsNullOrEmpty(Display))
+            {
+                var xvfb = FindOnPath("Xvfb");
+                if (xvfb == null)
+                {
+                    _skipReason = "no display: DISPLAY is unset and Xvfb is not installed";
+                    return;
+                }
+                var started = StartXvfb(xvfb);
+                if (started == null)
+                {
+                    _skipReason = "no display: Xvfb is installed but could not be started";
+                    return;
+                }
+                SetDisplay(started);
+            }
+            var problem = DisplayCheck.FindProblem();
+            if (problem != null)
+            {
+                _skipReason = problem;
+            }
+        }
+    }
+
+    private static string? StartXvfb(string path)
+    {
+        for (var n = 97; n < 140; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                continue;
+            }
+            var info = new ProcessStartInfo(path, [$":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            var process = Process.Start(info);
+            if (process == null)
+            {
+                continue;
+            }
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            var socket = $"/tmp/.X11-unix/X{n}";
+            for (var wait = 0; wait < 100 && !process.HasExited; wait++)
+            {
+                if (File.Exists(socket))
+                {
+                    _xvfb = process;
+                    AppDomain.CurrentDomain.ProcessExit += (_, _) => StopXvfb();
+                    return $":{n}";
+                }
+                Thread.Sleep(50);
+            }
+            if (!process.HasExited)
+            {
+                process.Kill();
+            }
+        }
+        return null;
+    }
+
+    private static void StopXvfb()
+    {
+        try
+        {
+            if (_xvfb is { HasExited: false })
+            {
+                _xvfb.Kill();
+                _xvfb.WaitForExit(2000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+    }
+
+    /// <summary>Both the managed and the native environment: GLFW reads DISPLAY with getenv.</summary>
+    private static void SetDisplay(string display)
+    {
+        NativeEnvironment.Set("DISPLAY", display);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var p = Path.Combine(dir, name);
+            if (File.Exists(p))
+            {
+                return p;
+            }
+        }
+        return null;
+    }
+}
+
+/// <summary>A test that needs a real window; reported as skipped (with the reason) where none can be opened.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        var reason = WindowEnvironment.SkipReason;
+        if (reason != null)
+        {
+            Skip = reason;
+        }
+    }
+}
+
+/// <summary>A table of window cases; skipped like <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        var reason = WindowEnvironment.SkipReason;
+        if (reason != null)
+        {
+            Skip = reason;
+        }
+    }
+}
