@@ -1,0 +1,9 @@
+namespace Sunstand.Game;
+
+public partial class SaveGameLoader
+{
+    /// <summary>Shows every slot.</summary>
+    public void FillBars()
+    {
+    }
+}

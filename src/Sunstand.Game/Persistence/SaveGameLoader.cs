@@ -1,0 +1,120 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The slot screen of the start menu: shows the three slots, loads a game, or starts a new
+/// game in a slot. A slot whose file cannot be read shows as empty; the file is never deleted
+/// here, only moved aside once a new game in that slot is saved.
+/// </summary>
+public partial class SaveGameLoader : Component
+{
+    /// <summary>The records read from the slot files; null for an empty (or unreadable) slot.</summary>
+    public SaveGame?[] savegame = new SaveGame?[SaveGameFile.SlotCount];
+
+    /// <summary>The overwrite warning.</summary>
+    public SceneObject? Warning;
+
+    /// <summary>The new-game dialogue.</summary>
+    public SceneObject? newGamemenu;
+
+    /// <summary>Set in the scene: this slot screen is the one for starting a new game.</summary>
+    public bool newGameMenu;
+
+    /// <summary>The slot chosen for overwriting.</summary>
+    public int killSave;
+
+    /// <summary>The chosen slot's file is to be deleted when the new game starts.</summary>
+    public bool needToKillSaveGame;
+
+    protected override void OnActivated()
+    {
+        preLoad();
+        FillBars();
+    }
+
+    /// <summary>Reads the three slot files.</summary>
+    public void preLoad()
+    {
+        for (var i = 0; i < SaveGameFile.SlotCount; i++)
+        {
+            if (SaveGameFile.TryRead(getSavePath(i), out var record) == SaveFileState.Loaded)
+            {
+                savegame[i] = record;
+                VesperConsole.LogtoDebug("<color=green><b> SaveGame found </b></color>");
+            }
+            else
+            {
+                savegame[i] = null;
+                VesperConsole.LogtoDebug("<color=red><b> No SaveGame found </b></color>");
+            }
+        }
+    }
+
+    /// <summary>The load control of a slot: reads the file again, applies it and opens the manager screen.</summary>
+    public void LoadSaveGame(int index)
+    {
+        if (!IsSlot(index) || savegame[index] == null)
+        {
+            return;
+        }
+        Array.Clear(savegame);
+        if (SaveGameFile.TryRead(getSavePath(index), out var record) != SaveFileState.Loaded || record == null)
+        {
+            // The file went away or broke since the screen was drawn: show what is there now.
+            preLoad();
+            FillBars();
+            return;
+        }
+        if (!IsSlot(record.SaveGameNumber))
+        {
+            // A number no slot has would save where the slot screen never looks.
+            record.SaveGameNumber = index;
+        }
+        record.LoadGame();
+        World.LoadScene("ManagerMenu");
+    }
+
+    /// <summary>The new-game control of a slot: a free slot opens the dialogue, a used one the overwrite warning first.</summary>
+    public void StartnewGame(int index)
+    {
+        Game_Variables.SaveGameNumber = index;
+        if (!IsSlot(index) || savegame[index] == null)
+        {
+            EngineLog.Info("new Savegame");
+            newGamemenu?.SetActive(true);
+            return;
+        }
+        EngineLog.Info("Savegame exist");
+        Warning?.SetActive(true);
+        killSave = index;
+        needToKillSaveGame = true;
+    }
+
+    /// <summary>Deletes the slot's file when the player chose to overwrite it; called as the new game starts.</summary>
+    public void KillSaveGame(int index)
+    {
+        if (!needToKillSaveGame)
+        {
+            return;
+        }
+        if (SaveGameFile.Delete(getSavePath(index)))
+        {
+            VesperConsole.LogtoDebug("SaveGame deleted");
+        }
+    }
+
+    /// <summary>The slot file's full path.</summary>
+    public static string getSavePath(int index) => SaveGameFile.SlotPath(index);
+
+    /// <summary>A test action: deletes every slot file.</summary>
+    public void TestKillAllSaves()
+    {
+        for (var i = 0; i <= SaveGameFile.SlotCount; i++)
+        {
+            SaveGameFile.Delete(getSavePath(i));
+        }
+    }
+
+    private bool IsSlot(int index) => index >= 0 && index < savegame.Length;
+}

@@ -1,0 +1,40 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>Writes the running game to its slot; the day transition calls it once per day.</summary>
+public class SaveLoadManager : Component
+{
+    /// <summary>Full path of the running game's slot file, fixed when the component is created.</summary>
+    public string SavePath = "";
+
+    protected override void OnCreated()
+    {
+        SavePath = SaveGameLoader.getSavePath(Game_Variables.SaveGameNumber);
+        VesperConsole.titleText = AppInfo.PlatformName;
+    }
+
+    /// <summary>Builds a record of the state and writes it over the slot file (the old one is kept as a backup).</summary>
+    public void SaveTheGame()
+    {
+        if (SavePath.Length == 0)
+        {
+            SavePath = SaveGameLoader.getSavePath(Game_Variables.SaveGameNumber);
+        }
+        if (!SaveGameFile.Write(SavePath, new SaveGame(), out var json))
+        {
+            VesperConsole.LogtoDebug("<b> Game not saved </b>");
+            return;
+        }
+        VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");
+        VesperConsole.LogGrey(SavePath + "\n" + json);
+    }
+
+    public void KillSaveGame()
+    {
+        if (SaveGameFile.Delete(SavePath))
+        {
+            VesperConsole.LogtoDebug("SaveGame deleted");
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+/// <summary>
+/// A private save folder (SUNSTAND_DATA_DIR), an empty preferences store, the game state at its
+/// start values and a world with a "ManagerMenu" and "StartMenu" to load; restores everything.
+/// </summary>
+internal sealed class SaveFolderFixture : IDisposable
+{
+    private readonly string? _previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
+    private readonly PreferencesStore _previousStore = PreferencesStore.Current;
+
+    public SaveFolderFixture()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "sunstand-saves-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, Folder);
+        PreferencesStore.Current = new PreferencesStore();
+        Game_Variables.ResetToStartValues();
+        VesperConsole.ResetToStartValues();
+        VesperConsole.isReleased = false;
+        World.Scenes.Register("ManagerMenu", _ => { });
+        World.Scenes.Register("StartMenu", _ => { });
+        EngineLog.MessageLogged += Record;
+    }
+
+    public string Folder { get; }
+    public World World { get; } = new();
+    public List<LogEntry> Log { get; } = [];
+
+    public string Slot(int index) => Path.Combine(Folder, "SaveGame" + index + ".save");
+
+    /// <summary>A slot screen on a fresh object (activation reads the slots).</summary>
+    public SaveGameLoader SlotScreen(bool newGameMenu = false)
+    {
+        var obj = World.CreateObject("Slots");
+        obj.SetActive(false);
+        var loader = obj.Add<SaveGameLoader>();
+        loader.newGameMenu = newGameMenu;
+        loader.Warning = World.CreateObject("Warning");
+        loader.Warning.SetActive(false);
+        loader.newGamemenu = World.CreateObject("NewGame");
+        loader.newGamemenu.SetActive(false);
+        obj.SetActive(true);
+        return loader;
+    }
+
+    /// <summary>A save writer as the day transition creates it (its path follows SaveGameNumber now).</summary>
+    public SaveLoadManager Writer() => World.CreateObject("Saver").Add<SaveLoadManager>();
+
+    public void Dispose()
+    {
+        EngineLog.MessageLogged -= Record;
+        Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, _previousDataDir);
+        PreferencesStore.Current = _previousStore;
+        Game_Variables.ResetToStartValues();
+        VesperConsole.ResetToStartValues();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+
+    private void Record(LogEntry entry) => Log.Add(entry);
+}
