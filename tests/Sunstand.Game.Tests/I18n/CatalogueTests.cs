@@ -150,4 +150,25 @@ public class CatalogueTests
             CultureInfo.CurrentUICulture = previous;
         }
     }
+
+    [Fact]
+    public void The_packaged_files_load_in_both_languages()
+    {
+        var previous = PreferencesStore.Current;
+        try
+        {
+            PreferencesStore.Current = new PreferencesStore();
+            I18n.LoadLanguage();
+            var english = I18n.Fields[TextKeys.ChooseLang];
+            PreferencesStore.Current.SetString("lang", "de");
+            I18n.Laden();
+            Assert.NotEqual(english, I18n.Fields[TextKeys.ChooseLang]);
+            Assert.NotEqual(TextKeys.ChooseLang, english);
+        }
+        finally
+        {
+            PreferencesStore.Current = previous;
+            I18n.LoadLanguage();
+        }
+    }
 }
