@@ -1,0 +1,177 @@
+using System.Numerics;
+
+namespace Sunstand.Engine;
+
+/// <summary>UI steps for tests: every action goes through the real pointer routing, at the widget's place on screen.</summary>
+public sealed partial class HeadlessHost
+{
+    /// <summary>
+    /// An object by path from a root ("Canvas/Menu/Buy") or by name anywhere (active ones first).
+    /// Throws when there is none, naming what was asked for.
+    /// </summary>
+    public SceneObject FindUi(string pathOrName)
+    {
+        var found = pathOrName.Contains('/', StringComparison.Ordinal)
+            ? World.FindObject(pathOrName) ?? FindRelativePath(pathOrName)
+            : FindByName(pathOrName);
+        return found ?? throw new InvalidOperationException($"No UI object '{pathOrName}' in the world.");
+    }
+
+    /// <summary>The centre of the object's visible part, in window pixels.</summary>
+    public Vector2 CentreOf(string pathOrName) => VisibleWindowRect(FindUi(pathOrName)).Centre;
+
+    /// <summary>
+    /// Clicks at the centre of the object (two frames: press, release). Returns true when the click
+    /// reached the control the object belongs to; a covered, hidden or disabled one returns false.
+    /// </summary>
+    public bool Click(string pathOrName)
+    {
+        var obj = FindUi(pathOrName);
+        var target = OwnControl(obj, PointerInterest.Press);
+        var router = PointerRouter.For(World);
+        router.ForgetLastClick();
+        var at = VisibleWindowRect(obj).Centre;
+        ClickAt(at.X, at.Y);
+        return target != null && router.LastClicked == target;
+    }
+
+    /// <summary>Whether a click at the object's centre would reach its control right now.</summary>
+    public bool IsClickable(string pathOrName)
+    {
+        var obj = FindUi(pathOrName);
+        if (!obj.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var target = OwnControl(obj, PointerInterest.Press);
+        if (target is not { IsInteractable: true })
+        {
+            return false;
+        }
+        var rect = VisibleWindowRect(obj);
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return false;
+        }
+        return PointerRouter.For(World).ControlAt(rect.Centre) == target;
+    }
+
+    /// <summary>The text on the object or its first text below (as written, with tags).</summary>
+    public string TextOf(string pathOrName) => RequireText(pathOrName).Text;
+
+    /// <summary>The text as the player reads it (tags removed).</summary>
+    public string PlainTextOf(string pathOrName) => RequireText(pathOrName).PlainText;
+
+    /// <summary>Drags the slider's knob from its value to the place of the new value.</summary>
+    public void DragSlider(string pathOrName, float value, int steps = 5)
+    {
+        var slider = FindUi(pathOrName).Get<UiSlider>() ?? throw new InvalidOperationException($"'{pathOrName}' is not a slider.");
+        var scale = slider.Rect.CanvasScale;
+        var from = slider.CanvasPointOf(slider.Value) * scale;
+        var to = slider.CanvasPointOf(value) * scale;
+        Drag(from, to, steps);
+    }
+
+    /// <summary>Clicks into a text input and types the text in one frame; optionally presses Enter.</summary>
+    public void TypeInto(string pathOrName, string text, bool submit = false)
+    {
+        var obj = FindUi(pathOrName);
+        var at = VisibleWindowRect(obj).Centre;
+        ClickAt(at.X, at.Y);
+        TypeText(text);
+        if (submit)
+        {
+            PressKey(Key.Enter);
+        }
+    }
+
+    /// <summary>Moves the pointer over the object and turns the wheel.</summary>
+    public void Scroll(string pathOrName, float notches)
+    {
+        var at = CentreOf(pathOrName);
+        MovePointer(at.X, at.Y);
+        Wheel(notches);
+    }
+
+    /// <summary>Presses on the object's centre and drags by a distance in window pixels.</summary>
+    public void DragOn(string pathOrName, Vector2 byPixels, int steps = 5)
+    {
+        var at = CentreOf(pathOrName);
+        Drag(at, at + byPixels, steps);
+    }
+
+    private UiText RequireText(string pathOrName)
+    {
+        var obj = FindUi(pathOrName);
+        return obj.Get<UiText>() ?? obj.GetInChildren<UiText>(includeInactive: true)
+            ?? throw new InvalidOperationException($"'{pathOrName}' has no text.");
+    }
+
+    private static UiControl? OwnControl(SceneObject obj, PointerInterest interest)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is UiControl control && !control.IsDestroyed && (control.Interest & interest) != 0)
+                {
+                    return control;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static RectF VisibleWindowRect(SceneObject obj)
+    {
+        var rect = obj.Get<UiRect>() ?? throw new InvalidOperationException($"'{obj.Path}' has no UI rectangle.");
+        var r = rect.WindowRect;
+        return rect.HasClip ? r.Intersect(rect.WindowClipRect) : r;
+    }
+
+    private SceneObject? FindRelativePath(string path)
+    {
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        var head = FindByName(path[..slash]);
+        return head?.Find(path[(slash + 1)..]);
+    }
+
+    private SceneObject? FindByName(string name)
+    {
+        SceneObject? inactive = null;
+        foreach (var root in World.Roots)
+        {
+            var found = Search(root, name, ref inactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return inactive;
+    }
+
+    private static SceneObject? Search(SceneObject obj, string name, ref SceneObject? inactive)
+    {
+        if (obj.IsDestroyed)
+        {
+            return null;
+        }
+        if (obj.Name == name)
+        {
+            if (obj.ActiveInHierarchy)
+            {
+                return obj;
+            }
+            inactive ??= obj;
+        }
+        foreach (var child in obj.Children)
+        {
+            var found = Search(child, name, ref inactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Sunstand.Engine;
+
+/// <summary>The look a button is in this frame.</summary>
+public enum ButtonState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}
+
+/// <summary>Colours a button puts on its <see cref="UiButton.Graphic"/> for each state.</summary>
+public readonly record struct ButtonColours(Rgba Normal, Rgba Hovered, Rgba Pressed, Rgba Disabled);
+
+/// <summary>
+/// A pressable area. <see cref="Clicked"/> fires when a press and release both happen on it while it
+/// is interactable. The renderer and the UI kit read <see cref="State"/>; when <see cref="Colours"/>
+/// is set the button tints <see cref="Graphic"/> itself each frame.
+/// </summary>
+public sealed class UiButton : UiControl
+{
+    public event Action? Clicked;
+
+    public override PointerInterest Interest => PointerInterest.Press | PointerInterest.Hover;
+
+    /// <summary>The image the button tints with <see cref="Colours"/>; null leaves colours alone.</summary>
+    public UiImage? Graphic { get; set; }
+
+    public ButtonColours? Colours { get; set; }
+
+    public ButtonState State =>
+        !IsInteractable ? ButtonState.Disabled
+        : IsPressed ? ButtonState.Pressed
+        : IsHovered ? ButtonState.Hovered
+        : ButtonState.Normal;
+
+    /// <summary>Raises the click as if the player had pressed it (does nothing when not interactable).</summary>
+    public void Press()
+    {
+        if (IsInteractable)
+        {
+            Clicked?.Invoke();
+        }
+    }
+
+    protected internal override void HandleClick(in PointerEvent e) => Press();
+
+    protected internal override void OnLateFrameTick()
+    {
+        if (Graphic != null && Colours is { } c)
+        {
+            Graphic.Colour = State switch
+            {
+                ButtonState.Disabled => c.Disabled,
+                ButtonState.Pressed => c.Pressed,
+                ButtonState.Hovered => c.Hovered,
+                _ => c.Normal,
+            };
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Sunstand.Engine;
+
+/// <summary>
+/// The root of a UI tree. Its rectangle is the whole window, measured in canvas units: the
+/// reference size (1920×1080) scaled uniformly to fit the window, so a wider or taller window
+/// gives the canvas more units in that direction and anchored edges follow it.
+/// Canvases are drawn and hit-tested in <see cref="DrawOrder"/> (higher on top), then in creation order.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    public static readonly Vector2 DefaultReferenceSize = new(1920f, 1080f);
+
+    private Vector2 _referenceSize = DefaultReferenceSize;
+    private int _order;
+
+    /// <summary>The layout size the screens are designed for.</summary>
+    public Vector2 ReferenceSize
+    {
+        get => _referenceSize;
+        set
+        {
+            if (value.X <= 0 || value.Y <= 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), "A reference size must be positive.");
+            }
+            _referenceSize = value;
+            UiRect.Invalidate();
+        }
+    }
+
+    /// <summary>Stacking of root canvases: higher is drawn later and gets the pointer first.</summary>
+    public int DrawOrder
+    {
+        get => _order;
+        set
+        {
+            if (_order == value)
+            {
+                return;
+            }
+            _order = value;
+            World.GetSystem<PointerRouter>()?.CanvasOrderChanged();
+        }
+    }
+
+    internal long CreationOrder => Order;
+
+    /// <summary>A canvas inside another canvas is laid out as a plain rectangle of its parent.</summary>
+    public bool IsRoot => Object.Parent?.GetInParents<UiCanvas>() == null;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float Scale => ScaleFor(World.Input.ScreenSize, _referenceSize);
+
+    /// <summary>The canvas's size in canvas units (at least the reference size in one direction).</summary>
+    public Vector2 Size => SizeFor(World.Input.ScreenSize, _referenceSize);
+
+    /// <summary>The rectangle of the canvas object itself (added on demand).</summary>
+    public UiRect Rect => Object.Get<UiRect>() ?? Object.Add<UiRect>();
+
+    public Vector2 WindowToCanvas(Vector2 windowPixels) => windowPixels / Scale;
+
+    public Vector2 CanvasToWindow(Vector2 canvasUnits) => canvasUnits * Scale;
+
+    public RectF CanvasToWindow(RectF canvasRect) => canvasRect.Scaled(Scale);
+
+    public static float ScaleFor(Vector2 screenSize, Vector2 referenceSize)
+    {
+        var scale = MathF.Min(screenSize.X / referenceSize.X, screenSize.Y / referenceSize.Y);
+        // A minimised window reports 0×0; keep the mapping invertible.
+        return float.IsFinite(scale) && scale > 1e-4f ? scale : 1e-4f;
+    }
+
+    public static Vector2 SizeFor(Vector2 screenSize, Vector2 referenceSize) => screenSize / ScaleFor(screenSize, referenceSize);
+
+    protected internal override void OnCreated()
+    {
+        UiRect.Invalidate();
+        PointerRouter.For(World);
+    }
+
+    protected internal override void OnActivated() => World.GetSystem<PointerRouter>()?.AddCanvas(this);
+
+    protected internal override void OnDeactivated() => World.GetSystem<PointerRouter>()?.RemoveCanvas(this);
+}
