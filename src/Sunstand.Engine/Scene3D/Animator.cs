@@ -8,6 +8,9 @@ namespace Sunstand.Engine;
 /// <c>AddFlag("walking", Tween.Swing("ArmL", Vector3.UnitX), ...)</c>. Firing a trigger or
 /// setting a flag nobody defined is allowed and only remembered (tests can ask for it).
 /// Runs on game time unless <see cref="UseRealTime"/> is set.
+/// The motion is a layer over the pose: the <see cref="AnimatorSystem"/> takes it off before
+/// the frame ticks and puts it back after the late frame ticks, so game code always reads and
+/// writes the object's own pose and the renderer sees the animated one.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -96,21 +99,33 @@ public sealed class Animator : Component
 
     public bool IsDefined(string name) => _triggers.ContainsKey(name) || _flagTweens.ContainsKey(name);
 
-    protected internal override void OnLateFrameTick()
+    /// <summary>Advances the tweens and puts their motion on the pose (after the late frame ticks).</summary>
+    internal void Advance()
     {
         var dt = (UseRealTime ? World.Clock.RealDelta : World.Clock.GameDelta) * Speed;
-        if (dt <= 0f)
-        {
-            return;
-        }
         foreach (var p in _all)
         {
-            p.Tick(dt);
+            if (dt > 0f)
+            {
+                p.Tick(dt);
+            }
+            p.Apply();
+        }
+    }
+
+    /// <summary>Takes the motion off the pose again (before the frame ticks), newest first.</summary>
+    internal void Lift()
+    {
+        for (var i = _all.Count - 1; i >= 0; i--)
+        {
+            _all[i].Lift();
         }
     }
 
     protected internal override void OnDeactivated()
     {
+        AnimatorSystem.Of(World).Remove(this);
+        Lift();
         foreach (var p in _all)
         {
             p.Reset();
@@ -119,6 +134,7 @@ public sealed class Animator : Component
 
     protected internal override void OnActivated()
     {
+        AnimatorSystem.Of(World).Add(this);
         // Flags outlive a deactivation; their motions pick up again.
         foreach (var (flag, players) in _flagTweens)
         {
@@ -170,16 +186,28 @@ public sealed class Animator : Component
         private float _time;
         private float _envelope;
         private bool _held;
-        private Vector3 _appliedPosition;
-        private Quaternion _appliedRotation = Quaternion.Identity;
-        private Vector3 _baseScale;
-        private bool _scaling;
-        private float _scaleFrom;
-        private float _scaleTo = 1f;
-        private float _factor = 1f;
         private float _stopAt;
 
+        // What this tween wants on the pose now.
+        private Vector3 _offset;
+        private Quaternion _turn = Quaternion.Identity;
+        private float _factor = 1f;
+        private float _scaleFrom;
+        private float _scaleTo = 1f;
+
+        // What it put there, to take it back exactly.
+        private bool _applied;
+        private Vector3 _restPosition;
+        private Vector3 _writtenPosition;
+        private Quaternion _restRotation;
+        private Quaternion _writtenRotation;
+        private Vector3 _restScale;
+        private Vector3 _writtenScale;
+
         public bool Running { get; private set; }
+
+        /// <summary>A pop that finished hidden keeps its target at scale 0.</summary>
+        private bool Holding => spec.Kind == TweenKind.Pop && !Running && _factor != 1f;
 
         public void Restart()
         {
@@ -187,7 +215,9 @@ public sealed class Animator : Component
             Running = true;
             if (spec.Kind == TweenKind.Pop)
             {
-                BeginScale(0f, 1f);
+                _scaleFrom = 0f;
+                _scaleTo = 1f;
+                _factor = 0f;
             }
         }
 
@@ -196,10 +226,12 @@ public sealed class Animator : Component
             _held = held;
             if (spec.Kind == TweenKind.Pop)
             {
+                // Shown: grow from where it stands (nothing, unless a shrink was under way); hidden: shrink away.
+                _scaleFrom = held && !Running && _factor == 1f ? 0f : _factor;
+                _scaleTo = held ? 1f : 0f;
+                _factor = _scaleFrom;
                 _time = 0f;
                 Running = true;
-                // Shown: grow from nothing (or from where a shrink left off); hidden: shrink away.
-                BeginScale(held ? (_scaling ? _factor : 0f) : CurrentScaleFactor(), held ? 1f : 0f);
                 return;
             }
             if (held && !Running)
@@ -216,7 +248,7 @@ public sealed class Animator : Component
 
         public void Tick(float dt)
         {
-            if (!Running || !Resolve())
+            if (!Running)
             {
                 return;
             }
@@ -238,24 +270,79 @@ public sealed class Animator : Component
             }
         }
 
-        /// <summary>Takes back whatever the tween added and stops it.</summary>
+        /// <summary>Puts the motion on the target's current pose.</summary>
+        public void Apply()
+        {
+            if ((!Running && !Holding) || !Resolve())
+            {
+                return;
+            }
+            var t = _target!;
+            _applied = true;
+            switch (spec.Kind)
+            {
+                case TweenKind.Swing:
+                    _restRotation = t.LocalRotation;
+                    _writtenRotation = Quaternion.Normalize(_restRotation * _turn);
+                    t.LocalRotation = _writtenRotation;
+                    break;
+                case TweenKind.Pop:
+                    _restScale = t.LocalScale;
+                    _writtenScale = _restScale * _factor;
+                    t.LocalScale = _writtenScale;
+                    break;
+                default:
+                    _restPosition = t.LocalPosition;
+                    _writtenPosition = _restPosition + _offset;
+                    t.LocalPosition = _writtenPosition;
+                    break;
+            }
+        }
+
+        /// <summary>Takes the motion off again; if someone else has set the pose since, theirs stands.</summary>
+        public void Lift()
+        {
+            if (!_applied)
+            {
+                return;
+            }
+            _applied = false;
+            if (_target == null || _targetObject is { IsDestroyed: true })
+            {
+                return;
+            }
+            switch (spec.Kind)
+            {
+                case TweenKind.Swing:
+                    if (_target.LocalRotation == _writtenRotation)
+                    {
+                        _target.LocalRotation = _restRotation;
+                    }
+                    break;
+                case TweenKind.Pop:
+                    if (_target.LocalScale == _writtenScale)
+                    {
+                        _target.LocalScale = _restScale;
+                    }
+                    break;
+                default:
+                    if (_target.LocalPosition == _writtenPosition)
+                    {
+                        _target.LocalPosition = _restPosition;
+                    }
+                    break;
+            }
+        }
+
+        /// <summary>Stops the tween; the pose must have been lifted first.</summary>
         public void Reset()
         {
-            if (_target != null && !(_targetObject?.IsDestroyed ?? true))
-            {
-                ApplyPosition(Vector3.Zero);
-                ApplyRotation(Quaternion.Identity);
-                if (_scaling)
-                {
-                    _target.LocalScale = _baseScale;
-                }
-            }
-            _appliedPosition = Vector3.Zero;
-            _appliedRotation = Quaternion.Identity;
-            _scaling = false;
             _time = 0f;
             _envelope = 0f;
             _held = false;
+            _offset = Vector3.Zero;
+            _turn = Quaternion.Identity;
+            _factor = 1f;
             Running = false;
         }
 
@@ -288,7 +375,7 @@ public sealed class Animator : Component
                 return;
             }
             var p = cycles - MathF.Floor(cycles);
-            ApplyPosition(Vector3.UnitY * (spec.Amount * MathF.Sin(MathF.PI * Tween.EaseOut(p))));
+            _offset = Vector3.UnitY * (spec.Amount * MathF.Sin(MathF.PI * Tween.EaseOut(p)));
         }
 
         private void TickSwing(float dt)
@@ -296,10 +383,8 @@ public sealed class Animator : Component
             float amplitude;
             if (flagDriven)
             {
-                _envelope = Math.Clamp(_envelope + ((_held ? dt : -dt) / Tween.RampSeconds), 0f, 1f);
-                if (!_held && _envelope <= 0f)
+                if (!StepEnvelope(dt))
                 {
-                    Finish();
                     return;
                 }
                 amplitude = Tween.EaseOut(_envelope);
@@ -315,40 +400,29 @@ public sealed class Animator : Component
                 amplitude = 1f - Tween.EaseOut(p);
             }
             var angle = spec.Amount * amplitude * MathF.Sin(2f * MathF.PI * ((_time / Duration) + spec.Phase));
-            ApplyRotation(Quaternion.CreateFromAxisAngle(spec.Axis, angle * (MathF.PI / 180f)));
+            _turn = Quaternion.CreateFromAxisAngle(spec.Axis, angle * (MathF.PI / 180f));
         }
 
         private void TickPop()
         {
             var p = _time / Duration;
             var overshoot = spec.Amount;
-            float factor;
             if (p >= 1f)
             {
-                factor = _scaleTo;
+                _factor = _scaleTo;
+                Running = false;
             }
             else if (_scaleTo > _scaleFrom)
             {
                 // Up past the target, then settle on it.
                 var peak = _scaleTo + overshoot;
-                factor = p < 0.6f
+                _factor = p < 0.6f
                     ? _scaleFrom + ((peak - _scaleFrom) * Tween.EaseOut(p / 0.6f))
                     : peak - (overshoot * Tween.EaseOut((p - 0.6f) / 0.4f));
             }
             else
             {
-                factor = _scaleFrom + ((_scaleTo - _scaleFrom) * Tween.EaseOut(p));
-            }
-            SetScaleFactor(factor);
-            if (p >= 1f)
-            {
-                Running = false;
-                if (_scaleTo >= 1f)
-                {
-                    // Fully back: the target owns its scale again.
-                    _target!.LocalScale = _baseScale;
-                    _scaling = false;
-                }
+                _factor = _scaleFrom + ((_scaleTo - _scaleFrom) * Tween.EaseOut(p));
             }
         }
 
@@ -357,10 +431,8 @@ public sealed class Animator : Component
             float decay;
             if (flagDriven)
             {
-                _envelope = Math.Clamp(_envelope + ((_held ? dt : -dt) / Tween.RampSeconds), 0f, 1f);
-                if (!_held && _envelope <= 0f)
+                if (!StepEnvelope(dt))
                 {
-                    Finish();
                     return;
                 }
                 decay = Tween.EaseOut(_envelope);
@@ -376,61 +448,28 @@ public sealed class Animator : Component
                 decay = 1f - Tween.EaseOut(p);
             }
             var w = 2f * MathF.PI * spec.Phase * _time;
-            ApplyPosition(new Vector3(MathF.Sin(w), 0f, 0.6f * MathF.Sin((1.3f * w) + 1f)) * (spec.Amount * decay));
+            _offset = new Vector3(MathF.Sin(w), 0f, 0.6f * MathF.Sin((1.3f * w) + 1f)) * (spec.Amount * decay);
+        }
+
+        /// <summary>Builds up while the flag holds, dies down after; false once it has died down.</summary>
+        private bool StepEnvelope(float dt)
+        {
+            _envelope = Math.Clamp(_envelope + ((_held ? dt : -dt) / Tween.RampSeconds), 0f, 1f);
+            if (!_held && _envelope <= 0f)
+            {
+                Finish();
+                return false;
+            }
+            return true;
         }
 
         private void Finish()
         {
-            ApplyPosition(Vector3.Zero);
-            ApplyRotation(Quaternion.Identity);
+            _offset = Vector3.Zero;
+            _turn = Quaternion.Identity;
             _time = 0f;
             _envelope = 0f;
             Running = false;
-        }
-
-        private void ApplyPosition(Vector3 offset)
-        {
-            if (offset == _appliedPosition)
-            {
-                return;
-            }
-            _target!.LocalPosition += offset - _appliedPosition;
-            _appliedPosition = offset;
-        }
-
-        private void ApplyRotation(Quaternion offset)
-        {
-            if (offset == _appliedRotation)
-            {
-                return;
-            }
-            var rest = _target!.LocalRotation * Quaternion.Inverse(_appliedRotation);
-            _target.LocalRotation = Quaternion.Normalize(rest * offset);
-            _appliedRotation = offset;
-        }
-
-        private void BeginScale(float from, float to)
-        {
-            if (!Resolve())
-            {
-                return;
-            }
-            if (!_scaling)
-            {
-                _baseScale = _target!.LocalScale;
-                _scaling = true;
-            }
-            _scaleFrom = from;
-            _scaleTo = to;
-            SetScaleFactor(from);
-        }
-
-        private float CurrentScaleFactor() => _scaling ? _factor : 1f;
-
-        private void SetScaleFactor(float factor)
-        {
-            _factor = factor;
-            _target!.LocalScale = _baseScale * factor;
         }
     }
 }

@@ -42,7 +42,7 @@ public sealed class Walker : Component
     /// <summary>The point it is walking to right now (a waypoint or the destination).</summary>
     public Vector3 CurrentTarget => _hasDestination ? _waypoints[_next] : Transform.Position;
 
-    /// <summary>Movement of the last frame, in units per second; zero while stopped or arrived.</summary>
+    /// <summary>Movement of the last frame, in units per second of the walker's time (game time unless <see cref="UseRealTime"/>); zero while stopped, paused or arrived.</summary>
     public Vector3 Velocity { get; private set; }
 
     /// <summary>Length of <see cref="Velocity"/>.</summary>
