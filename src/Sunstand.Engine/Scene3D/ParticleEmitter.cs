@@ -184,7 +184,8 @@ public sealed class ParticleEmitter : Component
         {
             _emitTime += dt;
             _emitCarry += Rate * dt;
-            var whole = (int)_emitCarry;
+            // A hair of slack so 20/s at 50 fps gives 10 in half a second, not 9.
+            var whole = (int)(_emitCarry + 1e-4f);
             if (whole > 0)
             {
                 _emitCarry -= whole;
