@@ -50,7 +50,10 @@ public static class LanguageFile
         return lines;
     }
 
-    /// <summary>The only escape: backslash followed by the letter n.</summary>
+    /// <summary>
+    /// The only escape: backslash followed by the letter n. It becomes "\n" on every platform, the
+    /// line break our text layout breaks at (a Windows CR LF would leave a stray CR on screen).
+    /// </summary>
     public static string Unescape(string text) =>
-        text.Contains("\\n", StringComparison.Ordinal) ? text.Replace("\\n", Environment.NewLine, StringComparison.Ordinal) : text;
+        text.Contains("\\n", StringComparison.Ordinal) ? text.Replace("\\n", "\n", StringComparison.Ordinal) : text;
 }

@@ -1,9 +1,24 @@
 using System.Globalization;
+using Sunstand.Engine;
 
 namespace Sunstand.Game;
 
 public partial class SaveGameLoader
 {
+    private static readonly Rgba Hidden = Rgba.White.WithAlpha(0f);
+
+    /// <summary>One picture per slot.</summary>
+    public UiImage?[] loadImages = new UiImage?[SaveGameFile.SlotCount];
+
+    /// <summary>One title per slot.</summary>
+    public UiText?[] titles = new UiText?[SaveGameFile.SlotCount];
+
+    /// <summary>One description per slot.</summary>
+    public UiText?[] description = new UiText?[SaveGameFile.SlotCount];
+
+    /// <summary>The picture of each area, by area index.</summary>
+    public Sprite?[] LVLSprites = [];
+
     /// <summary>A slot's title: its zero-based number and the game's name, or " : EMPTY".</summary>
     public string SlotTitle(int index) =>
         savegame[index] is { } record ? index + " : " + record.saveName : index + " : EMPTY";
@@ -26,8 +41,36 @@ public partial class SaveGameLoader
             Game_Variables.areaNames(Game_Variables.lvlStringToInt(record.currentArea)));
     }
 
-    /// <summary>Shows every slot.</summary>
+    /// <summary>Shows every slot: the stored game's area picture, name and figures, or an empty slot.</summary>
     public void FillBars()
     {
+        for (var i = 0; i < SaveGameFile.SlotCount; i++)
+        {
+            var record = savegame[i];
+            if (Slot(loadImages, i) is { } image)
+            {
+                if (record == null)
+                {
+                    image.Colour = Hidden;
+                }
+                else
+                {
+                    image.Colour = Rgba.White;
+                    image.Sprite = Slot(LVLSprites, Game_Variables.lvlStringToInt(record.currentArea));
+                }
+            }
+            if (Slot(titles, i) is { } title)
+            {
+                // The name is the player's own typing: shown as written, never as markup.
+                title.Text = title.RichText ? RichText.Escape(SlotTitle(i)) : SlotTitle(i);
+            }
+            if (Slot(description, i) is { } text)
+            {
+                text.Text = SlotDescription(i);
+            }
+        }
     }
+
+    private static T? Slot<T>(T?[] items, int index) where T : class =>
+        index >= 0 && index < items.Length ? items[index] : null;
 }

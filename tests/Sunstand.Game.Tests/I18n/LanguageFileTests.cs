@@ -2,7 +2,7 @@ namespace Sunstand.Game.Tests;
 
 public class LanguageFileTests
 {
-    private static readonly string NL = Environment.NewLine;
+    private const string NL = "\n";
 
     public static TheoryData<string, string, (string Key, string Text)[]> Cases => new()
     {
