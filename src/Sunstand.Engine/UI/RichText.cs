@@ -104,7 +104,7 @@ public static class RichText
                 var close = text.IndexOf('>', i + 1);
                 if (close > i)
                 {
-                    var body = text.AsSpan(i + 1, close - i - 1).Trim();
+                    var body = text.AsSpan(i + 1, close - i - 1);
                     if (IsKnownTag(body, stack, out var changesStyle))
                     {
                         if (changesStyle)
@@ -165,7 +165,7 @@ public static class RichText
         changesStyle = false;
         if (body.Length > 0 && body[0] == '/')
         {
-            if (!TryKind(body[1..].Trim(), out var kind))
+            if (!TryKind(body[1..], out var kind))
             {
                 return false;
             }
@@ -192,9 +192,9 @@ public static class RichText
 
     private static void ApplyTag(ReadOnlySpan<char> body, List<OpenTag> stack)
     {
-        if (body[0] == '/')
+        if (body.Length > 0 && body[0] == '/')
         {
-            TryKind(body[1..].Trim(), out var kind);
+            TryKind(body[1..], out var kind);
             var at = FindOpen(stack, kind);
             if (at >= 0)
             {

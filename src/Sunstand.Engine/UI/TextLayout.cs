@@ -141,6 +141,7 @@ public sealed class TextLayout
             if (Wraps && _lineHasWord && _x + spaceWidth + wordWidth > s.Width)
             {
                 BreakLine(byWrap: true);
+                _pendingSpaces.Clear();
             }
             else if (!_lineHasWord && _lineStartedByWrap)
             {

@@ -22,7 +22,8 @@ public static class Anchors
 /// 1,1 bottom-right); the offsets move this rectangle's top-left and bottom-right corners away from
 /// the anchor points. Equal anchors give a fixed-size rectangle; spread anchors stretch with the
 /// parent. The object's Transform.LocalScale (x, y) scales the rectangle and its subtree about the
-/// pivot, so pop and bounce tweens work on UI too.
+/// pivot, and Transform.LocalPosition (x right, y up, canvas units: the 3D convention) shifts them,
+/// so pop and bounce tweens written for scene objects work on UI too.
 /// Computed rectangles are cached and only recomputed after a change, so reading them every frame is cheap.
 /// </summary>
 public sealed class UiRect : Component
@@ -40,6 +41,7 @@ public sealed class UiRect : Component
     private int _cacheGeneration = -1;
     private SceneObject? _cacheParent;
     private Vector2 _cacheLocalScale;
+    private Vector2 _cacheLocalShift;
     private Vector2 _cacheScreen;
     private UiRect? _parentRect;
     private long _parentStamp;
@@ -348,6 +350,11 @@ public sealed class UiRect : Component
         {
             return false;
         }
+        var shift = Transform.LocalPosition;
+        if (shift.X != _cacheLocalShift.X || -shift.Y != _cacheLocalShift.Y)
+        {
+            return false;
+        }
         if (_parentRect == null)
         {
             return World.Input.ScreenSize == _cacheScreen;
@@ -415,10 +422,12 @@ public sealed class UiRect : Component
             _layoutRect = RectF.FromEdges(min.X, min.Y, MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
         }
 
+        // Own transform: p -> pivot + scale * (p - pivot) + shift, then the parent's.
         var localScale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var localShift = new Vector2(Transform.LocalPosition.X, -Transform.LocalPosition.Y);
         var pivotPoint = _layoutRect.PointAt(_pivot);
         _visualScale = parentScale * localScale;
-        _visualOffset = parentOffset + (parentScale * pivotPoint * (Vector2.One - localScale));
+        _visualOffset = parentOffset + (parentScale * ((pivotPoint * (Vector2.One - localScale)) + localShift));
         var a = _visualOffset + (_visualScale * _layoutRect.Position);
         var b = _visualOffset + (_visualScale * (_layoutRect.Position + _layoutRect.Size));
         _canvasRect = RectF.FromEdges(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
@@ -426,6 +435,7 @@ public sealed class UiRect : Component
         _cacheGeneration = _generation;
         _cacheParent = parentObject;
         _cacheLocalScale = localScale;
+        _cacheLocalShift = localShift;
         _cacheScreen = World.Input.ScreenSize;
         _stamp = ++_nextStamp;
     }

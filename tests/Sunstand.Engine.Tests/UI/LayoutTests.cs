@@ -89,6 +89,12 @@ public class LayoutTests
         Assert.Equal(new RectF(1100, 200, 200, 200), b.CanvasRect);
         Assert.Equal(new RectF(1105, 205, 25, 25), child.CanvasRect);
         Assert.Equal(new Vector2(0.5f, 0.5f), child.VisualScale);
+
+        // Transform offsets (x right, y up) move the drawn subtree, as tweens expect.
+        b.Transform.LocalPosition = new Vector3(10, 20, 0);
+        Assert.Equal(new RectF(1110, 180, 200, 200), b.CanvasRect);
+        Assert.Equal(new RectF(1115, 185, 25, 25), child.CanvasRect);
+        Assert.Equal(new RectF(1000, 100, 400, 400), b.LayoutRect);
     }
 
     [Fact]
