@@ -236,16 +236,25 @@ public sealed class World
 
     private void SwitchTo(SceneDefinition scene)
     {
-        for (var i = _roots.Count - 1; i >= 0; i--)
+        // Teardown callbacks may create objects of their own; sweep until only kept roots remain
+        // (a few passes at most, so a component that always respawns cannot hang the load).
+        for (var pass = 0; pass < 8; pass++)
         {
-            var root = _roots[i];
-            if (!_kept.Contains(root) && !root.IsDestroyed)
+            for (var i = _roots.Count - 1; i >= 0; i--)
             {
-                MarkDestroyed(root);
-                _destroyQueue.Add(root);
+                var root = _roots[i];
+                if (!_kept.Contains(root) && !root.IsDestroyed)
+                {
+                    MarkDestroyed(root);
+                    _destroyQueue.Add(root);
+                }
             }
+            if (_destroyQueue.Count == 0)
+            {
+                break;
+            }
+            ProcessDestroys();
         }
-        ProcessDestroys();
         CurrentScene = scene;
         Construct(() => scene.Build(this));
         SceneLoaded?.Invoke(scene);

@@ -89,6 +89,10 @@ public sealed class PreferencesStore
         try
         {
             _data = JsonSerializer.Deserialize(File.ReadAllText(_path), PreferencesJson.Default.StoreFile) ?? new StoreFile();
+            // A hand-edited file may say "null" for a section; read it as empty.
+            _data.Strings ??= new(StringComparer.Ordinal);
+            _data.Ints ??= new(StringComparer.Ordinal);
+            _data.Floats ??= new(StringComparer.Ordinal);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -130,6 +134,7 @@ public sealed class PreferencesStore
     }
 }
 
-[JsonSourceGenerationOptions(WriteIndented = true)]
+// Named literals keep NaN and infinities writable: otherwise one odd value would make every later save fail.
+[JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
 [JsonSerializable(typeof(PreferencesStore.StoreFile))]
 internal sealed partial class PreferencesJson : JsonSerializerContext;
