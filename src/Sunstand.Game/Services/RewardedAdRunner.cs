@@ -1,0 +1,114 @@
+using System.Globalization;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The scene side of the local rewarded advertisement: the timer of a load, and the
+/// full-screen card with its countdown and close button while the advertisement plays.
+/// </summary>
+public sealed class RewardedAdRunner : Component
+{
+    /// <summary>Above every screen of the game, fades included.</summary>
+    public const int CardDrawOrder = 1000;
+
+    private SceneObject? _card;
+    private UiText? _countdown;
+
+    public bool IsShowing => _card is { IsDestroyed: false };
+
+    /// <summary>Seconds left until the reward, while the card is up.</summary>
+    public int SecondsLeft { get; private set; }
+
+    public void BeginLoad(float seconds, Action done) => StartSequence(AfterRealSeconds(seconds, done));
+
+    public void ShowCard(int seconds, Action earned, Action closed)
+    {
+        _card = BuildCard(() => Close(closed));
+        SecondsLeft = seconds;
+        ShowCountdown();
+        StartSequence(Countdown(earned));
+    }
+
+    private static IEnumerator<Wait> AfterRealSeconds(float seconds, Action done)
+    {
+        yield return Wait.RealSeconds(seconds);
+        done();
+    }
+
+    private IEnumerator<Wait> Countdown(Action earned)
+    {
+        while (SecondsLeft > 0 && IsShowing)
+        {
+            yield return Wait.RealSeconds(1f);
+            SecondsLeft--;
+            ShowCountdown();
+        }
+        if (IsShowing)
+        {
+            earned();
+        }
+    }
+
+    private void Close(Action closed)
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+        _card!.Destroy();
+        _card = null;
+        closed();
+    }
+
+    private void ShowCountdown()
+    {
+        if (_countdown != null)
+        {
+            _countdown.Text = SecondsLeft > 0 ? SecondsLeft.ToString(CultureInfo.InvariantCulture) : "";
+        }
+    }
+
+    private SceneObject BuildCard(Action close)
+    {
+        var canvas = Ui.Canvas(World, "RewardedAdCard", CardDrawOrder, Object);
+        var back = Ui.Image(canvas.Object, "Back", Look.Sky);
+        back.Rect.Stretch();
+        var sun = Ui.Icon(canvas.Object, "Sun", AdPictures.Sun);
+        sun.Rect.Place(Anchors.Centre, 0, -140, 420, 420);
+        var lemon = Ui.Icon(canvas.Object, "Lemon", Look.LemonIcon);
+        lemon.Rect.Place(Anchors.Centre, 0, -140, 260, 260);
+        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Look.White, TextAlign.Centre);
+        title.Bold = true;
+        title.Wrap = false;
+        title.Rect.Place(Anchors.Centre, 0, 170, 1200, 120);
+        var ring = Ui.Image(canvas.Object, "Timer", Look.Night, 48);
+        ring.Rect.Place(Anchors.TopLeft, 48, 48, 96, 96);
+        _countdown = Ui.Text(ring.Object, "Seconds", "", 44, Look.White, TextAlign.Centre);
+        _countdown.Bold = true;
+        _countdown.Wrap = false;
+        _countdown.Rect.Stretch();
+        var closeButton = Ui.Button(canvas.Object, "Close", "×", Look.White, Look.Night, 44, 44);
+        closeButton.Rect.Place(Anchors.TopRight, -48, 48, 88, 88);
+        closeButton.Clicked += close;
+        return canvas.Object;
+    }
+}
+
+/// <summary>The advertisement card's own picture.</summary>
+internal static class AdPictures
+{
+    public static readonly Sprite Sun = BuildSun();
+
+    private static Sprite BuildSun()
+    {
+        var b = new SpriteBuilder("ad.sun").Circle(0.5f, 0.5f, 0.3f, Look.Lemon, Look.Night, 0.02f);
+        for (var i = 0; i < 12; i++)
+        {
+            var from = SpriteGeometry.PointOnCircle(new System.Numerics.Vector2(0.5f, 0.5f), 0.36f, i * 30f);
+            var to = SpriteGeometry.PointOnCircle(new System.Numerics.Vector2(0.5f, 0.5f), 0.47f, i * 30f);
+            b.Line(from.X, from.Y, to.X, to.Y, 0.035f, Look.Lemon);
+        }
+        return b.Build();
+    }
+}

@@ -1,0 +1,281 @@
+using System.Globalization;
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The end-of-day report. Each time it opens it counts one more report towards the
+/// advertisement bonus, fills every line from today's counters (applying the night's
+/// spoilage and melting exactly here), books the lifetime totals, picks a hint and then
+/// reveals its panels one by one, the bonus offer last.
+/// </summary>
+public sealed class EndDayStats : Component
+{
+    /// <summary>Seconds between two panels popping up.</summary>
+    public const float PanelStep = 0.5f;
+
+    /// <summary>Hint keys of the seven problems, in the order of <see cref="getHighestProblem"/>.</summary>
+    private static readonly string[] ProblemHints =
+        ["HintSour", "HintSweet", "HintCold", "HintNoIce", "HintOutOfBusiness", "HintPrice", "HintWaitingTime"];
+
+    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
+
+    public UiText? dayText;
+
+    /// <summary>Sub-panels in reveal order; entry 0 is the sold-out panel.</summary>
+    public SceneObject?[] windows = new SceneObject?[8];
+
+    public UiText? earnings;
+    public UiText? expenses;
+    public UiText? profit;
+    public UiText? sales;
+    public UiText? salesMissed;
+    public UiText? satisfaction;
+    public UiText? feedback;
+    public UiText? reputation;
+    public UiText? iceMelted;
+    public UiText? lemonsSpoiled;
+    public UiText? standfee;
+    public UiText? marketingCosts;
+    public UiText? staffCosts;
+    public UiText? loan;
+    public UiText? totalExpense;
+    public UiText? outOfBusinessAmount;
+    public UiImage? HintImage;
+    public Sprite?[] HintImages = new Sprite?[10];
+    public SceneObject? bonusWindow;
+    public SceneObject? BonusError;
+    public UiText? BonusText;
+    public SceneObject? repUp;
+    public SceneObject? repDown;
+    public int ShowWindows;
+    public int HintIndex;
+    public SceneObject? BonusButton;
+    public UiText? BonusButtonText;
+    public UiText? BonusValue;
+    public float BonusMoney;
+    public AdmobManager? Admanager;
+    public Rgba red = Rgba.FromHex("#E4572E");
+    public Rgba green = Rgba.FromHex("#3BB273");
+
+    /// <summary>The report's scrolling content; taking the bonus scrolls it back to the top.</summary>
+    public UiScrollView? content;
+
+    protected override void OnActivated()
+    {
+        Game_Variables.AdvertisingBoni += 1;
+        DisableAllWindows();
+        setInfos();
+        Admanager = World.Find<AdmobManager>();
+        ShowWindows = Game_Variables.isOutOfBusiness ? 0 : 1;
+        StartSequence(PopUpWindows());
+    }
+
+    public void DisableAllWindows()
+    {
+        foreach (var w in windows)
+        {
+            w?.SetActive(false);
+        }
+        bonusWindow?.SetActive(false);
+        BonusError?.SetActive(false);
+        BonusButton?.SetActive(false);
+    }
+
+    /// <summary>Fills every line. Reads the state before the calendar moves on, so the day is the one just played.</summary>
+    public void setInfos()
+    {
+        var instalment = Game_Variables.loanMoney();
+        var fee = lvl_params.standFee(Game_Variables.currentArea);
+        var marketing = Game_Variables.Advertising_Money;
+        var wages = StaffMenu.getCompleteCosts();
+        // The same four terms, in the same order, as this morning's payment.
+        var totalCosts = instalment + fee + marketing + wages;
+        var dayProfit = Game_Variables.MoneyEarned - totalCosts;
+        var ratio = Game_Variables.calcSatisfaction();
+        BonusMoney = BonusFor(dayProfit, AdvertisingProcent());
+
+        Set(dayText, I18n.Format("DayReportHeader", Game_Variables.day));
+        Set(earnings, "$" + Game_Variables.MoneyEarned.ToString("0.00", Numbers));
+        Set(expenses, totalCosts.ToString("0.00", Numbers));
+        Set(totalExpense, totalCosts.ToString("0.00", Numbers));
+        Set(profit, dayProfit.ToString("0.00", Numbers));
+        Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
+        Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
+        Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
+        var missed = Game_Variables.outOfBusinessReview + Game_Variables.toExpensiveReview + Game_Variables.waitToLongReview;
+        Set(salesMissed, missed.ToString(Numbers));
+        Set(satisfaction, (ratio * 100).ToString("0", Numbers) + "%");
+
+        var r = Game_Variables.calcReputation();
+        Set(reputation, (r > 0 ? "+" : " ") + r.ToString("0", Numbers) + " in " + Game_Variables.areaNames(Game_Variables.lvlStringToInt()));
+        var fell = r < 0;
+        if (reputation != null)
+        {
+            reputation.Colour = fell ? red : green;
+        }
+        repUp?.SetActive(!fell);
+        repDown?.SetActive(fell);
+        Game_Variables.repUp = !fell;
+
+        Set(standfee, "$" + fee.ToString(Numbers));
+        Set(loan, "$" + instalment.ToString("0.00", Numbers));
+        Set(marketingCosts, "$" + marketing.ToString(Numbers));
+
+        // The night's losses happen here, once per report.
+        Set(lemonsSpoiled, Game_Variables.lemonsSpoiled().ToString(Numbers));
+        Set(iceMelted, Game_Variables.meltedIce().ToString(Numbers));
+        Set(staffCosts, "$" + wages.ToString(Numbers));
+
+        var hint = getTestString(getHighestProblem());
+        Game_Variables.dailyHint = hint;
+        Set(feedback, I18n.Fields[hint]);
+        if (HintImage != null && HintIndex >= 0 && HintIndex < HintImages.Length)
+        {
+            HintImage.Sprite = HintImages[HintIndex];
+        }
+
+        Game_Variables.totalFeeMoney += fee;
+        Game_Variables.missedByOutofBusiness += Game_Variables.outOfBusinessReview;
+        if (Game_Variables.serviceStaff > 0)
+        {
+            Game_Variables.totalHiredServiceStaff += 1;
+        }
+        if (Game_Variables.entertaimentStaff > 0)
+        {
+            Game_Variables.totalHiredEntertaimentStaff += 1;
+        }
+
+        Set(BonusButtonText, "+" + AdvertisingProcent().ToString(Numbers) + "%");
+    }
+
+    /// <summary>The problem with the largest weighted count; ties go to the lower index, all zero gives 0.</summary>
+    public int getHighestProblem()
+    {
+        int[] weighted =
+        [
+            Game_Variables.sourReview,
+            Game_Variables.sweetReview,
+            Game_Variables.coldReview,
+            Game_Variables.noIceReview,
+            Game_Variables.outOfBusinessReview * 3,
+            Game_Variables.toExpensiveReview * 3,
+            Game_Variables.waitToLongReview * 2,
+        ];
+        var best = 0;
+        for (var i = 1; i < weighted.Length; i++)
+        {
+            if (weighted[i] > weighted[best])
+            {
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The hint key for today: a problem on a poor day, praise otherwise. Sets <see cref="HintIndex"/>.</summary>
+    public string getTestString(int i)
+    {
+        var s = Game_Variables.calcSatisfaction();
+        if (s < 0.5f)
+        {
+            HintIndex = i;
+            if (i >= 0 && i < ProblemHints.Length)
+            {
+                return ProblemHints[i];
+            }
+            // An index outside the problems has no picture of its own; show the "OK" one with its text.
+            HintIndex = 7;
+            return "HintOK";
+        }
+        if (s < 0.75f)
+        {
+            HintIndex = 7;
+            return "HintOK";
+        }
+        if (s < 0.99f)
+        {
+            HintIndex = 8;
+            return "HintGood";
+        }
+        HintIndex = 9;
+        return "HintPerfect";
+    }
+
+    /// <summary>Bonus percentage for the reports counted since the last bonus.</summary>
+    public int AdvertisingProcent() => Game_Variables.AdvertisingBoni switch
+    {
+        <= 1 => 0,
+        2 => 50,
+        3 => 75,
+        _ => 100,
+    };
+
+    /// <summary>A bonus pays a share of a profit; a day that made a loss earns nothing, and never costs money.</summary>
+    public static float BonusFor(float dayProfit, int percent) => dayProfit > 0 ? dayProfit * percent / 100f : 0f;
+
+    public void WatchAdvertising()
+    {
+        BonusButton?.SetActive(false);
+        if (Admanager == null || Admanager.IsDestroyed)
+        {
+            GiveAdvertisingBoni(false);
+        }
+        else
+        {
+            Admanager.UserChoseToWatchAd(this);
+        }
+        if (content != null)
+        {
+            content.ScrollOffset = Vector2.Zero;
+        }
+    }
+
+    public void GiveAdvertisingBoni(bool showed)
+    {
+        if (!showed)
+        {
+            BonusError?.SetActive(true);
+            return;
+        }
+        BonusButton?.SetActive(false);
+        Set(BonusText, I18n.Format("AdBonusText", AdvertisingProcent()));
+        bonusWindow?.SetActive(true);
+        Game_Variables.AdvertisingBoni = 0;
+        Game_Variables.money += BonusMoney;
+        var top = World.Find<TopUIVisualize>();
+        top?.RefreshTopUI();
+        top?.MoneyFlash("green");
+    }
+
+    public void TestWindow()
+    {
+        bonusWindow?.SetActive(true);
+        Effects.Play(0);
+    }
+
+    /// <summary>Panels pop up every half second; the bonus offer follows the last one.</summary>
+    public IEnumerator<Wait> PopUpWindows()
+    {
+        while (ShowWindows < windows.Length)
+        {
+            windows[ShowWindows]?.SetActive(true);
+            ShowWindows++;
+            Effects.Play(0);
+            yield return Wait.GameSeconds(PanelStep);
+        }
+        if (Game_Variables.AdvertisingBoni > 1 && BonusMoney > 0)
+        {
+            BonusButton?.SetActive(true);
+        }
+    }
+
+    private static void Set(UiText? text, string value)
+    {
+        if (text != null)
+        {
+            text.Text = value;
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Globalization;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The day transition: checks the goals, shows each goal reached on its own screen, then
+/// the coming day with its weather and the ice machine's gift, saves the game once and moves
+/// on to the manager screen (or, once the hundredth day is over, to the end of the game).
+/// </summary>
+public sealed class LvlTransitionManager : Component
+{
+    /// <summary>Seconds per step of the saving screen.</summary>
+    public const float SaveStep = 0.1f;
+
+    /// <summary>The last regular day: a transition that finds it reached ends the game.</summary>
+    public const int LastDay = 100;
+
+    private static readonly string[] WeatherKeys = ["hot", "sunny", "mild", "cloudy", "rainy", "stormy"];
+
+    public GoalCheckUnlocked? goalCheck;
+    public SaveLoadManager? saveManager;
+
+    /// <summary>Steps of 0.1 seconds the saving screen stays.</summary>
+    public int Savetime = 15;
+
+    public SceneObject? GoalUnlockedScreen;
+    public SceneObject? SaveScreen;
+    public SceneObject? GoalRewardTitle;
+    public SceneObject? IceCubeBar;
+    public UiText? GoalTitle;
+    public UiText? GoalDescription;
+    public UiText? GoalReward;
+    public UiText? IceCubes;
+    public UiText? dayText;
+    public UiImage? GoalImage;
+    public UiImage? wheaterIcon;
+
+    /// <summary>0 a goal, 1 the perfect recipe, 2 a new area.</summary>
+    public Sprite?[] GoalSprites = new Sprite?[3];
+
+    /// <summary>One icon per weather code 0-5.</summary>
+    public Sprite?[] wheaterIcons = new Sprite?[6];
+
+    public int howMuchIceCubes;
+
+    private bool _saved;
+
+    /// <summary>The game has been written; nothing in this transition saves again.</summary>
+    public bool HasSaved => _saved;
+
+    /// <summary>The scene the saving screen leads to, once it is known.</summary>
+    public string? NextSceneName { get; private set; }
+
+    protected override void OnFirstTick()
+    {
+        goalCheck = Object.Get<GoalCheckUnlocked>();
+        saveManager = Object.Get<SaveLoadManager>();
+        if (Game_Variables.day > 0 && goalCheck != null)
+        {
+            goalCheck.GoalUnlockedSeason1();
+            goalCheck.CheckPerfectRecipe();
+            goalCheck.CheckLVLSeason();
+            RefreshTopBar();
+        }
+        CheckRestGoal();
+    }
+
+    /// <summary>The goal screen's confirm: on to the next goal, or to the day and the save.</summary>
+    public void KillThisGoal()
+    {
+        var queue = goalCheck?.GoalUnlocked;
+        if (_saved || queue == null || queue.Count == 0)
+        {
+            return;
+        }
+        queue.RemoveAt(0);
+        GoalUnlockedScreen?.SetActive(false);
+        CheckRestGoal();
+    }
+
+    public void CheckRestGoal()
+    {
+        if (_saved)
+        {
+            return;
+        }
+        if (Game_Variables.day == 0)
+        {
+            Game_Variables.day = 1;
+            SaveScreen?.SetActive(true);
+            setDayInfos();
+        }
+        else if (goalCheck != null && goalCheck.GoalUnlocked.Count > 0)
+        {
+            PrepGoalScreen();
+            return;
+        }
+        else
+        {
+            GoalUnlockedScreen?.SetActive(false);
+            setDayInfos();
+            SaveScreen?.SetActive(true);
+        }
+        _saved = true;
+        if (saveManager != null)
+        {
+            saveManager.SaveTheGame();
+        }
+        else
+        {
+            EngineLog.Error("LvlTransitionManager: no SaveLoadManager beside the transition; the day was not saved");
+        }
+        StartSequence(Saving());
+    }
+
+    public void PrepGoalScreen()
+    {
+        if (goalCheck == null || goalCheck.GoalUnlocked.Count == 0)
+        {
+            return;
+        }
+        var code = goalCheck.GoalUnlocked[0];
+        GoalRewardTitle?.SetActive(true);
+        var reward = GoalData.giveRewardOnly(code, true);
+        Set(GoalTitle, GoalData.giveTitle(code));
+        Set(GoalDescription, GoalData.giveDescriptionOnly(code));
+        Set(GoalReward, reward);
+        if (GoalImage != null)
+        {
+            GoalImage.Sprite = Pick(GoalSprites, GoalData.GiveGoalPic(code));
+        }
+        GoalUnlockedScreen?.SetActive(true);
+        Effects.Play(16);
+        if (reward.Length == 0)
+        {
+            GoalRewardTitle?.SetActive(false);
+        }
+    }
+
+    public void setDayInfos()
+    {
+        if (wheaterIcon != null)
+        {
+            var w = Game_Variables.weatherForecast;
+            // A forecast outside the table shows as mild, like its name does.
+            wheaterIcon.Sprite = Pick(wheaterIcons, w >= 0 && w < WeatherKeys.Length ? w : 2);
+        }
+        Set(dayText, I18n.Fields["Day"] + " " + Game_Variables.day.ToString(CultureInfo.InvariantCulture));
+        GiveIceCubesUpgrade();
+        if (howMuchIceCubes > 0)
+        {
+            Set(IceCubes, "+" + howMuchIceCubes.ToString(CultureInfo.InvariantCulture) + " " + I18n.Fields["ice"]);
+            IceCubeBar?.SetActive(true);
+        }
+    }
+
+    /// <summary>The ice machines' daily gift, cut down to what the stand can hold.</summary>
+    public void GiveIceCubesUpgrade()
+    {
+        howMuchIceCubes = 0;
+        var upgrades = Game_Variables.upgradeBought;
+        var gift = Owns(upgrades, 11) ? 250 : Owns(upgrades, 7) ? 100 : 0;
+        if (gift == 0)
+        {
+            return;
+        }
+        Game_Variables.ItemsInStorage[2] += gift;
+        howMuchIceCubes = gift;
+        var capacity = Game_Variables.StorageSize()[2];
+        if (Game_Variables.ItemsInStorage[2] > capacity)
+        {
+            Game_Variables.ItemsInStorage[2] = capacity;
+        }
+        RefreshTopBar();
+    }
+
+    public string weatherKeyString()
+    {
+        var w = Game_Variables.weatherForecast;
+        return w >= 0 && w < WeatherKeys.Length ? WeatherKeys[w] : "mild";
+    }
+
+    /// <summary>Where the game goes after this transition.</summary>
+    public static string NextScene() =>
+        Game_Variables.day < LastDay || Game_Variables.dadReviewd ? "ManagerMenu" : "EndGame";
+
+    private IEnumerator<Wait> Saving()
+    {
+        var counter = 0;
+        while (counter < Savetime)
+        {
+            yield return Wait.RealSeconds(SaveStep);
+            counter++;
+        }
+        NextSceneName = NextScene();
+        SceneLoader.LoadScene(World, NextSceneName);
+    }
+
+    private void RefreshTopBar() => World.Find<TopUIVisualize>()?.RefreshTopUI();
+
+    private static bool Owns(bool[] upgrades, int index) => index < upgrades.Length && upgrades[index];
+
+    private static Sprite? Pick(Sprite?[] sprites, int index) => index >= 0 && index < sprites.Length ? sprites[index] : null;
+
+    private static void Set(UiText? text, string value)
+    {
+        if (text != null)
+        {
+            text.Text = value;
+        }
+    }
+}

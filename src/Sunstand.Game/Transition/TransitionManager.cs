@@ -1,0 +1,159 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The full-screen fade between scenes: every scene opens by fading the overlay out and is
+/// left by fading it in. On the manager screen it is also the gate into a selling day, which
+/// lets the player in only with the recipe's ingredients and a cup in stock.
+/// </summary>
+public sealed class TransitionManager : Component
+{
+    public SceneObject? TransitionScreen;
+    public FadeGroup? canvas;
+
+    /// <summary>A selling-day scene: the fade-in leads to the day transition.</summary>
+    public bool Ingame;
+
+    /// <summary>The tutorial: the fade-in leads to the manager screen.</summary>
+    public bool tutorial;
+
+    /// <summary>Alpha change per rendered frame (40 frames for a whole fade).</summary>
+    public float TransTime = 0.025f;
+
+    private Sequence? _fade;
+    private bool _leaving;
+    private float _alpha;
+
+    /// <summary>A fade-in has started; the scene is on its way out.</summary>
+    public bool IsLeaving => _leaving;
+
+    protected override void OnCreated()
+    {
+        canvas = TransitionScreen?.Get<FadeGroup>();
+        TransitionScreen?.SetActive(true);
+        SetAlpha(1f);
+        _fade = StartSequence(FadeOut());
+    }
+
+    /// <summary>Fades to black, then loads the next scene. Asking again while leaving changes nothing.</summary>
+    public void LoadLVL()
+    {
+        if (_leaving)
+        {
+            return;
+        }
+        _leaving = true;
+        StopSequence(_fade);
+        TransitionScreen?.SetActive(true);
+        _fade = StartSequence(FadeIn());
+    }
+
+    /// <summary>The manager screen's start control.</summary>
+    public void LoadLVLFromManagerMenu()
+    {
+        if (hasIngredientsForDay())
+        {
+            LoadLVL();
+            return;
+        }
+        var help = World.Find<HelpMenu>(includeInactive: true);
+        if (help == null)
+        {
+            EngineLog.Warning("TransitionManager: this scene has no help menu for the start check");
+            return;
+        }
+        if (hasMoneyForIngredients())
+        {
+            help.OpenWarningMenu();
+        }
+        else if (Game_Variables.dadHelped)
+        {
+            help.OpenDadGameOver();
+        }
+        else
+        {
+            help.OpenDadHelp();
+        }
+    }
+
+    /// <summary>The recipe's lemons, sugar and ice are in stock, and at least one cup.</summary>
+    public bool hasIngredientsForDay()
+    {
+        var stock = Game_Variables.ItemsInStorage;
+        var rezept = Game_Variables.Rezept;
+        var enough = stock[0] >= rezept[0] && stock[1] >= rezept[1] && stock[2] >= rezept[2] && stock[3] >= 1;
+        EngineLog.Info(enough ? "Genügend zutaten" : "nicht genügend zutaten");
+        return enough;
+    }
+
+    /// <summary>The money covers a pack of everything that is missing.</summary>
+    public bool hasMoneyForIngredients()
+    {
+        var stock = Game_Variables.ItemsInStorage;
+        var rezept = Game_Variables.Rezept;
+        var needed = 0f;
+        if (stock[0] < rezept[0])
+        {
+            needed += 5;
+        }
+        if (stock[1] < rezept[1])
+        {
+            needed += 5;
+        }
+        if (stock[2] < rezept[2])
+        {
+            needed += 2;
+        }
+        if (stock[3] < 1)
+        {
+            needed += 2;
+        }
+        return Game_Variables.money >= needed;
+    }
+
+    /// <summary>The scene the fade-in leads to.</summary>
+    public string NextScene() => Ingame ? "LVL_Transition" : tutorial ? "ManagerMenu" : Game_Variables.currentArea;
+
+    // Fades advance once per rendered frame, whatever the time scale.
+    private IEnumerator<Wait> FadeOut()
+    {
+        while (Alpha > 0f)
+        {
+            SetAlpha(Alpha - Step);
+            yield return Wait.NextFrame;
+        }
+        TransitionScreen?.SetActive(false);
+    }
+
+    private IEnumerator<Wait> FadeIn()
+    {
+        while (Alpha < 1f)
+        {
+            SetAlpha(Alpha + Step);
+            yield return Wait.NextFrame;
+        }
+        if (!SceneLoader.LoadScene(World, NextScene()))
+        {
+            // Nowhere to go: lift the overlay again rather than leave the player in the dark.
+            _leaving = false;
+            _fade = StartSequence(FadeOut());
+        }
+    }
+
+    /// <summary>The overlay's opacity: 0 clear, 1 black.</summary>
+    public float Alpha => _alpha;
+
+    // A step of 0 or less would never finish a fade.
+    private float Step => TransTime > 0f ? TransTime : 0.025f;
+
+    private void SetAlpha(float alpha)
+    {
+        // Forty steps of 0.025 should land on 0 or 1, not a rounding error short of it.
+        _alpha = alpha < 1e-4f ? 0f : alpha > 1f - 1e-4f ? 1f : alpha;
+        if (canvas != null)
+        {
+            canvas.Alpha = _alpha;
+        }
+    }
+}
