@@ -66,6 +66,11 @@ public sealed class SoundMixer : IWorldSystem
         RefreshVolumes(channel);
     }
 
+    // One per world: get it with Of(world).
+    private SoundMixer()
+    {
+    }
+
     /// <summary>The world's mixer, added on first use.</summary>
     public static SoundMixer Of(World world)
     {

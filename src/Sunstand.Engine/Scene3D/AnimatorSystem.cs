@@ -11,6 +11,11 @@ public sealed class AnimatorSystem : IWorldSystem
 
     public int Count => _animators.Count;
 
+    // One per world: get it with Of(world).
+    private AnimatorSystem()
+    {
+    }
+
     public static AnimatorSystem Of(World world)
     {
         var existing = world.GetSystem<AnimatorSystem>();

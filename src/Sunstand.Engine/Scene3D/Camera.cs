@@ -17,6 +17,9 @@ public enum CameraProjection
 /// The backend builds its own camera from <see cref="Position"/>, <see cref="Target"/>,
 /// <see cref="Up"/>, <see cref="Projection"/>, <see cref="FieldOfView"/> or
 /// <see cref="OrthographicSize"/>, <see cref="NearPlane"/> and <see cref="FarPlane"/>.
+/// For screen directions use <see cref="Right"/> and <see cref="Up"/>: the object's own
+/// <see cref="Transform.Right"/> (local +X) points to the screen's left, because the camera
+/// looks along +Z in a right-handed world.
 /// </summary>
 public sealed class Camera : Component
 {

@@ -51,6 +51,11 @@ public sealed class SceneGraphics : IWorldSystem
     /// <summary>The depth blur of the view, or null (sharp).</summary>
     public DepthBlur? Blur => _blurs.Count > 0 ? _blurs[0] : null;
 
+    // One per world: get it with Of(world).
+    private SceneGraphics()
+    {
+    }
+
     /// <summary>The world's registry, added on first use.</summary>
     public static SceneGraphics Of(World world)
     {
