@@ -37,6 +37,7 @@ internal sealed class GameSession : IDisposable
         GameBootstrap.Configure(world);
         ShowcaseScene.Register(world);
         var fonts = FontLibrary.Load();
+        TextMeasure.Current = new FontTextMeasurer(fonts);
         EngineLog.Info($"Text uses {fonts.Description}.");
         return new GameSession(world, fonts);
     }

@@ -66,11 +66,14 @@ internal sealed class FontLibrary : IDisposable
         return library;
     }
 
-    /// <summary>Width of a single line in the same units as <paramref name="size"/> (canvas units or pixels).</summary>
+    /// <summary>
+    /// Width of a single line. Sizes are em sizes, as type is usually specified (a 30 px font has
+    /// 30 px wide em dashes), in canvas units or pixels alike.
+    /// </summary>
     public float Measure(ReadOnlySpan<char> text, float size, bool bold = false, bool italic = false)
     {
         var face = Resolve(bold, italic, out var fauxBold);
-        var scale = size / face.ReferenceSize;
+        var scale = face.LineRatio * size / face.ReferenceSize;
         var extra = fauxBold ? FauxBoldOffset(size) : 0f;
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
@@ -84,12 +87,24 @@ internal sealed class FontLibrary : IDisposable
         return width;
     }
 
+    /// <summary>Height of a line box at this em size: the regular face's ascent plus descent.</summary>
+    public float LineHeight(float size) => size * Regular.LineRatio;
+
+    /// <summary>From the top of a line box to its baseline, at this em size.</summary>
+    public float Baseline(float size, bool bold = false, bool italic = false)
+    {
+        var face = Resolve(bold, italic, out _);
+        return size * face.LineRatio * face.BaselineRatio;
+    }
+
     /// <summary>Whether the face used for this style has a real, visible glyph for the codepoint.</summary>
     public bool Covers(int codepoint, bool bold = false, bool italic = false) => Resolve(bold, italic, out _).Covers(codepoint);
 
     /// <summary>
-    /// Draws one line with its top-left at <paramref name="position"/> (pixels) at the pixel size; the
-    /// line box is <paramref name="pixelSize"/> high. Glyphs sit on whole pixels so small text stays sharp.
+    /// Draws one line with its line box's top-left at <paramref name="position"/> (pixels), at an em
+    /// size in pixels. Glyphs are drawn 1:1 from an atlas made for that size and sit on whole
+    /// pixels, so small text stays sharp; advances come from the reference metrics, so the line is
+    /// exactly as wide as <see cref="Measure"/> says.
     /// </summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color colour, bool bold = false, bool italic = false)
     {
@@ -99,13 +114,14 @@ internal sealed class FontLibrary : IDisposable
         }
         var face = Resolve(bold, italic, out var fauxBold);
         var shear = italic && face.Style is not (FaceStyle.Italic or FaceStyle.BoldItalic) ? 0.2f : 0f;
-        var atlas = face.Atlas(pixelSize);
-        var drawScale = pixelSize / atlas.BaseSize;
+        var boxSize = pixelSize * face.LineRatio;
+        var atlas = face.Atlas(boxSize);
+        var drawScale = boxSize / atlas.BaseSize;
         if (MathF.Abs(drawScale - 1f) < 0.03f)
         {
             drawScale = 1f;
         }
-        var layoutScale = pixelSize / face.ReferenceSize;
+        var layoutScale = boxSize / face.ReferenceSize;
         var extra = fauxBold ? FauxBoldOffset(pixelSize) : 0f;
         var pen = position.X;
         var top = MathF.Round(position.Y);
@@ -139,6 +155,8 @@ internal sealed class FontLibrary : IDisposable
     }
 
     private static float FauxBoldOffset(float size) => size / 22f;
+
+    private FontFace Regular => IsFallback ? _fallback : _faces[(int)FaceStyle.Regular]!;
 
     private FontFace Resolve(bool bold, bool italic, out bool fauxBold)
     {
@@ -253,6 +271,12 @@ internal sealed class FontLibrary : IDisposable
         public FaceStyle Style { get; }
         public bool IsUsable { get; private set; }
         public float ReferenceSize { get; private set; } = FontLibrary.ReferenceSize;
+
+        /// <summary>Line box (ascent + descent, what raylib sizes fonts by) per em.</summary>
+        public float LineRatio { get; private set; } = 1f;
+
+        /// <summary>From the top of the line box to the baseline, as a share of the box.</summary>
+        public float BaselineRatio { get; private set; } = 0.8f;
 
         public static FontFace FromFile(string path, FaceStyle style)
         {
@@ -369,7 +393,24 @@ internal sealed class FontLibrary : IDisposable
                     _covered.Add(g.Value);
                 }
             }
+            for (var i = 0; i < count; i++)
+            {
+                // A capital H sits on the baseline: its bottom edge marks it.
+                if (glyphs[i].Value == 'H' && glyphs[i].Image.Height > 0)
+                {
+                    BaselineRatio = (glyphs[i].OffsetY + glyphs[i].Image.Height) / (float)FontLibrary.ReferenceSize;
+                }
+            }
             Raylib.UnloadFontData(glyphs, count);
+            // An em dash is one em wide in the common sans families.
+            if (_advances.TryGetValue(0x2014, out var em) && em > FontLibrary.ReferenceSize * 0.5f)
+            {
+                LineRatio = FontLibrary.ReferenceSize / em;
+            }
+            else if (_advances.TryGetValue('M', out var m) && m > 0)
+            {
+                LineRatio = FontLibrary.ReferenceSize / (m / 0.83f);
+            }
             _fallbackAdvance = _advances.GetValueOrDefault('?', FontLibrary.ReferenceSize * 0.5f);
             IsUsable = _covered.Contains('A') && _covered.Contains('a');
             if (!IsUsable)

@@ -1,30 +1,55 @@
-using System.Numerics;
 using Raylib_cs;
 using Sunstand.Engine;
 
 namespace Sunstand.Desktop;
 
-/// <summary>Turns the world's components into pixels at the target's own resolution: the 3D view, then the UI on top.</summary>
+/// <summary>
+/// Turns the world's components into pixels at the target's own resolution: the 3D view (through
+/// the depth blur only while it blurs), then the UI on top.
+/// </summary>
 internal sealed class Renderer : IDisposable
 {
+    public static readonly Rgba EmptyBackground = Rgba.FromHex("#4FB3E8");
+
+    private readonly DepthBlurPass _blur = new();
+
     public Renderer(FontLibrary fonts)
     {
         Fonts = fonts;
+        Scene = new SceneRenderer3D();
+        Ui = new UiRenderer(fonts);
     }
 
     public FontLibrary Fonts { get; }
+    public SceneRenderer3D Scene { get; }
+    public UiRenderer Ui { get; }
+
+    /// <summary>Whether the last frame went through the blur's render textures.</summary>
+    public bool LastFrameBlurred { get; private set; }
 
     /// <summary>Draws one frame into the window (target null) or into a render texture of the given size.</summary>
     public void Render(World world, int width, int height, RenderTexture2D? target)
     {
-        _ = world;
-        _ = width;
-        _ = height;
-        if (target is { } t)
+        var graphics = world.GetSystem<SceneGraphics>();
+        var camera = graphics?.MainCamera;
+        var blur = graphics?.Blur;
+        LastFrameBlurred = camera != null && blur is { IsActive: true, IsBlurring: true };
+        if (LastFrameBlurred)
         {
-            Raylib.BeginTextureMode(t);
+            _blur.BeginScene(width, height);
+            Scene.Draw(graphics);
+            _blur.EndSceneAndCompose(blur!.Strength, blur.MaxRadius, target);
         }
-        Raylib.ClearBackground(new Color(79, 179, 232, 255));
+        else
+        {
+            if (target is { } t)
+            {
+                Raylib.BeginTextureMode(t);
+            }
+            Raylib.ClearBackground(ToColor(camera?.BackgroundColour ?? EmptyBackground));
+            Scene.Draw(graphics);
+        }
+        Ui.Draw(world);
         if (target != null)
         {
             Raylib.EndTextureMode();
@@ -33,9 +58,10 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        Ui.Dispose();
+        Scene.Dispose();
+        _blur.Dispose();
     }
 
     internal static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
-
-    internal static Vector2 Size(int width, int height) => new(width, height);
 }
