@@ -32,8 +32,9 @@ public static class TextMeasure
 }
 
 /// <summary>
-/// A font-free estimate close to a typical sans-serif: narrow letters (i, l, punctuation) take less
-/// room than wide ones (m, w, capitals). Good enough for wrapping in tests and headless runs.
+/// A font-free estimate close to a wide sans-serif (DejaVu Sans, the desktop's first choice): narrow
+/// letters (i, l, punctuation) take less room than wide ones (m, w, capitals). It errs on the wide
+/// side, so headless wrapping and shrinking decide no less safely than the real font.
 /// </summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
@@ -44,21 +45,21 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
         {
             units += CharUnits(c);
         }
-        return units * fontSize * (bold ? 1.06f : 1f);
+        return units * fontSize * (bold ? 1.1f : 1f);
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 
     private static float CharUnits(char c) => c switch
     {
-        ' ' => 0.28f,
-        'i' or 'l' or 'j' or 'I' or '!' or '.' or ',' or ':' or ';' or '\'' or '|' => 0.26f,
-        'f' or 't' or 'r' or '(' or ')' or '[' or ']' or '-' => 0.36f,
-        'm' or 'w' or 'M' or 'W' or '@' => 0.84f,
-        >= 'A' and <= 'Z' => 0.66f,
-        >= '0' and <= '9' => 0.56f,
-        '\t' => 1.12f,
+        ' ' => 0.32f,
+        'i' or 'l' or 'j' or 'I' or '!' or '.' or ',' or ':' or ';' or '\'' or '|' => 0.3f,
+        'f' or 't' or 'r' or '(' or ')' or '[' or ']' or '-' => 0.4f,
+        'm' or 'w' or 'M' or 'W' or '@' => 0.9f,
+        >= 'A' and <= 'Z' => 0.72f,
+        >= '0' and <= '9' or '$' or '€' => 0.64f,
+        '\t' => 1.28f,
         _ when char.IsControl(c) => 0f,
-        _ => 0.52f,
+        _ => 0.6f,
     };
 }

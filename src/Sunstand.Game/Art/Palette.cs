@@ -1,0 +1,87 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>The game's colours. Every screen takes its colours from here.</summary>
+public static class Palette
+{
+    /// <summary>Primary, highlights, selected tab.</summary>
+    public static readonly Rgba Lemon = new(0xFF, 0xD2, 0x3F);
+
+    /// <summary>Lemon when pressed.</summary>
+    public static readonly Rgba LemonDark = new(0xE0, 0xA8, 0x00);
+
+    /// <summary>Money up, success, "buy".</summary>
+    public static readonly Rgba Leaf = new(0x3B, 0xB2, 0x73);
+
+    public static readonly Rgba LeafDark = new(0x2A, 0x85, 0x54);
+
+    /// <summary>Money down, warnings, complaints.</summary>
+    public static readonly Rgba Berry = new(0xE4, 0x57, 0x2E);
+
+    /// <summary>Information, links, water.</summary>
+    public static readonly Rgba Sky = new(0x4F, 0xB3, 0xE8);
+
+    /// <summary>Text and outlines.</summary>
+    public static readonly Rgba Night = new(0x1F, 0x2A, 0x44);
+
+    /// <summary>Card background.</summary>
+    public static readonly Rgba Cream = new(0xFF, 0xF8, 0xE7);
+
+    /// <summary>Secondary cards, inactive tabs, slider tracks.</summary>
+    public static readonly Rgba Sand = new(0xF2, 0xE3, 0xC6);
+
+    /// <summary>Secondary text, disabled labels.</summary>
+    public static readonly Rgba InkGrey = new(0x6B, 0x72, 0x80);
+
+    public static readonly Rgba White = new(0xFF, 0xFF, 0xFF);
+
+    /// <summary>Card shadows: Night at 25 %.</summary>
+    public static readonly Rgba Shadow = Night.WithAlpha(0.25f);
+
+    private static bool _namesRegistered;
+
+    /// <summary>The colour text takes on a background: Night on light colours, White on strong ones.</summary>
+    public static Rgba TextOn(Rgba background) =>
+        background == Leaf || background == LeafDark || background == Berry || background == Sky || background == Night || background == InkGrey
+            ? White
+            : Night;
+
+    /// <summary>Contrast ratio of two opaque colours (1 … 21), as used for readable text (at least 4.5).</summary>
+    public static double Contrast(Rgba a, Rgba b)
+    {
+        var la = Luminance(a);
+        var lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    /// <summary>Makes the palette usable in rich text: &lt;color=leaf&gt;, &lt;color=berry&gt;, …</summary>
+    public static void RegisterRichTextNames()
+    {
+        if (_namesRegistered)
+        {
+            return;
+        }
+        _namesRegistered = true;
+        RichText.RegisterColour("lemon", Lemon);
+        RichText.RegisterColour("lemondark", LemonDark);
+        RichText.RegisterColour("leaf", Leaf);
+        RichText.RegisterColour("leafdark", LeafDark);
+        RichText.RegisterColour("berry", Berry);
+        RichText.RegisterColour("sky", Sky);
+        RichText.RegisterColour("night", Night);
+        RichText.RegisterColour("cream", Cream);
+        RichText.RegisterColour("sand", Sand);
+        RichText.RegisterColour("inkgrey", InkGrey);
+    }
+
+    private static double Luminance(Rgba c)
+    {
+        static double Channel(byte v)
+        {
+            var s = v / 255.0;
+            return s <= 0.04045 ? s / 12.92 : Math.Pow((s + 0.055) / 1.055, 2.4);
+        }
+        return (0.2126 * Channel(c.R)) + (0.7152 * Channel(c.G)) + (0.0722 * Channel(c.B));
+    }
+}
