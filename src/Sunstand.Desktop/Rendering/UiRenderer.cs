@@ -137,11 +137,11 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         {
             switch (image.Fill)
             {
-                case FillMethod.Radial:
+                case FillDirection.Radial:
                     var whole = r > 0 ? _textures.RoundedWhole(Math.Max(1, (int)MathF.Round(px.Width)), Math.Max(1, (int)MathF.Round(px.Height)), r).Texture : default;
                     DrawPie(whole.Id != 0 ? whole.Id : Rlgl.GetTextureIdDefault(), new RectF(0, 0, 1, 1), px, image.RadialFillDegrees, tint);
                     break;
-                case FillMethod.Horizontal or FillMethod.Vertical:
+                case FillDirection.Horizontal or FillDirection.Vertical:
                     var filled = ToPixels(image.FilledCanvasRect, image.Rect.CanvasScale, offset);
                     var narrowed = Intersect(clip, filled);
                     if (narrowed is { Width: > 0, Height: > 0 })
@@ -238,20 +238,20 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
     private void DrawFilled(UiImage image, Texture2D texture, Rectangle dest, Color tint)
     {
         var amount = image.FillAmount;
-        var fromStart = image.FillOrigin == FillOrigin.Start;
+        var fromStart = image.FillFrom == FillFrom.Start;
         switch (image.Fill)
         {
-            case FillMethod.Horizontal:
+            case FillDirection.Horizontal:
                 var w = dest.Width * amount;
                 var sx = fromStart ? 0f : texture.Width * (1f - amount);
                 DrawTexture(texture, new Rectangle(sx, 0, texture.Width * amount, texture.Height), new Rectangle(fromStart ? dest.X : dest.X + dest.Width - w, dest.Y, w, dest.Height), tint);
                 break;
-            case FillMethod.Vertical:
+            case FillDirection.Vertical:
                 var h = dest.Height * amount;
                 var sy = fromStart ? 0f : texture.Height * (1f - amount);
                 DrawTexture(texture, new Rectangle(0, sy, texture.Width, texture.Height * amount), new Rectangle(dest.X, fromStart ? dest.Y : dest.Y + dest.Height - h, dest.Width, h), tint);
                 break;
-            case FillMethod.Radial:
+            case FillDirection.Radial:
                 DrawPie(texture.Id, new RectF(0, 0, 1, 1), new RectF(dest.X, dest.Y, dest.Width, dest.Height), image.RadialFillDegrees, tint);
                 break;
             default:

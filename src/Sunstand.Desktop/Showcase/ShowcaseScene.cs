@@ -147,7 +147,7 @@ internal static class ShowcaseScene
         Icon(card.Object, "Coin", CoinIcon, 240, 380, 96);
         Icon(card.Object, "Cloud", CloudIcon, 348, 380, 134, 96);
         var timer = Icon(card.Object, "Timer", ClockIcon, 500, 380, 96);
-        timer.Fill = FillMethod.Radial;
+        timer.Fill = FillDirection.Radial;
         timer.FillAmount = 0.7f;
         var tinted = Icon(card.Object, "TintedLemon", LemonIcon, 608, 392, 72);
         tinted.Colour = Sky;
@@ -156,7 +156,7 @@ internal static class ShowcaseScene
         barTrack.Rect.Place(Anchors.TopLeft, 24, 492, 652, 28);
         var bar = Ui.Image(barTrack.Object, "Bar", Leaf, 14f);
         bar.Rect.Stretch();
-        bar.Fill = FillMethod.Horizontal;
+        bar.Fill = FillDirection.Horizontal;
         bar.FillAmount = 0.65f;
 
         var slider = Ui.Slider(card.Object, "Slider", 0f, 100f, 40f, true, Sand, Lemon, White);

@@ -3,20 +3,20 @@ using System.Numerics;
 namespace Sunstand.Engine;
 
 /// <summary>How much of an image is drawn, for bars and radial timers.</summary>
-public enum FillMethod
+public enum FillDirection
 {
     /// <summary>The whole image.</summary>
     Full,
-    /// <summary>A horizontal part, growing from <see cref="FillOrigin.Start"/> (left) or End (right).</summary>
+    /// <summary>A horizontal part, growing from <see cref="FillFrom.Start"/> (left) or End (right).</summary>
     Horizontal,
-    /// <summary>A vertical part, growing from <see cref="FillOrigin.Start"/> (top) or End (bottom).</summary>
+    /// <summary>A vertical part, growing from <see cref="FillFrom.Start"/> (top) or End (bottom).</summary>
     Vertical,
     /// <summary>A pie slice around the centre, starting at 12 o'clock; Start = clockwise, End = counter-clockwise.</summary>
     Radial,
 }
 
-/// <summary>Which side a fill grows from (see <see cref="FillMethod"/>).</summary>
-public enum FillOrigin
+/// <summary>Which side a fill grows from (see <see cref="FillDirection"/>).</summary>
+public enum FillFrom
 {
     Start,
     End,
@@ -77,9 +77,9 @@ public sealed class UiImage : UiElement
 
     public SpriteFit Fit { get; set; } = SpriteFit.Contain;
 
-    public FillMethod Fill { get; set; } = FillMethod.Full;
+    public FillDirection Fill { get; set; } = FillDirection.Full;
 
-    public FillOrigin FillOrigin { get; set; } = FillOrigin.Start;
+    public FillFrom FillFrom { get; set; } = FillFrom.Start;
 
     /// <summary>0 … 1, the part drawn when <see cref="Fill"/> is not Full.</summary>
     public float FillAmount
@@ -103,10 +103,10 @@ public sealed class UiImage : UiElement
             var r = Rect.CanvasRect;
             return Fill switch
             {
-                FillMethod.Horizontal => FillOrigin == FillOrigin.Start
+                FillDirection.Horizontal => FillFrom == FillFrom.Start
                     ? r with { Width = r.Width * _fillAmount }
                     : new RectF(r.Right - (r.Width * _fillAmount), r.Y, r.Width * _fillAmount, r.Height),
-                FillMethod.Vertical => FillOrigin == FillOrigin.Start
+                FillDirection.Vertical => FillFrom == FillFrom.Start
                     ? r with { Height = r.Height * _fillAmount }
                     : new RectF(r.X, r.Bottom - (r.Height * _fillAmount), r.Width, r.Height * _fillAmount),
                 _ => r,
@@ -116,11 +116,11 @@ public sealed class UiImage : UiElement
 
     /// <summary>
     /// For a radial fill: the swept angle in degrees from 12 o'clock, positive clockwise
-    /// (<see cref="FillOrigin.Start"/>) or negative counter-clockwise (End). 360 for other fills.
+    /// (<see cref="FillFrom.Start"/>) or negative counter-clockwise (End). 360 for other fills.
     /// </summary>
-    public float RadialFillDegrees => Fill != FillMethod.Radial
+    public float RadialFillDegrees => Fill != FillDirection.Radial
         ? 360f
-        : (FillOrigin == FillOrigin.Start ? 360f : -360f) * _fillAmount;
+        : (FillFrom == FillFrom.Start ? 360f : -360f) * _fillAmount;
 
     /// <summary>Where the sprite is drawn inside the rectangle, in canvas units (fit applied).</summary>
     public RectF SpriteCanvasRect
@@ -145,5 +145,5 @@ public sealed class UiImage : UiElement
     }
 
     /// <summary>True when the fill leaves nothing to draw.</summary>
-    public bool IsEmpty => Fill != FillMethod.Full && _fillAmount <= 0f;
+    public bool IsEmpty => Fill != FillDirection.Full && _fillAmount <= 0f;
 }

@@ -88,7 +88,7 @@ public sealed class UiScrollView : UiControl
     }
 
     /// <summary>0 … 1 of the way through the content (0 when it fits).</summary>
-    public Vector2 NormalizedPosition
+    public Vector2 ScrollFraction
     {
         get
         {
@@ -100,7 +100,7 @@ public sealed class UiScrollView : UiControl
     }
 
     /// <summary>Ends a glide at once.</summary>
-    public void StopMovement() => _velocity = Vector2.Zero;
+    public void StopGlide() => _velocity = Vector2.Zero;
 
     public void ScrollBy(Vector2 delta) => MoveTo(ScrollOffset + delta);
 

@@ -78,7 +78,7 @@ public sealed class UiSlider : UiControl
     }
 
     /// <summary>The value as 0 … 1 of the range (0 when the range is empty).</summary>
-    public float NormalizedValue
+    public float Fraction
     {
         get => _max > _min ? (_value - _min) / (_max - _min) : 0f;
         set => Value = _min + ((_max - _min) * Math.Clamp(value, 0f, 1f));
@@ -192,7 +192,7 @@ public sealed class UiSlider : UiControl
 
     private void UpdateVisuals()
     {
-        var t = NormalizedValue;
+        var t = Fraction;
         var (start, at) = Direction switch
         {
             SliderDirection.LeftToRight => (new Vector2(0, 0), new Vector2(t, 1)),

@@ -15,30 +15,30 @@ public class ImageAndSpriteTests
     }
 
     [Theory]
-    [InlineData(FillMethod.Full, FillOrigin.Start, 0.3f, 100f, 100f, 400f, 40f)]
-    [InlineData(FillMethod.Horizontal, FillOrigin.Start, 0.25f, 100f, 100f, 100f, 40f)]
-    [InlineData(FillMethod.Horizontal, FillOrigin.End, 0.25f, 400f, 100f, 100f, 40f)]
-    [InlineData(FillMethod.Vertical, FillOrigin.Start, 0.5f, 100f, 100f, 400f, 20f)]
-    [InlineData(FillMethod.Vertical, FillOrigin.End, 0.5f, 100f, 120f, 400f, 20f)]
-    [InlineData(FillMethod.Horizontal, FillOrigin.Start, 7f, 100f, 100f, 400f, 40f)]
-    public void Fill_amount_cuts_the_drawn_rectangle(FillMethod method, FillOrigin origin, float amount, float x, float y, float w, float h)
+    [InlineData(FillDirection.Full, FillFrom.Start, 0.3f, 100f, 100f, 400f, 40f)]
+    [InlineData(FillDirection.Horizontal, FillFrom.Start, 0.25f, 100f, 100f, 100f, 40f)]
+    [InlineData(FillDirection.Horizontal, FillFrom.End, 0.25f, 400f, 100f, 100f, 40f)]
+    [InlineData(FillDirection.Vertical, FillFrom.Start, 0.5f, 100f, 100f, 400f, 20f)]
+    [InlineData(FillDirection.Vertical, FillFrom.End, 0.5f, 100f, 120f, 400f, 20f)]
+    [InlineData(FillDirection.Horizontal, FillFrom.Start, 7f, 100f, 100f, 400f, 40f)]
+    public void Fill_amount_cuts_the_drawn_rectangle(FillDirection method, FillFrom origin, float amount, float x, float y, float w, float h)
     {
         var image = Bar();
         image.Fill = method;
-        image.FillOrigin = origin;
+        image.FillFrom = origin;
         image.FillAmount = amount;
         Assert.Equal(new RectF(x, y, w, h), image.FilledCanvasRect);
     }
 
     [Theory]
-    [InlineData(FillOrigin.Start, 0.25f, 90f)]
-    [InlineData(FillOrigin.End, 0.5f, -180f)]
-    [InlineData(FillOrigin.Start, -1f, 0f)]
-    public void Radial_fill_sweeps_from_twelve_o_clock(FillOrigin origin, float amount, float degrees)
+    [InlineData(FillFrom.Start, 0.25f, 90f)]
+    [InlineData(FillFrom.End, 0.5f, -180f)]
+    [InlineData(FillFrom.Start, -1f, 0f)]
+    public void Radial_fill_sweeps_from_twelve_o_clock(FillFrom origin, float amount, float degrees)
     {
         var image = Bar();
-        image.Fill = FillMethod.Radial;
-        image.FillOrigin = origin;
+        image.Fill = FillDirection.Radial;
+        image.FillFrom = origin;
         image.FillAmount = amount;
         Assert.Equal(degrees, image.RadialFillDegrees, 3);
         Assert.Equal(amount <= 0, image.IsEmpty);

@@ -60,7 +60,7 @@ public class SliderAndScrollTests
         slider.Value = 3;
         slider.Value = 42;
         slider.Max = 8;
-        slider.NormalizedValue = 0.5f;
+        slider.Fraction = 0.5f;
         Assert.Equal([10f, 8f, 4f], seen);
         Assert.Equal(4f, slider.Value);
         slider.Value = float.NaN;
@@ -147,7 +147,7 @@ public class SliderAndScrollTests
         Assert.Equal(2 * view.WheelStep, view.ScrollOffset.Y, 2);
         _host.Scroll("List", -100);
         Assert.Equal(800f, view.ScrollOffset.Y, 2);
-        Assert.Equal(new Vector2(0, 1), view.NormalizedPosition);
+        Assert.Equal(new Vector2(0, 1), view.ScrollFraction);
         _host.Scroll("List", 100);
         Assert.Equal(0f, view.ScrollOffset.Y, 2);
     }
@@ -161,7 +161,7 @@ public class SliderAndScrollTests
         _host.Step(3);
         var gliding = view.ScrollOffset.Y;
         Assert.True(gliding > atRelease);
-        view.StopMovement();
+        view.StopGlide();
         _host.Step(3);
         Assert.Equal(gliding, view.ScrollOffset.Y);
     }
