@@ -14,6 +14,6 @@ public static class GameBootstrap
 
     private static void RegisterScenes(World world)
     {
-        _ = world;
+        FlowScenes.Register(world);
     }
 }

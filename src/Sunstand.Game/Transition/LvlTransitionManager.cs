@@ -45,9 +45,13 @@ public sealed class LvlTransitionManager : Component
     public int howMuchIceCubes;
 
     private bool _saved;
+    private int _saveCounter;
 
     /// <summary>The game has been written; nothing in this transition saves again.</summary>
     public bool HasSaved => _saved;
+
+    /// <summary>How far the saving screen has run, 0 to 1.</summary>
+    public float SaveProgress => Savetime <= 0 ? 1f : Math.Min(1f, (float)_saveCounter / Savetime);
 
     /// <summary>The scene the saving screen leads to, once it is known.</summary>
     public string? NextSceneName { get; private set; }
@@ -187,11 +191,11 @@ public sealed class LvlTransitionManager : Component
 
     private IEnumerator<Wait> Saving()
     {
-        var counter = 0;
-        while (counter < Savetime)
+        _saveCounter = 0;
+        while (_saveCounter < Savetime)
         {
             yield return Wait.RealSeconds(SaveStep);
-            counter++;
+            _saveCounter++;
         }
         NextSceneName = NextScene();
         SceneLoader.LoadScene(World, NextSceneName);

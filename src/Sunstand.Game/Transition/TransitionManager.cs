@@ -31,6 +31,7 @@ public sealed class TransitionManager : Component
     protected override void OnCreated()
     {
         canvas = TransitionScreen?.Get<FadeGroup>();
+        Block(false);
         TransitionScreen?.SetActive(true);
         SetAlpha(1f);
         _fade = StartSequence(FadeOut());
@@ -45,6 +46,8 @@ public sealed class TransitionManager : Component
         }
         _leaving = true;
         StopSequence(_fade);
+        // Once the scene is on its way out, nothing on it may be pressed any more.
+        Block(true);
         TransitionScreen?.SetActive(true);
         _fade = StartSequence(FadeIn());
     }
@@ -137,6 +140,7 @@ public sealed class TransitionManager : Component
         {
             // Nowhere to go: lift the overlay again rather than leave the player in the dark.
             _leaving = false;
+            Block(false);
             _fade = StartSequence(FadeOut());
         }
     }
@@ -146,6 +150,15 @@ public sealed class TransitionManager : Component
 
     // A step of 0 or less would never finish a fade.
     private float Step => TransTime > 0f ? TransTime : 0.025f;
+
+    // While the scene opens the clearing overlay lets clicks through to it.
+    private void Block(bool block)
+    {
+        if (canvas != null)
+        {
+            canvas.BlocksPointer = block;
+        }
+    }
 
     private void SetAlpha(float alpha)
     {

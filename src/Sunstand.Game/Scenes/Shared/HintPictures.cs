@@ -62,6 +62,57 @@ internal static class HintPictures
             .Circle(0.5f, 0.42f, 0.06f, Look.White)),
     ];
 
+    /// <summary>Weather pictures by weather code: hot, sunny, mild, cloudy, rainy, stormy.</summary>
+    public static readonly IReadOnlyList<Sprite> Weather =
+    [
+        Sky("weather.hot", sun: 0.26f, sunColour: Rgba.FromHex("#FF9F1C"), cloud: false),
+        Sky("weather.sunny", sun: 0.26f, sunColour: Look.Lemon, cloud: false),
+        Sky("weather.mild", sun: 0.2f, sunColour: Look.Lemon, cloud: true),
+        Sky("weather.cloudy", sun: 0f, sunColour: Look.Lemon, cloud: true),
+        Sky("weather.rainy", sun: 0f, sunColour: Look.Lemon, cloud: true, rain: true),
+        Sky("weather.stormy", sun: 0f, sunColour: Look.Lemon, cloud: true, rain: true, bolt: true),
+    ];
+
+    private static Sprite Sky(string name, float sun, Rgba sunColour, bool cloud, bool rain = false, bool bolt = false)
+    {
+        var b = new SpriteBuilder(name);
+        if (sun > 0f)
+        {
+            var centre = cloud ? new Vector2(0.36f, 0.36f) : new Vector2(0.5f, 0.5f);
+            for (var i = 0; i < 8; i++)
+            {
+                var from = SpriteGeometry.PointOnCircle(centre, sun + 0.06f, i * 45f);
+                var to = SpriteGeometry.PointOnCircle(centre, sun + 0.14f, i * 45f);
+                b.Line(from.X, from.Y, to.X, to.Y, 0.05f, sunColour);
+            }
+            b.Circle(centre.X, centre.Y, sun, sunColour, Look.Night, Stroke);
+        }
+        if (cloud)
+        {
+            var grey = rain ? Rgba.FromHex("#C9D3E0") : Look.White;
+            b.Circle(0.42f, 0.56f, 0.16f, grey, Look.Night, Stroke)
+                .Circle(0.62f, 0.5f, 0.2f, grey, Look.Night, Stroke)
+                .RoundedRect(0.26f, 0.56f, 0.56f, 0.16f, 0.08f, grey, Look.Night, Stroke)
+                .Circle(0.42f, 0.56f, 0.13f, grey)
+                .Circle(0.62f, 0.5f, 0.17f, grey)
+                .RoundedRect(0.29f, 0.58f, 0.5f, 0.11f, 0.05f, grey);
+        }
+        if (rain)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var x = 0.36f + (i * 0.14f);
+                b.Line(x, 0.8f, x - 0.04f, 0.92f, 0.045f, Look.Sky);
+            }
+        }
+        if (bolt)
+        {
+            b.Polygon(Look.Lemon, Look.Night, 0.03f, new Vector2(0.56f, 0.6f), new Vector2(0.44f, 0.8f), new Vector2(0.52f, 0.8f),
+                new Vector2(0.46f, 0.96f), new Vector2(0.64f, 0.74f), new Vector2(0.55f, 0.74f), new Vector2(0.62f, 0.6f));
+        }
+        return b.Build();
+    }
+
     private static Sprite Badge(string name, Rgba ground, Func<SpriteBuilder, SpriteBuilder> draw) =>
         draw(new SpriteBuilder(name).Circle(0.5f, 0.5f, 0.46f, ground.Shade(0.35f), Look.Night, Stroke)).Build();
 

@@ -1,0 +1,155 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The scenes around the selling day: splash, first menu, day transition, the manager screen
+/// (plain for now), and the two endings.
+/// </summary>
+public static class FlowScenes
+{
+    public const string Splash = "Splash";
+    public const string QuickStartScene = "QuickStart";
+    public const string Transition = "LVL_Transition";
+    public const string ManagerMenu = "ManagerMenu";
+    public const string EndGame = "EndGame";
+    public const string GameOver = "GameOver";
+
+    public static void Register(World world)
+    {
+        SceneLoader.Attach(world);
+        world.Scenes.Register(Splash, BuildSplash, buildIndex: 0);
+        world.Scenes.Register(QuickStartScene, BuildQuickStart, buildIndex: LoadingGame.FirstMenuBuildIndex);
+        world.Scenes.Register(Transition, TransitionScene.Build);
+        world.Scenes.Register(ManagerMenu, PlainManagerScene.Build);
+        world.Scenes.Register(EndGame, BuildEndGame);
+        world.Scenes.Register(GameOver, BuildGameOver);
+    }
+
+    private static void BuildSplash(World world)
+    {
+        var canvas = Ui.Canvas(world);
+        var back = Ui.Image(canvas.Object, "Background", Look.Lemon);
+        back.Rect.Stretch();
+        var logo = Ui.Panel(canvas.Object, "Logo");
+        logo.Place(Anchors.Centre, 0, -80, 520, 520);
+        var sun = Ui.Icon(logo.Object, "Sun", AdPictures.Sun);
+        sun.Rect.Stretch();
+        var lemon = Ui.Icon(logo.Object, "Lemon", Look.LemonIcon);
+        lemon.Rect.Stretch(130, 130, 130, 130);
+        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Look.Night, TextAlign.Centre);
+        title.Bold = true;
+        title.Wrap = false;
+        title.Rect.Place(Anchors.Centre, 0, 250, 1200, 120);
+
+        var animator = logo.Object.Add<Animator>();
+        animator.UseRealTime = true;
+        animator.AddTrigger("enter", Tween.Pop(duration: 0.5f, overshoot: 0.15f));
+        var end = logo.Object.Add<EndofSplashScreen>();
+
+        var bar = Ui.Slider(canvas.Object, "Loading", 0, 1, 0, false, Look.Sand, Look.LeafDark, Look.White, 0);
+        bar.Interactable = false;
+        bar.Rect.Place(Anchors.Bottom, 0, -120, 720, 16);
+        var loading = bar.Object.Add<LoadingGame>();
+        loading.loadSlider = bar;
+        bar.Object.SetActive(false);
+
+        var sequence = canvas.Object.Add<SplashSequence>();
+        sequence.Animator = animator;
+        sequence.End = end;
+        sequence.LoadingBar = bar.Object;
+    }
+
+    private static void BuildQuickStart(World world)
+    {
+        var canvas = Ui.Canvas(world);
+        var back = Ui.Image(canvas.Object, "Background", Look.Lemon);
+        back.Rect.Stretch();
+        canvas.Object.Add<QuickStart>();
+    }
+
+    /// <summary>The end of the hundredth day: for now a word from dad, then the game goes on.</summary>
+    private static void BuildEndGame(World world)
+    {
+        var fade = FadeOverlayBuilder.Build(world, tutorial: true);
+        var canvas = Ui.Canvas(world);
+        Background(canvas.Object, Look.Sky);
+        var card = Card(canvas.Object, 1100, 560);
+        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.DadName], 56, Look.Night, TextAlign.Centre);
+        title.Bold = true;
+        title.Rect.Place(Anchors.Top, 0, 40, 1000, 72);
+        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)], 30, Look.Night, TextAlign.Centre);
+        text.Rect.Stretch(60, 140, 60, 160);
+        var next = Ui.Button(card.Object, "Continue", I18n.Fields[TextKeys.CommonContinue], Look.Lemon, Look.Night, 30, 44);
+        next.Rect.Place(Anchors.Bottom, 0, -40, 360, Look.ButtonHeight);
+        next.Clicked += () =>
+        {
+            // After dad's word the summer goes on without end.
+            Game_Variables.dadReviewd = true;
+            fade.LoadLVL();
+        };
+    }
+
+    private static void BuildGameOver(World world)
+    {
+        FadeOverlayBuilder.Build(world);
+        var canvas = Ui.Canvas(world);
+        Background(canvas.Object, Look.Night);
+        var card = Card(canvas.Object, 1100, 560);
+        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.GameOverTitle], 56, Look.Berry, TextAlign.Centre);
+        title.Bold = true;
+        title.Rect.Place(Anchors.Top, 0, 40, 1000, 72);
+        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)], 30, Look.Night, TextAlign.Centre);
+        text.Rect.Stretch(60, 140, 60, 160);
+        var back = Ui.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], Look.Sand, Look.Night, 30, 44);
+        back.Rect.Place(Anchors.Bottom, 0, -40, 520, Look.ButtonHeight);
+        back.Clicked += () =>
+        {
+            if (!world.Scenes.Contains("StartMenu") || !SceneLoader.LoadScene(world, "StartMenu"))
+            {
+                SceneLoader.LoadScene(LoadingGame.FirstMenuBuildIndex);
+            }
+        };
+    }
+
+    internal static void Background(SceneObject canvas, Rgba colour)
+    {
+        var back = Ui.Image(canvas, "Background", colour);
+        back.Rect.Stretch();
+        var sun = Ui.Icon(canvas, "Sun", AdPictures.Sun, Rgba.White.WithAlpha(0.35f));
+        sun.Rect.Place(Anchors.TopRight, 120, -140, 640, 640);
+    }
+
+    internal static UiImage Card(SceneObject parent, float width, float height, string name = "Card")
+    {
+        var card = Ui.Image(parent, name, Look.Cream, Look.CardRadius);
+        card.Rect.Place(Anchors.Centre, 0, 0, width, height);
+        card.Shadow = Look.CardShadow;
+        return card;
+    }
+}
+
+/// <summary>The splash: the logo pops in, stays a moment, then the first menu loads under a progress bar.</summary>
+public sealed class SplashSequence : Component
+{
+    /// <summary>Real seconds the logo stays before loading starts.</summary>
+    public const float HoldSeconds = 1.6f;
+
+    public Animator? Animator;
+    public EndofSplashScreen? End;
+    public SceneObject? LoadingBar;
+
+    protected override void OnFirstTick()
+    {
+        Animator?.Fire("enter");
+        StartSequence(Run());
+    }
+
+    private IEnumerator<Wait> Run()
+    {
+        yield return Wait.RealSeconds(HoldSeconds);
+        // The closing state of the splash animation.
+        End?.OnStateEnter();
+        LoadingBar?.SetActive(true);
+    }
+}
