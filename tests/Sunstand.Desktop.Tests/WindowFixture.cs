@@ -43,6 +43,28 @@ public sealed class WindowFixture : IDisposable
         DesktopWindow.Close();
     }
 
+    /// <summary>Loads a scene and runs frames at the size without taking a picture.</summary>
+    internal void Load(string scene, int width, int height, int frames = 3)
+    {
+        var session = RequireSession();
+        session.World.LoadScene(scene);
+        Screenshot.Capture(session, frames, width, height, parkPointer: true, read: false);
+    }
+
+    /// <summary>Runs frames (input as the test left it) and returns the last picture.</summary>
+    internal Picture Frames(int width, int height, int frames = 1)
+    {
+        var image = Screenshot.Capture(RequireSession(), frames, width, height, parkPointer: false);
+        try
+        {
+            return Picture.From(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Runs frames of a scene at the size and returns the last picture's pixels, top row first.</summary>
     internal Picture Shoot(string scene, int width, int height, int frames = 10)
     {
@@ -99,6 +121,22 @@ internal sealed class Picture(int width, int height, Color[] pixels)
             }
         }
         return changed / (float)(w * h);
+    }
+
+    /// <summary>Mean absolute difference per channel (0 … 255) over the rectangle.</summary>
+    public float MeanDifference(Picture other, int x0, int y0, int w, int h)
+    {
+        double sum = 0;
+        for (var y = y0; y < y0 + h; y++)
+        {
+            for (var x = x0; x < x0 + w; x++)
+            {
+                var a = this[x, y];
+                var b = other[x, y];
+                sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+            }
+        }
+        return (float)(sum / (3.0 * w * h));
     }
 
     /// <summary>Pixels in the rectangle whose colour is within the tolerance of the given one.</summary>

@@ -17,7 +17,7 @@ internal static unsafe class Screenshot
     }
 
     /// <summary>Runs frames at a fixed 60 Hz step into a render texture and returns the last picture.</summary>
-    public static Image Capture(GameSession session, int frames, int width, int height, bool parkPointer = true)
+    public static Image Capture(GameSession session, int frames, int width, int height, bool parkPointer = true, bool read = true)
     {
         var target = Raylib.LoadRenderTexture(width, height);
         try
@@ -30,7 +30,7 @@ internal static unsafe class Screenshot
                 }
                 session.Frame(HeadlessHost.DefaultFrameDelta, width, height, target, liveInput: false);
             }
-            return Read(target);
+            return read ? Read(target) : default;
         }
         finally
         {

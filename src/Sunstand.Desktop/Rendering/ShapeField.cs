@@ -92,7 +92,7 @@ internal static class ShapeField
         var n = v.Count;
         if (n < 3)
         {
-            return n == 2 ? Segment(p, v[0], v[1], true, true) : float.PositiveInfinity;
+            return n == 2 ? Stroke(p, v[0], v[1], true, true, 0f) : float.PositiveInfinity;
         }
         var best = float.MaxValue;
         var inside = false;
@@ -130,36 +130,41 @@ internal static class ShapeField
             // Joins between segments are round; only the two ends may be flat.
             var roundStart = roundCaps || i > 0;
             var roundEnd = roundCaps || i + 2 < points.Count;
-            best = MathF.Min(best, Segment(p, points[i], points[i + 1], roundStart, roundEnd) - halfWidth);
+            best = MathF.Min(best, Stroke(p, points[i], points[i + 1], roundStart, roundEnd, halfWidth));
         }
         return best;
     }
 
-    /// <summary>Distance to a segment; a flat end cuts the stroke square at the end point instead of rounding it.</summary>
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b, bool roundStart, bool roundEnd)
+    /// <summary>
+    /// Distance to a stroke of half-width h along a segment; a flat end cuts the stroke square at
+    /// the end point instead of rounding it.
+    /// </summary>
+    private static float Stroke(Vector2 p, Vector2 a, Vector2 b, bool roundStart, bool roundEnd, float h)
     {
         var ab = b - a;
         var length = ab.Length();
         if (length < 1e-7f)
         {
-            return Vector2.Distance(p, a);
+            return Vector2.Distance(p, a) - h;
         }
         var dir = ab / length;
         var u = Vector2.Dot(p - a, dir);
         var v = MathF.Abs((dir.X * (p.Y - a.Y)) - (dir.Y * (p.X - a.X)));
-        if (u < 0f)
+        if (u < 0f && !roundStart)
         {
-            return roundStart ? Vector2.Distance(p, a) : FlatEnd(-u, v);
+            return Box(-u, v - h);
         }
-        if (u > length)
+        if (u > length && !roundEnd)
         {
-            return roundEnd ? Vector2.Distance(p, b) : FlatEnd(u - length, v);
+            return Box(u - length, v - h);
         }
-        return v;
+        var nearest = u < 0f ? Vector2.Distance(p, a) : u > length ? Vector2.Distance(p, b) : v;
+        return nearest - h;
     }
 
-    // Beyond a flat end the stroke's edge is the end line: far along is outside even on the centre line.
-    private static float FlatEnd(float along, float across) => along > 0 ? MathF.Max(along, across) : across;
+    /// <summary>A box's distance from its per-axis distances (negative inside).</summary>
+    private static float Box(float dx, float dy) =>
+        new Vector2(MathF.Max(dx, 0f), MathF.Max(dy, 0f)).Length() + MathF.Min(MathF.Max(dx, dy), 0f);
 
     private static float Arc(Vector2 p, Vector2 centre, float radius, float start, float sweep, float halfWidth, bool roundCaps)
     {
@@ -183,7 +188,7 @@ internal static class ShapeField
         var rel = p - end;
         var across = MathF.Abs(Vector2.Dot(rel, radial)) - halfWidth;
         var along = MathF.Abs((radial.X * rel.Y) - (radial.Y * rel.X));
-        return across > 0 ? new Vector2(across, along).Length() : along;
+        return Box(along, across);
     }
 
     private static float Sector(Vector2 p, Vector2 centre, float radius, float start, float sweep)
@@ -195,7 +200,7 @@ internal static class ShapeField
         }
         var a = SpriteGeometry.PointOnCircle(centre, radius, start);
         var b = SpriteGeometry.PointOnCircle(centre, radius, start + sweep);
-        var toEdges = MathF.Min(Segment(p, centre, a, true, true), Segment(p, centre, b, true, true));
+        var toEdges = MathF.Min(Stroke(p, centre, a, true, true, 0f), Stroke(p, centre, b, true, true, 0f));
         return InSweep(p - centre, start, sweep) ? MathF.Max(circle, -toEdges) : toEdges;
     }
 

@@ -64,7 +64,15 @@ internal static class ShowcaseScene
         var colours = new[] { Berry, Sky, Leaf, Lemon, Rgba.FromHex("#A66CFF"), Rgba.FromHex("#FF8FAB") };
         for (var i = 0; i < shapes.Length; i++)
         {
-            Place(world, street, shapes[i].ToString(), Shape(shapes[i], colours[i]), new Vector3(-6.2f + (i * 1.7f), 0f, -3.2f));
+            var shape = Place(world, street, shapes[i].ToString(), Shape(shapes[i], colours[i]), new Vector3(-6.2f + (i * 1.7f), 0f, -3.2f));
+            if (shapes[i] == PrimitiveShape.Sphere)
+            {
+                shape.Add<SphereCollider>().Centre = new Vector3(0f, 0.5f, 0f);
+            }
+            else if (shapes[i] is PrimitiveShape.Box or PrimitiveShape.Cylinder)
+            {
+                shape.Add<BoxCollider>().Centre = new Vector3(0f, 0.5f, 0f);
+            }
         }
 
         var shirts = new[] { Berry, Sky, Leaf, Rgba.FromHex("#A66CFF") };

@@ -1,0 +1,84 @@
+using Raylib_cs;
+using Sunstand.Engine;
+
+namespace Sunstand.Desktop.Tests;
+
+public sealed class PlatformTests
+{
+    [Theory]
+    [InlineData(KeyboardKey.Enter, Key.Enter)]
+    [InlineData(KeyboardKey.KpEnter, Key.Enter)]
+    [InlineData(KeyboardKey.A, Key.A)]
+    [InlineData(KeyboardKey.Z, Key.Z)]
+    [InlineData(KeyboardKey.Zero, Key.Digit0)]
+    [InlineData(KeyboardKey.Kp9, Key.Digit9)]
+    [InlineData(KeyboardKey.F12, Key.F12)]
+    [InlineData(KeyboardKey.KpAdd, Key.Plus)]
+    [InlineData(KeyboardKey.RightAlt, Key.RightAlt)]
+    [InlineData(KeyboardKey.CapsLock, Key.None)]
+    public void Device_keys_map_to_game_keys(KeyboardKey device, Key game) => Assert.Equal(game, InputBridge.Map(device));
+
+    [Fact]
+    public void Every_game_key_has_a_device_key()
+    {
+        var mapped = Enum.GetValues<KeyboardKey>().Select(InputBridge.Map).ToHashSet();
+        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k)).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1280, 720)]
+    [InlineData(1600, 900, 1600, 900)]
+    [InlineData(300, 900, 1280, 720)]
+    [InlineData(1600, 100, 1280, 720)]
+    [InlineData(50000, 900, 1280, 720)]
+    public void The_window_opens_at_the_remembered_size_when_it_is_sane(int savedW, int savedH, int w, int h)
+    {
+        var prefs = new PreferencesStore();
+        if (savedW > 0)
+        {
+            prefs.SetInt(WindowGeometry.WidthKey, savedW);
+            prefs.SetInt(WindowGeometry.HeightKey, savedH);
+        }
+        Assert.Equal((w, h), new WindowGeometry(prefs).StartSize());
+    }
+
+    [Fact]
+    public void A_font_named_by_the_user_brings_its_bold_and_italic_siblings()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-fonts").FullName;
+        try
+        {
+            foreach (var name in new[] { "Test-Regular.ttf", "Test-Bold.ttf", "Test-Oblique.ttf" })
+            {
+                File.WriteAllBytes(Path.Combine(dir, name), [0]);
+            }
+            var family = FontDiscovery.FromEnvironment(Path.Combine(dir, "Test-Regular.ttf"))!;
+            Assert.EndsWith("Test-Bold.ttf", family.Bold);
+            Assert.EndsWith("Test-Oblique.ttf", family.Italic);
+            Assert.Null(family.BoldItalic);
+
+            Assert.Null(FontDiscovery.FromEnvironment(Path.Combine(dir, "missing.ttf")));
+            File.WriteAllBytes(Path.Combine(dir, "font.woff2"), [0]);
+            Assert.Null(FontDiscovery.FromEnvironment(Path.Combine(dir, "font.woff2")));
+            Assert.Null(FontDiscovery.FromEnvironment(""));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_system_font_family_is_found_with_a_bold_face()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"))
+        {
+            return;
+        }
+        var family = FontDiscovery.Find();
+        Assert.NotNull(family);
+        Assert.True(File.Exists(family.Regular));
+        Assert.NotNull(family.Bold);
+    }
+}
