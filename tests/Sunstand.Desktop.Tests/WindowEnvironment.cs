@@ -66,13 +66,14 @@ internal static class WindowEnvironment
 
     private static string? StartXvfb(string path)
     {
-        for (var n = 97; n < 140; n++)
+        for (var n = 97; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (IsTaken(n))
             {
                 continue;
             }
-            var info = new ProcessStartInfo(path, [$":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
+            // -terminate: the server ends when its last client (this process) goes away.
+            var info = new ProcessStartInfo(path, [$":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-terminate"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -88,7 +89,7 @@ internal static class WindowEnvironment
             var socket = $"/tmp/.X11-unix/X{n}";
             for (var wait = 0; wait < 100 && !process.HasExited; wait++)
             {
-                if (File.Exists(socket))
+                if (File.Exists(socket) && DisplayCheck.HoldConnection($":{n}"))
                 {
                     _xvfb = process;
                     AppDomain.CurrentDomain.ProcessExit += (_, _) => StopXvfb();
@@ -98,10 +99,28 @@ internal static class WindowEnvironment
             }
             if (!process.HasExited)
             {
-                process.Kill();
+                NativeEnvironment.Terminate(process.Id);
             }
         }
         return null;
+    }
+
+    /// <summary>A display is taken while its lock file names a running process (a stale lock is the server's to clear).</summary>
+    private static bool IsTaken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return false;
+        }
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || NativeEnvironment.IsRunning(pid);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private static void StopXvfb()
@@ -110,7 +129,7 @@ internal static class WindowEnvironment
         {
             if (_xvfb is { HasExited: false })
             {
-                _xvfb.Kill();
+                NativeEnvironment.Terminate(_xvfb.Id);
                 _xvfb.WaitForExit(2000);
             }
         }

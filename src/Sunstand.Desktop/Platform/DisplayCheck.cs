@@ -42,6 +42,29 @@ internal static partial class DisplayCheck
         }
     }
 
+    private static IntPtr _held;
+
+    /// <summary>
+    /// Opens a connection to the display and keeps it for the life of the process: an X server
+    /// started with <c>-terminate</c> then ends as soon as this process does, however it ends.
+    /// </summary>
+    public static bool HoldConnection(string display)
+    {
+        if (_held != IntPtr.Zero)
+        {
+            return true;
+        }
+        try
+        {
+            _held = XOpenDisplay(display);
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+        return _held != IntPtr.Zero;
+    }
+
     private static string Explain(string what) =>
         $"sunstand: cannot open a window: {what}. Run `xvfb-run -a sunstand` for a virtual display, or `sunstand simulate` to play without one.";
 

@@ -17,6 +17,15 @@ internal static partial class NativeEnvironment
         }
     }
 
+    /// <summary>Asks a process to end (SIGTERM), so that it can clean up, unlike <see cref="System.Diagnostics.Process.Kill()"/>.</summary>
+    public static bool Terminate(int pid) => !OperatingSystem.IsWindows() && Kill(pid, 15) == 0;
+
+    /// <summary>Whether a process with this id is running (signal 0 probes without sending anything).</summary>
+    public static bool IsRunning(int pid) => !OperatingSystem.IsWindows() && (Kill(pid, 0) == 0 || Marshal.GetLastPInvokeError() == 1);
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int pid, int signal);
+
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 }
