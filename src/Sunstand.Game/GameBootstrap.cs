@@ -15,5 +15,6 @@ public static class GameBootstrap
     private static void RegisterScenes(World world)
     {
         FlowScenes.Register(world);
+        PreviewScenes.Register(world);
     }
 }

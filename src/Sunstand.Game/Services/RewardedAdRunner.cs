@@ -72,43 +72,25 @@ public sealed class RewardedAdRunner : Component
     private SceneObject BuildCard(Action close)
     {
         var canvas = Ui.Canvas(World, "RewardedAdCard", CardDrawOrder, Object);
-        var back = Ui.Image(canvas.Object, "Back", Look.Sky);
+        var back = Ui.Image(canvas.Object, "Back", Palette.Sky);
         back.Rect.Stretch();
-        var sun = Ui.Icon(canvas.Object, "Sun", AdPictures.Sun);
+        var sun = Ui.Icon(canvas.Object, "Sun", Icons.Sun);
         sun.Rect.Place(Anchors.Centre, 0, -140, 420, 420);
-        var lemon = Ui.Icon(canvas.Object, "Lemon", Look.LemonIcon);
+        var lemon = Ui.Icon(canvas.Object, "Lemon", Icons.Lemon);
         lemon.Rect.Place(Anchors.Centre, 0, -140, 260, 260);
-        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Look.White, TextAlign.Centre);
+        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Palette.White, TextAlign.Centre);
         title.Bold = true;
         title.Wrap = false;
         title.Rect.Place(Anchors.Centre, 0, 170, 1200, 120);
-        var ring = Ui.Image(canvas.Object, "Timer", Look.Night, 48);
+        var ring = Ui.Image(canvas.Object, "Timer", Palette.Night, 48);
         ring.Rect.Place(Anchors.TopLeft, 48, 48, 96, 96);
-        _countdown = Ui.Text(ring.Object, "Seconds", "", 44, Look.White, TextAlign.Centre);
+        _countdown = Ui.Text(ring.Object, "Seconds", "", 44, Palette.White, TextAlign.Centre);
         _countdown.Bold = true;
         _countdown.Wrap = false;
         _countdown.Rect.Stretch();
-        var closeButton = Ui.Button(canvas.Object, "Close", "×", Look.White, Look.Night, 44, 44);
+        var closeButton = UiKit.IconButton(canvas.Object, "Close", Icons.Close, ButtonKind.Neutral, small: false);
         closeButton.Rect.Place(Anchors.TopRight, -48, 48, 88, 88);
         closeButton.Clicked += close;
         return canvas.Object;
-    }
-}
-
-/// <summary>The advertisement card's own picture.</summary>
-internal static class AdPictures
-{
-    public static readonly Sprite Sun = BuildSun();
-
-    private static Sprite BuildSun()
-    {
-        var b = new SpriteBuilder("ad.sun").Circle(0.5f, 0.5f, 0.3f, Look.Lemon, Look.Night, 0.02f);
-        for (var i = 0; i < 12; i++)
-        {
-            var from = SpriteGeometry.PointOnCircle(new System.Numerics.Vector2(0.5f, 0.5f), 0.36f, i * 30f);
-            var to = SpriteGeometry.PointOnCircle(new System.Numerics.Vector2(0.5f, 0.5f), 0.47f, i * 30f);
-            b.Line(from.X, from.Y, to.X, to.Y, 0.035f, Look.Lemon);
-        }
-        return b.Build();
     }
 }

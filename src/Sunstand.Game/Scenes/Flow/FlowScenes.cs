@@ -29,15 +29,15 @@ public static class FlowScenes
     private static void BuildSplash(World world)
     {
         var canvas = Ui.Canvas(world);
-        var back = Ui.Image(canvas.Object, "Background", Look.Lemon);
+        var back = Ui.Image(canvas.Object, "Background", Palette.Lemon);
         back.Rect.Stretch();
         var logo = Ui.Panel(canvas.Object, "Logo");
         logo.Place(Anchors.Centre, 0, -80, 520, 520);
-        var sun = Ui.Icon(logo.Object, "Sun", AdPictures.Sun);
+        var sun = Ui.Icon(logo.Object, "Sun", Icons.Sun);
         sun.Rect.Stretch();
-        var lemon = Ui.Icon(logo.Object, "Lemon", Look.LemonIcon);
+        var lemon = Ui.Icon(logo.Object, "Lemon", Icons.Lemon);
         lemon.Rect.Stretch(130, 130, 130, 130);
-        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Look.Night, TextAlign.Centre);
+        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Palette.Night, TextAlign.Centre);
         title.Bold = true;
         title.Wrap = false;
         title.Rect.Place(Anchors.Centre, 0, 250, 1200, 120);
@@ -47,7 +47,7 @@ public static class FlowScenes
         animator.AddTrigger("enter", Tween.Pop(duration: 0.5f, overshoot: 0.15f));
         var end = logo.Object.Add<EndofSplashScreen>();
 
-        var bar = Ui.Slider(canvas.Object, "Loading", 0, 1, 0, false, Look.Sand, Look.LeafDark, Look.White, 0);
+        var bar = Ui.Slider(canvas.Object, "Loading", 0, 1, 0, false, Palette.Sand, Palette.LeafDark, Palette.White, 0);
         bar.Interactable = false;
         bar.Rect.Place(Anchors.Bottom, 0, -120, 720, 16);
         var loading = bar.Object.Add<LoadingGame>();
@@ -63,7 +63,7 @@ public static class FlowScenes
     private static void BuildQuickStart(World world)
     {
         var canvas = Ui.Canvas(world);
-        var back = Ui.Image(canvas.Object, "Background", Look.Lemon);
+        var back = Ui.Image(canvas.Object, "Background", Palette.Lemon);
         back.Rect.Stretch();
         canvas.Object.Add<QuickStart>();
     }
@@ -73,15 +73,15 @@ public static class FlowScenes
     {
         var fade = FadeOverlayBuilder.Build(world, tutorial: true);
         var canvas = Ui.Canvas(world);
-        Background(canvas.Object, Look.Sky);
+        Background(canvas.Object, Palette.Sky);
         var card = Card(canvas.Object, 1100, 560);
-        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.DadName], 56, Look.Night, TextAlign.Centre);
+        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.DadName], 56, Palette.Night, TextAlign.Centre);
         title.Bold = true;
         title.Rect.Place(Anchors.Top, 0, 40, 1000, 72);
-        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)], 30, Look.Night, TextAlign.Centre);
+        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)], 30, Palette.Night, TextAlign.Centre);
         text.Rect.Stretch(60, 140, 60, 160);
-        var next = Ui.Button(card.Object, "Continue", I18n.Fields[TextKeys.CommonContinue], Look.Lemon, Look.Night, 30, 44);
-        next.Rect.Place(Anchors.Bottom, 0, -40, 360, Look.ButtonHeight);
+        var next = UiKit.Button(card.Object, "Continue", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
+        next.Rect.Place(Anchors.Bottom, 0, -40, 360, UiKit.ButtonHeight);
         next.Clicked += () =>
         {
             // After dad's word the summer goes on without end.
@@ -94,15 +94,15 @@ public static class FlowScenes
     {
         FadeOverlayBuilder.Build(world);
         var canvas = Ui.Canvas(world);
-        Background(canvas.Object, Look.Night);
+        Background(canvas.Object, Palette.Night);
         var card = Card(canvas.Object, 1100, 560);
-        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.GameOverTitle], 56, Look.Berry, TextAlign.Centre);
+        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.GameOverTitle], 56, Palette.Berry, TextAlign.Centre);
         title.Bold = true;
         title.Rect.Place(Anchors.Top, 0, 40, 1000, 72);
-        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)], 30, Look.Night, TextAlign.Centre);
+        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)], 30, Palette.Night, TextAlign.Centre);
         text.Rect.Stretch(60, 140, 60, 160);
-        var back = Ui.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], Look.Sand, Look.Night, 30, 44);
-        back.Rect.Place(Anchors.Bottom, 0, -40, 520, Look.ButtonHeight);
+        var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Neutral);
+        back.Rect.Place(Anchors.Bottom, 0, -40, 520, UiKit.ButtonHeight);
         back.Clicked += () =>
         {
             if (!world.Scenes.Contains("StartMenu") || !SceneLoader.LoadScene(world, "StartMenu"))
@@ -116,15 +116,15 @@ public static class FlowScenes
     {
         var back = Ui.Image(canvas, "Background", colour);
         back.Rect.Stretch();
-        var sun = Ui.Icon(canvas, "Sun", AdPictures.Sun, Rgba.White.WithAlpha(0.35f));
-        sun.Rect.Place(Anchors.TopRight, 120, -140, 640, 640);
+        var sun = Ui.Icon(canvas, "Sun", HintPictures.BackdropSun, Rgba.White.WithAlpha(0.28f));
+        sun.Rect.Place(Anchors.TopRight, 160, -200, 720, 720);
     }
 
     internal static UiImage Card(SceneObject parent, float width, float height, string name = "Card")
     {
-        var card = Ui.Image(parent, name, Look.Cream, Look.CardRadius);
+        var card = Ui.Image(parent, name, Palette.Cream, UiKit.CardRadius);
         card.Rect.Place(Anchors.Centre, 0, 0, width, height);
-        card.Shadow = Look.CardShadow;
+        card.Shadow = UiKit.CardShadow;
         return card;
     }
 }
@@ -152,4 +152,59 @@ public sealed class SplashSequence : Component
         End?.OnStateEnter();
         LoadingBar?.SetActive(true);
     }
+}
+
+/// <summary>
+/// Developer scenes that open a day-end screen with sample figures, for pictures of the
+/// screens; no player path leads to them.
+/// </summary>
+public static class PreviewScenes
+{
+    public const string DayReport = "PreviewDayReport";
+    public const string GoalScreen = "PreviewGoalScreen";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(DayReport, BuildDayReport);
+        world.Scenes.Register(GoalScreen, BuildGoalScreen);
+    }
+
+    private static void BuildDayReport(World world)
+    {
+        var canvas = Ui.Canvas(world);
+        FlowScenes.Background(canvas.Object, Palette.Leaf.Shade(0.3f));
+        TopBarBuilder.Build(canvas.Object);
+        world.CreateObject("Ads").Add<AdmobManager>();
+        Game_Variables.day = 7;
+        Game_Variables.MoneyEarned = 23.6f;
+        Game_Variables.CostumersServed = 24;
+        Game_Variables.PotentialCostumers = 30;
+        Game_Variables.costumerSatisfaction = 96;
+        Game_Variables.toExpensiveReview = 3;
+        Game_Variables.waitToLongReview = 1;
+        Game_Variables.outOfBusinessReview = 2;
+        Game_Variables.isOutOfBusiness = true;
+        Game_Variables.sourReview = 14;
+        Game_Variables.daileyReputation = 6;
+        Game_Variables.Advertising_Money = 5;
+        Game_Variables.AdvertisingBoni = 3;
+        var screen = DayEndUiBuilder.Build(canvas.Object);
+        screen.SetActive(true);
+    }
+
+    private static void BuildGoalScreen(World world)
+    {
+        Game_Variables.day = 5;
+        Game_Variables.servedCostumersTotal = 120;
+        Game_Variables.Advertising_Money = 25;
+        world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = FlowScenes.Transition;
+    }
+}
+
+/// <summary>Loads a scene on its first tick.</summary>
+public sealed class OpenSceneNextFrame : Component
+{
+    public string Scene = "";
+
+    protected override void OnFirstTick() => SceneLoader.LoadScene(World, Scene);
 }

@@ -13,20 +13,20 @@ public static class PlainManagerScene
     {
         var fade = FadeOverlayBuilder.Build(world);
         var canvas = Ui.Canvas(world);
-        FlowScenes.Background(canvas.Object, Look.Sand);
+        FlowScenes.Background(canvas.Object, Palette.Sand);
         var top = TopBarBuilder.Build(canvas.Object);
 
         var card = FlowScenes.Card(canvas.Object, 900, 620, "Today");
-        var day = Ui.Text(card.Object, "Day", "", 56, Look.Night, TextAlign.Centre);
+        var day = Ui.Text(card.Object, "Day", "", 56, Palette.Night, TextAlign.Centre);
         day.Bold = true;
         day.Wrap = false;
         day.Rect.Place(Anchors.Top, 0, 40, 800, 72);
-        var area = Ui.Text(card.Object, "Area", "", 30, Look.InkGrey, TextAlign.Centre);
+        var area = Ui.Text(card.Object, "Area", "", 30, Palette.InkGrey, TextAlign.Centre);
         area.Wrap = false;
         area.Rect.Place(Anchors.Top, 0, 116, 800, 44);
-        var weather = Ui.Icon(card.Object, "Weather", HintPictures.Weather[2]);
+        var weather = Ui.Icon(card.Object, "Weather", Icons.ForWeather(Game_Variables.Mild));
         weather.Rect.Place(Anchors.Top, 0, 176, 180, 180);
-        var forecast = Ui.Text(card.Object, "Forecast", "", 30, Look.Night, TextAlign.Centre);
+        var forecast = Ui.Text(card.Object, "Forecast", "", 30, Palette.Night, TextAlign.Centre);
         forecast.Wrap = false;
         forecast.Rect.Place(Anchors.Top, 0, 368, 800, 44);
         var today = card.Object.Add<TodayCard>();
@@ -35,8 +35,8 @@ public static class PlainManagerScene
         today.Weather = weather;
         card.Object.Add<ForecastLine>().Text = forecast;
 
-        var start = Ui.Button(card.Object, "StartDay", I18n.Fields[TextKeys.MenuStartDay], Look.Leaf, Look.White, 40, 44);
-        start.Rect.Place(Anchors.Bottom, 0, -48, 520, Look.ButtonHeight);
+        var start = UiKit.Button(card.Object, "StartDay", I18n.Fields[TextKeys.MenuStartDay], ButtonKind.Primary);
+        start.Rect.Place(Anchors.Bottom, 0, -48, 520, UiKit.ButtonHeight);
         start.Clicked += fade.LoadLVLFromManagerMenu;
 
         var help = world.CreateObject("HelpMenu", canvas.Object).Add<HelpMenu>();
@@ -56,13 +56,13 @@ public static class PlainManagerScene
     private static SceneObject Warning(SceneObject parent)
     {
         var panel = Modal(parent, "Warning", out var card);
-        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.WarningTitle], 40, Look.Berry, TextAlign.Centre);
+        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.WarningTitle], 40, Palette.Berry, TextAlign.Centre);
         title.Bold = true;
         title.Rect.Place(Anchors.Top, 0, 36, 820, 56);
-        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.WarningText], 30, Look.Night, TextAlign.Centre);
+        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.WarningText], 30, Palette.Night, TextAlign.Centre);
         text.Rect.Stretch(48, 110, 48, 140);
-        var ok = Ui.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonOk], Look.Lemon, Look.Night, 30, 44);
-        ok.Rect.Place(Anchors.Bottom, 0, -32, 300, Look.ButtonHeight);
+        var ok = UiKit.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary);
+        ok.Rect.Place(Anchors.Bottom, 0, -32, 300, UiKit.ButtonHeight);
         ok.Clicked += () => panel.SetActive(false);
         return panel;
     }
@@ -70,24 +70,24 @@ public static class PlainManagerScene
     private static SceneObject Dad(SceneObject parent, string name, int pages, Func<int, string> key, Action finished)
     {
         var panel = Modal(parent, name, out var card);
-        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.DadName], 40, Look.Night, TextAlign.Left);
+        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.DadName], 40, Palette.Night, TextAlign.Left);
         title.Bold = true;
         title.Rect.Place(Anchors.TopLeft, 48, 36, 600, 56);
-        var text = Ui.Text(card.Object, "Text", "", 30, Look.Night, TextAlign.TopLeft);
+        var text = Ui.Text(card.Object, "Text", "", 30, Palette.Night, TextAlign.TopLeft);
         text.Rect.Stretch(48, 110, 48, 140);
         var dialogue = panel.Add<DialoguePages>();
         dialogue.Text = text;
         dialogue.Keys = [.. Enumerable.Range(1, pages).Select(key)];
         dialogue.Finished = finished;
-        var next = Ui.Button(card.Object, "Next", I18n.Fields[TextKeys.CommonContinue], Look.Lemon, Look.Night, 30, 44);
-        next.Rect.Place(Anchors.BottomRight, -40, -32, 300, Look.ButtonHeight);
+        var next = UiKit.Button(card.Object, "Next", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
+        next.Rect.Place(Anchors.BottomRight, -40, -32, 300, UiKit.ButtonHeight);
         next.Clicked += dialogue.Next;
         return panel;
     }
 
     private static SceneObject Modal(SceneObject parent, string name, out UiImage card)
     {
-        var shade = Ui.Image(parent, name, Look.Night.WithAlpha(0.45f));
+        var shade = Ui.Image(parent, name, Palette.Night.WithAlpha(0.45f));
         shade.Rect.Stretch();
         card = FlowScenes.Card(shade.Object, 900, 560);
         shade.Object.SetActive(false);
@@ -115,7 +115,7 @@ public sealed class TodayCard : Component
         if (Weather != null)
         {
             var w = Game_Variables.weatherForecast;
-            Weather.Sprite = HintPictures.Weather[w >= 0 && w < HintPictures.Weather.Count ? w : 2];
+            Weather.Sprite = Icons.ForWeather(w);
         }
     }
 }

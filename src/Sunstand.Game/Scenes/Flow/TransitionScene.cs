@@ -12,7 +12,7 @@ public static class TransitionScene
     {
         FadeOverlayBuilder.Build(world);
         var canvas = Ui.Canvas(world);
-        FlowScenes.Background(canvas.Object, Look.Sky);
+        FlowScenes.Background(canvas.Object, Palette.Sky);
         TopBarBuilder.Build(canvas.Object);
 
         var holder = world.CreateObject("LvlTransition");
@@ -21,7 +21,7 @@ public static class TransitionScene
         var manager = holder.Add<LvlTransitionManager>();
         manager.Savetime = 15;
         manager.GoalSprites = [.. HintPictures.Goals];
-        manager.wheaterIcons = [.. HintPictures.Weather];
+        manager.wheaterIcons = [.. Enumerable.Range(0, 6).Select(Icons.ForWeather)];
 
         BuildGoalScreen(canvas.Object, manager);
         BuildSaveScreen(canvas.Object, manager);
@@ -30,33 +30,33 @@ public static class TransitionScene
     private static void BuildGoalScreen(SceneObject canvas, LvlTransitionManager manager)
     {
         var card = FlowScenes.Card(canvas, 1000, 700, "GoalUnlockedScreen");
-        var heading = Ui.Text(card.Object, "Heading", I18n.Fields[TextKeys.TransitionGoalReached], 40, Look.LeafDark, TextAlign.Centre);
+        var heading = Ui.Text(card.Object, "Heading", I18n.Fields[TextKeys.TransitionGoalReached], 40, Palette.LeafDark, TextAlign.Centre);
         heading.Bold = true;
         heading.Wrap = false;
         heading.Rect.Place(Anchors.Top, 0, 36, 900, 56);
         manager.GoalImage = Ui.Icon(card.Object, "Picture", HintPictures.Goals[0]);
         manager.GoalImage.Rect.Place(Anchors.Top, 0, 108, 180, 180);
-        manager.GoalTitle = Ui.Text(card.Object, "Title", "", 56, Look.Night, TextAlign.Centre);
+        manager.GoalTitle = Ui.Text(card.Object, "Title", "", 56, Palette.Night, TextAlign.Centre);
         manager.GoalTitle.Bold = true;
         manager.GoalTitle.AutoShrink = true;
         manager.GoalTitle.Wrap = false;
         manager.GoalTitle.Rect.Place(Anchors.Top, 0, 304, 900, 72);
-        manager.GoalDescription = Ui.Text(card.Object, "Description", "", 30, Look.Night, TextAlign.Centre);
+        manager.GoalDescription = Ui.Text(card.Object, "Description", "", 30, Palette.Night, TextAlign.Centre);
         manager.GoalDescription.Rect.Place(Anchors.Top, 0, 388, 860, 100);
 
-        var reward = Ui.Image(card.Object, "GoalRewardTitle", Look.Sand, 32);
+        var reward = Ui.Image(card.Object, "GoalRewardTitle", Palette.Sand, 32);
         reward.Rect.Place(Anchors.Top, 0, 500, 520, 64);
-        var rewardLabel = Ui.Text(reward.Object, "Label", I18n.Fields[TextKeys.Reward], 30, Look.Night, TextAlign.Left);
+        var rewardLabel = Ui.Text(reward.Object, "Label", I18n.Fields[TextKeys.Reward], 30, Palette.Night, TextAlign.Left);
         rewardLabel.Wrap = false;
         rewardLabel.Rect.Stretch(32, 0, 200, 0);
-        manager.GoalReward = Ui.Text(reward.Object, "Amount", "", 34, Look.LeafDark, TextAlign.Right);
+        manager.GoalReward = Ui.Text(reward.Object, "Amount", "", 34, Palette.LeafDark, TextAlign.Right);
         manager.GoalReward.Bold = true;
         manager.GoalReward.Wrap = false;
         manager.GoalReward.Rect.Stretch(200, 0, 32, 0);
         manager.GoalRewardTitle = reward.Object;
 
-        var ok = Ui.Button(card.Object, "Confirm", I18n.Fields[TextKeys.CommonContinue], Look.Lemon, Look.Night, 30, 44);
-        ok.Rect.Place(Anchors.Bottom, 0, -32, 360, Look.ButtonHeight);
+        var ok = UiKit.Button(card.Object, "Confirm", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
+        ok.Rect.Place(Anchors.Bottom, 0, -32, 360, UiKit.ButtonHeight);
         ok.Clicked += manager.KillThisGoal;
 
         var pop = card.Object.Add<Animator>();
@@ -70,36 +70,36 @@ public static class TransitionScene
     private static void BuildSaveScreen(SceneObject canvas, LvlTransitionManager manager)
     {
         var card = FlowScenes.Card(canvas, 760, 640, "SaveScreen");
-        var tomorrow = Ui.Text(card.Object, "Tomorrow", I18n.Fields[TextKeys.TransitionNextDay], 24, Look.InkGrey, TextAlign.Centre);
+        var tomorrow = Ui.Text(card.Object, "Tomorrow", I18n.Fields[TextKeys.TransitionNextDay], 24, Palette.InkGrey, TextAlign.Centre);
         tomorrow.Bold = true;
         tomorrow.Wrap = false;
         tomorrow.Rect.Place(Anchors.Top, 0, 36, 680, 36);
-        manager.dayText = Ui.Text(card.Object, "Day", "", 56, Look.Night, TextAlign.Centre);
+        manager.dayText = Ui.Text(card.Object, "Day", "", 56, Palette.Night, TextAlign.Centre);
         manager.dayText.Bold = true;
         manager.dayText.Wrap = false;
         manager.dayText.Rect.Place(Anchors.Top, 0, 76, 680, 72);
-        manager.wheaterIcon = Ui.Icon(card.Object, "Weather", HintPictures.Weather[2]);
+        manager.wheaterIcon = Ui.Icon(card.Object, "Weather", Icons.ForWeather(Game_Variables.Mild));
         manager.wheaterIcon.Rect.Place(Anchors.Top, 0, 160, 200, 200);
-        var forecast = Ui.Text(card.Object, "Forecast", "", 30, Look.Night, TextAlign.Centre);
+        var forecast = Ui.Text(card.Object, "Forecast", "", 30, Palette.Night, TextAlign.Centre);
         forecast.Wrap = false;
         forecast.Rect.Place(Anchors.Top, 0, 368, 680, 44);
         card.Object.Add<ForecastLine>().Text = forecast;
 
-        var ice = Ui.Image(card.Object, "IceCubeBar", Look.Sky, 32);
+        var ice = Ui.Image(card.Object, "IceCubeBar", Palette.Sky, 32);
         ice.Rect.Place(Anchors.Top, 0, 428, 440, 64);
-        var iceIcon = Ui.Icon(ice.Object, "Icon", Look.IceIcon);
+        var iceIcon = Ui.Icon(ice.Object, "Icon", Icons.IceCube);
         iceIcon.Rect.Place(Anchors.Left, 16, 0, 44, 44);
-        manager.IceCubes = Ui.Text(ice.Object, "Amount", "", 30, Look.White, TextAlign.Centre);
+        manager.IceCubes = Ui.Text(ice.Object, "Amount", "", 30, Palette.White, TextAlign.Centre);
         manager.IceCubes.Bold = true;
         manager.IceCubes.Wrap = false;
         manager.IceCubes.Rect.Stretch(64, 0, 24, 0);
         manager.IceCubeBar = ice.Object;
         ice.Object.SetActive(false);
 
-        var saving = Ui.Text(card.Object, "Saving", I18n.Fields[TextKeys.TransitionSaving], 24, Look.InkGrey, TextAlign.Centre);
+        var saving = Ui.Text(card.Object, "Saving", I18n.Fields[TextKeys.TransitionSaving], 24, Palette.InkGrey, TextAlign.Centre);
         saving.Wrap = false;
         saving.Rect.Place(Anchors.Bottom, 0, -72, 680, 32);
-        var bar = Ui.Slider(card.Object, "Progress", 0, 1, 0, false, Look.Sand, Look.Lemon, Look.Lemon, 0);
+        var bar = Ui.Slider(card.Object, "Progress", 0, 1, 0, false, Palette.Sand, Palette.Lemon, Palette.Lemon, 0);
         bar.Interactable = false;
         bar.Rect.Place(Anchors.Bottom, 0, -44, 480, 12);
         var follow = bar.Object.Add<SaveProgressBar>();

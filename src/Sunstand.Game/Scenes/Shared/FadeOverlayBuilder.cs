@@ -15,7 +15,7 @@ public static class FadeOverlayBuilder
     public static TransitionManager Build(World world, bool ingame = false, bool tutorial = false)
     {
         var canvas = Ui.Canvas(world, "Transition", DrawOrder);
-        var overlay = Ui.Image(canvas.Object, "TransitionScreen", Look.Night);
+        var overlay = Ui.Image(canvas.Object, "TransitionScreen", Palette.Night);
         overlay.Rect.Stretch();
         Ui.Fade(overlay.Object, 1f);
         var manager = canvas.Object.Add<TransitionManager>();

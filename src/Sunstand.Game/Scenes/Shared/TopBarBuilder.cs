@@ -19,9 +19,9 @@ public static class TopBarBuilder
     public static TopUIVisualize Build(SceneObject canvas)
     {
         var width = (ChipWidth * 4) + MoneyWidth + (Gap * 6);
-        var bar = Ui.Image(canvas, "TopBar", Look.Cream, Height * 0.5f);
+        var bar = Ui.Image(canvas, "TopBar", Palette.Cream, Height * 0.5f);
         bar.Rect.Place(Anchors.Top, 0, 24, width, Height);
-        bar.Shadow = Look.CardShadow;
+        bar.Shadow = UiKit.CardShadow;
         var top = bar.Object.Add<TopUIVisualize>();
 
         var x = Gap;
@@ -29,9 +29,9 @@ public static class TopBarBuilder
         {
             var chip = Ui.Panel(bar.Object, ChipNames[i]);
             chip.Place(Anchors.Left, x, 0, ChipWidth, Height - 16);
-            var icon = Ui.Icon(chip.Object, "Icon", Look.IngredientIcon(i));
+            var icon = Ui.Icon(chip.Object, "Icon", Icons.ForIngredient(i));
             icon.Rect.Place(Anchors.Left, 8, 0, 52, 52);
-            var amount = Ui.Text(chip.Object, "Amount", "0", 34, Look.Night, TextAlign.Left);
+            var amount = Ui.Text(chip.Object, "Amount", "0", 34, Palette.Night, TextAlign.Left);
             amount.Bold = true;
             amount.Wrap = false;
             amount.Rect.Stretch(72, 0, 8, 0);
@@ -39,18 +39,19 @@ public static class TopBarBuilder
             x += ChipWidth + Gap;
         }
 
-        var money = Ui.Image(bar.Object, "Money", Look.Sand, (Height - 20) * 0.5f);
+        var money = Ui.Image(bar.Object, "Money", Palette.Sand, (Height - 20) * 0.5f);
         money.Rect.Place(Anchors.Right, -Gap, 0, MoneyWidth, Height - 20);
-        var coin = Ui.Icon(money.Object, "Coin", Look.Coin);
+        var coin = Ui.Icon(money.Object, "Coin", Icons.Coin);
         coin.Rect.Place(Anchors.Left, 12, 0, 48, 48);
-        var dollar = Ui.Text(money.Object, "Dollar", "$", 34, Look.Night, TextAlign.Left);
+        var dollar = Ui.Text(money.Object, "Dollar", "$", 34, Palette.Night, TextAlign.Left);
         dollar.Bold = true;
         dollar.Wrap = false;
         dollar.Rect.Stretch(68, 0, 0, 0);
-        var amountText = Ui.Text(money.Object, "Amount", "0.00", 34, Look.Night, TextAlign.Right);
+        var amountText = Ui.Text(money.Object, "Amount", "0.00", 34, Palette.Night, TextAlign.Left);
         amountText.Bold = true;
         amountText.Wrap = false;
-        amountText.Rect.Stretch(90, 0, 20, 0);
+        amountText.AutoShrink = true;
+        amountText.Rect.Stretch(92, 0, 16, 0);
         top.Money = amountText;
 
         var anim = money.Object.Add<Animator>();
@@ -59,7 +60,7 @@ public static class TopBarBuilder
         anim.AddTrigger("red", Tween.Shake(amplitude: 6f, duration: 0.3f));
         var tint = money.Object.Add<MoneyFlashTint>();
         tint.Target = amountText;
-        tint.Resting = Look.Night;
+        tint.Resting = Palette.Night;
         top.moneyAnim = anim;
         return top;
     }
@@ -109,7 +110,7 @@ public sealed class MoneyFlashTint : Component
     {
         if (trigger == "green" || trigger == "red")
         {
-            _flash = trigger == "green" ? Look.LeafDark : Look.Berry;
+            _flash = trigger == "green" ? Palette.LeafDark : Palette.Berry;
             _left = FlashSeconds;
         }
     }
