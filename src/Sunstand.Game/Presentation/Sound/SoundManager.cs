@@ -1,0 +1,117 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// A scene's sound player: a looping music channel and a one-shot effect channel, addressed by
+/// small codes that index the scene's clip lists. Volumes come from the preferences store.
+/// Builders set <see cref="Music"/>, <see cref="Sfx"/>, <see cref="Tracks"/> and the two flags
+/// (see <see cref="SoundRig"/>).
+/// </summary>
+public class SoundManager : Component
+{
+    /// <summary>The music channel (looping), made on creation.</summary>
+    public SoundSource? MusicSource;
+
+    /// <summary>The effect channel (one-shots that overlap), made on creation.</summary>
+    public SoundSource? SFXSource;
+
+    /// <summary>Music clips by music code.</summary>
+    public SoundClip?[] Music = [];
+
+    /// <summary>Effect clips by effect code.</summary>
+    public SoundClip?[] Sfx = [];
+
+    /// <summary>The music codes this scene may open with.</summary>
+    public int[] Tracks = [];
+
+    /// <summary>Start one of <see cref="Tracks"/> on the first tick.</summary>
+    public bool WantPlayMusic;
+
+    /// <summary>This scene plays the rain loop when the day's forecast is wet.</summary>
+    public bool RainSound;
+
+    protected override void OnCreated()
+    {
+        if (Get<GlobalSoundManager>() == null)
+        {
+            Object.Add<GlobalSoundManager>();
+        }
+        MusicSource = Channel("Music", SoundChannel.Music, loop: true);
+        SFXSource = Channel("Sfx", SoundChannel.Effects, loop: false);
+        setVolume();
+    }
+
+    protected override void OnFirstTick()
+    {
+        if (WantPlayMusic && Tracks.Length > 0)
+        {
+            // Which tune opens a scene is a matter of looks, not of the game's draws.
+            PlayMusic(Tracks[RandomSource.Cosmetic.Range(0, Tracks.Length)]);
+        }
+        if (RainSound && Game_Variables.weatherForecast is 4 or 5)
+        {
+            PlayMusic(MusicCodes.Rain);
+        }
+    }
+
+    /// <summary>Puts a music clip on the music channel and loops it, replacing what played.</summary>
+    public void PlayMusic(int musicKey)
+    {
+        var clip = ClipAt(Music, musicKey, "music");
+        if (clip == null || MusicSource == null)
+        {
+            return;
+        }
+        MusicSource.Loop = true;
+        MusicSource.Play(clip);
+    }
+
+    /// <summary>Plays an effect once; effects overlap and never cut each other off.</summary>
+    public void PlaySound(int soundKey)
+    {
+        var clip = ClipAt(Sfx, soundKey, "sound");
+        SFXSource?.PlayOnce(clip);
+    }
+
+    /// <summary>Both channels at the stored volumes ("sfxVol", "musicVol", 1 when unset).</summary>
+    public void setVolume()
+    {
+        var prefs = PreferencesStore.Current;
+        if (SFXSource != null)
+        {
+            SFXSource.Volume = prefs.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault);
+        }
+        if (MusicSource != null)
+        {
+            MusicSource.Volume = prefs.GetFloat(PreferenceKeys.MusicVol, PreferenceKeys.VolumeDefault);
+        }
+    }
+
+    /// <summary>During the tutorial effects play at half the stored volume; leaving it changes nothing.</summary>
+    public void setVolumeTut(bool tut)
+    {
+        if (tut && SFXSource != null)
+        {
+            SFXSource.Volume = PreferencesStore.Current.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault) * 0.5f;
+        }
+    }
+
+    private SoundSource Channel(string name, SoundChannel channel, bool loop)
+    {
+        var source = World.CreateObject(name, Object).Add<SoundSource>();
+        source.Channel = channel;
+        source.Loop = loop;
+        return source;
+    }
+
+    private static SoundClip? ClipAt(SoundClip?[] clips, int code, string kind)
+    {
+        if (code >= 0 && code < clips.Length && clips[code] != null)
+        {
+            return clips[code];
+        }
+        EngineLog.Warning($"No {kind} for code {code}");
+        return null;
+    }
+}
