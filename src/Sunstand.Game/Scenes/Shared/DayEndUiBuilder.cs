@@ -26,6 +26,8 @@ public static class DayEndUiBuilder
     {
         var world = canvas.World;
         var screen = world.CreateObject("EndOfDayScreen", canvas);
+        // Hidden before anything is added: the report must not open while it is being built.
+        screen.SetActive(false);
         screen.Rect().Stretch();
         var shade = Ui.Image(screen, "Shade", Palette.Night.WithAlpha(0.45f));
         shade.Rect.Stretch();
@@ -122,7 +124,6 @@ public static class DayEndUiBuilder
 
         // The money stays in sight above the shade: the bonus lands there.
         screen.Add<TopBarInFront>();
-        screen.SetActive(false);
         return screen;
     }
 
