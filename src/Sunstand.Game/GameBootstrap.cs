@@ -16,5 +16,6 @@ public static class GameBootstrap
     {
         FlowScenes.Register(world);
         PreviewScenes.Register(world);
+        ManagerMenuScene.Register(world);
     }
 }

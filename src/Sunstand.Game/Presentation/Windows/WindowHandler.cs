@@ -1,0 +1,215 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// A tabbed panel: the holder (this object) holds several windows, one open at a time, and one
+/// button per window. Opening the holder fades it in on window 0; a window button cross-fades
+/// to its window; closing fades the holder out and deactivates it.
+/// </summary>
+public sealed class WindowHandler : Component
+{
+    public const float HolderFadeInStep = 0.05f;
+    public const float HolderFadeOutStep = 0.075f;
+    public const float WindowFadeStep = 0.05f;
+
+    /// <summary>Game seconds between two fade steps (each step lasts at least a frame).</summary>
+    public const float StepSeconds = 0.01f;
+
+    public Rgba windowButtonActive = Rgba.White;
+    public Rgba windowButtonNotActive = Rgba.Black.WithAlpha(0.58f);
+    public Rgba textButtonActive = Rgba.Black;
+    public Rgba textButtonNotActive = Rgba.White;
+
+    /// <summary>The windows, in button order.</summary>
+    public SceneObject[] _windows = [];
+
+    public SceneObject? windowHolder;
+    public FadeGroup? windowHolderCanvas;
+
+    /// <summary>One button per window, same order.</summary>
+    public UiButton[] _windowButtons = [];
+
+    public FadeGroup[] windowCanvas = [];
+    public UiImage?[] windowButtonBackground = [];
+    public UiText?[] windowButtonText = [];
+
+    /// <summary>Index of the open window.</summary>
+    public int menuIsActive;
+
+    private Sequence? _holderFade;
+    private Sequence? _windowFadeOut;
+    private Sequence? _windowFadeIn;
+
+    protected override void OnCreated()
+    {
+        windowHolder = Object;
+        windowHolderCanvas = Ui.Fade(Object, windowHolderCanvas?.Alpha ?? 1f);
+        windowCanvas = new FadeGroup[_windows.Length];
+        windowButtonBackground = new UiImage?[_windowButtons.Length];
+        windowButtonText = new UiText?[_windowButtons.Length];
+        for (var i = 0; i < _windows.Length; i++)
+        {
+            windowCanvas[i] = _windows[i].Get<FadeGroup>() ?? Ui.Fade(_windows[i]);
+        }
+        for (var i = 0; i < _windowButtons.Length; i++)
+        {
+            var button = _windowButtons[i];
+            windowButtonBackground[i] = button.Graphic ?? button.Object.Get<UiImage>();
+            windowButtonText[i] = button.Object.GetInChildren<UiText>(includeInactive: true);
+        }
+    }
+
+    protected override void OnActivated() => OpenPrep(0);
+
+    /// <summary>Fades the holder in from nothing with window <paramref name="menu"/> open and every other window hidden.</summary>
+    public void OpenPrep(int menu)
+    {
+        if (!HasWindow(menu))
+        {
+            EngineLog.Warning("WindowHandler: no window " + menu);
+            return;
+        }
+        StopWindowFades();
+        StopSequence(_holderFade);
+        if (windowHolderCanvas != null)
+        {
+            windowHolderCanvas.Alpha = 0f;
+        }
+        _holderFade = StartSequence(HolderFadeIn());
+        menuIsActive = menu;
+        for (var i = 0; i < _windows.Length; i++)
+        {
+            windowCanvas[i].Alpha = 0f;
+            _windows[i].SetActive(false);
+        }
+        _windows[menu].SetActive(true);
+        windowCanvas[menu].Alpha = 1f;
+        allWindowButtonsDisable();
+        OpenWindow(menu);
+    }
+
+    public void allWindowButtonsDisable()
+    {
+        for (var i = 0; i < windowButtonBackground.Length; i++)
+        {
+            if (windowButtonBackground[i] is { } image)
+            {
+                image.Colour = windowButtonNotActive;
+            }
+            if (windowButtonText[i] is { } text)
+            {
+                text.Colour = textButtonNotActive;
+            }
+        }
+    }
+
+    /// <summary>Highlights button <paramref name="i"/> and cross-fades from the open window to window <paramref name="i"/>.</summary>
+    public void OpenWindow(int i)
+    {
+        if (!HasWindow(i))
+        {
+            EngineLog.Warning("WindowHandler: no window " + i);
+            return;
+        }
+        allWindowButtonsDisable();
+        if (i < windowButtonBackground.Length && windowButtonBackground[i] is { } image)
+        {
+            image.Colour = windowButtonActive;
+        }
+        if (i < windowButtonText.Length && windowButtonText[i] is { } text)
+        {
+            text.Colour = textButtonActive;
+        }
+
+        // A switch still running is cut short: only the open window may fade out and only the
+        // chosen one in, so a window caught half-way by a quick second click goes at once.
+        StopWindowFades();
+        for (var w = 0; w < _windows.Length; w++)
+        {
+            if (w != i && w != menuIsActive)
+            {
+                windowCanvas[w].Alpha = 0f;
+                _windows[w].SetActive(false);
+            }
+        }
+        if (i != menuIsActive)
+        {
+            _windowFadeOut = StartSequence(WindowFadeOut(i));
+        }
+        _windowFadeIn = StartSequence(WindowFadeIn(i));
+    }
+
+    /// <summary>Fades the holder out; at the end the holder is deactivated (the panel closes).</summary>
+    public void CloseWindowHolder()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+        StopSequence(_holderFade);
+        _holderFade = StartSequence(HolderFadeOut());
+    }
+
+    private bool HasWindow(int i) => i >= 0 && i < _windows.Length && i < windowCanvas.Length;
+
+    private void StopWindowFades()
+    {
+        StopSequence(_windowFadeOut);
+        StopSequence(_windowFadeIn);
+        _windowFadeOut = null;
+        _windowFadeIn = null;
+    }
+
+    // Fade steps compare with a little slack so that twenty steps of 0.05 really end on 1.
+    private const float Slack = 1e-4f;
+
+    private IEnumerator<Wait> HolderFadeIn()
+    {
+        var group = windowHolderCanvas!;
+        while (group.Alpha < 1f - Slack)
+        {
+            group.Alpha += HolderFadeInStep;
+            yield return Wait.GameSeconds(StepSeconds);
+        }
+        group.Alpha = 1f;
+    }
+
+    private IEnumerator<Wait> HolderFadeOut()
+    {
+        var group = windowHolderCanvas!;
+        while (group.Alpha > Slack)
+        {
+            group.Alpha -= HolderFadeOutStep;
+            yield return Wait.GameSeconds(StepSeconds);
+        }
+        group.Alpha = 0f;
+        Object.SetActive(false);
+    }
+
+    private IEnumerator<Wait> WindowFadeIn(int i)
+    {
+        _windows[i].SetActive(true);
+        var group = windowCanvas[i];
+        while (group.Alpha < 1f - Slack)
+        {
+            group.Alpha += WindowFadeStep;
+            yield return Wait.GameSeconds(StepSeconds);
+        }
+        group.Alpha = 1f;
+        EngineLog.Info("FadeEnd");
+    }
+
+    private IEnumerator<Wait> WindowFadeOut(int target)
+    {
+        while (windowCanvas[menuIsActive].Alpha > Slack)
+        {
+            windowCanvas[menuIsActive].Alpha -= WindowFadeStep;
+            yield return Wait.GameSeconds(StepSeconds);
+        }
+        windowCanvas[menuIsActive].Alpha = 0f;
+        _windows[menuIsActive].SetActive(false);
+        EngineLog.Info("FadeEnd");
+        menuIsActive = target;
+    }
+}

@@ -1,0 +1,12 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>The buttons of the end-of-game dialogue: its click area and the yes / no answers.</summary>
+public sealed class DayEndSequenz : Component
+{
+    /// <summary>The click area that moves the dialogue on.</summary>
+    public SceneObject? Clicker;
+    public SceneObject? YesButton;
+    public SceneObject? NoButton;
+}

@@ -1,0 +1,163 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The main page: on the left the day with its forecast and the area's popularity and
+/// satisfaction, on the right the tip box and the way to areas, goals and statistics. The
+/// middle stays open so the stand shows between the columns.
+/// </summary>
+internal static class MainPageBuilder
+{
+    public const float ColumnWidth = 560f;
+    private const float DayCardHeight = 312f;
+    private const float LinksCardHeight = 360f;
+    private const float Pad = ManagerMenuLayout.CardPadding + 8f;
+
+    /// <summary>The page's links to the pages behind the main page.</summary>
+    public readonly record struct Links(UiButton Areas, UiButton Goals, UiButton Statistics);
+
+    public static (MainMenuScript Script, Links Links) Build(SceneObject page)
+    {
+        var script = page.Add<MainMenuScript>();
+        script.weatherImages = ShellIcons.WeatherImages();
+
+        var left = Ui.Panel(page, "Left");
+        left.StretchVertically(0f, ManagerMenuLayout.ContentLeft, ColumnWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
+        var right = Ui.Panel(page, "Right");
+        right.StretchVertically(1f, -ManagerMenuLayout.ScreenMargin, ColumnWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
+
+        BuildDayCard(left.Object, script);
+        BuildAreaCard(left.Object, script);
+        BuildTipCard(right.Object, script);
+        var links = BuildLinks(right.Object);
+        return (script, links);
+    }
+
+    private static void BuildDayCard(SceneObject column, MainMenuScript script)
+    {
+        var card = ShellWidgets.Card(column, "DayCard");
+        card.Rect.StretchHorizontally(0f, 0, DayCardHeight);
+
+        var day = ShellWidgets.Text(card.Object, "DayText", "", 48, bold: true, TextAlign.Left);
+        day.Wrap = false;
+        day.AutoShrink = true;
+        day.MinFontSize = 30;
+        day.Rect.StretchHorizontally(0f, Pad, 64, Pad, Pad + ManagerMenuLayout.HelpButtonSize + 12);
+        script.dayText = day;
+
+        var help = HelpPanelBuilder.HelpButton(card.Object, TextKeys.HelpMain);
+        help.Rect.Place(Anchors.TopRight, -Pad, Pad, ManagerMenuLayout.HelpButtonSize, ManagerMenuLayout.HelpButtonSize);
+
+        var weather = Ui.Image(card.Object, "Weather", ShellLook.Sand, 20);
+        weather.Rect.Stretch(Pad, Pad + 64 + 20, Pad, Pad);
+        var iconBack = Ui.Image(weather.Object, "IconBack", ShellLook.White.WithAlpha(0.7f), 20);
+        iconBack.Rect.Place(Anchors.Left, 16, 0, 152, 152);
+        var icon = Ui.Icon(iconBack.Object, "WeatherIcon", ShellIcons.Mild);
+        icon.Rect.Stretch(10, 10, 10, 10);
+        script.weatherIcon = icon;
+
+        var caption = ShellWidgets.Text(weather.Object, "Caption", I18n.Fields[TextKeys.MainWeather], ManagerMenuLayout.CaptionFontSize,
+            bold: true, TextAlign.BottomLeft, ShellLook.InkGrey);
+        caption.Wrap = false;
+        caption.Rect.Place(Anchors.TopLeft, 192, 20, 280, 36);
+        var text = ShellWidgets.Text(weather.Object, "WeatherText", "", ManagerMenuLayout.BodyFontSize, align: TextAlign.TopLeft);
+        text.AutoShrink = true;
+        text.LineSpacing = 1.1f;
+        text.Rect.Stretch(192, 64, 20, 16);
+        script.weatherText = text;
+    }
+
+    private static void BuildAreaCard(SceneObject column, MainMenuScript script)
+    {
+        var card = ShellWidgets.Card(column, "AreaCard");
+        card.Rect.Stretch(0, DayCardHeight + ManagerMenuLayout.Gap, 0, 0);
+
+        var picture = Ui.Image(card.Object, "AreaPicture", ShellLook.White, 20);
+        picture.Fit = SpriteFit.Stretch;
+        picture.Rect.StretchHorizontally(0f, Pad, 150, Pad, Pad);
+        var bg = card.Object.Add<BGChanger>();
+        bg.Backgrounds = [picture];
+        bg.backgroundSprites = AreaLooks.Pictures();
+
+        var title = ShellWidgets.Text(card.Object, "ReputationText", "", 34, bold: true, TextAlign.Left);
+        title.Wrap = false;
+        title.AutoShrink = true;
+        title.Rect.StretchHorizontally(0f, Pad + 150 + 20, 48, Pad, Pad);
+        script.reputation_Text = title;
+
+        var y = Pad + 150 + 20 + 48 + 20;
+        (script.popularity_Slider, script.popular_Text) = Meter(card.Object, "Popularity", TextKeys.MainPopularity, y, 0f, 100f, withArrows: true, script);
+        (script.satisfaction_Slider, script.satisfaction_Text) = Meter(card.Object, "Satisfaction", TextKeys.MainSatisfaction, y + 132, 0f, 1f, withArrows: false, script);
+    }
+
+    /// <summary>A caption, the value text on the right, and a read-only slider below.</summary>
+    private static (UiSlider, UiText) Meter(SceneObject card, string name, string captionKey, float y, float min, float max, bool withArrows, MainMenuScript script)
+    {
+        var row = Ui.Panel(card, name);
+        row.StretchHorizontally(0f, y, 112, Pad, Pad);
+        var caption = ShellWidgets.Text(row.Object, "Caption", I18n.Fields[captionKey], ManagerMenuLayout.CaptionFontSize, bold: true, TextAlign.Left, ShellLook.InkGrey);
+        caption.Wrap = false;
+        caption.Rect.StretchHorizontally(0f, 0, 36, 0, 0);
+        var value = ShellWidgets.Text(row.Object, "Value", "", ManagerMenuLayout.BodyFontSize, align: TextAlign.Left);
+        value.Wrap = false;
+        value.AutoShrink = true;
+        value.Rect.StretchHorizontally(0f, 36, 40, 0, withArrows ? 56 : 0);
+        if (withArrows)
+        {
+            var up = Ui.Icon(row.Object, "RepUp", ShellIcons.ArrowUp);
+            up.Rect.Place(Anchors.TopRight, 0, 30, 48, 48);
+            var down = Ui.Icon(row.Object, "RepDown", ShellIcons.ArrowDown);
+            down.Rect.Place(Anchors.TopRight, 0, 30, 48, 48);
+            script.repUp = up.Object;
+            script.repDown = down.Object;
+        }
+        var slider = Ui.Slider(row.Object, "Slider", min, max, min, wholeNumbers: false, ShellLook.Sand, ShellLook.Lemon, ShellLook.White);
+        slider.Rect.StretchHorizontally(1f, -12, 12, 18, 18);
+        slider.Interactable = false;
+        var knob = slider.Knob!.Object.Get<UiImage>()!;
+        knob.Outline = new UiOutline(ShellLook.Night, 3);
+        return (slider, value);
+    }
+
+    private static void BuildTipCard(SceneObject column, MainMenuScript script)
+    {
+        var card = ShellWidgets.Card(column, "TipCard");
+        card.Rect.Stretch(0, 0, 0, LinksCardHeight + ManagerMenuLayout.Gap);
+
+        var badge = Ui.Image(card.Object, "Badge", ShellLook.Lemon, 40);
+        badge.Rect.Place(Anchors.TopLeft, Pad, Pad, 80, 80);
+        var tip = Ui.Icon(badge.Object, "TipIcon", ShellIcons.Tip);
+        tip.Rect.Stretch(10, 10, 10, 10);
+        var hint = Ui.Icon(badge.Object, "HintIcon", ShellIcons.Hint);
+        hint.Rect.Stretch(12, 12, 12, 12);
+        script.InfoTippsIcon = [tip.Object, hint.Object];
+
+        var header = ShellWidgets.Text(card.Object, "Header", "", ManagerMenuLayout.TitleFontSize, bold: true, TextAlign.Left);
+        header.Wrap = false;
+        header.AutoShrink = true;
+        header.Rect.StretchHorizontally(0f, Pad, 80, Pad + 80 + 20, Pad);
+        script.InfoTippsHeader = header;
+
+        var text = ShellWidgets.Text(card.Object, "TipText", "", ManagerMenuLayout.BodyFontSize);
+        text.AutoShrink = true;
+        text.LineSpacing = 1.2f;
+        text.Rect.Stretch(Pad, Pad + 80 + 24, Pad, Pad);
+        script.InfoTippsTextbox = text;
+    }
+
+    private static Links BuildLinks(SceneObject column)
+    {
+        var card = ShellWidgets.Card(column, "LinksCard");
+        card.Rect.StretchHorizontally(1f, 0, LinksCardHeight);
+        var top = Pad;
+        UiButton Link(string name, string key)
+        {
+            var b = ShellWidgets.Pill(card.Object, name, key, ShellLook.Sand, ShellLook.Night);
+            b.Rect.StretchHorizontally(0f, top, ShellWidgets.ButtonHeight, Pad, Pad);
+            top += ShellWidgets.ButtonHeight + 16;
+            return b;
+        }
+        return new Links(Link("Areas", TextKeys.MenuAreas), Link("Goals", TextKeys.MenuGoals), Link("Statistics", TextKeys.MenuStatistics));
+    }
+}
