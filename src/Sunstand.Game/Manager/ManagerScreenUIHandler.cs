@@ -56,6 +56,7 @@ public sealed class ManagerScreenUIHandler : Component
         {
             case StartKey:
                 KillAllScreens();
+                Effects.Play(0);
                 Startscren?.SetActive(true);
                 break;
             case BuyKey:

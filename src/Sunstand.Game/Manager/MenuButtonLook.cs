@@ -4,14 +4,13 @@ namespace Sunstand.Game;
 
 /// <summary>
 /// Keeps a menu button readable whatever colour its background was given: a light background
-/// gets a dark label and the selection marker, a dark one a white label; hovering lightens it.
+/// gets a dark label, a dark one a white label; hovering lightens it.
 /// </summary>
 public sealed class MenuButtonLook : Component
 {
     public UiImage? Back;
     public UiText? Label;
     public UiImage? Icon;
-    public SceneObject? Marker;
     public SceneObject? Hover;
     public Rgba LightLabel = Rgba.White;
     public Rgba DarkLabel = Rgba.Black;
@@ -30,7 +29,6 @@ public sealed class MenuButtonLook : Component
         {
             Label.Colour = selected ? DarkLabel : LightLabel;
         }
-        Marker?.SetActive(selected);
         Hover?.SetActive(!selected && _button is { State: ButtonState.Hovered or ButtonState.Pressed });
     }
 

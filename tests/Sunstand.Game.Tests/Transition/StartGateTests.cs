@@ -46,7 +46,7 @@ public sealed class StartGateTests : IDisposable
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
 
-        Assert.True(_f.Host.Click("Today/StartDay"), situation);
+        Assert.True(_f.Host.Click("Rail/StartDay"), situation);
         _f.Host.Step(60);
 
         Assert.Equal(expected == Outcome.SellingDay, _f.World.CurrentScene!.Name == "S1L1");
@@ -77,12 +77,13 @@ public sealed class StartGateTests : IDisposable
         Game_Variables.money = 1;
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
-        _f.Host.Click("Today/StartDay");
+        _f.Host.Click("Rail/StartDay");
         _f.Host.Step();
 
         for (var page = 1; page < TextKeys.DadHelpPages; page++)
         {
-            Assert.Equal(I18n.Fields[TextKeys.DadHelp(page)], _f.Host.TextOf("DadHelp/Card/Text"));
+            var pageText = I18n.Fields[TextKeys.DadHelp(page)];
+            _f.Host.RunUntil(() => _f.Host.TextOf("DadHelp/Card/Text") == pageText, 400, "dad's page " + page);
             _f.Host.Click("DadHelp/Card/Next");
             Assert.Equal(1, Game_Variables.money);
         }
@@ -102,7 +103,7 @@ public sealed class StartGateTests : IDisposable
         Game_Variables.dadHelped = true;
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
-        _f.Host.Click("Today/StartDay");
+        _f.Host.Click("Rail/StartDay");
         _f.Host.Step();
 
         for (var page = 1; page <= TextKeys.DadGameOverPages; page++)

@@ -28,19 +28,21 @@ public static class HelpPanelBuilder
         help.icons = ShellIcons.HelpTopicIcons();
         BuildHelpPanel(canvas.Object, help);
         BuildWarning(canvas.Object, help, openShop);
-        help.dadHelp = BuildDadPanel(canvas.Object, "DadHelpPanel", gameOver: false);
-        help.dadGameOver = BuildDadPanel(canvas.Object, "DadGameOverPanel", gameOver: true);
+        help.dadHelp = BuildDadPanel(canvas.Object, "DadHelp", gameOver: false);
+        help.dadGameOver = BuildDadPanel(canvas.Object, "DadGameOver", gameOver: true);
         return help;
     }
 
     /// <summary>A round "?" button that opens help topic <paramref name="topic"/>; place it with its rectangle.</summary>
     public static UiButton HelpButton(SceneObject parent, int topic, string name = "HelpButton")
     {
-        var button = Ui.Button(parent, name, "?", ShellLook.Sky, ShellLook.White, 40f, ManagerMenuLayout.HelpButtonSize * 0.5f);
-        button.Colours = ShellLook.ButtonColoursFor(ShellLook.Sky);
-        ShellWidgets.Label(button).Bold = true;
-        button.Rect.Sized(ManagerMenuLayout.HelpButtonSize, ManagerMenuLayout.HelpButtonSize);
-        button.Object.Add<HelpMenuButton>().index = topic;
+        var icon = Ui.Icon(parent, name, Icons.Help, blocksPointer: true);
+        icon.Rect.Sized(ManagerMenuLayout.HelpButtonSize, ManagerMenuLayout.HelpButtonSize);
+        var button = icon.Object.Add<UiButton>();
+        button.Graphic = icon;
+        // The picture is tinted: white is its own colours, hover and press shade it.
+        button.Colours = new ButtonColours(Rgba.White, Rgba.White.Shade(-UiKit.HoverLighten), Rgba.White.Shade(-UiKit.PressDarken - 0.1f), Palette.Sand);
+        icon.Object.Add<HelpMenuButton>().index = topic;
         return button;
     }
 
@@ -49,12 +51,12 @@ public static class HelpPanelBuilder
         var panel = Ui.Panel(canvas, "HelpPanel");
         panel.Stretch();
         var dim = ShellWidgets.Dimmer(panel.Object);
-        var card = ShellWidgets.Card(panel.Object, "Card");
+        var card = UiKit.Card(panel.Object, "Card");
         card.Rect.Place(Anchors.Centre, 0, 0, HelpCardWidth, HelpCardHeight);
 
-        var iconBack = Ui.Image(card.Object, "IconBack", ShellLook.Sand, 24);
+        var iconBack = Ui.Image(card.Object, "IconBack", Palette.Sand, 24);
         iconBack.Rect.Place(Anchors.TopLeft, 40, 40, 136, 136);
-        var icon = Ui.Icon(iconBack.Object, "Icon", ShellIcons.Sunny);
+        var icon = Ui.Icon(iconBack.Object, "Icon", Icons.Sun);
         icon.Rect.Stretch(16, 16, 16, 16);
 
         var title = ShellWidgets.Text(card.Object, "Title", "", ManagerMenuLayout.TitleFontSize, bold: true, TextAlign.Left);
@@ -67,7 +69,7 @@ public static class HelpPanelBuilder
         info.LineSpacing = 1.15f;
         info.Rect.Stretch(40, 208, 40, 40 + ShellWidgets.ButtonHeight + 24);
 
-        var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonOk, ShellLook.Lemon, ShellLook.Night);
+        var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonOk, ButtonKind.Primary);
         close.Rect.Place(Anchors.BottomRight, -40, -40, 240, ShellWidgets.ButtonHeight);
         close.Clicked += () => panel.Object.SetActive(false);
         dim.Object.Add<UiButton>().Clicked += () => panel.Object.SetActive(false);
@@ -81,10 +83,10 @@ public static class HelpPanelBuilder
 
     private static void BuildWarning(SceneObject canvas, HelpMenu help, Action? openShop)
     {
-        var panel = Ui.Panel(canvas, "WarningPanel");
+        var panel = Ui.Panel(canvas, "Warning");
         panel.Stretch();
         ShellWidgets.Dimmer(panel.Object);
-        var card = ShellWidgets.Card(panel.Object, "Card");
+        var card = UiKit.Card(panel.Object, "Card");
         card.Rect.Place(Anchors.Centre, 0, 0, WarningWidth, WarningHeight);
 
         var icon = Ui.Icon(card.Object, "Icon", ShellIcons.Warning);
@@ -98,10 +100,10 @@ public static class HelpPanelBuilder
         text.LineSpacing = 1.15f;
         text.Rect.Stretch(40, 168, 40, 40 + ShellWidgets.ButtonHeight + 24);
 
-        var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonClose, ShellLook.Sand, ShellLook.Night);
+        var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonClose, ButtonKind.Neutral);
         close.Rect.Place(Anchors.BottomLeft, 40, -40, 260, ShellWidgets.ButtonHeight);
         close.Clicked += () => panel.Object.SetActive(false);
-        var shop = ShellWidgets.Pill(card.Object, "Shop", TextKeys.WarningShop, ShellLook.Leaf, ShellLook.White);
+        var shop = ShellWidgets.Pill(card.Object, "Shop", TextKeys.WarningShop, ButtonKind.Positive);
         shop.Rect.Place(Anchors.BottomRight, -40, -40, 360, ShellWidgets.ButtonHeight);
         shop.Clicked += () =>
         {
@@ -123,14 +125,14 @@ public static class HelpPanelBuilder
         dad.Dadhelp = !gameOver;
         dad.Dadgameover = gameOver;
 
-        var card = ShellWidgets.Card(box, "Card");
+        var card = UiKit.Card(box, "Card");
         card.Rect.Place(Anchors.Bottom, 0, -48, DadCardWidth, DadCardHeight);
-        var portraitBack = Ui.Image(card.Object, "PortraitBack", ShellLook.Sky, 24);
+        var portraitBack = Ui.Image(card.Object, "PortraitBack", Palette.Sky, 24);
         portraitBack.Rect.Place(Anchors.Left, 32, 0, 260, 276);
         var portrait = Ui.Icon(portraitBack.Object, "Portrait", ShellIcons.Dad);
         portrait.Rect.Stretch(16, 16, 16, 8);
 
-        var nameTag = Ui.Image(card.Object, "NameTag", ShellLook.Lemon, 24);
+        var nameTag = Ui.Image(card.Object, "NameTag", Palette.Lemon, 24);
         nameTag.Rect.Place(Anchors.TopLeft, 324, 28, 200, 48);
         var nameText = ShellWidgets.Text(nameTag.Object, "Name", I18n.Fields[TextKeys.DadName], 28, bold: true, TextAlign.Centre);
         nameText.Wrap = false;
@@ -139,18 +141,17 @@ public static class HelpPanelBuilder
 
         var text = ShellWidgets.Text(card.Object, "Text", "", ManagerMenuLayout.BodyFontSize);
         text.LineSpacing = 1.15f;
-        text.Rect.Stretch(324, 92, 40, 64);
+        text.Rect.Stretch(324, 92, 40, 28 + UiKit.SmallButtonHeight + 8);
         dad.text = text;
 
-        var more = ShellWidgets.Text(card.Object, "Continue", I18n.Fields[TextKeys.CommonContinue] + " →", ManagerMenuLayout.CaptionFontSize,
-            align: TextAlign.BottomRight, colour: ShellLook.InkGrey);
-        more.Wrap = false;
-        more.Rect.StretchHorizontally(1f, -20, 40, 324, 40);
+        var more = UiKit.Button(card.Object, "Next", I18n.Fields[TextKeys.CommonContinue] + " →", ButtonKind.Primary, small: true);
+        more.Rect.Place(Anchors.BottomRight, -32, -28, more.Rect.Size.X, UiKit.SmallButtonHeight);
 
         // The whole dialogue is the click area: a click anywhere moves the dad on.
         Action next = gameOver ? dad.NextGameOver : dad.NextTextHelp;
         dim.Object.Add<UiButton>().Clicked += next;
         card.Object.Add<UiButton>().Clicked += next;
+        more.Clicked += next;
 
         // The box starts its dialogue whenever the help menu shows it.
         panel.Object.SetActive(false);

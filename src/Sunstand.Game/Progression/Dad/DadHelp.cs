@@ -79,6 +79,9 @@ public sealed class DadHelp : Component
         Game_Variables.money += HelpMoney;
         Game_Variables.dadHelped = true;
         VesperConsole.LogGreen("Dad helped : +" + HelpMoney);
+        var top = World.Find<TopUIVisualize>();
+        top?.RefreshTopUI();
+        top?.MoneyFlash("green");
         Object.SetActive(false);
     }
 
@@ -91,14 +94,7 @@ public sealed class DadHelp : Component
             ShowPage();
             return;
         }
-        if (World.Scenes.Contains(GameOverScene))
-        {
-            World.LoadScene(GameOverScene);
-        }
-        else
-        {
-            EngineLog.Error("DadHelp: no scene " + GameOverScene);
-        }
+        SceneLoader.LoadScene(World, GameOverScene);
         Object.SetActive(false);
     }
 

@@ -21,7 +21,6 @@ public static class FlowScenes
         world.Scenes.Register(Splash, BuildSplash, buildIndex: 0);
         world.Scenes.Register(QuickStartScene, BuildQuickStart, buildIndex: LoadingGame.FirstMenuBuildIndex);
         world.Scenes.Register(Transition, TransitionScene.Build);
-        world.Scenes.Register(ManagerMenu, PlainManagerScene.Build);
         world.Scenes.Register(EndGame, BuildEndGame);
         world.Scenes.Register(GameOver, BuildGameOver);
     }

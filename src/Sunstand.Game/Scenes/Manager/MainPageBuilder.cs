@@ -13,6 +13,7 @@ internal static class MainPageBuilder
     private const float DayCardHeight = 312f;
     private const float LinksCardHeight = 360f;
     private const float Pad = ManagerMenuLayout.CardPadding + 8f;
+    private const float MeterHeight = 44f + 8f + UiKit.SliderKnobSize + UiKit.Grid;
 
     /// <summary>The page's links to the pages behind the main page.</summary>
     public readonly record struct Links(UiButton Areas, UiButton Goals, UiButton Statistics);
@@ -36,7 +37,7 @@ internal static class MainPageBuilder
 
     private static void BuildDayCard(SceneObject column, MainMenuScript script)
     {
-        var card = ShellWidgets.Card(column, "DayCard");
+        var card = UiKit.Card(column, "DayCard");
         card.Rect.StretchHorizontally(0f, 0, DayCardHeight);
 
         var day = ShellWidgets.Text(card.Object, "DayText", "", 48, bold: true, TextAlign.Left);
@@ -49,16 +50,16 @@ internal static class MainPageBuilder
         var help = HelpPanelBuilder.HelpButton(card.Object, TextKeys.HelpMain);
         help.Rect.Place(Anchors.TopRight, -Pad, Pad, ManagerMenuLayout.HelpButtonSize, ManagerMenuLayout.HelpButtonSize);
 
-        var weather = Ui.Image(card.Object, "Weather", ShellLook.Sand, 20);
+        var weather = Ui.Image(card.Object, "Weather", Palette.Sand, 20);
         weather.Rect.Stretch(Pad, Pad + 64 + 20, Pad, Pad);
-        var iconBack = Ui.Image(weather.Object, "IconBack", ShellLook.White.WithAlpha(0.7f), 20);
+        var iconBack = Ui.Image(weather.Object, "IconBack", Palette.White.WithAlpha(0.7f), 20);
         iconBack.Rect.Place(Anchors.Left, 16, 0, 152, 152);
-        var icon = Ui.Icon(iconBack.Object, "WeatherIcon", ShellIcons.Mild);
+        var icon = Ui.Icon(iconBack.Object, "WeatherIcon", Icons.SunCloud);
         icon.Rect.Stretch(10, 10, 10, 10);
         script.weatherIcon = icon;
 
         var caption = ShellWidgets.Text(weather.Object, "Caption", I18n.Fields[TextKeys.MainWeather], ManagerMenuLayout.CaptionFontSize,
-            bold: true, TextAlign.BottomLeft, ShellLook.InkGrey);
+            bold: true, TextAlign.BottomLeft, Palette.InkGrey);
         caption.Wrap = false;
         caption.Rect.Place(Anchors.TopLeft, 192, 20, 280, 36);
         var text = ShellWidgets.Text(weather.Object, "WeatherText", "", ManagerMenuLayout.BodyFontSize, align: TextAlign.TopLeft);
@@ -70,10 +71,10 @@ internal static class MainPageBuilder
 
     private static void BuildAreaCard(SceneObject column, MainMenuScript script)
     {
-        var card = ShellWidgets.Card(column, "AreaCard");
+        var card = UiKit.Card(column, "AreaCard");
         card.Rect.Stretch(0, DayCardHeight + ManagerMenuLayout.Gap, 0, 0);
 
-        var picture = Ui.Image(card.Object, "AreaPicture", ShellLook.White, 20);
+        var picture = Ui.Image(card.Object, "AreaPicture", Palette.White, 20);
         picture.Fit = SpriteFit.Stretch;
         picture.Rect.StretchHorizontally(0f, Pad, 150, Pad, Pad);
         var bg = card.Object.Add<BGChanger>();
@@ -86,46 +87,43 @@ internal static class MainPageBuilder
         title.Rect.StretchHorizontally(0f, Pad + 150 + 20, 48, Pad, Pad);
         script.reputation_Text = title;
 
-        var y = Pad + 150 + 20 + 48 + 20;
-        (script.popularity_Slider, script.popular_Text) = Meter(card.Object, "Popularity", TextKeys.MainPopularity, y, 0f, 100f, withArrows: true, script);
-        (script.satisfaction_Slider, script.satisfaction_Text) = Meter(card.Object, "Satisfaction", TextKeys.MainSatisfaction, y + 132, 0f, 1f, withArrows: false, script);
+        var y = Pad + 150 + 20 + 48 + 28;
+        (script.popularity_Slider, script.popular_Text) = Meter(card.Object, "Popularity", y, 0f, 100f, withArrows: true, script);
+        (script.satisfaction_Slider, script.satisfaction_Text) = Meter(card.Object, "Satisfaction", y + MeterHeight + 28, 0f, 1f, withArrows: false, script);
     }
 
-    /// <summary>A caption, the value text on the right, and a read-only slider below.</summary>
-    private static (UiSlider, UiText) Meter(SceneObject card, string name, string captionKey, float y, float min, float max, bool withArrows, MainMenuScript script)
+    /// <summary>The value text (it names itself), the trend arrow, and a read-only slider below.</summary>
+    private static (UiSlider, UiText) Meter(SceneObject card, string name, float y, float min, float max, bool withArrows, MainMenuScript script)
     {
         var row = Ui.Panel(card, name);
-        row.StretchHorizontally(0f, y, 112, Pad, Pad);
-        var caption = ShellWidgets.Text(row.Object, "Caption", I18n.Fields[captionKey], ManagerMenuLayout.CaptionFontSize, bold: true, TextAlign.Left, ShellLook.InkGrey);
-        caption.Wrap = false;
-        caption.Rect.StretchHorizontally(0f, 0, 36, 0, 0);
+        row.StretchHorizontally(0f, y, MeterHeight, Pad, Pad);
         var value = ShellWidgets.Text(row.Object, "Value", "", ManagerMenuLayout.BodyFontSize, align: TextAlign.Left);
         value.Wrap = false;
         value.AutoShrink = true;
-        value.Rect.StretchHorizontally(0f, 36, 40, 0, withArrows ? 56 : 0);
+        value.Rect.StretchHorizontally(0f, 0, 44, 0, withArrows ? 60 : 0);
         if (withArrows)
         {
-            var up = Ui.Icon(row.Object, "RepUp", ShellIcons.ArrowUp);
-            up.Rect.Place(Anchors.TopRight, 0, 30, 48, 48);
-            var down = Ui.Icon(row.Object, "RepDown", ShellIcons.ArrowDown);
-            down.Rect.Place(Anchors.TopRight, 0, 30, 48, 48);
+            var up = Ui.Icon(row.Object, "RepUp", Icons.ArrowUp);
+            up.Rect.Place(Anchors.TopRight, 0, -2, 48, 48);
+            var down = Ui.Icon(row.Object, "RepDown", Icons.ArrowDown);
+            down.Rect.Place(Anchors.TopRight, 0, -2, 48, 48);
             script.repUp = up.Object;
             script.repDown = down.Object;
         }
-        var slider = Ui.Slider(row.Object, "Slider", min, max, min, wholeNumbers: false, ShellLook.Sand, ShellLook.Lemon, ShellLook.White);
-        slider.Rect.StretchHorizontally(1f, -12, 12, 18, 18);
+        var slider = UiKit.Slider(row.Object, "Slider", min, max, min);
+        slider.Rect.StretchHorizontally(1f, 0, UiKit.SliderKnobSize + UiKit.Grid, UiKit.SliderKnobSize * 0.5f, UiKit.SliderKnobSize * 0.5f);
         slider.Interactable = false;
-        var knob = slider.Knob!.Object.Get<UiImage>()!;
-        knob.Outline = new UiOutline(ShellLook.Night, 3);
         return (slider, value);
     }
 
     private static void BuildTipCard(SceneObject column, MainMenuScript script)
     {
-        var card = ShellWidgets.Card(column, "TipCard");
+        var card = UiKit.Card(column, "TipCard");
         card.Rect.Stretch(0, 0, 0, LinksCardHeight + ManagerMenuLayout.Gap);
 
-        var badge = Ui.Image(card.Object, "Badge", ShellLook.Lemon, 40);
+        var watermark = Ui.Icon(card.Object, "Watermark", Icons.Lemon, Rgba.White.WithAlpha(0.14f));
+        watermark.Rect.Place(Anchors.BottomRight, -20, -10, 240, 240);
+        var badge = Ui.Image(card.Object, "Badge", Palette.Lemon, 40);
         badge.Rect.Place(Anchors.TopLeft, Pad, Pad, 80, 80);
         var tip = Ui.Icon(badge.Object, "TipIcon", ShellIcons.Tip);
         tip.Rect.Stretch(10, 10, 10, 10);
@@ -148,12 +146,12 @@ internal static class MainPageBuilder
 
     private static Links BuildLinks(SceneObject column)
     {
-        var card = ShellWidgets.Card(column, "LinksCard");
+        var card = UiKit.Card(column, "LinksCard");
         card.Rect.StretchHorizontally(1f, 0, LinksCardHeight);
         var top = Pad;
         UiButton Link(string name, string key)
         {
-            var b = ShellWidgets.Pill(card.Object, name, key, ShellLook.Sand, ShellLook.Night);
+            var b = ShellWidgets.Pill(card.Object, name, key, ButtonKind.Neutral);
             b.Rect.StretchHorizontally(0f, top, ShellWidgets.ButtonHeight, Pad, Pad);
             top += ShellWidgets.ButtonHeight + 16;
             return b;

@@ -12,8 +12,8 @@ public readonly record struct MenuCard(UiImage Card, UiText Title, UiRect Body);
 /// <code>
 ///  32 ┌──────────┐      [ top bar: stock and money, y 24‥112 ]
 ///     │ menu     │ 24 ┌─────────────────────────────────────────────┐ 136
-///     │ rail     │    │ content card (every menu)                    │
-///     │ 280 wide │    │   title row 64, then the body                │
+///     │ rail     │    │ content card (every menu), x 376‥1888        │
+///     │ 320 wide │    │   title row 64, then the body                │
 ///     │          │    │                                              │
 ///     │ back     │    │                                              │
 ///     │ start    │    │                                              │
@@ -40,7 +40,7 @@ public static class ManagerMenuLayout
     public const float ContentTop = TopBarBottom + Gap;
 
     /// <summary>The menu rail on the left: menu buttons, the back / main-menu button and the start control.</summary>
-    public const float RailWidth = 280f;
+    public const float RailWidth = 320f;
 
     /// <summary>Left edge of the content card.</summary>
     public const float ContentLeft = ScreenMargin + RailWidth + Gap;
@@ -85,7 +85,7 @@ public static class ManagerMenuLayout
     /// </summary>
     public static MenuCard BuildCard(SceneObject menuParent, string titleKey, int helpTopic = -1, bool sidePanel = false)
     {
-        var card = Ui.Image(menuParent, "Card", ShellLook.Cream, CardRadius);
+        var card = Ui.Image(menuParent, "Card", Palette.Cream, CardRadius);
         if (sidePanel)
         {
             PlaceSidePanel(card.Rect);
@@ -94,10 +94,10 @@ public static class ManagerMenuLayout
         {
             PlaceContentCard(card.Rect);
         }
-        card.Shadow = ShellLook.CardShadow;
+        card.Shadow = UiKit.CardShadow;
 
         var right = CardPadding + (helpTopic >= 0 ? HelpButtonSize + 16f : 0f);
-        var title = Ui.Text(card.Object, "Title", I18n.Fields[titleKey], TitleFontSize, ShellLook.Night, TextAlign.Left);
+        var title = Ui.Text(card.Object, "Title", I18n.Fields[titleKey], TitleFontSize, Palette.Night, TextAlign.Left);
         title.Bold = true;
         title.Wrap = false;
         title.AutoShrink = true;

@@ -10,6 +10,7 @@ namespace Sunstand.Game;
 public static class ManagerMenuScene
 {
     public const string Name = "ManagerMenu";
+    public const string StartMenuScene = "StartMenu";
 
     /// <summary>Menu button order; also the indices <see cref="ManagerScreenUIHandler.ColorButtonBacks"/> takes.</summary>
     public const int ButtonMain = 0;
@@ -27,18 +28,20 @@ public static class ManagerMenuScene
     public static void Build(World world)
     {
         ManagerStage.Build(world);
+        var fade = FadeOverlayBuilder.Build(world);
 
         var canvas = Ui.Canvas(world, "Canvas");
         canvas.Object.Add<UIHandler>();
         var ui = canvas.Object.Add<ManagerScreenUIHandler>();
         var bottom = canvas.Object.Add<BottomButtonHandler>();
 
+        TopBarBuilder.Build(canvas.Object);
         var menus = BuildMenuObjects(canvas.Object, ui);
         var (mainPage, links) = MainPageBuilder.Build(menus.Main);
         _ = mainPage;
         FillMenus(menus, ui);
 
-        var rail = BuildRail(canvas.Object, ui, bottom, menus);
+        var rail = BuildRail(canvas.Object, ui, bottom, menus, fade);
         var help = HelpPanelBuilder.Build(world, rail.OpenBuy);
         BuildLeaveDialog(help.Object);
 
@@ -105,7 +108,7 @@ public static class ManagerMenuScene
 
     private readonly record struct Rail(Action OpenBuy);
 
-    private static Rail BuildRail(SceneObject canvas, ManagerScreenUIHandler ui, BottomButtonHandler bottom, Menus menus)
+    private static Rail BuildRail(SceneObject canvas, ManagerScreenUIHandler ui, BottomButtonHandler bottom, Menus menus, TransitionManager fade)
     {
         var rail = Ui.Panel(canvas, "Rail");
         rail.StretchVertically(0f, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.RailWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
@@ -169,14 +172,14 @@ public static class ManagerMenuScene
         };
 
         // Foot of the rail: back / main menu above the start control.
-        var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ShellLook.Leaf, ShellLook.White, 32f);
+        var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
         start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
-        start.Clicked += () => StartDay(canvas.World);
+        start.Clicked += fade.LoadLVLFromManagerMenu;
 
-        var mainMenu = ShellWidgets.Pill(rail.Object, "ButtonMainMenu", TextKeys.MenuMainMenu, ShellLook.Sand, ShellLook.Night);
+        var mainMenu = ShellWidgets.Pill(rail.Object, "ButtonMainMenu", TextKeys.MenuMainMenu, ButtonKind.Neutral);
         mainMenu.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         mainMenu.Clicked += () => canvas.World.FindObjectNamed("LeaveDialog")?.SetActive(true);
-        var back = ShellWidgets.Pill(rail.Object, "ButtonBack", TextKeys.CommonBack, ShellLook.Sand, ShellLook.Night);
+        var back = ShellWidgets.Pill(rail.Object, "ButtonBack", TextKeys.CommonBack, ButtonKind.Neutral);
         back.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         ShellWidgets.Label(back).Text = "← " + I18n.Fields[TextKeys.CommonBack];
         back.Clicked += ToMain;
@@ -196,11 +199,8 @@ public static class ManagerMenuScene
         var hover = Ui.Image(back.Object, "Hover", Rgba.White.WithAlpha(0.12f), ShellWidgets.ButtonHeight * 0.5f);
         hover.BlocksPointer = false;
         hover.Rect.Stretch();
-        var marker = Ui.Image(back.Object, "Marker", ShellLook.Lemon, 8);
-        marker.BlocksPointer = false;
-        marker.Rect.Place(Anchors.Right, -28, 0, 16, 16);
 
-        var iconBack = Ui.Image(back.Object, "IconBack", ShellLook.Cream, 28);
+        var iconBack = Ui.Image(back.Object, "IconBack", Palette.Cream, 28);
         iconBack.BlocksPointer = false;
         iconBack.Rect.Place(Anchors.Left, 14, 0, 60, 60);
         Ui.Icon(iconBack.Object, "Icon", icon).Rect.Stretch(8, 8, 8, 8);
@@ -209,15 +209,14 @@ public static class ManagerMenuScene
         label.Bold = true;
         label.Wrap = false;
         label.AutoShrink = true;
-        label.Rect.Stretch(90, 0, 52, 0);
+        label.Rect.Stretch(90, 0, 24, 0);
 
         var look = back.Object.Add<MenuButtonLook>();
         look.Back = back;
         look.Label = label;
-        look.Marker = marker.Object;
         look.Hover = hover.Object;
-        look.DarkLabel = ShellLook.Night;
-        look.LightLabel = ShellLook.White;
+        look.DarkLabel = Palette.Night;
+        look.LightLabel = Palette.White;
         return (button, back);
     }
 
@@ -231,9 +230,13 @@ public static class ManagerMenuScene
         };
     }
 
-    private static void StartDay(World world)
+    /// <summary>The start menu, or the first menu scene while there is no start menu.</summary>
+    internal static void LeaveToStartMenu(World world)
     {
-        _ = world;
+        if (!world.Scenes.Contains(StartMenuScene) || !SceneLoader.LoadScene(world, StartMenuScene))
+        {
+            SceneLoader.LoadScene(LoadingGame.FirstMenuBuildIndex);
+        }
     }
 
     /// <summary>Leaving for the start menu asks first: today's changes are not saved.</summary>
@@ -242,7 +245,7 @@ public static class ManagerMenuScene
         var panel = Ui.Panel(dialogueCanvas, "LeaveDialog");
         panel.Stretch();
         ShellWidgets.Dimmer(panel.Object);
-        var card = ShellWidgets.Card(panel.Object, "Card");
+        var card = UiKit.Card(panel.Object, "Card");
         card.Rect.Place(Anchors.Centre, 0, 0, 880, 420);
         var title = ShellWidgets.Text(card.Object, "Title", I18n.Fields[TextKeys.OptionsBackToStart], ManagerMenuLayout.TitleFontSize, bold: true, TextAlign.Left);
         title.Wrap = false;
@@ -252,23 +255,15 @@ public static class ManagerMenuScene
         text.LineSpacing = 1.15f;
         text.AutoShrink = true;
         text.Rect.Stretch(40, 128, 40, 40 + ShellWidgets.ButtonHeight + 24);
-        var no = ShellWidgets.Pill(card.Object, "No", TextKeys.CommonNo, ShellLook.Sand, ShellLook.Night);
+        var no = ShellWidgets.Pill(card.Object, "No", TextKeys.CommonNo, ButtonKind.Neutral);
         no.Rect.Place(Anchors.BottomLeft, 40, -40, 240, ShellWidgets.ButtonHeight);
         no.Clicked += () => panel.Object.SetActive(false);
-        var yes = ShellWidgets.Pill(card.Object, "Yes", TextKeys.CommonYes, ShellLook.Berry, ShellLook.White);
+        var yes = ShellWidgets.Pill(card.Object, "Yes", TextKeys.CommonYes, ButtonKind.Destructive);
         yes.Rect.Place(Anchors.BottomRight, -40, -40, 240, ShellWidgets.ButtonHeight);
         yes.Clicked += () =>
         {
             panel.Object.SetActive(false);
-            var world = dialogueCanvas.World;
-            if (world.Scenes.Contains("StartMenu"))
-            {
-                world.LoadScene("StartMenu");
-            }
-            else
-            {
-                EngineLog.Error("ManagerMenu: no scene StartMenu");
-            }
+            LeaveToStartMenu(dialogueCanvas.World);
         };
         panel.Object.SetActive(false);
     }

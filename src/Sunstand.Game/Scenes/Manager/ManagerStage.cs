@@ -10,12 +10,12 @@ namespace Sunstand.Game;
 internal static class ManagerStage
 {
     /// <summary>Where the camera looks from, relative to what it looks at (about 35° down).</summary>
-    private static readonly Vector3 ViewOffset = new(-14f, 15f, -16f);
+    private static readonly Vector3 ViewOffset = new(-8f, 15f, -19f);
 
     /// <summary>The stand sits this far left of the camera's aim, so it shows in the gap between the main page's columns.</summary>
-    public static readonly Vector3 AimOffset = new(-1.9f, 0f, 1.4f);
+    public static readonly Vector3 AimOffset = new(1.35f, 0f, -0.57f);
 
-    public const float OrthographicSize = 6.2f;
+    public const float OrthographicSize = 5.2f;
 
     public readonly record struct Stage(SceneObject Root, Camera Camera, DepthBlur Blur, SceneObject Stand);
 
@@ -63,9 +63,9 @@ internal static class ManagerStage
         var b = new ModelBuilder("manager.stand");
         var wood = b.Slot(Rgba.FromHex("#D9A066"));
         var dark = b.Slot(Rgba.FromHex("#A86F3E"));
-        var red = b.Slot(ShellLook.Berry);
-        var white = b.Slot(ShellLook.Cream);
-        var lemon = b.Slot(ShellLook.Lemon);
+        var red = b.Slot(Palette.Berry);
+        var white = b.Slot(Palette.Cream);
+        var lemon = b.Slot(Palette.Lemon);
         b.Box(new Vector3(0, 0.55f, 0), new Vector3(2.6f, 1.1f, 1.2f), wood);
         b.Box(new Vector3(0, 1.14f, -0.05f), new Vector3(2.8f, 0.08f, 1.4f), dark);
         foreach (var x in new[] { -1.25f, 1.25f })

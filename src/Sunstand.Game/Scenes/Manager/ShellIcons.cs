@@ -7,57 +7,16 @@ namespace Sunstand.Game;
 internal static class ShellIcons
 {
     private const float Stroke = 0.06f;
-    private static readonly Rgba Night = ShellLook.Night;
-    private static readonly Rgba Lemon = ShellLook.Lemon;
-    private static readonly Rgba White = ShellLook.White;
-    private static readonly Rgba CloudGrey = Rgba.FromHex("#DDE3EA");
+    private static readonly Rgba Night = Palette.Night;
+    private static readonly Rgba Lemon = Palette.Lemon;
+    private static readonly Rgba White = Palette.White;
     private static readonly Rgba StormGrey = Rgba.FromHex("#9AA5B4");
     private static readonly Rgba Skin = Rgba.FromHex("#F2C9A0");
     private static readonly Rgba Hair = Rgba.FromHex("#6B4A2E");
 
     // ---- Weather, by weather code 0 hot … 5 stormy ---------------------------------
 
-    public static readonly Sprite Hot = Sun("shell.hot", Rgba.FromHex("#FF9F1C"), rays: 12, big: true);
-    public static readonly Sprite Sunny = Sun("shell.sunny", Lemon, rays: 8, big: false);
-
-    public static readonly Sprite Mild = Cloud(new SpriteBuilder("shell.mild")
-        .Circle(0.36f, 0.36f, 0.2f, Lemon, Night, Stroke), 0.58f, White).Build();
-
-    public static readonly Sprite Cloudy = Cloud(new SpriteBuilder("shell.cloudy"), 0.5f, CloudGrey).Build();
-
-    public static readonly Sprite Rainy = Cloud(new SpriteBuilder("shell.rainy"), 0.42f, CloudGrey)
-        .Line(0.34f, 0.74f, 0.28f, 0.88f, 0.06f, ShellLook.Sky)
-        .Line(0.52f, 0.74f, 0.46f, 0.88f, 0.06f, ShellLook.Sky)
-        .Line(0.7f, 0.74f, 0.64f, 0.88f, 0.06f, ShellLook.Sky)
-        .Build();
-
-    public static readonly Sprite Stormy = Cloud(new SpriteBuilder("shell.stormy"), 0.42f, StormGrey)
-        .Polygon(Lemon, Night, 0.04f, new(0.52f, 0.62f), new(0.4f, 0.8f), new(0.5f, 0.8f), new(0.44f, 0.96f), new(0.64f, 0.74f), new(0.54f, 0.74f), new(0.6f, 0.62f))
-        .Build();
-
-    public static Sprite[] WeatherImages() => [Hot, Sunny, Mild, Cloudy, Rainy, Stormy];
-
-    private static Sprite Sun(string name, Rgba colour, int rays, bool big)
-    {
-        var b = new SpriteBuilder(name);
-        var c = new Vector2(0.5f, 0.5f);
-        for (var i = 0; i < rays; i++)
-        {
-            var a = i * 360f / rays;
-            var p1 = SpriteGeometry.PointOnCircle(c, big ? 0.32f : 0.3f, a);
-            var p2 = SpriteGeometry.PointOnCircle(c, big ? 0.46f : 0.44f, a);
-            b.Line(p1.X, p1.Y, p2.X, p2.Y, 0.06f, Night);
-            b.Line(p1.X, p1.Y, p2.X, p2.Y, 0.03f, colour);
-        }
-        return b.Circle(0.5f, 0.5f, big ? 0.26f : 0.24f, colour, Night, Stroke).Build();
-    }
-
-    private static SpriteBuilder Cloud(SpriteBuilder b, float y, Rgba colour) => b
-        .Circle(0.36f, y + 0.04f, 0.16f, colour, Night, Stroke)
-        .Circle(0.56f, y - 0.04f, 0.2f, colour, Night, Stroke)
-        .Circle(0.72f, y + 0.06f, 0.14f, colour, Night, Stroke)
-        .RoundedRect(0.22f, y + 0.02f, 0.64f, 0.18f, 0.09f, colour, Night, Stroke)
-        .RoundedRect(0.26f, y + 0.02f, 0.56f, 0.14f, 0.06f, colour);
+    public static Sprite[] WeatherImages() => [.. Enumerable.Range(0, 6).Select(Icons.ForWeather)];
 
     // ---- Tip box, arrows -------------------------------------------------------------
 
@@ -72,16 +31,8 @@ internal static class ShellIcons
         .Line(0.6f, 0.6f, 0.84f, 0.84f, 0.12f, Night)
         .Build();
 
-    public static readonly Sprite ArrowUp = new SpriteBuilder("shell.up")
-        .Polygon(ShellLook.Leaf, Night, Stroke, new(0.5f, 0.12f), new(0.88f, 0.56f), new(0.64f, 0.56f), new(0.64f, 0.88f), new(0.36f, 0.88f), new(0.36f, 0.56f), new(0.12f, 0.56f))
-        .Build();
-
-    public static readonly Sprite ArrowDown = new SpriteBuilder("shell.down")
-        .Polygon(ShellLook.Berry, Night, Stroke, new(0.5f, 0.88f), new(0.12f, 0.44f), new(0.36f, 0.44f), new(0.36f, 0.12f), new(0.64f, 0.12f), new(0.64f, 0.44f), new(0.88f, 0.44f))
-        .Build();
-
     public static readonly Sprite Warning = new SpriteBuilder("shell.warning")
-        .Polygon(ShellLook.Berry, Night, Stroke, new(0.5f, 0.1f), new(0.92f, 0.86f), new(0.08f, 0.86f))
+        .Polygon(Palette.Berry, Night, Stroke, new(0.5f, 0.1f), new(0.92f, 0.86f), new(0.08f, 0.86f))
         .Line(0.5f, 0.36f, 0.5f, 0.6f, 0.09f, White)
         .Circle(0.5f, 0.73f, 0.05f, White)
         .Build();
@@ -90,17 +41,11 @@ internal static class ShellIcons
 
     public static Sprite[] HelpTopicIcons() =>
     [
-        Sunny, Lemon_, Pitcher, Coin, Megaphone, Person, Book, Note, Wrench, Stand, Pin, Trophy, Chart, Gear,
+        Icons.Sun, Icons.Lemon, Pitcher, Icons.Coin, Megaphone, Icons.Person, Book, Note, Wrench, Icons.Stand, Pin, Trophy, Icons.Chart, Gear,
     ];
 
     /// <summary>Icons of the menu rail: overview, buy, lemonade, business, upgrades, settings.</summary>
-    public static Sprite[] MenuIcons() => [Sunny, Lemon_, Pitcher, Note, Wrench, Gear];
-
-    private static readonly Sprite Lemon_ = new SpriteBuilder("shell.topic.lemon")
-        .Ellipse(0.5f, 0.5f, 0.4f, 0.3f, Lemon, Night, Stroke)
-        .Circle(0.9f, 0.5f, 0.05f, ShellLook.LemonDark, Night, 0.03f)
-        .Line(0.3f, 0.42f, 0.46f, 0.36f, 0.05f, White)
-        .Build();
+    public static Sprite[] MenuIcons() => [Icons.Sun, Icons.Lemon, Pitcher, Briefcase, Wrench, Gear];
 
     private static readonly Sprite Pitcher = new SpriteBuilder("shell.topic.pitcher")
         .Arc(0.7f, 0.48f, 0.16f, 0f, 180f, 0.07f, Night)
@@ -108,33 +53,30 @@ internal static class ShellIcons
         .Polygon(Lemon, null, 0, new(0.25f, 0.42f), new(0.67f, 0.42f), new(0.65f, 0.82f), new(0.28f, 0.82f))
         .Build();
 
-    private static readonly Sprite Coin = new SpriteBuilder("shell.topic.coin")
-        .Circle(0.5f, 0.5f, 0.4f, Lemon, Night, Stroke)
-        .Circle(0.5f, 0.5f, 0.26f, null, ShellLook.LemonDark, 0.05f)
+    private static readonly Sprite Briefcase = new SpriteBuilder("shell.topic.briefcase")
+        .RoundedRect(0.36f, 0.16f, 0.28f, 0.2f, 0.06f, null, Night, 0.07f)
+        .RoundedRect(0.12f, 0.3f, 0.76f, 0.54f, 0.08f, Rgba.FromHex("#B7793F"), Night, Stroke)
+        .Line(0.14f, 0.52f, 0.86f, 0.52f, 0.05f, Night)
+        .RoundedRect(0.44f, 0.46f, 0.12f, 0.12f, 0.03f, Lemon, Night, 0.04f)
         .Build();
 
     private static readonly Sprite Megaphone = new SpriteBuilder("shell.topic.megaphone")
-        .Polygon(ShellLook.Berry, Night, Stroke, new(0.16f, 0.4f), new(0.7f, 0.16f), new(0.7f, 0.84f), new(0.16f, 0.6f))
+        .Polygon(Palette.Berry, Night, Stroke, new(0.16f, 0.4f), new(0.7f, 0.16f), new(0.7f, 0.84f), new(0.16f, 0.6f))
         .RoundedRect(0.1f, 0.38f, 0.14f, 0.24f, 0.04f, White, Night, Stroke)
         .Line(0.82f, 0.4f, 0.92f, 0.34f, 0.05f, Night)
         .Line(0.82f, 0.6f, 0.92f, 0.66f, 0.05f, Night)
         .Build();
 
-    private static readonly Sprite Person = new SpriteBuilder("shell.topic.person")
-        .RoundedRect(0.24f, 0.52f, 0.52f, 0.4f, 0.2f, ShellLook.Sky, Night, Stroke)
-        .Circle(0.5f, 0.32f, 0.18f, Skin, Night, Stroke)
-        .Build();
-
     private static readonly Sprite Book = new SpriteBuilder("shell.topic.book")
-        .RoundedRect(0.14f, 0.18f, 0.72f, 0.64f, 0.06f, ShellLook.Leaf, Night, Stroke)
+        .RoundedRect(0.14f, 0.18f, 0.72f, 0.64f, 0.06f, Palette.Leaf, Night, Stroke)
         .Line(0.5f, 0.2f, 0.5f, 0.8f, 0.05f, Night)
         .Line(0.24f, 0.36f, 0.42f, 0.36f, 0.04f, White)
         .Line(0.58f, 0.36f, 0.76f, 0.36f, 0.04f, White)
         .Build();
 
     private static readonly Sprite Note = new SpriteBuilder("shell.topic.note")
-        .RoundedRect(0.08f, 0.26f, 0.84f, 0.48f, 0.06f, ShellLook.Leaf, Night, Stroke)
-        .Circle(0.5f, 0.5f, 0.12f, ShellLook.LeafDark, White, 0.04f)
+        .RoundedRect(0.08f, 0.26f, 0.84f, 0.48f, 0.06f, Palette.Leaf, Night, Stroke)
+        .Circle(0.5f, 0.5f, 0.12f, Palette.LeafDark, White, 0.04f)
         .Build();
 
     private static readonly Sprite Wrench = new SpriteBuilder("shell.topic.wrench")
@@ -143,17 +85,10 @@ internal static class ShellIcons
         .Ring(0.68f, 0.32f, 0.18f, 0.08f, StormGrey, Night, Stroke)
         .Build();
 
-    private static readonly Sprite Stand = new SpriteBuilder("shell.topic.stand")
-        .Polygon(ShellLook.Berry, Night, Stroke, new(0.1f, 0.38f), new(0.2f, 0.16f), new(0.8f, 0.16f), new(0.9f, 0.38f))
-        .RoundedRect(0.18f, 0.5f, 0.64f, 0.36f, 0.04f, Rgba.FromHex("#D9A066"), Night, Stroke)
-        .Line(0.24f, 0.38f, 0.24f, 0.52f, 0.05f, Night)
-        .Line(0.76f, 0.38f, 0.76f, 0.52f, 0.05f, Night)
-        .Build();
-
     private static readonly Sprite Pin = new SpriteBuilder("shell.topic.pin")
-        .Polygon(ShellLook.Berry, Night, Stroke, new(0.5f, 0.92f), new(0.26f, 0.5f), new(0.74f, 0.5f))
-        .Circle(0.5f, 0.38f, 0.26f, ShellLook.Berry, Night, Stroke)
-        .Polygon(ShellLook.Berry, null, 0, new(0.5f, 0.86f), new(0.3f, 0.5f), new(0.7f, 0.5f))
+        .Polygon(Palette.Berry, Night, Stroke, new(0.5f, 0.92f), new(0.26f, 0.5f), new(0.74f, 0.5f))
+        .Circle(0.5f, 0.38f, 0.26f, Palette.Berry, Night, Stroke)
+        .Polygon(Palette.Berry, null, 0, new(0.5f, 0.86f), new(0.3f, 0.5f), new(0.7f, 0.5f))
         .Circle(0.5f, 0.38f, 0.1f, White)
         .Build();
 
@@ -161,14 +96,8 @@ internal static class ShellIcons
         .Arc(0.28f, 0.28f, 0.12f, 180f, 180f, 0.06f, Night)
         .Arc(0.72f, 0.28f, 0.12f, 0f, 180f, 0.06f, Night)
         .Polygon(Lemon, Night, Stroke, new(0.26f, 0.14f), new(0.74f, 0.14f), new(0.66f, 0.52f), new(0.34f, 0.52f))
-        .RoundedRect(0.44f, 0.52f, 0.12f, 0.2f, 0.02f, ShellLook.LemonDark, Night, Stroke)
-        .RoundedRect(0.3f, 0.72f, 0.4f, 0.14f, 0.04f, ShellLook.LemonDark, Night, Stroke)
-        .Build();
-
-    private static readonly Sprite Chart = new SpriteBuilder("shell.topic.chart")
-        .RoundedRect(0.14f, 0.52f, 0.18f, 0.34f, 0.03f, ShellLook.Sky, Night, Stroke)
-        .RoundedRect(0.41f, 0.32f, 0.18f, 0.54f, 0.03f, ShellLook.Leaf, Night, Stroke)
-        .RoundedRect(0.68f, 0.14f, 0.18f, 0.72f, 0.03f, Lemon, Night, Stroke)
+        .RoundedRect(0.44f, 0.52f, 0.12f, 0.2f, 0.02f, Palette.LemonDark, Night, Stroke)
+        .RoundedRect(0.3f, 0.72f, 0.4f, 0.14f, 0.04f, Palette.LemonDark, Night, Stroke)
         .Build();
 
     private static readonly Sprite Gear = GearSprite();
@@ -189,7 +118,7 @@ internal static class ShellIcons
     // ---- The dad ------------------------------------------------------------------------
 
     public static readonly Sprite Dad = new SpriteBuilder("shell.dad")
-        .RoundedRect(0.16f, 0.72f, 0.68f, 0.4f, 0.2f, ShellLook.Leaf, Night, Stroke)
+        .RoundedRect(0.16f, 0.72f, 0.68f, 0.4f, 0.2f, Palette.Leaf, Night, Stroke)
         .Ellipse(0.5f, 0.44f, 0.28f, 0.32f, Skin, Night, Stroke)
         .Polygon(Hair, Night, 0.04f, new(0.22f, 0.36f), new(0.3f, 0.14f), new(0.5f, 0.1f), new(0.72f, 0.14f), new(0.78f, 0.36f), new(0.66f, 0.24f), new(0.34f, 0.24f))
         .Circle(0.4f, 0.42f, 0.035f, Night)
