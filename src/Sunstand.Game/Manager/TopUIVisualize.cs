@@ -42,11 +42,11 @@ public sealed class TopUIVisualize : Component
         if (s == "green")
         {
             // Which coin rings is a matter of looks: it must not shift the game's own draws.
-            Effects.Play(RandomSource.Cosmetic.Range(9, 12));
+            GlobalSoundManager.PlaySound(RandomSource.Cosmetic.Range(SoundCodes.FirstCoin, SoundCodes.FirstCoin + SoundCodes.CoinCount));
         }
         else if (s == "red")
         {
-            Effects.Play(13);
+            GlobalSoundManager.PlaySound(SoundCodes.MoneyLost);
         }
     }
 }

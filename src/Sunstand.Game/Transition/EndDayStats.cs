@@ -252,7 +252,7 @@ public sealed class EndDayStats : Component
     public void TestWindow()
     {
         bonusWindow?.SetActive(true);
-        Effects.Play(0);
+        GlobalSoundManager.PlaySound(SoundCodes.WindowPopUp);
     }
 
     /// <summary>Panels pop up every half second; the bonus offer follows the last one.</summary>
@@ -262,7 +262,7 @@ public sealed class EndDayStats : Component
         {
             windows[ShowWindows]?.SetActive(true);
             ShowWindows++;
-            Effects.Play(0);
+            GlobalSoundManager.PlaySound(SoundCodes.WindowPopUp);
             yield return Wait.GameSeconds(PanelStep);
         }
         if (Game_Variables.AdvertisingBoni > 1 && BonusMoney > 0)

@@ -135,7 +135,7 @@ public sealed class LvlTransitionManager : Component
             GoalImage.Sprite = Pick(GoalSprites, GoalData.GiveGoalPic(code));
         }
         GoalUnlockedScreen?.SetActive(true);
-        Effects.Play(16);
+        GlobalSoundManager.PlaySound(SoundCodes.GoalReached);
         if (reward.Length == 0)
         {
             GoalRewardTitle?.SetActive(false);

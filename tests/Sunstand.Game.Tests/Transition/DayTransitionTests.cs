@@ -64,7 +64,7 @@ public sealed class DayTransitionTests : IDisposable
         Manager.CheckRestGoal();
         _f.RunUntilLoaded(FlowScenes.ManagerMenu);
         Assert.Equal(1, _f.Saves);
-        Assert.Equal(3, Effects.History.Count(code => code == 16));
+        Assert.Equal(3, _f.Played(SoundCodes.GoalReached));
     }
 
     [Fact]

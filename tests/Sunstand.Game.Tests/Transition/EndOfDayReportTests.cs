@@ -11,6 +11,7 @@ public sealed class EndOfDayReportTests : IDisposable
     public EndOfDayReportTests()
     {
         Game_Variables.ApplyNewGameValues();
+        SoundRig.ForArea(_f.World);
         var canvas = Ui.Canvas(_f.World);
         TopBarBuilder.Build(canvas.Object);
         _f.World.CreateObject("Ads").Add<AdmobManager>();
@@ -174,7 +175,7 @@ public sealed class EndOfDayReportTests : IDisposable
         Assert.InRange(bonusAt!.Value - shownAt[^1]!.Value, 29, 31);
         Assert.Equal("+50%", _f.Host.TextOf("Bonus/Badge/Percent"));
         Assert.Equal("+ $5.00", _f.Host.TextOf("Bonus/Value"));
-        Assert.Equal(panels.Length - 1, Effects.History.Count(code => code == 0));
+        Assert.Equal(panels.Length - 1, _f.Played(SoundCodes.WindowPopUp));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ internal sealed class FlowFixture : IDisposable
         Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, Folder);
         PreferencesStore.Current = new PreferencesStore();
         GameStateFixture.Reset();
-        Effects.Clear();
+        GlobalSoundManager.sound = null;
         Host = new HeadlessHost();
         GameBootstrap.Configure(Host.World);
         Host.World.SceneLoaded += scene => Loaded.Add(scene.Name);
@@ -35,6 +35,9 @@ internal sealed class FlowFixture : IDisposable
 
     /// <summary>How often the game was written to its slot.</summary>
     public int Saves => Log.Count(e => e.Message.Contains(" Game Saved ", StringComparison.Ordinal));
+
+    /// <summary>How often the effect of a sound code was played.</summary>
+    public int Played(int soundCode) => Host.Sounds.Count(GameSounds.Effect(soundCode)!.Name);
 
     /// <summary>Registers an empty scene under the name, for flows that lead to a scene not built here.</summary>
     public void Stand(string name) => World.Scenes.Register(name, _ => { });
@@ -53,6 +56,7 @@ internal sealed class FlowFixture : IDisposable
         EngineLog.MessageLogged -= Record;
         Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, _previousDataDir);
         PreferencesStore.Current = _previousStore;
+        GlobalSoundManager.sound = null;
         GameStateFixture.Reset();
         try
         {

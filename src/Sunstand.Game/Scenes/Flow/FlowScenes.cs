@@ -61,6 +61,7 @@ public static class FlowScenes
 
     private static void BuildQuickStart(World world)
     {
+        SoundRig.ForStartMenu(world);
         var canvas = Ui.Canvas(world);
         var back = Ui.Image(canvas.Object, "Background", Palette.Lemon);
         back.Rect.Stretch();
@@ -71,6 +72,7 @@ public static class FlowScenes
     private static void BuildEndGame(World world)
     {
         var fade = FadeOverlayBuilder.Build(world, tutorial: true);
+        SoundRig.ForGameEnd(world);
         var canvas = Ui.Canvas(world);
         Background(canvas.Object, Palette.Sky);
         var card = Card(canvas.Object, 1100, 560);
@@ -92,6 +94,7 @@ public static class FlowScenes
     private static void BuildGameOver(World world)
     {
         FadeOverlayBuilder.Build(world);
+        SoundRig.ForGameEnd(world);
         var canvas = Ui.Canvas(world);
         Background(canvas.Object, Palette.Night);
         var card = Card(canvas.Object, 1100, 560);
@@ -170,6 +173,7 @@ public static class PreviewScenes
 
     private static void BuildDayReport(World world)
     {
+        SoundRig.ForArea(world);
         var canvas = Ui.Canvas(world);
         FlowScenes.Background(canvas.Object, Palette.Leaf.Shade(0.3f));
         TopBarBuilder.Build(canvas.Object);

@@ -12,6 +12,7 @@ public static class PlainManagerScene
     public static void Build(World world)
     {
         var fade = FadeOverlayBuilder.Build(world);
+        SoundRig.ForManagerScreen(world);
         var canvas = Ui.Canvas(world);
         FlowScenes.Background(canvas.Object, Palette.Sand);
         var top = TopBarBuilder.Build(canvas.Object);

@@ -11,6 +11,7 @@ public static class TransitionScene
     public static void Build(World world)
     {
         FadeOverlayBuilder.Build(world);
+        SoundRig.ForDayTransition(world);
         var canvas = Ui.Canvas(world);
         FlowScenes.Background(canvas.Object, Palette.Sky);
         TopBarBuilder.Build(canvas.Object);
