@@ -56,7 +56,7 @@ public sealed class ManagerScreenUIHandler : Component
         {
             case StartKey:
                 KillAllScreens();
-                Effects.Play(0);
+                GlobalSoundManager.PlaySound(SoundCodes.WindowPopUp);
                 Startscren?.SetActive(true);
                 break;
             case BuyKey:
