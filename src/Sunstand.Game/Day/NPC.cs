@@ -1,0 +1,222 @@
+using System.Globalization;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// One customer of a selling day: name, budget, patience, the taste of the area, and once it
+/// has been at the stand, its verdict and taste score. Budget and patience are fixed when the
+/// record is built (at day start), from the state of that moment.
+/// </summary>
+public sealed class NPC
+{
+    public bool isFemale;
+    public bool isWillingToBuy;
+    public string name;
+    public float goodPrice;
+    public float money;
+    public int tasteZitrone;
+    public int tasteZucker;
+    public int tasteEis;
+    public int tasteGesammt;
+    public int bewertungZitrone;
+    public int bewertungZucker;
+    public int bewertungEis;
+    public float moneyTollerance;
+    public float timeTollerance;
+    public string npcOpinion;
+    public bool isWaitingToLong;
+    public bool isToExpensive;
+    public bool isOutofBusiness;
+    public bool isOutofIce;
+    public bool queueToLong;
+    public float WaitTime = 10f;
+
+    /// <param name="willBuy">The customer wants lemonade.</param>
+    /// <param name="willPost">Accepted and ignored.</param>
+    public NPC(bool willBuy, bool willPost)
+    {
+        _ = willPost;
+        name = "";
+        npcOpinion = "";
+        WaitTime = 10f;
+        isFemale = RandomSource.Cosmetic.Range(0, 2) > 0;
+        name = GetName();
+        var will = lvl_params.ownWill();
+        moneyTollerance = Between(will[0], will[1]);
+        timeTollerance = Between(will[2], will[3]);
+        var taste = lvl_params.lvlTasteProfile();
+        tasteZitrone = taste[0];
+        tasteZucker = taste[1];
+        tasteEis = taste[2];
+        money = NpcPrice(lvl_params.lvlAverageMoney());
+        WaitTime = NpcMaxWaitingTime(lvl_params.waitingTime());
+        isWillingToBuy = willBuy;
+    }
+
+    /// <summary>After <see cref="NpcBuyAction"/>: a cup was sold (none of the complaint verdicts is set).</summary>
+    public bool GotLemonade => !isWaitingToLong && !isToExpensive && !isOutofBusiness;
+
+    public string GetName()
+    {
+        var names = new NameCreator();
+        var first = isFemale ? names.getFemaleName() : names.getMaleName();
+        return first + " " + names.getSecondName();
+    }
+
+    /// <summary>The highest cup price this customer accepts.</summary>
+    public float NpcPrice(float lvlAverageMoney)
+    {
+        var a = Game_Variables.lvlStringToInt();
+        var p = lvlAverageMoney + (moneyTollerance * lvlAverageMoney);
+        p += p * ((Game_Variables.tempInCelsius - 18f) / 100f);
+        p += p * (Game_Variables.popularity[a] / 300f);
+        p = (p + (p * (Game_Variables.Advertising_Money / 15f / lvl_params.affectetByAdvertising()))) * Game_Variables.difficulty;
+        money = p;
+        VesperConsole.LogGreen(name + " : " + Number(p));
+        return p;
+    }
+
+    /// <summary>Seconds of game time this customer waits in the queue.</summary>
+    public float NpcMaxWaitingTime(float waitingTime)
+    {
+        var w = (waitingTime + (timeTollerance * waitingTime) + Game_Variables.upgradeWaitingTimeBoni()) * getWaitingMultiplyer();
+        return w + (w * (Game_Variables.Advertising_Money / 15f));
+    }
+
+    /// <summary>Patience factor of the hired entertainer.</summary>
+    public float getWaitingMultiplyer() => Game_Variables.entertaimentStaff switch
+    {
+        1 => 1.1f,
+        2 => 1.2f,
+        3 => 1.3f,
+        _ => 1f,
+    };
+
+    /// <summary>The customer's moment at the stand: the sale (or none), then the rating.</summary>
+    public void NpcBuyAction()
+    {
+        var stock = Game_Variables.ItemsInStorage;
+        var recipe = Game_Variables.Rezept;
+        if (isWaitingToLong)
+        {
+            // Gave up: nothing is bought.
+        }
+        else if (Game_Variables.isOutOfBusiness)
+        {
+            isOutofBusiness = true;
+            VesperConsole.LogRed(name + "<b> Out of Business </b>");
+        }
+        else if (Game_Variables.AmountInPitcher >= 1 && stock[3] >= 1)
+        {
+            // The ice goes into the cup before the price is looked at.
+            if (stock[2] >= recipe[2])
+            {
+                stock[2] -= recipe[2];
+            }
+            else if (stock[2] >= 1)
+            {
+                stock[2] = 0;
+            }
+            else
+            {
+                isOutofIce = true;
+            }
+
+            var price = Game_Variables.LemonadePrice;
+            if (money >= price)
+            {
+                VesperConsole.LogGreen(name + "<b> LIMONADE VERKAUFT </b>");
+                Game_Variables.AmountInPitcher -= 1;
+                stock[3] -= 1;
+                Game_Variables.money += price;
+                Game_Variables.MoneyEarned += price;
+                Game_Variables.earnedMoneyTotal += price;
+                Game_Variables.servedCostumersTotal += 1;
+                Game_Variables.CostumersServed += 1;
+            }
+            else
+            {
+                isToExpensive = true;
+                VesperConsole.LogRed(name + "<b> zu Teuer </b>");
+                Game_Variables.missedByMoney += 1;
+            }
+        }
+        else
+        {
+            isOutofBusiness = true;
+            VesperConsole.LogRed(name + "<b> no Lemonade </b>");
+        }
+        Bewertung();
+    }
+
+    /// <summary>Rates the recipe against this customer's taste and books the verdict.</summary>
+    public void Bewertung()
+    {
+        var recipe = Game_Variables.Rezept;
+
+        bewertungZitrone = recipe[0] - tasteZitrone;
+        Game_Variables.sourReview += Math.Abs(bewertungZitrone);
+        bewertungZitrone = Score(bewertungZitrone);
+
+        bewertungZucker = recipe[1] - tasteZucker;
+        Game_Variables.sweetReview += Math.Abs(bewertungZucker);
+        bewertungZucker = Score(bewertungZucker);
+
+        bewertungEis = recipe[2] - tasteEis;
+        Game_Variables.coldReview += Math.Abs(bewertungEis);
+        bewertungEis = Score(bewertungEis);
+
+        if (isOutofIce)
+        {
+            bewertungEis = 0;
+            Game_Variables.coldReview += 3;
+        }
+        tasteGesammt = bewertungZitrone + bewertungZucker + bewertungEis;
+        if (isOutofBusiness)
+        {
+            tasteGesammt = 0;
+            Game_Variables.outOfBusinessReview += 1;
+        }
+        if (isToExpensive)
+        {
+            tasteGesammt = 0;
+            Game_Variables.toExpensiveReview += 1;
+        }
+        if (isWaitingToLong)
+        {
+            tasteGesammt = 0;
+            Game_Variables.waitToLongReview += 1;
+        }
+        GiveReputation(tasteGesammt);
+        Game_Variables.costumersScore += tasteGesammt;
+        if (tasteGesammt >= 8)
+        {
+            Game_Variables.costumerHighSatisfaction += 1;
+            Game_Variables.CostumerDailySatisfaction += 1f;
+        }
+    }
+
+    /// <summary>Turns a taste score into the day's satisfaction points and reputation.</summary>
+    public void GiveReputation(int tastegesammt)
+    {
+        var weights = lvl_params.ReputationMultiplicator();
+        var x = tastegesammt + weights[2];
+        Game_Variables.costumerSatisfaction += x;
+        var r = x > 0f ? x * weights[1] : x * weights[0];
+        Game_Variables.daileyReputation += r;
+        VesperConsole.LogYellow(name + " Reputaion : " + Number(r));
+    }
+
+    // Exact match 3, one off 2, two off 1, three or more off 0.
+    private static int Score(int difference)
+    {
+        var d = Math.Abs(difference);
+        return d <= 3 ? 3 - d : 0;
+    }
+
+    // A pair given high to low still draws between its two values.
+    private static float Between(float a, float b) => RandomSource.Game.Range(Math.Min(a, b), Math.Max(a, b));
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+}
