@@ -17,5 +17,6 @@ public static class GameBootstrap
         FlowScenes.Register(world);
         PreviewScenes.Register(world);
         ManagerMenuScene.Register(world);
+        AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
     }
 }

@@ -1,0 +1,410 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// Walks one customer through the selling day and shows its mood. A buyer walks towards the
+/// stand, queues with a patience chronometer over its head, is served or gives up, then leaves;
+/// a passer-by just walks by. On leaving the queue a speech bubble shows the verdict.
+/// </summary>
+public sealed class Npc_AI : Component
+{
+    /// <summary>This close to a point counts as reached.</summary>
+    public const float PointReach = 0.5f;
+
+    /// <summary>This close to the queue entrance a buyer joins the queue.</summary>
+    public const float EntranceReach = 3.5f;
+
+    /// <summary>A customer further back than this many places is sent away.</summary>
+    public const int MaxQueueIndex = 7;
+
+    public Walker? agend;
+    public bool badegast;
+    public Animator? anim;
+    public NPC? npc;
+    public bool isInQueue;
+    public float waitingTime;
+    public float maxWaitingTime;
+    public WaitingQueue? waitingQueue;
+    public NpcState state;
+    public bool guest;
+    public SceneObject? hotdogModel;
+    public SceneObject? chronometer;
+    public SceneObject? Speechbubble;
+    public UiImage? EmotionSmiley;
+    public UiImage? chronoMeterFill;
+    public UiImage? ToExpensiveEmotion;
+    public UiImage? NoHotDogEmotion;
+    public UiImage? waitToLongEmotion;
+    public UiImage? QueueIsToFullEmotion;
+    public Sprite?[] EmotionSmileys = new Sprite?[6];
+    public Vector3[] Waypoints = [];
+    public int WaypointCounter;
+    public NpcPathPool? WaypointPool;
+    public MeshRenderer? MeshRenderer;
+    public bool noHair;
+
+    /// <summary>The verdict has been given (served, gave up or sent away); a customer is rated once.</summary>
+    public bool IsRated { get; private set; }
+
+    protected override void OnFirstTick()
+    {
+        WaypointPool = World.Find<NpcPathPool>(includeInactive: true);
+        var record = npc ??= new NPC(false, false);
+        if (record.isWillingToBuy)
+        {
+            guest = true;
+            state = NpcState.wantLemonade;
+        }
+        else
+        {
+            state = NpcState.wantDespawn;
+        }
+        waitingQueue = World.Find<WaitingQueue>(includeInactive: true);
+        agend ??= Object.Get<Walker>();
+        anim ??= Object.GetInChildren<Animator>(includeInactive: true);
+        Object.Name = record.name;
+        maxWaitingTime = record.WaitTime;
+        var a = RandomSource.Game.Range(0, 5);
+        var pool = WaypointPool;
+        if (pool != null)
+        {
+            Waypoints = record.isWillingToBuy
+                ? a switch { 0 => pool.WantPath1, 1 => pool.WantPath2, 2 => pool.WantPath3, 3 => pool.WantPath4, _ => pool.WantPath5 }
+                : a switch { 0 => pool.RanPath1, 1 => pool.RanPath2, 2 => pool.RanPath3, 3 => pool.RanPath4, _ => pool.RanPath5 };
+        }
+        if (Waypoints.Length > 0)
+        {
+            TargetPoint(0);
+            WaypointCounter = 1;
+            agend?.PlaceAt(Waypoints[0]);
+            if (agend == null)
+            {
+                Transform.Position = Waypoints[0];
+            }
+        }
+    }
+
+    protected override void OnFrameTick()
+    {
+        var queue = waitingQueue;
+
+        // 1. On the way to the stand.
+        if (state == NpcState.wantLemonade && !isInQueue)
+        {
+            FollowPath();
+            if (queue != null && state == NpcState.wantLemonade && Vector3.Distance(Transform.Position, queue.entrancePosition) <= EntranceReach)
+            {
+                JoinQueue(queue);
+            }
+        }
+
+        // 2. In the queue.
+        if (queue != null && state is NpcState.isFirstinLine or NpcState.iswaiting)
+        {
+            WaitInQueue(queue);
+        }
+
+        // 3. Leaving.
+        if (state == NpcState.wantDespawn)
+        {
+            FollowPath();
+        }
+
+        // 4. Legs swing while it walks.
+        anim?.SetFlag("walking", agend != null && agend.CurrentSpeed >= 1f);
+    }
+
+    protected override void OnDestroyed()
+    {
+        // Whatever removes a customer, its place in the queue goes with it.
+        waitingQueue?.ForgetGuest(Object);
+    }
+
+    /// <summary>Sends the customer to a point (a queue place) and lets it walk.</summary>
+    public void MoveTo(Vector3 position)
+    {
+        agend?.SetDestination(position);
+        agend?.Resume();
+    }
+
+    /// <summary>Switches to a fresh path: 0 passing, 1 towards the stand, 2 leaving.</summary>
+    public void GetNewWaypoints(int index)
+    {
+        if (WaypointPool == null)
+        {
+            return;
+        }
+        Waypoints = WaypointPool.GetWayPoints(index);
+        if (Waypoints.Length > 0)
+        {
+            TargetPoint(0);
+        }
+        WaypointCounter = 1;
+    }
+
+    public void AddToQueue() => waitingQueue?.AddGuest(Object);
+
+    /// <summary>The queue has no room: the customer gives up wanting lemonade and leaves.</summary>
+    public void QueueIsToFull()
+    {
+        if (npc != null)
+        {
+            npc.isWillingToBuy = false;
+            npc.queueToLong = true;
+        }
+        isInQueue = false;
+        waitingQueue?.RemoveFromWaitingQueue(Object);
+        GetNewWaypoints(2);
+        state = NpcState.wantDespawn;
+        Game_Variables.QueueToFull += 1;
+    }
+
+    /// <summary>The serving timer is done: the sale decision, then off with or without a cup.</summary>
+    public void CostumerGetsLemonade()
+    {
+        var queue = waitingQueue;
+        Rate();
+        queue?.setTimerBack();
+        waitingTime = 0f;
+        queue?.RemoveFromWaitingQueue(Object);
+        GetNewWaypoints(2);
+        state = NpcState.wantDespawn;
+        if (npc != null && npc.GotLemonade)
+        {
+            hotdogModel?.SetActive(true);
+            queue?.particle?.Play();
+            queue?.pitcher?.Animation("sell");
+            queue?.OnCupSold();
+        }
+        GetEmotions();
+    }
+
+    /// <summary>Shows the verdict in the speech bubble.</summary>
+    public void GetEmotions()
+    {
+        chronometer?.SetActive(false);
+        Speechbubble?.SetActive(true);
+        var record = npc;
+        if (record == null)
+        {
+            return;
+        }
+        if (record.isWaitingToLong)
+        {
+            GameHandler.PlaySFX(2);
+            Show(waitToLongEmotion);
+        }
+        else if (record.isToExpensive)
+        {
+            GameHandler.PlaySFX(2);
+            Show(ToExpensiveEmotion);
+        }
+        else if (record.isOutofBusiness)
+        {
+            GameHandler.PlaySFX(2);
+            Show(NoHotDogEmotion);
+        }
+        else if (record.queueToLong)
+        {
+            Show(QueueIsToFullEmotion);
+        }
+        else if (EmotionSmiley != null)
+        {
+            EmotionSmiley.Object.SetActive(true);
+            var index = BewertungIndex(record.tasteGesammt);
+            if (index < EmotionSmileys.Length)
+            {
+                EmotionSmiley.Sprite = EmotionSmileys[index];
+            }
+            StartSequence(PopUpEmotion());
+        }
+    }
+
+    /// <summary>The smiley for a taste score (best first), with its sound.</summary>
+    public int BewertungIndex(int bewertung)
+    {
+        var (sound, index) = bewertung switch
+        {
+            >= 9 => (7, 0),
+            >= 7 => (6, 1),
+            6 => (5, 2),
+            >= 4 => (4, 3),
+            >= 2 => (3, 4),
+            _ => (2, 5),
+        };
+        GameHandler.PlaySFX(sound);
+        return index;
+    }
+
+    /// <summary>Pops the smiley: from nothing past its size and back.</summary>
+    public IEnumerator<Wait> PopUpEmotion()
+    {
+        if (EmotionSmiley == null)
+        {
+            yield break;
+        }
+        var t = EmotionSmiley.Transform;
+        var s = t.LocalScale;
+        t.LocalScale = Vector3.Zero;
+        while (t.LocalScale.X < s.X + 0.2f)
+        {
+            t.LocalScale += new Vector3(0.07f);
+            yield return Wait.GameSeconds(0.01f);
+        }
+        t.LocalScale = s + new Vector3(0.2f);
+        while (t.LocalScale.X > s.X)
+        {
+            t.LocalScale -= new Vector3(0.05f);
+            yield return Wait.GameSeconds(0.01f);
+        }
+        t.LocalScale = s;
+    }
+
+    /// <summary>A tap on the bubble closes it.</summary>
+    public void TapSpeechBubble()
+    {
+        Speechbubble?.SetActive(false);
+        EngineLog.Info("Tap");
+    }
+
+    private void JoinQueue(WaitingQueue queue)
+    {
+        isInQueue = true;
+        agend?.Stop();
+        queue.AddGuest(Object);
+        var index = queue.guestList.IndexOf(Object);
+        VesperConsole.LogPink(Object.Name + " : Queue Index " + index);
+        if (npc is { queueToLong: true })
+        {
+            GetEmotions();
+            state = NpcState.wantDespawn;
+        }
+        else if (index >= MaxQueueIndex)
+        {
+            VesperConsole.LogPink("To much in queue");
+            queue.RemoveFromWaitingQueue(Object);
+            GetNewWaypoints(2);
+            state = NpcState.wantDespawn;
+        }
+        else
+        {
+            state = NpcState.iswaiting;
+            chronometer?.SetActive(true);
+        }
+    }
+
+    private void WaitInQueue(WaitingQueue queue)
+    {
+        var i = queue.guestList.IndexOf(Object);
+        waitingTime += World.Clock.GameDelta * (10 - i) / 10f;
+
+        if (waitingTime > maxWaitingTime)
+        {
+            GiveUp(queue);
+            return;
+        }
+        if (state == NpcState.iswaiting && queue.positionList.Count > 0
+            && Vector3.Distance(Transform.Position, queue.positionList[0]) <= PointReach)
+        {
+            state = NpcState.isFirstinLine;
+        }
+        if (Game_Variables.isOutOfBusiness)
+        {
+            queue.RemoveFromWaitingQueue(Object);
+            GetNewWaypoints(2);
+            state = NpcState.wantDespawn;
+            VesperConsole.LogRed(Object.Name + " keine Limonade weil out of business");
+            if (npc != null)
+            {
+                npc.isOutofBusiness = true;
+            }
+            Rate();
+            GetEmotions();
+        }
+        if (state == NpcState.isFirstinLine)
+        {
+            var at = queue.Transform.Position;
+            at.Y = Transform.Position.Y;
+            Transform.LookAt(at);
+        }
+        if (chronoMeterFill != null && maxWaitingTime > 0f)
+        {
+            var ratio = waitingTime / maxWaitingTime;
+            chronoMeterFill.FillAmount = ratio;
+            chronoMeterFill.Colour = UnitColour.Of(1f, 1f - ratio, 0f);
+        }
+    }
+
+    private void GiveUp(WaitingQueue queue)
+    {
+        var wasFirst = state == NpcState.isFirstinLine;
+        if (npc != null)
+        {
+            npc.isWaitingToLong = true;
+        }
+        Rate();
+        if (wasFirst)
+        {
+            queue.setTimerBack();
+        }
+        GetEmotions();
+        GetNewWaypoints(2);
+        state = NpcState.wantDespawn;
+        queue.RemoveFromWaitingQueue(Object);
+        VesperConsole.LogRed(Object.Name + " Hat zu lange gewartet und ist gegangen");
+        Game_Variables.missedByTime += 1;
+        chronometer?.SetActive(false);
+    }
+
+    // The sale decision and rating, once per customer.
+    private void Rate()
+    {
+        if (IsRated || npc == null)
+        {
+            return;
+        }
+        IsRated = true;
+        npc.NpcBuyAction();
+    }
+
+    private void FollowPath()
+    {
+        if (Waypoints.Length == 0 || WaypointCounter < 1)
+        {
+            EndOfPath();
+            return;
+        }
+        var current = Waypoints[Math.Min(WaypointCounter, Waypoints.Length) - 1];
+        if (Vector3.Distance(Transform.Position, current) > PointReach)
+        {
+            return;
+        }
+        if (WaypointCounter < Waypoints.Length)
+        {
+            TargetPoint(WaypointCounter);
+            WaypointCounter++;
+        }
+        else
+        {
+            EndOfPath();
+        }
+    }
+
+    private void EndOfPath()
+    {
+        if (state == NpcState.wantLemonade && waitingQueue != null)
+        {
+            MoveTo(waitingQueue.entrancePosition);
+        }
+        else if (state == NpcState.wantDespawn)
+        {
+            SpawnerMechanic.KillNpc(Object);
+        }
+    }
+
+    private void TargetPoint(int index) => MoveTo(Waypoints[index]);
+
+    private static void Show(UiImage? image) => image?.Object.SetActive(true);
+}

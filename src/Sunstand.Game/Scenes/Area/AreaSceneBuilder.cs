@@ -1,0 +1,175 @@
+using System.Numerics;
+using Sunstand.Engine;
+using static Sunstand.Game.AreaColours;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// Builds a selling-day scene: the street with the stand in the middle, the paths people walk,
+/// the queue, the player and staff behind the counter, the customers' spawner, the day
+/// controller and clock, the weather, and the day screen over it all.
+/// </summary>
+public static class AreaSceneBuilder
+{
+    /// <summary>Seconds of real time the scene's opening takes before the stand opens by itself.</summary>
+    public const float OpeningSeconds = 1.5f;
+
+    /// <summary>Start the day on the first tick (hosts that play days without a player: simulations, benchmarks).</summary>
+    public static bool SimulationMode { get; set; }
+
+    /// <summary>Registers the scene of every area under its area key.</summary>
+    public static void Register(World world)
+    {
+        foreach (var key in lvl_params.AreaKeys)
+        {
+            world.Scenes.Register(key, w => Build(w, key));
+        }
+    }
+
+    public static void Build(World world, string areaKey)
+    {
+        if (I18n.Fields.Count == 0)
+        {
+            I18n.LoadLanguage();
+        }
+        var area = Math.Clamp(Game_Variables.lvlStringToInt(areaKey), 0, Ground.Length - 1);
+
+        var sun = world.CreateObject("Sun");
+        var light = sun.Add<DirectionalLight>();
+        light.PointAlong(new Vector3(-0.45f, -1f, -0.55f));
+        light.AmbientIntensity = 0.5f;
+
+        BuildCamera(world);
+
+        var scenery = world.CreateObject("Scenery");
+        AreaProps.Street(world, scenery, area);
+        AreaProps.Scenery(world, scenery, area);
+
+        var weather = world.CreateObject("Weather");
+        AreaProps.Clouds(world, weather).SetActive(false);
+        AreaProps.Rain(world, weather, "rain1", heavy: false);
+        AreaProps.Rain(world, weather, "rain2", heavy: true);
+
+        var queue = BuildStand(world);
+        var customers = world.CreateObject("Customers");
+        BuildSpawner(world, customers);
+
+        var timeTaker = world.CreateObject("TimeTaker");
+        timeTaker.Add<TimeTaker>();
+
+        var canvas = Ui.Canvas(world, "Canvas", drawOrder: 10);
+        var pitcher = StandDisplay.Build(world, queue);
+        queue.pitcher = pitcher;
+
+        var manager = world.CreateObject("GameManager");
+        var handler = manager.Add<GameHandler>();
+        var clock = manager.Add<GameTimeManager>();
+        clock.lvlLight = sun;
+        clock.ChangeLvlLight = false;
+        handler.SimulationMode = SimulationMode;
+
+        var screen = DayScreen.Build(canvas.Object, handler);
+        handler.GameUI = screen.GameUI;
+        screen.GameUI.SetActive(false);
+        if (SimulationMode)
+        {
+            screen.OpenStand.SetActive(false);
+        }
+        else
+        {
+            manager.Add<DayOpening>().Opener = screen.OpenStand;
+        }
+    }
+
+    private static void BuildCamera(World world)
+    {
+        var obj = world.CreateObject("Main Camera");
+        var camera = obj.Add<Camera>();
+        camera.IsMain = true;
+        camera.Projection = CameraProjection.Orthographic;
+        camera.OrthographicSize = 9.5f;
+        camera.BackgroundColour = Sky.Shade(0.25f);
+        camera.FarPlane = 200f;
+        const float pitch = 35f * MathF.PI / 180f;
+        const float yaw = 22f * MathF.PI / 180f;
+        var target = new Vector3(1.2f, 0.6f, 3.6f);
+        var back = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
+        obj.Transform.Position = target + (back * 60f);
+        obj.Transform.LookAt(target);
+    }
+
+    private static WaitingQueue BuildStand(World world)
+    {
+        var stand = world.CreateObject("Stand");
+        AreaProps.LemonadeStand(world, stand);
+        var queue = stand.Add<WaitingQueue>();
+        queue.firstPosition = AreaPaths.FirstQueuePlace;
+        queue.despawnPoint = [.. AreaPaths.DespawnPoints];
+
+        var player = world.CreateObject("Player", stand);
+        player.Transform.LocalPosition = new Vector3(0f, 0f, -0.95f);
+        var figure = CustomerFigure.Build(player, new CustomerFigure.Look(Night, Lemon, Skin[0], Hair[2]));
+        figure.Animator
+            .AddFlag("selling", Tween.Swing("ArmR", Vector3.UnitX, -40f, 0.5f), Tween.Bounce("", 0.05f, 0.5f))
+            .AddFlag("making", Tween.Swing("ArmL", Vector3.UnitZ, 30f, 0.35f), Tween.Swing("ArmR", Vector3.UnitZ, -30f, 0.35f, 0.5f));
+        queue.PlayerCharAnim = figure.Animator;
+
+        var sparkle = world.CreateObject("SaleSparkle", stand);
+        sparkle.Transform.LocalPosition = new Vector3(0f, 1.3f, 0.8f);
+        var particle = sparkle.Add<ParticleEmitter>();
+        particle.BurstCount = 18;
+        particle.LifetimeMin = 0.5f;
+        particle.LifetimeMax = 0.8f;
+        particle.SpeedMin = 2f;
+        particle.SpeedMax = 3.5f;
+        particle.Spread = 55f;
+        particle.Gravity = new Vector3(0f, -6f, 0f);
+        particle.Shape = ParticleShape.Cube;
+        particle.StartColour = Lemon;
+        particle.EndColour = Leaf.WithAlpha(0f);
+        particle.StartSize = 0.1f;
+        particle.EndSize = 0.04f;
+        queue.particle = particle;
+
+        CustomerFigure.Look[] service = [new(Night, Sky, Skin[1], Hair[3]), new(Pants[1], Leaf, Skin[2], Hair[1]), new(Pants[2], Berry, Skin[0], Hair[0])];
+        CustomerFigure.Look[] entertainers = [new(Pants[0], Rgba.FromHex("#C77DFF"), Skin[0], Hair[2]), new(Night, Rgba.FromHex("#FF8FAB"), Skin[1], Hair[3]), new(Pants[1], Rgba.FromHex("#FFB703"), Skin[2], Hair[3])];
+        for (var i = 0; i < 3; i++)
+        {
+            var s = world.CreateObject("ServiceStaff" + (i + 1), stand);
+            s.Transform.LocalPosition = new Vector3(-1.05f, 0f, -0.95f);
+            s.Transform.LocalEulerDegrees = new Vector3(0f, 20f, 0f);
+            CustomerFigure.Build(s, service[i]);
+            queue.serviceStaff[i] = s;
+
+            var e = world.CreateObject("EntertainmentStaff" + (i + 1), stand);
+            e.Transform.LocalPosition = new Vector3(2.6f, 0f, 1.4f);
+            e.Transform.LocalEulerDegrees = new Vector3(0f, -35f, 0f);
+            var dancer = CustomerFigure.Build(e, entertainers[i]);
+            dancer.Animator.AddFlag("dancing",
+                Tween.Bounce("", 0.18f, 0.45f),
+                Tween.Swing("ArmL", Vector3.UnitZ, 70f, 0.9f),
+                Tween.Swing("ArmR", Vector3.UnitZ, -70f, 0.9f, 0.5f));
+            dancer.Animator.SetFlag("dancing", true);
+            queue.entertaimentStaff[i] = e;
+        }
+        return queue;
+    }
+
+    private static void BuildSpawner(World world, SceneObject customers)
+    {
+        var obj = world.CreateObject("Spawner");
+        var pool = obj.Add<NpcPathPool>();
+        pool.WayPointAsset = AreaPaths.Create();
+        var spawner = obj.Add<SpawnerMechanic>();
+        spawner.NpcTemplates = CustomerTemplates.All;
+        spawner.NpcParent = customers;
+        var points = new Transform[AreaPaths.SpawnPoints.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var p = world.CreateObject("SpawnPoint" + (i + 1), obj);
+            p.Transform.LocalPosition = AreaPaths.SpawnPoints[i];
+            points[i] = p.Transform;
+        }
+        spawner.SpawnerPositions = points;
+    }
+}
