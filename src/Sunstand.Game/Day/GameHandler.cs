@@ -13,13 +13,23 @@ public sealed class GameHandler : Component
     public SceneObject? GameUI;
     public SpawnerMechanic? spawner;
     public GameTimeManager? timeManager;
+    public GoalUnlock_Logik? goalUnlockedLogik;
     public WaitingQueue? queue;
+    public WheaterManager? wheaterManager;
+    public TopUIVisualize? topUI;
+    public TransitionManager? transManager;
+    public AdmobManager? AddManager;
 
     protected override void OnFirstTick()
     {
+        AddManager = Object.Add<AdmobManager>();
         spawner = World.Find<SpawnerMechanic>(includeInactive: true);
         timeManager = World.Find<GameTimeManager>(includeInactive: true);
         queue = World.Find<WaitingQueue>(includeInactive: true);
+        wheaterManager = World.Find<WheaterManager>(includeInactive: true);
+        topUI = World.Find<TopUIVisualize>(includeInactive: true);
+        goalUnlockedLogik = Object.Get<GoalUnlock_Logik>();
+        transManager = Object.Get<TransitionManager>();
         if (timeManager != null)
         {
             timeManager.GameUI = GameUI;
@@ -40,8 +50,10 @@ public sealed class GameHandler : Component
         timeManager?.StartGame();
         spawner?.StartSpawner();
         isGameRunning = true;
+        wheaterManager?.openWheater();
         PutStaffPoints();
         GameUI?.SetActive(true);
+        topUI?.RefreshTopUI();
         queue?.setTimerBack();
     }
 
@@ -50,9 +62,12 @@ public sealed class GameHandler : Component
     {
         isGameRunning = false;
         GameUI?.SetActive(false);
+        WheaterManager.GenerateWheater();
         RepCalc();
         World.Clock.TimeScale = 1f;
         spawner?.KillAllNPC();
+        wheaterManager?.KillWheater();
+        topUI?.RefreshTopUI();
         Game_Variables.day += 1;
         Game_Variables.Weekday = Game_Variables.Weekday > 5 ? 0 : Game_Variables.Weekday + 1;
         if (Game_Variables.Advertising_Money >= 20f)
@@ -69,6 +84,7 @@ public sealed class GameHandler : Component
             Game_Variables.loanLeft -= Game_Variables.loanMoney();
             Game_Variables.loanDayleft -= 1;
         }
+        transManager?.LoadLVL();
     }
 
     /// <summary>The day's costs, paid in the morning: loan instalment, stand fee, marketing, wages.</summary>
@@ -77,10 +93,14 @@ public sealed class GameHandler : Component
         var instalment = Game_Variables.loanMoney();
         var fee = lvl_params.standFee(Game_Variables.currentArea);
         var marketing = Game_Variables.Advertising_Money;
-        var wages = 0;
+        var wages = StaffMenu.getCompleteCosts();
         Game_Variables.paidForAdvertisingTotal += marketing;
         Game_Variables.totalEmployeeMoney += wages;
         var total = instalment + fee + marketing + wages;
+        if (total > 0f)
+        {
+            topUI?.MoneyFlash("red");
+        }
         Game_Variables.money -= total;
     }
 
@@ -105,17 +125,21 @@ public sealed class GameHandler : Component
     {
         Game_Variables.StaffScore += 2 * Game_Variables.serviceStaff;
         Game_Variables.StaffScore += 2 * Game_Variables.entertaimentStaff;
-        VesperConsole.Log("<color=red>StaffScore = </color> " + Game_Variables.StaffScore);
+        var line = "<color=red>StaffScore = </color> " + Game_Variables.StaffScore;
+        EngineLog.Info(line);
+        VesperConsole.Log(line);
     }
 
-    /// <summary>Plays a sound effect on the scene's sound player.</summary>
-    public static void PlaySFX(int soundCode)
-    {
-        _ = soundCode;
-    }
+    /// <summary>Plays a sound effect.</summary>
+    public static void PlaySFX(int soundCode) => Effects.Play(soundCode);
+
+    /// <summary>Redraws the top bar from the state.</summary>
+    public void LoadGameAndRefresh() => topUI?.RefreshTopUI();
 
     /// <summary>The clock has ended the day: the daily goal checks run.</summary>
     internal void OnDayOver()
     {
+        goalUnlockedLogik?.startupGoal();
+        goalUnlockedLogik?.happyPeopleGoal();
     }
 }

@@ -176,7 +176,8 @@ public sealed class Npc_AI : Component
             hotdogModel?.SetActive(true);
             queue?.particle?.Play();
             queue?.pitcher?.Animation("sell");
-            queue?.OnCupSold();
+            queue?.topUI?.RefreshTopUI();
+            queue?.topUI?.MoneyFlash("green");
         }
         GetEmotions();
     }

@@ -9,7 +9,7 @@ public sealed class TimeTaker : Component
     public static bool active;
     public float time;
 
-    private static TimeTaker? _running;
+    private bool _counting;
 
     /// <summary>The played time as hours and minutes, e.g. 02:05.</summary>
     public static string GiveTime()
@@ -27,12 +27,12 @@ public sealed class TimeTaker : Component
         }
         World.KeepAcrossLoads(Object);
         active = true;
-        _running = this;
+        _counting = true;
     }
 
     protected override void OnFrameTick()
     {
-        if (_running != this)
+        if (!_counting)
         {
             return;
         }
@@ -47,9 +47,9 @@ public sealed class TimeTaker : Component
     protected override void OnDestroyed()
     {
         // When the running counter goes (its world ends), a later one may take over.
-        if (_running == this)
+        if (_counting)
         {
-            _running = null;
+            _counting = false;
             active = false;
         }
     }

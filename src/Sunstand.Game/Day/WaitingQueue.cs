@@ -22,6 +22,7 @@ public sealed class WaitingQueue : Component
     public ParticleEmitter? particle;
     public bool HasLemonade = true;
     public float makeLemonadeTime;
+    public TopUIVisualize? topUI;
     public Vector3 firstPosition;
     public static float curMakeLemonadeProgress;
     public ShowPitcher? pitcher;
@@ -32,6 +33,8 @@ public sealed class WaitingQueue : Component
     public SceneObject?[] serviceStaff = new SceneObject?[3];
     public SceneObject?[] entertaimentStaff = new SceneObject?[3];
     public Animator? PlayerCharAnim;
+
+    protected override void OnCreated() => topUI = World.Find<TopUIVisualize>(includeInactive: true);
 
     protected override void OnFirstTick()
     {
@@ -146,11 +149,6 @@ public sealed class WaitingQueue : Component
         CloseUp();
     }
 
-    /// <summary>A cup was sold: the money bar shows the new money.</summary>
-    internal void OnCupSold()
-    {
-    }
-
     protected override void OnFrameTick()
     {
         if (!GameHandler.isGameRunning)
@@ -216,6 +214,8 @@ public sealed class WaitingQueue : Component
                 HasLemonade = true;
                 pitcher?.anim?.Fire("refill");
                 pitcher?.OutofLemonade?.SetActive(false);
+                // The stock moved: the top bar shows it.
+                topUI?.RefreshTopUI();
             }
         }
 

@@ -31,6 +31,40 @@ internal sealed class DayHost : IDisposable
 
     public List<Npc_AI> Customers => World.FindAll<Npc_AI>();
 
+    /// <summary>
+    /// Opens the stand with nobody scheduled, so a test brings its own customers (the day does not
+    /// end early while they come and go).
+    /// </summary>
+    public void OpenEmptyStand()
+    {
+        Host.Step();
+        Handler.StartDay();
+        Spawner.isSpawning = false;
+        SpawnerMechanic.publicWillbuyCount = 1000;
+        Host.Step();
+    }
+
+    /// <summary>A buyer put down right by the queue's entrance, who joins on its next tick.</summary>
+    public Npc_AI AddBuyer(float patience = 1000f, float budget = 100f)
+    {
+        var record = new NPC(true, false) { money = budget, WaitTime = patience };
+        Npc_AI? agent = null;
+        World.Construct(() =>
+        {
+            var obj = World.Spawn(CustomerTemplates.All[0], World.FindObject("Customers"));
+            SpawnerMechanic.NpcList.Add(obj);
+            agent = obj.Get<Npc_AI>()!;
+            agent.npc = record;
+        });
+        Host.Step();
+        agent!.agend!.PlaceAt(Queue.entrancePosition + new System.Numerics.Vector3(1f, 0f, 1f));
+        Host.Step();
+        return agent;
+    }
+
+    /// <summary>Runs until the condition holds; at most a day's worth of frames.</summary>
+    public int Until(Func<bool> condition, string what) => Host.RunUntil(condition, 20_000, what);
+
     /// <summary>Runs until the stand is open.</summary>
     public void OpenStand() => Host.RunUntil(() => GameHandler.isGameRunning, 600, "the day's start");
 

@@ -14,7 +14,7 @@ internal static class AreaPaths
     public static readonly Vector3 FirstQueuePlace = new(0.2f, 0f, 1.7f);
 
     /// <summary>Far enough out to be off screen at the default zoom.</summary>
-    public const float Edge = 26f;
+    public const float Edge = 19f;
 
     public static lvlWaypoints Create()
     {

@@ -160,17 +160,17 @@ internal static class AreaProps
         // Posts and a striped awning.
         foreach (var x in new[] { -1.35f, 1.35f })
         {
-            b.Cylinder(new Vector3(x, 1.8f, -0.45f), 0.1f, 1.6f, woodDark);
-            b.Cylinder(new Vector3(x, 1.7f, 0.5f), 0.1f, 1.4f, woodDark);
+            b.Cylinder(new Vector3(x, 2.1f, -0.45f), 0.1f, 2.2f, woodDark);
+            b.Cylinder(new Vector3(x, 2f, 0.5f), 0.1f, 2f, woodDark);
         }
         for (var i = 0; i < 8; i++)
         {
-            b.Box(new Vector3(-1.4f + (i * 0.4f), 2.58f, 0.05f), new Vector3(0.4f, 0.08f, 1.7f), i % 2 == 0 ? lemon : white, new Vector3(-12f, 0f, 0f));
+            b.Box(new Vector3(-1.4f + (i * 0.4f), 3.12f, 0.05f), new Vector3(0.4f, 0.08f, 1.7f), i % 2 == 0 ? lemon : white, new Vector3(-12f, 0f, 0f));
         }
         // Sign with a lemon on the roof.
-        b.Box(new Vector3(0f, 3.05f, -0.2f), new Vector3(1.7f, 0.55f, 0.08f), cream);
-        b.Part(PrimitiveShape.Sphere, new Vector3(0f, 3.05f, -0.14f), new Vector3(0.55f, 0.38f, 0.1f), lemon);
-        b.Part(PrimitiveShape.Sphere, new Vector3(0.3f, 3.18f, -0.13f), new Vector3(0.18f, 0.1f, 0.06f), leaf);
+        b.Box(new Vector3(0f, 3.6f, -0.2f), new Vector3(1.7f, 0.55f, 0.08f), cream);
+        b.Part(PrimitiveShape.Sphere, new Vector3(0f, 3.6f, -0.14f), new Vector3(0.55f, 0.38f, 0.1f), lemon);
+        b.Part(PrimitiveShape.Sphere, new Vector3(0.3f, 3.73f, -0.13f), new Vector3(0.18f, 0.1f, 0.06f), leaf);
         // On the counter: a pitcher, a bowl of lemons, a stack of cups.
         b.Cylinder(new Vector3(-0.85f, 1.28f, 0.1f), 0.3f, 0.4f, sky);
         b.Cylinder(new Vector3(-0.85f, 1.22f, 0.1f), 0.27f, 0.26f, lemon);

@@ -38,6 +38,13 @@ public static class AreaSceneBuilder
         var light = sun.Add<DirectionalLight>();
         light.PointAlong(new Vector3(-0.45f, -1f, -0.55f));
         light.AmbientIntensity = 0.5f;
+        var lighting = sun.Add<LighningManager>();
+        lighting.sun = Rgba.FromHex("#FFF4D6");
+        lighting.hot = Rgba.FromHex("#FFD9A0");
+        lighting.foggy = Rgba.FromHex("#D5DCE3");
+        lighting.Rain = Rgba.FromHex("#AFC2D6");
+        lighting.hardRain = Rgba.FromHex("#8797AD");
+        light.Colour = lighting.sun;
 
         BuildCamera(world);
 
@@ -46,9 +53,12 @@ public static class AreaSceneBuilder
         AreaProps.Scenery(world, scenery, area);
 
         var weather = world.CreateObject("Weather");
-        AreaProps.Clouds(world, weather).SetActive(false);
-        AreaProps.Rain(world, weather, "rain1", heavy: false);
-        AreaProps.Rain(world, weather, "rain2", heavy: true);
+        var weatherEffects = weather.Add<WheaterManager>();
+        weatherEffects.Wolken = AreaProps.Clouds(world, weather);
+        weatherEffects.Wolken.SetActive(false);
+        weatherEffects.rain1 = AreaProps.Rain(world, weather, "rain1", heavy: false);
+        weatherEffects.rain2 = AreaProps.Rain(world, weather, "rain2", heavy: true);
+        weatherEffects.lightmanager = lighting;
 
         var queue = BuildStand(world);
         var customers = world.CreateObject("Customers");
@@ -67,8 +77,14 @@ public static class AreaSceneBuilder
         clock.lvlLight = sun;
         clock.ChangeLvlLight = false;
         handler.SimulationMode = SimulationMode;
+        manager.Add<GoalUnlock_Logik>();
+        var transition = manager.Add<TransitionManager>();
+        transition.Ingame = true;
+        transition.TransitionScreen = BuildFadeOverlay(world);
 
+        TopBarBuilder.Build(canvas.Object);
         var screen = DayScreen.Build(canvas.Object, handler);
+        clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object);
         handler.GameUI = screen.GameUI;
         screen.GameUI.SetActive(false);
         if (SimulationMode)
@@ -81,18 +97,28 @@ public static class AreaSceneBuilder
         }
     }
 
+    /// <summary>The black overlay the scene fades in from and out to.</summary>
+    private static SceneObject BuildFadeOverlay(World world)
+    {
+        var canvas = Ui.Canvas(world, "TransitionCanvas", drawOrder: 100);
+        var overlay = Ui.Image(canvas.Object, "TransitionScreen", Night);
+        overlay.Rect.Stretch();
+        Ui.Fade(overlay.Object, 1f);
+        return overlay.Object;
+    }
+
     private static void BuildCamera(World world)
     {
         var obj = world.CreateObject("Main Camera");
         var camera = obj.Add<Camera>();
         camera.IsMain = true;
         camera.Projection = CameraProjection.Orthographic;
-        camera.OrthographicSize = 9.5f;
+        camera.OrthographicSize = 7.5f;
         camera.BackgroundColour = Sky.Shade(0.25f);
         camera.FarPlane = 200f;
         const float pitch = 35f * MathF.PI / 180f;
-        const float yaw = 22f * MathF.PI / 180f;
-        var target = new Vector3(1.2f, 0.6f, 3.6f);
+        const float yaw = 16f * MathF.PI / 180f;
+        var target = new Vector3(1.4f, 1.2f, 3.2f);
         var back = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
         obj.Transform.Position = target + (back * 60f);
         obj.Transform.LookAt(target);

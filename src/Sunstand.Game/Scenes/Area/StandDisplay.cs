@@ -7,7 +7,7 @@ namespace Sunstand.Game;
 /// <summary>Over the stand: the pitcher's level, its making and sold-out states, and the serving timer.</summary>
 internal static class StandDisplay
 {
-    public static readonly Vector3 Offset = new(-2.3f, 3.2f, 0f);
+    public static readonly Vector3 Offset = new(-2.7f, 1.1f, 0.6f);
 
     public static ShowPitcher Build(World world, WaitingQueue queue)
     {
