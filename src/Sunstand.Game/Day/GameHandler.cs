@@ -17,6 +17,7 @@ public sealed class GameHandler : Component
     public WaitingQueue? queue;
     public WheaterManager? wheaterManager;
     public TopUIVisualize? topUI;
+    public static SoundManager? sounds;
     public TransitionManager? transManager;
     public AdmobManager? AddManager;
 
@@ -28,8 +29,10 @@ public sealed class GameHandler : Component
         queue = World.Find<WaitingQueue>(includeInactive: true);
         wheaterManager = World.Find<WheaterManager>(includeInactive: true);
         topUI = World.Find<TopUIVisualize>(includeInactive: true);
+        sounds = World.Find<SoundManager>(includeInactive: true);
         goalUnlockedLogik = Object.Get<GoalUnlock_Logik>();
-        transManager = Object.Get<TransitionManager>();
+        // The scene's fade overlay carries its own transition manager when it is not on this object.
+        transManager = Object.Get<TransitionManager>() ?? World.Find<TransitionManager>(includeInactive: true);
         if (timeManager != null)
         {
             timeManager.GameUI = GameUI;
@@ -130,8 +133,14 @@ public sealed class GameHandler : Component
         VesperConsole.Log(line);
     }
 
-    /// <summary>Plays a sound effect.</summary>
-    public static void PlaySFX(int soundCode) => Effects.Play(soundCode);
+    /// <summary>Plays a sound effect on the sound player of the running day's scene.</summary>
+    public static void PlaySFX(int soundCode)
+    {
+        if (sounds is { IsDestroyed: false } player)
+        {
+            player.PlaySound(soundCode);
+        }
+    }
 
     /// <summary>Redraws the top bar from the state.</summary>
     public void LoadGameAndRefresh() => topUI?.RefreshTopUI();

@@ -15,6 +15,8 @@ public sealed class QueueTests : DayFixture
 
     private static bool Shows(UiImage? image) => image != null && image.Object.ActiveInHierarchy;
 
+    private static int Played(DayHost day, int effect) => day.Host.Sounds.Count(GameSounds.Effect(effect)!.Name);
+
     [Fact]
     public void The_seventh_arrival_finds_six_places_taken()
     {
@@ -35,7 +37,7 @@ public sealed class QueueTests : DayFixture
         Assert.False(seventh.chronometer!.ActiveSelf);
         Assert.Equal(1, Game_Variables.QueueToFull);
         Assert.Contains("Deine Mudda", VesperConsole.ConsoleText);
-        Assert.DoesNotContain(2, Effects.History);
+        Assert.Equal(0, Played(day, 2));
 
         // It walks a leaving path and goes; as a refused customer it still counts as a buyer leaving.
         var buyers = SpawnerMechanic.publicWillbuyCount;
@@ -71,7 +73,7 @@ public sealed class QueueTests : DayFixture
         Assert.True(buyer.hotdogModel!.ActiveSelf);
         Assert.True(Shows(buyer.EmotionSmiley));
         Assert.Same(buyer.EmotionSmileys[0], buyer.EmotionSmiley!.Sprite);
-        Assert.Contains(7, Effects.History);
+        Assert.Equal(1, Played(day, 7));
         Assert.False(day.Queue.PlayerCharAnim!.GetFlag("selling"));
     }
 
@@ -93,7 +95,7 @@ public sealed class QueueTests : DayFixture
         Assert.True(Shows(last.NoHotDogEmotion));
         Assert.Equal(1, Game_Variables.outOfBusinessReview);
         Assert.Empty(day.Queue.guestList);
-        Assert.Contains(2, Effects.History);
+        Assert.Equal(1, Played(day, 2));
         Assert.Equal(2, Game_Variables.ItemsInStorage[0]);
         Assert.True(day.Queue.pitcher!.OutofLemonade!.ActiveSelf);
         Assert.All(buyers, b => Assert.True(b.IsRated));

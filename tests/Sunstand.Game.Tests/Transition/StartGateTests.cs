@@ -146,7 +146,7 @@ public sealed class StartGateTests : IDisposable
     [Fact]
     public void A_fade_towards_a_missing_scene_clears_again_instead_of_staying_black()
     {
-        Game_Variables.currentArea = "S1L7";
+        Game_Variables.currentArea = "S2L1"; // a season whose areas have no scenes
         _f.Load(FlowScenes.ManagerMenu);
         var fade = _f.World.Find<TransitionManager>()!;
         fade.LoadLVL();
@@ -155,7 +155,7 @@ public sealed class StartGateTests : IDisposable
         Assert.Equal(FlowScenes.ManagerMenu, _f.World.CurrentScene!.Name);
         Assert.False(fade.TransitionScreen!.ActiveSelf);
         Assert.False(fade.IsLeaving);
-        Assert.Contains(_f.Log, e => e.Level == LogLevel.Error && e.Message.Contains("S1L7", StringComparison.Ordinal));
+        Assert.Contains(_f.Log, e => e.Level == LogLevel.Error && e.Message.Contains("S2L1", StringComparison.Ordinal));
     }
 
     private bool Shown(string panel) => _f.World.FindObjectNamed(panel)!.ActiveInHierarchy;

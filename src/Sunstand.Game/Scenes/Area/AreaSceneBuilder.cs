@@ -78,9 +78,8 @@ public static class AreaSceneBuilder
         clock.ChangeLvlLight = false;
         handler.SimulationMode = SimulationMode;
         manager.Add<GoalUnlock_Logik>();
-        var transition = manager.Add<TransitionManager>();
-        transition.Ingame = true;
-        transition.TransitionScreen = BuildFadeOverlay(world);
+        FadeOverlayBuilder.Build(world, ingame: true);
+        SoundRig.ForArea(world);
 
         TopBarBuilder.Build(canvas.Object);
         var screen = DayScreen.Build(canvas.Object, handler);
@@ -95,16 +94,6 @@ public static class AreaSceneBuilder
         {
             manager.Add<DayOpening>().Opener = screen.OpenStand;
         }
-    }
-
-    /// <summary>The black overlay the scene fades in from and out to.</summary>
-    private static SceneObject BuildFadeOverlay(World world)
-    {
-        var canvas = Ui.Canvas(world, "TransitionCanvas", drawOrder: 100);
-        var overlay = Ui.Image(canvas.Object, "TransitionScreen", Night);
-        overlay.Rect.Stretch();
-        Ui.Fade(overlay.Object, 1f);
-        return overlay.Object;
     }
 
     private static void BuildCamera(World world)

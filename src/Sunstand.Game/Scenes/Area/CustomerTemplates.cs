@@ -59,7 +59,7 @@ internal static class CustomerTemplates
         chrono.Rect.Place(Anchors.Bottom, 0f, 0f, 62f, 62f);
         var fill = Ui.Icon(chrono.Object, "Fill", AreaSprites.ChronoFill, Lemon);
         fill.Rect.Place(Anchors.Centre, 0f, 3.5f, 42f, 42f);
-        fill.Fill = FillMethod.Radial;
+        fill.Fill = FillDirection.Radial;
         fill.FillAmount = 0f;
         chrono.Object.SetActive(false);
         ai.chronometer = chrono.Object;

@@ -30,8 +30,8 @@ internal static class StandDisplay
         Ui.Icon(pitcherObj.Object, "Glass", AreaSprites.PitcherBack).Rect.Stretch();
         var level = Ui.Icon(pitcherObj.Object, "LemonadeAmount", AreaSprites.PitcherLevel);
         level.Rect.Stretch();
-        level.Fill = FillMethod.Vertical;
-        level.FillOrigin = FillOrigin.End;
+        level.Fill = FillDirection.Vertical;
+        level.FillFrom = FillFrom.End;
         level.FillAmount = 0f;
         // The outline on top, so the level sits inside the glass.
         Ui.Icon(pitcherObj.Object, "Frame", AreaSprites.PitcherFrame).Rect.Stretch();
@@ -48,7 +48,7 @@ internal static class StandDisplay
         back.BlocksPointer = false;
         var timer = Ui.Image(back.Object, "ServeTimerImage", Lemon, 10f);
         timer.Rect.Stretch(4f, 4f, 4f, 4f);
-        timer.Fill = FillMethod.Horizontal;
+        timer.Fill = FillDirection.Horizontal;
         timer.FillAmount = 0f;
         timer.BlocksPointer = false;
         queue.ServerTimeBack = back;
