@@ -18,7 +18,6 @@ public abstract class DayFixture : GameStateFixture
         WaitingQueue.curMakeLemonadeProgress = 0f;
         TimeTaker.active = false;
         AreaSceneBuilder.SimulationMode = false;
-        Effects.Clear();
     }
 
     /// <summary>A world with one object carrying the given components, created and first-ticked.</summary>
