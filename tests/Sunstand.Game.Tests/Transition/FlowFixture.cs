@@ -11,7 +11,7 @@ internal sealed class FlowFixture : IDisposable
     private readonly string? _previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
     private readonly PreferencesStore _previousStore = PreferencesStore.Current;
 
-    public FlowFixture()
+    public FlowFixture(float frameDelta = HeadlessHost.DefaultFrameDelta)
     {
         Folder = Path.Combine(Path.GetTempPath(), "sunstand-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -19,7 +19,7 @@ internal sealed class FlowFixture : IDisposable
         PreferencesStore.Current = new PreferencesStore();
         GameStateFixture.Reset();
         GlobalSoundManager.sound = null;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameDelta: frameDelta);
         GameBootstrap.Configure(Host.World);
         Host.World.SceneLoaded += scene => Loaded.Add(scene.Name);
         EngineLog.MessageLogged += Record;

@@ -179,23 +179,23 @@ public static class DayEndUiBuilder
     private static SceneObject BuildGoalStage(SceneObject screen)
     {
         var stageObject = screen.World.CreateObject("GoalStage", screen);
+        stageObject.SetActive(false);
         stageObject.Rect().Stretch();
-        var card = Ui.Image(stageObject, "Card", Palette.Cream, UiKit.CardRadius);
+        var stage = stageObject.Add<GoalVisualize>();
+        var card = UiKit.Card(stageObject, "Card");
         card.Rect.Place(Anchors.Centre, 0, 0, 900, 520);
-        card.Shadow = UiKit.CardShadow;
-        var title = Ui.Text(card.Object, "Title", "", 40, Palette.Night, TextAlign.Centre);
-        title.Bold = true;
-        title.Rect.Place(Anchors.Top, 0, 40, 820, 60);
-        var description = Ui.Text(card.Object, "Description", "", 30, Palette.Night, TextAlign.Centre);
-        description.Rect.Place(Anchors.Top, 0, 120, 820, 160);
-        var reward = Ui.Text(card.Object, "Reward", "", 34, Palette.LeafDark, TextAlign.Centre);
-        reward.Bold = true;
-        reward.Rect.Place(Anchors.Top, 0, 300, 820, 50);
+        stage.title = UiKit.Label(card.Object, "Title", "", TextRole.Heading, align: TextAlign.Centre);
+        stage.title.Rect.Place(Anchors.Top, 0, 40, 820, 60);
+        stage.description = UiKit.Label(card.Object, "Description", "", align: TextAlign.Centre);
+        stage.description.Rect.Place(Anchors.Top, 0, 120, 820, 160);
+        stage.reward = UiKit.Label(card.Object, "Reward", "", TextRole.Number, Palette.LeafDark, TextAlign.Centre);
+        stage.reward.Rect.Place(Anchors.Top, 0, 300, 820, 50);
         var ok = UiKit.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
         ok.Rect.Place(Anchors.Bottom, 0, -32, 340, UiKit.ButtonHeight);
+        ok.Clicked += stage.ToggleGoals;
         // Nothing is shown while the stage has nothing to present: it ends the day at once.
         card.Object.SetActive(false);
-        stageObject.SetActive(false);
+        stage.Card = card.Object;
         return stageObject;
     }
 
