@@ -217,6 +217,24 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
     }
 
     [Fact]
+    public void A_customer_agent_is_described_from_its_record_and_what_is_left_of_its_wait()
+    {
+        var world = new World();
+        var root = world.CreateObject("Olivia Jones");
+        root.SetActive(false);
+        var agent = root.Add<Npc_AI>();
+        agent.npc = new NPC(true, false) { name = "Olivia Jones", money = 1.75f, WaitTime = 30f };
+        var part = world.CreateObject("Body", root);
+        Assert.Equal(new CustomerInfo("Olivia Jones", 1.75f, 30f), CustomerLookup.Describe(part));
+
+        agent.isInQueue = true;
+        agent.maxWaitingTime = 30f;
+        agent.waitingTime = 12.5f;
+        Assert.Equal(17.5f, CustomerLookup.Describe(part)!.Value.Patience);
+        Assert.Null(CustomerLookup.Describe(world.CreateObject("Lamp")));
+    }
+
+    [Fact]
     public void Only_customers_are_picked_and_never_through_a_menu_or_by_a_drag()
     {
         Open();
@@ -364,6 +382,20 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
         Assert.Equal(11.06f, Size, 3);
         Assert.Contains(_log, e => e.Message.StartsWith("<color=red> -> </color>", StringComparison.Ordinal));
         Assert.Contains(_log, e => e.Message.StartsWith("<color=red> --> </color>", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Leaving_the_upgrade_view_before_arriving_brings_the_camera_home_for_good()
+    {
+        Open(CameraRigSettings.ManagerScreen);
+        var home = _cam.oldCameraPosition;
+        _cam.StartTransition(true);
+        _host.Step(3);
+        _cam.StartTransition(false);
+        Track(() => View.IsOrthographic);
+        _host.Step(60);
+        Assert.Equal(home, _cam.Transform.Position);
+        Assert.True(View.IsOrthographic);
     }
 
     [Fact]

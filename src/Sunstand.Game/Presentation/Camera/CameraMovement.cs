@@ -78,6 +78,7 @@ public class CameraMovement : Component
     private Camera? _camera;
     private Sequence? _blurIn;
     private Sequence? _blurOut;
+    private Sequence? _flight;
     private Vector2 _pressAt;
     private bool _pressOnUi;
 
@@ -114,7 +115,7 @@ public class CameraMovement : Component
         }
         else
         {
-            StartSequence(flyToManagerMode());
+            Fly(flyToManagerMode());
         }
     }
 
@@ -125,11 +126,11 @@ public class CameraMovement : Component
         {
             _camera.Projection = CameraProjection.Perspective;
         }
-        StartSequence(flyToUpgradeMode());
+        Fly(flyToUpgradeMode());
     }
 
     /// <summary>Flies home; orthographic again on arrival.</summary>
-    public void TrasitionToManagerMode() => StartSequence(flyToManagerMode());
+    public void TrasitionToManagerMode() => Fly(flyToManagerMode());
 
     /// <summary>Blurs the scene (true) or sharpens it (false), stopping whichever blur ran before.</summary>
     public void BlurManager(bool blurIN)
@@ -254,6 +255,16 @@ public class CameraMovement : Component
                 yield break;
             }
         }
+    }
+
+    /// <summary>
+    /// A new flight replaces the one under way: left to run together, an unfinished flight to
+    /// the upgrade view would carry the camera off again after it had landed home.
+    /// </summary>
+    private void Fly(IEnumerator<Wait> steps)
+    {
+        StopSequence(_flight);
+        _flight = StartSequence(steps);
     }
 
     // ---- Gestures ----------------------------------------------------------------------

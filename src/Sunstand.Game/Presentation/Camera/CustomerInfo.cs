@@ -8,7 +8,7 @@ namespace Sunstand.Game;
 /// <param name="Patience">Seconds of game time the customer will still wait.</param>
 public readonly record struct CustomerInfo(string Name, float Budget, float Patience);
 
-/// <summary>A component on a customer's object (or a parent of its collider) that can describe the customer.</summary>
+/// <summary>A component on a picked object (or a parent of its collider) that describes a customer.</summary>
 public interface ICustomerInfo
 {
     CustomerInfo Describe();
@@ -17,6 +17,22 @@ public interface ICustomerInfo
 /// <summary>Finds the description of a picked object.</summary>
 public static class CustomerLookup
 {
-    /// <summary>The customer's description, or null when nothing on the object or its parents describes one.</summary>
-    public static CustomerInfo? Describe(SceneObject picked) => picked.GetInParents<ICustomerInfo>()?.Describe();
+    /// <summary>
+    /// The customer's description: from an <see cref="ICustomerInfo"/> on the object or its
+    /// parents, else from the customer agent's record (patience is what is left of the wait in
+    /// the queue, or the whole patience before queuing); null when neither is there.
+    /// </summary>
+    public static CustomerInfo? Describe(SceneObject picked)
+    {
+        if (picked.GetInParents<ICustomerInfo>() is { } own)
+        {
+            return own.Describe();
+        }
+        if (picked.GetInParents<Npc_AI>() is { npc: { } record } agent)
+        {
+            var patience = agent.isInQueue ? agent.maxWaitingTime - agent.waitingTime : record.WaitTime;
+            return new CustomerInfo(record.name, record.money, patience);
+        }
+        return null;
+    }
 }
