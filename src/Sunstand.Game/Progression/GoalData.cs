@@ -22,7 +22,7 @@ public sealed class GoalData : Component
     public static readonly int[] rewardMoney = [.. GoalRewards.Money];
 
     /// <summary>Goal pictures of the scene; the goal texts don't need them.</summary>
-    public object[] GoalIcons = [];
+    public Sprite[] GoalIcons = [];
 
     public static string giveTitle(int index) => I18n.Fields["goalTitle" + index.ToString(CultureInfo.InvariantCulture)];
 
