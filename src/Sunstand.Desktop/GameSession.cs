@@ -13,12 +13,12 @@ internal sealed class GameSession : IDisposable
 {
     private readonly InputBridge _input = new();
 
-    private GameSession(World world, FontLibrary fonts)
+    private GameSession(World world, FontLibrary fonts, bool audio)
     {
         World = world;
         Fonts = fonts;
         Renderer = new Renderer(fonts);
-        Audio = AudioOutput.Open();
+        Audio = AudioOutput.Open(audio);
     }
 
     public World World { get; }
@@ -27,7 +27,9 @@ internal sealed class GameSession : IDisposable
     public AudioOutput Audio { get; }
 
     /// <summary>Sets up the game in a world (scenes, systems); the window must be open.</summary>
-    public static GameSession Start(World? world = null)
+    /// <param name="world">The world to run (a new one when null).</param>
+    /// <param name="audio">False keeps the sound device closed (pictures and benchmarks need no sound).</param>
+    public static GameSession Start(World? world = null, bool audio = true)
     {
         if (!DesktopWindow.IsOpen)
         {
@@ -39,7 +41,7 @@ internal sealed class GameSession : IDisposable
         var fonts = FontLibrary.Load();
         TextMeasure.Current = new FontTextMeasurer(fonts);
         EngineLog.Info($"Text uses {fonts.Description}.");
-        return new GameSession(world, fonts);
+        return new GameSession(world, fonts, audio);
     }
 
     /// <summary>The scene the game opens with: the game's first scene, or the showcase until the game registers one.</summary>

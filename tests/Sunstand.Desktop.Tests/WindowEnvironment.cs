@@ -89,7 +89,8 @@ internal static class WindowEnvironment
             var socket = $"/tmp/.X11-unix/X{n}";
             for (var wait = 0; wait < 100 && !process.HasExited; wait++)
             {
-                if (File.Exists(socket) && DisplayCheck.HoldConnection($":{n}"))
+                // Another server may have won this number at the same moment: only ours counts.
+                if (File.Exists(socket) && LockOwner(n) == process.Id && DisplayCheck.HoldConnection($":{n}"))
                 {
                     _xvfb = process;
                     AppDomain.CurrentDomain.ProcessExit += (_, _) => StopXvfb();
@@ -106,20 +107,17 @@ internal static class WindowEnvironment
     }
 
     /// <summary>A display is taken while its lock file names a running process (a stale lock is the server's to clear).</summary>
-    private static bool IsTaken(int n)
+    private static bool IsTaken(int n) => File.Exists($"/tmp/.X{n}-lock") && (LockOwner(n) is not { } pid || NativeEnvironment.IsRunning(pid));
+
+    private static int? LockOwner(int n)
     {
-        var lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile))
-        {
-            return false;
-        }
         try
         {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || NativeEnvironment.IsRunning(pid);
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : null;
         }
         catch (IOException)
         {
-            return true;
+            return null;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sunstand.Engine;
 
@@ -29,7 +30,16 @@ internal static class PlayCommand
             Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
             using var session = GameSession.Start();
             session.World.LoadScene(GameSession.FirstScene(session.World));
-            while (!Raylib.WindowShouldClose())
+            // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.
+            var quit = false;
+            void Quit(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                quit = true;
+            }
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+            while (!quit && !Raylib.WindowShouldClose())
             {
                 if (FullscreenRequested())
                 {

@@ -82,7 +82,7 @@ internal static class ShotCommand
         }
         try
         {
-            using var session = GameSession.Start();
+            using var session = GameSession.Start(audio: false);
             if (!session.World.Scenes.Contains(scene))
             {
                 var known = string.Join(", ", session.World.Scenes.All.Select(s => s.Name).Order(StringComparer.Ordinal));

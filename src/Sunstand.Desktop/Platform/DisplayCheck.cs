@@ -29,8 +29,10 @@ internal static partial class DisplayCheck
             {
                 return Explain($"the X display \"{name}\" cannot be opened");
             }
+            // Without GLX the window opens but has no OpenGL, and raylib would call into nothing.
+            var hasGlx = XQueryExtension(display, "GLX", out _, out _, out _) != 0;
             _ = XCloseDisplay(display);
-            return null;
+            return hasGlx ? null : Explain($"the X display \"{name}\" has no OpenGL (GLX)");
         }
         catch (DllNotFoundException)
         {
@@ -73,4 +75,7 @@ internal static partial class DisplayCheck
 
     [LibraryImport(LibX11)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -16,36 +16,66 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     // Raylib's cylinder and cone stand on y = 0; the engine's are centred on the origin.
     private static readonly Matrix4x4 StandOnCentre = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
-    private readonly Mesh[] _meshes = new Mesh[6];
+    /// <summary>Capsules are drawn from meshes made per straight-length-to-diameter ratio, in steps of this.</summary>
+    private const float CapsuleRatioStep = 0.1f;
+    private const int MaxCapsuleSteps = 120;
+
+    private readonly List<Mesh> _meshes = [];
+    private readonly Dictionary<int, int> _capsuleMeshes = [];
     private readonly Material _lit;
     private readonly Material _unlit;
+    private readonly Material _instanced;
     private readonly bool _hasLitShader;
-    private readonly int _lightDirectionLoc;
-    private readonly int _lightColourLoc;
-    private readonly int _ambientColourLoc;
-    private readonly List<(Mesh Mesh, Matrix4x4 Matrix, Color Colour, bool Lit)> _transparent = [];
+    private readonly bool _hasInstancedShader;
+    private readonly LightLocations _litLocations;
+    private readonly LightLocations _instancedLocations;
+    private readonly List<Matrix4x4[]> _batches = [];
+    private readonly List<int> _batchCounts = [];
+    private readonly List<(int Mesh, Matrix4x4 Matrix, Color Colour, bool Lit)> _transparent = [];
 
     public SceneRenderer3D()
     {
-        _meshes[(int)PrimitiveShape.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveShape.Sphere] = Raylib.GenMeshSphere(0.5f, 14, 20);
-        _meshes[(int)PrimitiveShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 20);
-        _meshes[(int)PrimitiveShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 20);
-        _meshes[(int)PrimitiveShape.Capsule] = _meshes[(int)PrimitiveShape.Cylinder];
-        _meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        // Indexed by PrimitiveShape; the capsule slot is the plain cylinder (capsules get their own meshes).
+        AddMesh(Raylib.GenMeshCube(1f, 1f, 1f));
+        AddMesh(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices));
+        AddMesh(Raylib.GenMeshCylinder(0.5f, 1f, RoundSlices));
+        AddMesh(Raylib.GenMeshCone(0.5f, 1f, RoundSlices));
+        AddMesh(_meshes[(int)PrimitiveShape.Cylinder]);
+        AddMesh(Raylib.GenMeshPlane(1f, 1f, 1, 1));
 
         _unlit = Raylib.LoadMaterialDefault();
         _lit = Raylib.LoadMaterialDefault();
-        var shader = Shaders.Load(Shaders.LitVertex, Shaders.LitFragment, "lighting");
-        if (shader is { } s)
+        _instanced = Raylib.LoadMaterialDefault();
+        if (Shaders.Load(Shaders.LitVertex, Shaders.LitFragment, "lighting") is { } lit)
         {
             _hasLitShader = true;
-            _lit.Shader = s;
-            _lightDirectionLoc = Raylib.GetShaderLocation(s, "lightDirection");
-            _lightColourLoc = Raylib.GetShaderLocation(s, "lightColour");
-            _ambientColourLoc = Raylib.GetShaderLocation(s, "ambientColour");
+            _lit.Shader = lit;
+            _litLocations = new LightLocations(lit);
+        }
+        if (Shaders.Load(Shaders.InstancedVertex, Shaders.InstancedFragment, "instanced lighting") is { } instanced)
+        {
+            var modelLoc = Raylib.GetShaderLocationAttrib(instanced, "instanceTransform");
+            if (modelLoc >= 0)
+            {
+                _hasInstancedShader = true;
+                instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = modelLoc;
+                _instanced.Shader = instanced;
+                _instancedLocations = new LightLocations(instanced);
+            }
+            else
+            {
+                Raylib.UnloadShader(instanced);
+            }
         }
     }
+
+    // Low-poly on purpose: the diorama is flat-shaded and small on screen, and software GL pays per triangle.
+    public const int SphereRings = 10;
+    public const int SphereSlices = 16;
+    public const int RoundSlices = 16;
+
+    /// <summary>Draw calls the last frame took (the opaque lit parts share one per shape).</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>Parts drawn last frame (for the benchmark and tests).</summary>
     public int PartsDrawn { get; private set; }
@@ -65,6 +95,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     public void Draw(SceneGraphics? graphics)
     {
         PartsDrawn = 0;
+        DrawCalls = 0;
         var camera = graphics?.MainCamera;
         if (graphics == null || camera == null)
         {
@@ -105,9 +136,10 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
                 {
                     matrix = StandOnCentre * matrix;
                 }
-                Submit(_meshes[(int)part.Shape], matrix, colour, renderer.Lit);
+                Submit((int)part.Shape, matrix, colour, renderer.Lit);
             }
         }
+        FlushBatches();
         foreach (var (mesh, matrix, colour, lit) in _transparent)
         {
             DrawNow(mesh, matrix, colour, lit);
@@ -118,46 +150,85 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
 
     public void Dispose()
     {
-        foreach (var shape in new[] { PrimitiveShape.Box, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Cone, PrimitiveShape.Plane })
+        for (var i = 0; i < _meshes.Count; i++)
         {
-            Raylib.UnloadMesh(_meshes[(int)shape]);
+            if (i != (int)PrimitiveShape.Capsule)
+            {
+                Raylib.UnloadMesh(_meshes[i]);
+            }
         }
+        _meshes.Clear();
         if (_hasLitShader)
         {
             Raylib.UnloadShader(_lit.Shader);
+        }
+        if (_hasInstancedShader)
+        {
+            Raylib.UnloadShader(_instanced.Shader);
         }
     }
 
     private void SetLight(DirectionalLight? light)
     {
-        if (!_hasLitShader)
-        {
-            return;
-        }
         var direction = light?.Direction ?? DefaultLightDirection;
-        var colour = light == null ? Vector3.One : Unit(light.Colour) * light.Intensity;
+        var colour = (light == null ? Vector3.One : Unit(light.Colour) * light.Intensity) * 0.75f;
         var ambient = light == null ? new Vector3(0.45f) : Unit(light.AmbientColour) * light.AmbientIntensity;
-        Raylib.SetShaderValue(_lit.Shader, _lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_lit.Shader, _lightColourLoc, colour * 0.75f, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_lit.Shader, _ambientColourLoc, ambient, ShaderUniformDataType.Vec3);
+        if (_hasLitShader)
+        {
+            _litLocations.Set(_lit.Shader, direction, colour, ambient);
+        }
+        if (_hasInstancedShader)
+        {
+            _instancedLocations.Set(_instanced.Shader, direction, colour, ambient);
+        }
     }
 
     private static Vector3 Unit(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
-    /// <summary>A capsule however it is scaled: a cylinder between two balls, so the caps stay round.</summary>
+    /// <summary>
+    /// A capsule however it is scaled: one mesh made for its length-to-diameter ratio, so the caps
+    /// stay round; very long ones fall back to a cylinder between two balls.
+    /// </summary>
     private void DrawCapsule(Vector3 a, Vector3 b, float radius, Color colour, bool lit)
     {
         var axis = b - a;
         var length = axis.Length();
-        var ball = Matrix4x4.CreateScale(radius * 2f);
-        Submit(_meshes[(int)PrimitiveShape.Sphere], ball * Matrix4x4.CreateTranslation(a), colour, lit);
-        if (length > 1e-4f)
+        var diameter = radius * 2f;
+        if (diameter <= 1e-5f)
         {
-            Submit(_meshes[(int)PrimitiveShape.Sphere], ball * Matrix4x4.CreateTranslation(b), colour, lit);
-            var rotation = RotationFromUp(axis / length);
-            var body = StandOnCentre * Matrix4x4.CreateScale(radius * 2f, length, radius * 2f) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-            Submit(_meshes[(int)PrimitiveShape.Cylinder], body, colour, lit);
+            return;
         }
+        var rotation = length > 1e-5f ? RotationFromUp(axis / length) : Quaternion.Identity;
+        var place = Matrix4x4.CreateScale(diameter) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) * 0.5f);
+        var steps = (int)MathF.Round(length / diameter / CapsuleRatioStep);
+        if (steps <= MaxCapsuleSteps)
+        {
+            Submit(CapsuleMeshFor(steps), place, colour, lit);
+            return;
+        }
+        var ball = Matrix4x4.CreateScale(diameter);
+        Submit((int)PrimitiveShape.Sphere, ball * Matrix4x4.CreateTranslation(a), colour, lit);
+        Submit((int)PrimitiveShape.Sphere, ball * Matrix4x4.CreateTranslation(b), colour, lit);
+        var body = StandOnCentre * Matrix4x4.CreateScale(diameter, length, diameter) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) * 0.5f);
+        Submit((int)PrimitiveShape.Cylinder, body, colour, lit);
+    }
+
+    private int CapsuleMeshFor(int steps)
+    {
+        if (!_capsuleMeshes.TryGetValue(steps, out var index))
+        {
+            index = AddMesh(CapsuleMesh.Build(steps * CapsuleRatioStep));
+            _capsuleMeshes[steps] = index;
+        }
+        return index;
+    }
+
+    private int AddMesh(Mesh mesh)
+    {
+        _meshes.Add(mesh);
+        _batches.Add(new Matrix4x4[64]);
+        _batchCounts.Add(0);
+        return _meshes.Count - 1;
     }
 
     private static Quaternion RotationFromUp(Vector3 direction)
@@ -175,23 +246,69 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 
-    private void Submit(Mesh mesh, in Matrix4x4 matrix, Color colour, bool lit)
+    private void Submit(int mesh, in Matrix4x4 matrix, Color colour, bool lit)
     {
         if (colour.A < 255)
         {
             _transparent.Add((mesh, matrix, colour, lit));
             return;
         }
-        DrawNow(mesh, matrix, colour, lit);
+        if (!lit || !_hasInstancedShader)
+        {
+            DrawNow(mesh, matrix, colour, lit);
+            return;
+        }
+        var batch = _batches[mesh];
+        if (_batchCounts[mesh] == batch.Length)
+        {
+            Array.Resize(ref batch, batch.Length * 2);
+            _batches[mesh] = batch;
+        }
+        // Raylib's matrices are the transpose of System.Numerics ones; the colour fills the unused bottom row.
+        var m = Matrix4x4.Transpose(matrix);
+        m.M41 = colour.R / 255f;
+        m.M42 = colour.G / 255f;
+        m.M43 = colour.B / 255f;
+        batch[_batchCounts[mesh]++] = m;
+        PartsDrawn++;
     }
 
-    private void DrawNow(Mesh mesh, in Matrix4x4 matrix, Color colour, bool lit)
+    private void FlushBatches()
+    {
+        for (var mesh = 0; mesh < _batches.Count; mesh++)
+        {
+            if (_batchCounts[mesh] > 0)
+            {
+                Raylib.DrawMeshInstanced(_meshes[mesh], _instanced, _batches[mesh], _batchCounts[mesh]);
+                DrawCalls++;
+                _batchCounts[mesh] = 0;
+            }
+        }
+    }
+
+    private void DrawNow(int mesh, in Matrix4x4 matrix, Color colour, bool lit)
     {
         var material = lit && _hasLitShader ? _lit : _unlit;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
         // System.Numerics matrices are row-vector; raylib's are column-vector.
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(matrix));
+        Raylib.DrawMesh(_meshes[mesh], material, Matrix4x4.Transpose(matrix));
         PartsDrawn++;
+        DrawCalls++;
+    }
+
+    /// <summary>Where a lighting shader takes the light.</summary>
+    private readonly struct LightLocations(Shader shader)
+    {
+        private readonly int _direction = Raylib.GetShaderLocation(shader, "lightDirection");
+        private readonly int _colour = Raylib.GetShaderLocation(shader, "lightColour");
+        private readonly int _ambient = Raylib.GetShaderLocation(shader, "ambientColour");
+
+        public void Set(Shader target, Vector3 direction, Vector3 colour, Vector3 ambient)
+        {
+            Raylib.SetShaderValue(target, _direction, direction, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(target, _colour, colour, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(target, _ambient, ambient, ShaderUniformDataType.Vec3);
+        }
     }
 
     private static void DrawParticles(IReadOnlyList<ParticleEmitter> emitters)

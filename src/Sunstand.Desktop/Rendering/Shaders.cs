@@ -22,6 +22,48 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// The same lighting for many parts in one draw: each instance's model matrix arrives as an
+    /// attribute, and its colour rides in the matrix's bottom row (always 0, 0, 0 for the affine
+    /// matrices parts have).
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec4 fragColour;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            fragColour = vec4(model[0].w, model[1].w, model[2].w, 1.0);
+            model[0].w = 0.0;
+            model[1].w = 0.0;
+            model[2].w = 0.0;
+            model[3].w = 1.0;
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string InstancedFragment = """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColour;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColour;
+        uniform vec3 ambientColour;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float diffuse = clamp((dot(n, -lightDirection) + 0.25) / 1.25, 0.0, 1.0);
+            finalColor = vec4(fragColour.rgb * (ambientColour + (lightColour * diffuse)), 1.0);
+        }
+        """;
+
     public const string LitFragment = """
         #version 330
         in vec3 fragNormal;

@@ -1,0 +1,225 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Sunstand.Desktop;
+using Sunstand.Engine;
+
+namespace Sunstand.Bench;
+
+/// <summary>
+/// Renderer frame time: a street of 80 six-part figures around the stand at 1280×720, drawn by
+/// the game's renderer (engine step, lit meshes, UI pass, swap) and by a bare raylib loop that
+/// draws the same primitives with raylib's own shape calls, in one window, in alternating
+/// rounds so both see the same machine state. Prints the median frame of each, their ratio and
+/// the game's frames per second.
+/// <para>
+/// A hand-made loop rather than BenchmarkDotNet: a frame is one swap of a real GL window, the
+/// process may hold only one window, and BenchmarkDotNet's per-benchmark processes and invocation
+/// batching would measure two windows at different times instead of the same context side by side.
+/// </para>
+/// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [--rounds N] [--frames N] [--size WxH]</c>
+/// </summary>
+public static class RenderBenchmarks
+{
+    public const int Figures = 80;
+    public const float TargetRatio = 1.2f;
+    public const float TargetFps = 60f;
+
+    public static int Run(string[] args)
+    {
+        var rounds = Option(args, "--rounds", 8);
+        var frames = Option(args, "--frames", 90);
+        var (width, height) = ShotCommand.TryParseSize(OptionText(args, "--size") ?? "1280x720", out var w, out var h) ? (w, h) : (1280, 720);
+
+        var problem = DesktopWindow.TryOpen(new WindowRequest(width, height, Resizable: false, Vsync: false, Msaa: Environment.GetEnvironmentVariable("SUNSTAND_BENCH_MSAA") != "0"));
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 3;
+        }
+        try
+        {
+            Raylib.SetTargetFPS(0);
+            var world = new World();
+            world.Scenes.Register("RenderBench", Build);
+            using var session = GameSession.Start(world, audio: false);
+            world.LoadScene("RenderBench");
+            session.Frame(1f / 60f, width, height, null, liveInput: false);
+            var bare = new BareRaylibStreet(world);
+
+            var gameTimes = new List<double>();
+            var bareTimes = new List<double>();
+            for (var round = 0; round <= rounds; round++)
+            {
+                // Round 0 warms both paths up (shaders, meshes, atlases) and is not counted.
+                var game = Measure(frames, () => session.Frame(1f / 60f, width, height, null, liveInput: false));
+                var plain = Measure(frames, bare.Frame);
+                if (round > 0)
+                {
+                    gameTimes.AddRange(game);
+                    bareTimes.AddRange(plain);
+                }
+            }
+
+            var parts = session.Renderer.Scene.PartsDrawn;
+            var gameMedian = Median(gameTimes);
+            var bareMedian = Median(bareTimes);
+            var ratio = gameMedian / bareMedian;
+            var fps = 1000.0 / gameMedian;
+            var inv = CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Create(inv, $"Renderer frame at {width}x{height}: {Figures} figures + stand ({parts} primitives in {session.Renderer.Scene.DrawCalls} draw calls; {bare.Primitives} in the bare loop)"));
+            Console.WriteLine(string.Create(inv, $"  rounds {rounds} x {frames} frames each, alternating; renderer {Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())} Hz monitor, no frame cap"));
+            Console.WriteLine(string.Create(inv, $"  game renderer   median {gameMedian,7:0.00} ms   p90 {Percentile(gameTimes, 0.9),7:0.00} ms   ({fps:0} fps)"));
+            Console.WriteLine(string.Create(inv, $"  bare raylib     median {bareMedian,7:0.00} ms   p90 {Percentile(bareTimes, 0.9),7:0.00} ms   ({1000.0 / bareMedian:0} fps)"));
+            Console.WriteLine(string.Create(inv, $"  ratio game/bare {ratio:0.00} (target <= {TargetRatio:0.0}), game fps {fps:0} (target >= {TargetFps:0})"));
+            var ok = ratio <= TargetRatio && fps >= TargetFps;
+            Console.WriteLine(ok ? "  within target" : "  OUTSIDE TARGET");
+            return ok ? 0 : 1;
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    /// <summary>The benchmark street: ground, stand, and 80 figures in rows in front of it.</summary>
+    public static void Build(World world)
+    {
+        var cameraObject = world.CreateObject("Camera");
+        var camera = cameraObject.Add<Camera>();
+        camera.OrthographicSize = 7f;
+        var yaw = 25f * (MathF.PI / 180f);
+        var pitch = 35f * (MathF.PI / 180f);
+        var back = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), -MathF.Cos(yaw) * MathF.Cos(pitch));
+        cameraObject.Transform.Position = new Vector3(0f, 0.8f, 1.5f) + (back * 30f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0.8f, 1.5f));
+        world.CreateObject("Sun").Add<DirectionalLight>().PointAlong(new Vector3(-0.45f, -1f, 0.35f));
+
+        var ground = new ModelBuilder("ground");
+        ground.Box(new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 40f), ground.Slot(Rgba.FromHex("#9BD18B")));
+        world.CreateObject("Ground").Add<MeshRenderer>().Model = ground.Build();
+        world.CreateObject("Stand").Add<MeshRenderer>().Model = ShowcaseArt.Stand();
+
+        var shirts = new[] { ShowcaseArt.Berry, ShowcaseArt.Sky, ShowcaseArt.Leaf, ShowcaseArt.Lemon, Rgba.FromHex("#A66CFF") };
+        for (var i = 0; i < Figures; i++)
+        {
+            var figure = world.CreateObject($"Figure{i}");
+            var row = i / 16;
+            var column = i % 16;
+            figure.Transform.Position = new Vector3(-9f + (column * 1.2f), 0f, 1.6f + (row * 1.1f) - (row % 2 * 0.3f));
+            figure.Transform.LocalEulerDegrees = new Vector3(0f, 180f + (i * 37 % 60) - 30f, 0f);
+            figure.Add<MeshRenderer>().Model = ShowcaseArt.Figure(shirts[i % shirts.Length], ShowcaseArt.Night, Rgba.FromHex("#F1C27D"));
+        }
+    }
+
+    private static List<double> Measure(int frames, Action frame)
+    {
+        var times = new List<double>(frames);
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalMilliseconds;
+        for (var i = 0; i < frames; i++)
+        {
+            frame();
+            var now = clock.Elapsed.TotalMilliseconds;
+            times.Add(now - last);
+            last = now;
+        }
+        return times;
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double p)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? double.NaN : sorted[Math.Clamp((int)Math.Round(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
+    }
+
+    private static int Option(string[] args, string name, int fallback) =>
+        int.TryParse(OptionText(args, name), NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+
+    private static string? OptionText(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    /// <summary>
+    /// The same primitives drawn the plain raylib way: immediate-mode shapes with the default
+    /// shader, one transform push per part, no engine, no UI.
+    /// </summary>
+    private sealed class BareRaylibStreet
+    {
+        private readonly List<(PrimitiveShape Shape, Matrix4x4 Matrix, Color Colour, Vector3 A, Vector3 B, float Radius)> _parts = [];
+        private readonly Camera3D _camera;
+        private readonly Color _background;
+
+        public BareRaylibStreet(World world)
+        {
+            var graphics = SceneGraphics.Of(world);
+            var camera = graphics.MainCamera!;
+            _camera = SceneRenderer3D.ToRaylib(camera);
+            _background = new Color(camera.BackgroundColour.R, camera.BackgroundColour.G, camera.BackgroundColour.B, (byte)255);
+            foreach (var r in graphics.Renderers)
+            {
+                var objectWorld = r.Transform.WorldMatrix;
+                for (var i = 0; i < r.Model!.Parts.Count; i++)
+                {
+                    var part = r.Model.Parts[i];
+                    var c = r.GetColour(part.MaterialSlot);
+                    var colour = new Color(c.R, c.G, c.B, c.A);
+                    if (part.Shape == PrimitiveShape.Capsule)
+                    {
+                        r.CapsuleSegment(i, objectWorld, out var a, out var b, out var radius);
+                        _parts.Add((part.Shape, Matrix4x4.Identity, colour, a, b, radius));
+                    }
+                    else
+                    {
+                        _parts.Add((part.Shape, r.PartMatrix(i, objectWorld), colour, default, default, 0f));
+                    }
+                }
+            }
+        }
+
+        public int Primitives => _parts.Count;
+
+        public void Frame()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(_background);
+            Raylib.BeginMode3D(_camera);
+            foreach (var (shape, matrix, colour, a, b, radius) in _parts)
+            {
+                if (shape == PrimitiveShape.Capsule)
+                {
+                    Raylib.DrawCapsule(a, b, radius, CapsuleMesh.Slices, CapsuleMesh.CapRings, colour);
+                    continue;
+                }
+                Rlgl.PushMatrix();
+                Rlgl.MultMatrixf(Matrix4x4.Transpose(matrix));
+                switch (shape)
+                {
+                    case PrimitiveShape.Box:
+                        Raylib.DrawCube(Vector3.Zero, 1f, 1f, 1f, colour);
+                        break;
+                    case PrimitiveShape.Sphere:
+                        Raylib.DrawSphereEx(Vector3.Zero, 0.5f, SceneRenderer3D.SphereRings, SceneRenderer3D.SphereSlices, colour);
+                        break;
+                    case PrimitiveShape.Cylinder:
+                        Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0.5f, 0.5f, 1f, SceneRenderer3D.RoundSlices, colour);
+                        break;
+                    case PrimitiveShape.Cone:
+                        Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0f, 0.5f, 1f, SceneRenderer3D.RoundSlices, colour);
+                        break;
+                    default:
+                        Raylib.DrawPlane(Vector3.Zero, Vector2.One, colour);
+                        break;
+                }
+                Rlgl.PopMatrix();
+            }
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+        }
+    }
+}
