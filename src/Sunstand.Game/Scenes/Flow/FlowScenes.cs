@@ -28,7 +28,7 @@ public static class FlowScenes
     private static void BuildSplash(World world)
     {
         var canvas = Ui.Canvas(world);
-        var back = Ui.Image(canvas.Object, "Background", Palette.Lemon);
+        var back = Ui.Image(canvas.Object, "Background", Palette.Sky);
         back.Rect.Stretch();
         var logo = Ui.Panel(canvas.Object, "Logo");
         logo.Place(Anchors.Centre, 0, -80, 520, 520);
@@ -36,7 +36,7 @@ public static class FlowScenes
         sun.Rect.Stretch();
         var lemon = Ui.Icon(logo.Object, "Lemon", Icons.Lemon);
         lemon.Rect.Stretch(130, 130, 130, 130);
-        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Palette.Night, TextAlign.Centre);
+        var title = Ui.Text(canvas.Object, "Title", "SUNSTAND", 96, Palette.White, TextAlign.Centre);
         title.Bold = true;
         title.Wrap = false;
         title.Rect.Place(Anchors.Centre, 0, 250, 1200, 120);
@@ -46,7 +46,7 @@ public static class FlowScenes
         animator.AddTrigger("enter", Tween.Pop(duration: 0.5f, overshoot: 0.15f));
         var end = logo.Object.Add<EndofSplashScreen>();
 
-        var bar = Ui.Slider(canvas.Object, "Loading", 0, 1, 0, false, Palette.Sand, Palette.LeafDark, Palette.White, 0);
+        var bar = Ui.Slider(canvas.Object, "Loading", 0, 1, 0, false, Palette.Sky.Shade(0.4f), Palette.Lemon, Palette.Lemon, 0);
         bar.Interactable = false;
         bar.Rect.Place(Anchors.Bottom, 0, -120, 720, 16);
         var loading = bar.Object.Add<LoadingGame>();
@@ -63,7 +63,7 @@ public static class FlowScenes
     {
         SoundRig.ForStartMenu(world);
         var canvas = Ui.Canvas(world);
-        var back = Ui.Image(canvas.Object, "Background", Palette.Lemon);
+        var back = Ui.Image(canvas.Object, "Background", Palette.Sky);
         back.Rect.Stretch();
         canvas.Object.Add<QuickStart>();
     }
@@ -164,11 +164,19 @@ public static class PreviewScenes
 {
     public const string DayReport = "PreviewDayReport";
     public const string GoalScreen = "PreviewGoalScreen";
+    public const string Advertisement = "PreviewAdvertisement";
 
     public static void Register(World world)
     {
         world.Scenes.Register(DayReport, BuildDayReport);
         world.Scenes.Register(GoalScreen, BuildGoalScreen);
+        world.Scenes.Register(Advertisement, BuildAdvertisement);
+    }
+
+    private static void BuildAdvertisement(World world)
+    {
+        BuildDayReport(world);
+        world.CreateObject("Show").Add<ShowAdWhenLoaded>();
     }
 
     private static void BuildDayReport(World world)
@@ -210,4 +218,18 @@ public sealed class OpenSceneNextFrame : Component
     public string Scene = "";
 
     protected override void OnFirstTick() => SceneLoader.LoadScene(World, Scene);
+}
+
+/// <summary>Plays the scene's advertisement as soon as it has loaded.</summary>
+public sealed class ShowAdWhenLoaded : Component
+{
+    protected override void OnFrameTick()
+    {
+        var ad = World.Find<AdmobManager>()?.rewardedAd;
+        if (ad != null && ad.IsLoaded())
+        {
+            ad.Show();
+            Enabled = false;
+        }
+    }
 }
