@@ -12,6 +12,7 @@ namespace Sunstand.Desktop;
 internal sealed class GameSession : IDisposable
 {
     private readonly InputBridge _input = new();
+    private MouseCursor _cursor = MouseCursor.Default;
 
     private GameSession(World world, FontLibrary fonts, bool audio)
     {
@@ -61,12 +62,33 @@ internal sealed class GameSession : IDisposable
         }
         World.Step(realDelta);
         Audio.Pump(World);
+        if (liveInput)
+        {
+            UpdateCursor();
+        }
         Raylib.BeginDrawing();
         Renderer.Render(World, width, height, target);
         Raylib.EndDrawing();
     }
 
     public void BlockEnterUntilReleased() => _input.BlockEnterUntilReleased();
+
+    /// <summary>A hand over things that can be pressed, a text cursor over text fields.</summary>
+    private void UpdateCursor()
+    {
+        var hovered = World.GetSystem<PointerRouter>()?.Hovered;
+        var cursor = hovered switch
+        {
+            UiTextInput { IsInteractable: true } => MouseCursor.IBeam,
+            UiControl { IsInteractable: true } => MouseCursor.PointingHand,
+            _ => MouseCursor.Default,
+        };
+        if (cursor != _cursor)
+        {
+            _cursor = cursor;
+            Raylib.SetMouseCursor(cursor);
+        }
+    }
 
     public void Dispose()
     {

@@ -105,15 +105,23 @@ public sealed class ShowcaseRenderingTests(WindowFixture fixture)
     }
 
     [WindowTheory]
-    [InlineData("Stand")]
-    [InlineData("Box")]
-    [InlineData("Sphere")]
-    [InlineData("Cylinder")]
-    public void A_ray_from_a_screen_point_hits_the_primitive_drawn_there(string name)
+    [InlineData("Stand", false)]
+    [InlineData("Box", false)]
+    [InlineData("Sphere", false)]
+    [InlineData("Cylinder", false)]
+    [InlineData("Stand", true)]
+    [InlineData("Box", true)]
+    [InlineData("Sphere", true)]
+    public void A_ray_from_a_screen_point_hits_the_primitive_drawn_there(string name, bool perspective)
     {
         const int w = 1280, h = 720;
         fixture.Load(ShowcaseScene.Name, w, h);
         var camera = SceneGraphics.Of(World).MainCamera!;
+        if (perspective)
+        {
+            camera.Projection = Engine.CameraProjection.Perspective;
+            camera.FieldOfView = 24f;
+        }
         var target = World.FindObjectNamed(name)!;
         var collider = target.Get<Collider>()!;
         var centre = Vector3.Transform(collider.Centre, target.Transform.WorldMatrix);
@@ -130,6 +138,43 @@ public sealed class ShowcaseRenderingTests(WindowFixture fixture)
         var expected = renderer.GetColour(renderer.Model!.Parts[0].MaterialSlot);
         var hueGap = HueDistance(drawn, new Color(expected.R, expected.G, expected.B, expected.A));
         Assert.True(hueGap < 20f, $"{name}: drew {drawn} at the picked point, expected the hue of {expected} (off by {hueGap:0}°)");
+    }
+
+    [WindowFact]
+    public void Typed_text_and_a_blinking_caret_are_drawn_in_the_field()
+    {
+        const int w = 1920, h = 1080;
+        fixture.Load(ShowcaseScene.Name, w, h);
+        var host = new HeadlessHost(World, width: w, height: h);
+        Assert.True(host.Click("NameInput"));
+        host.TypeText("Zitrone");
+        var input = World.FindObjectNamed("NameInput")!.Get<UiTextInput>()!;
+        Assert.Equal("Zitrone", input.Value);
+
+        // Frames run until the caret shows, then until it has blinked off.
+        var withCaret = fixture.Frames(w, h);
+        for (var i = 0; i < 40 && !input.IsCaretVisible; i++)
+        {
+            withCaret = fixture.Frames(w, h);
+        }
+        Assert.True(input.IsCaretVisible);
+        var scale = input.Rect.CanvasScale;
+        var caret = input.CaretCanvasPosition * scale;
+        var caretHeight = (int)(input.CaretCanvasHeight * scale);
+        Assert.True(InkPixels(withCaret, (int)caret.X - 1, (int)caret.X + 4, (int)caret.Y, (int)caret.Y + caretHeight) > caretHeight, "no caret after the text");
+
+        var withoutCaret = withCaret;
+        for (var i = 0; i < 40 && input.IsCaretVisible; i++)
+        {
+            withoutCaret = fixture.Frames(w, h);
+        }
+        Assert.False(input.IsCaretVisible);
+        Assert.True(InkPixels(withoutCaret, (int)caret.X + 1, (int)caret.X + 3, (int)caret.Y, (int)caret.Y + caretHeight) < 3, "the caret did not blink off");
+
+        var display = World.FindObjectNamed("NameInput")!.Find("Text")!.Get<UiText>()!;
+        var left = (int)(display.Rect.WindowRect.X);
+        Assert.True(InkPixels(withoutCaret, left, (int)caret.X, (int)caret.Y, (int)caret.Y + caretHeight) > 100, "the typed text is not drawn");
+        input.Blur();
     }
 
     [WindowFact]

@@ -30,6 +30,11 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws one frame into the window (target null) or into a render texture of the given size.</summary>
     public void Render(World world, int width, int height, RenderTexture2D? target)
     {
+        if (width <= 0 || height <= 0)
+        {
+            // A minimised window: nothing to draw into.
+            return;
+        }
         var graphics = world.GetSystem<SceneGraphics>();
         var camera = graphics?.MainCamera;
         var blur = graphics?.Blur;
