@@ -18,5 +18,6 @@ public static class GameBootstrap
         PreviewScenes.Register(world);
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
+        GameOverScene.Register(world);
     }
 }

@@ -47,6 +47,11 @@ public sealed class Sequence
                 Stop();
                 return;
             }
+            // The step may have ended this very sequence (its object was hidden or destroyed).
+            if (IsFinished)
+            {
+                return;
+            }
             if (!moved)
             {
                 _stack.Pop().Dispose();

@@ -197,4 +197,37 @@ public class SequenceTests
         Assert.True(mine.IsFinished);
         Assert.False(theirs.IsFinished);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_that_hides_or_destroys_its_own_object_ends_the_sequence_quietly(bool lastStep)
+    {
+        IEnumerator<Wait> HideSelf()
+        {
+            yield return Wait.NextFrame;
+            _owner.Object.SetActive(false);
+            if (!lastStep)
+            {
+                yield return Wait.NextFrame;
+                _log.Add("ran on");
+            }
+        }
+
+        var errors = new List<string>();
+        void Listen(LogEntry e) => errors.Add(e.Message);
+        EngineLog.MessageLogged += Listen;
+        try
+        {
+            var s = _owner.StartSequence(HideSelf());
+            _host.Step(3);
+            Assert.True(s.IsFinished);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Listen;
+        }
+        Assert.Empty(errors);
+        Assert.Empty(_log);
+    }
 }

@@ -115,17 +115,10 @@ public static class HelpPanelBuilder
         panel.Object.SetActive(false);
     }
 
-    private static SceneObject BuildDadPanel(SceneObject canvas, string name, bool gameOver)
+    /// <summary>The dad's dialogue card along the bottom: his picture, his name, and the text beside them.</summary>
+    internal static UiImage DadCard(SceneObject parent, out UiText text)
     {
-        var panel = Ui.Panel(canvas, name);
-        panel.Stretch();
-        var dim = ShellWidgets.Dimmer(panel.Object);
-        var box = panel.Object;
-        var dad = box.Add<DadHelp>();
-        dad.Dadhelp = !gameOver;
-        dad.Dadgameover = gameOver;
-
-        var card = UiKit.Card(box, "Card");
+        var card = UiKit.Card(parent, "Card");
         card.Rect.Place(Anchors.Bottom, 0, -48, DadCardWidth, DadCardHeight);
         var portraitBack = Ui.Image(card.Object, "PortraitBack", Palette.Sky, 24);
         portraitBack.Rect.Place(Anchors.Left, 32, 0, 260, 276);
@@ -139,9 +132,23 @@ public static class HelpPanelBuilder
         nameText.AutoShrink = true;
         nameText.Rect.Stretch(12, 0, 12, 0);
 
-        var text = ShellWidgets.Text(card.Object, "Text", "", ManagerMenuLayout.BodyFontSize);
+        text = ShellWidgets.Text(card.Object, "Text", "", ManagerMenuLayout.BodyFontSize);
         text.LineSpacing = 1.15f;
         text.Rect.Stretch(324, 92, 40, 28 + UiKit.SmallButtonHeight + 8);
+        return card;
+    }
+
+    private static SceneObject BuildDadPanel(SceneObject canvas, string name, bool gameOver)
+    {
+        var panel = Ui.Panel(canvas, name);
+        panel.Stretch();
+        var dim = ShellWidgets.Dimmer(panel.Object);
+        var box = panel.Object;
+        var dad = box.Add<DadHelp>();
+        dad.Dadhelp = !gameOver;
+        dad.Dadgameover = gameOver;
+
+        var card = DadCard(box, out var text);
         dad.text = text;
 
         var more = UiKit.Button(card.Object, "Next", I18n.Fields[TextKeys.CommonContinue] + " →", ButtonKind.Primary, small: true);

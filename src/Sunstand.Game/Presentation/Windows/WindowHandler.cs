@@ -41,7 +41,10 @@ public sealed class WindowHandler : Component
     private Sequence? _windowFadeOut;
     private Sequence? _windowFadeIn;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => LookUp();
+
+    // Also run when the windows were wired after creation (a panel built on a live object).
+    private void LookUp()
     {
         windowHolder = Object;
         windowHolderCanvas = Ui.Fade(Object, windowHolderCanvas?.Alpha ?? 1f);
@@ -65,6 +68,7 @@ public sealed class WindowHandler : Component
     /// <summary>Fades the holder in from nothing with window <paramref name="menu"/> open and every other window hidden.</summary>
     public void OpenPrep(int menu)
     {
+        EnsureLookedUp();
         if (!HasWindow(menu))
         {
             EngineLog.Warning("WindowHandler: no window " + menu);
@@ -107,6 +111,7 @@ public sealed class WindowHandler : Component
     /// <summary>Highlights button <paramref name="i"/> and cross-fades from the open window to window <paramref name="i"/>.</summary>
     public void OpenWindow(int i)
     {
+        EnsureLookedUp();
         if (!HasWindow(i))
         {
             EngineLog.Warning("WindowHandler: no window " + i);
@@ -149,6 +154,14 @@ public sealed class WindowHandler : Component
         }
         StopSequence(_holderFade);
         _holderFade = StartSequence(HolderFadeOut());
+    }
+
+    private void EnsureLookedUp()
+    {
+        if (windowCanvas.Length != _windows.Length || windowButtonBackground.Length != _windowButtons.Length)
+        {
+            LookUp();
+        }
     }
 
     private bool HasWindow(int i) => i >= 0 && i < _windows.Length && i < windowCanvas.Length;

@@ -3,8 +3,8 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// The scenes around the selling day: splash, first menu, day transition, the manager screen
-/// (plain for now), and the two endings.
+/// The scenes around the selling day: splash, first menu, day transition and the end of the
+/// hundredth day (the manager screen and game over have scenes of their own).
 /// </summary>
 public static class FlowScenes
 {
@@ -22,7 +22,6 @@ public static class FlowScenes
         world.Scenes.Register(QuickStartScene, BuildQuickStart, buildIndex: LoadingGame.FirstMenuBuildIndex);
         world.Scenes.Register(Transition, TransitionScene.Build);
         world.Scenes.Register(EndGame, BuildEndGame);
-        world.Scenes.Register(GameOver, BuildGameOver);
     }
 
     private static void BuildSplash(World world)
@@ -88,29 +87,6 @@ public static class FlowScenes
             // After dad's word the summer goes on without end.
             Game_Variables.dadReviewd = true;
             fade.LoadLVL();
-        };
-    }
-
-    private static void BuildGameOver(World world)
-    {
-        FadeOverlayBuilder.Build(world);
-        SoundRig.ForGameEnd(world);
-        var canvas = Ui.Canvas(world);
-        Background(canvas.Object, Palette.Night);
-        var card = Card(canvas.Object, 1100, 560);
-        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.GameOverTitle], 56, Palette.Berry, TextAlign.Centre);
-        title.Bold = true;
-        title.Rect.Place(Anchors.Top, 0, 40, 1000, 72);
-        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)], 30, Palette.Night, TextAlign.Centre);
-        text.Rect.Stretch(60, 140, 60, 160);
-        var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Neutral);
-        back.Rect.Place(Anchors.Bottom, 0, -40, 520, UiKit.ButtonHeight);
-        back.Clicked += () =>
-        {
-            if (!world.Scenes.Contains("StartMenu") || !SceneLoader.LoadScene(world, "StartMenu"))
-            {
-                SceneLoader.LoadScene(LoadingGame.FirstMenuBuildIndex);
-            }
         };
     }
 

@@ -29,6 +29,7 @@ public static class ManagerMenuScene
     {
         ManagerStage.Build(world);
         var fade = FadeOverlayBuilder.Build(world);
+        SoundRig.ForManagerScreen(world);
 
         var canvas = Ui.Canvas(world, "Canvas");
         canvas.Object.Add<UIHandler>();

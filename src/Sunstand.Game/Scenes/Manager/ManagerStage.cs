@@ -19,7 +19,11 @@ internal static class ManagerStage
 
     public readonly record struct Stage(SceneObject Root, Camera Camera, DepthBlur Blur, SceneObject Stand);
 
-    public static Stage Build(World world)
+    /// <summary>The stage of the manager screen: blurred, the stand right of the middle.</summary>
+    public static Stage Build(World world) => Build(world, AimOffset, DepthBlur.BlurredFocalLength, OrthographicSize);
+
+    /// <summary>A stage aimed <paramref name="aimOffset"/> from the stand, with the given blur and zoom.</summary>
+    public static Stage Build(World world, Vector3 aimOffset, float focalLength, float orthographicSize)
     {
         var area = Game_Variables.lvlStringToInt();
         var look = AreaLooks.For(area);
@@ -43,16 +47,16 @@ internal static class ManagerStage
         var stand = BuildStand(world, root);
 
         var cameraObject = world.CreateObject("Main Camera", root);
-        var aim = stand.Transform.Position + AimOffset;
+        var aim = stand.Transform.Position + aimOffset;
         cameraObject.Transform.Position = aim + ViewOffset;
         cameraObject.Transform.LookAt(aim);
         var camera = cameraObject.Add<Camera>();
         camera.IsMain = true;
         camera.Projection = CameraProjection.Orthographic;
-        camera.OrthographicSize = OrthographicSize;
+        camera.OrthographicSize = orthographicSize;
         camera.BackgroundColour = Rgba.FromHex("#BFE6FA");
         var blur = cameraObject.Add<DepthBlur>();
-        blur.FocalLength = DepthBlur.BlurredFocalLength;
+        blur.FocalLength = focalLength;
         return new Stage(root, camera, blur, stand);
     }
 

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// "GameOver": the stand stays shut, the dad walks up to it, and his text box has the last
+/// word; from there the player goes back to the start menu.
+/// </summary>
+public static class GameOverScene
+{
+    public const string Name = "GameOver";
+
+    /// <summary>Where the dad comes from and where he stops, in the stage's space (the stand at the origin).</summary>
+    public static readonly Vector3 DadStart = new(-9f, 0f, -3.2f);
+    public static readonly Vector3 DadMark = new(-2.2f, 0f, -2.2f);
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    public static void Build(World world)
+    {
+        FadeOverlayBuilder.Build(world);
+        SoundRig.ForGameEnd(world);
+        var stage = ManagerStage.Build(world, new Vector3(-1.3f, 0f, -1.45f), DepthBlur.SharpFocalLength, 4.6f);
+
+        var dad = DadFigure.Build(world, stage.Root);
+        dad.Object.Transform.Position = DadStart;
+        var mark = world.CreateObject("DadEnd", stage.Root);
+        mark.Transform.Position = DadMark;
+
+        var canvas = UiKit.Screen(world);
+        var titleBack = Ui.Image(canvas.Object, "TitleCard", Palette.Cream, 48);
+        titleBack.Shadow = UiKit.CardShadow;
+        titleBack.Rect.Place(Anchors.Top, 0, ManagerMenuLayout.ScreenMargin, 640, 96);
+        var title = UiKit.Label(titleBack.Object, "Title", I18n.Fields[TextKeys.GameOverTitle], TextRole.Title, Palette.Berry, TextAlign.Centre);
+        title.Wrap = false;
+        title.AutoShrink = true;
+        title.Rect.Stretch(32, 0, 32, 0);
+
+        var box = Ui.Panel(canvas.Object, "TutorialTextBox");
+        box.Stretch();
+        var card = HelpPanelBuilder.DadCard(box.Object, out var text);
+        var typer = card.Object.Add<PageTyper>();
+        typer.text = text;
+        card.Object.Add<UiButton>().Clicked += typer.ClickPannel;
+        var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Primary, small: true);
+        back.Rect.Place(Anchors.BottomRight, -32, -28, back.Rect.Size.X, UiKit.SmallButtonHeight);
+        back.Clicked += () => ManagerMenuScene.LeaveToStartMenu(world);
+        box.Object.SetActive(false);
+
+        var manager = canvas.Object.Add<GameEndManager>();
+        manager.dadModell = dad.Object;
+        manager.dadAnim = dad;
+        manager.dadEnd = mark.Transform;
+        manager.tutorialProgress = TextKeys.TutorialGameOverPage;
+        manager.TutorialTextBox = box.Object;
+        manager.textEFX = typer;
+    }
+}
+
+/// <summary>The dad as a figure of primitives, with legs and arms that swing while "walking" is set.</summary>
+internal static class DadFigure
+{
+    public const float Height = 1.85f;
+
+    private static readonly Rgba Skin = Rgba.FromHex("#F2C9A0");
+    private static readonly Rgba Hair = Rgba.FromHex("#6B4A2E");
+    private static readonly Rgba Trousers = Rgba.FromHex("#3E5C8A");
+
+    public static Animator Build(World world, SceneObject parent)
+    {
+        var dad = world.CreateObject("Dad", parent);
+
+        Part(world, dad, "Body", new Vector3(0, 1.2f, 0), Shape(b => b
+            .Capsule(Vector3.Zero, 0.62f, 0.95f, b.Slot(Palette.Leaf))
+            .Box(new Vector3(0, 0.05f, -0.3f), new Vector3(0.12f, 0.5f, 0.04f), b.Slot(Palette.Cream))));
+        Part(world, dad, "Head", new Vector3(0, 1.82f, 0), Shape(b =>
+        {
+            var skin = b.Slot(Skin);
+            var hair = b.Slot(Hair);
+            b.Sphere(Vector3.Zero, 0.46f, skin)
+                .Sphere(new Vector3(0, 0.1f, 0.04f), 0.46f * 0.96f, hair)
+                .Box(new Vector3(0, -0.06f, -0.22f), new Vector3(0.18f, 0.05f, 0.04f), hair);
+        }));
+        foreach (var (name, x) in new[] { ("LegL", -0.14f), ("LegR", 0.14f) })
+        {
+            // Limbs hang from a pivot at the hip, so their swing turns about the joint.
+            var pivot = world.CreateObject(name, dad);
+            pivot.Transform.LocalPosition = new Vector3(x, 0.78f, 0);
+            Part(world, pivot, "Leg", new Vector3(0, -0.4f, 0), Shape(b => b.Capsule(Vector3.Zero, 0.22f, 0.84f, b.Slot(Trousers))));
+        }
+        foreach (var (name, x) in new[] { ("ArmL", -0.4f), ("ArmR", 0.4f) })
+        {
+            var pivot = world.CreateObject(name, dad);
+            pivot.Transform.LocalPosition = new Vector3(x, 1.5f, 0);
+            Part(world, pivot, "Arm", new Vector3(0, -0.32f, 0), Shape(b => b.Capsule(Vector3.Zero, 0.16f, 0.7f, b.Slot(Palette.Leaf))));
+        }
+
+        var animator = dad.Add<Animator>();
+        animator.AddFlag("walking",
+            Tween.Swing("LegL", Vector3.UnitX, 28f, 0.7f, 0f),
+            Tween.Swing("LegR", Vector3.UnitX, 28f, 0.7f, 0.5f),
+            Tween.Swing("ArmL", Vector3.UnitX, 22f, 0.7f, 0.5f),
+            Tween.Swing("ArmR", Vector3.UnitX, 22f, 0.7f, 0f),
+            Tween.Bounce("Body", 0.04f, 0.35f));
+        return animator;
+    }
+
+    private static Model Shape(Action<ModelBuilder> build)
+    {
+        var b = new ModelBuilder("dad");
+        build(b);
+        return b.Build();
+    }
+
+    private static void Part(World world, SceneObject parent, string name, Vector3 position, Model model)
+    {
+        var part = world.CreateObject(name, parent);
+        part.Transform.LocalPosition = position;
+        part.Add<MeshRenderer>().Model = model;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+public sealed class GameOverSceneTests : IDisposable
+{
+    private readonly FlowFixture _f = new();
+
+    public GameOverSceneTests() => _f.Stand("StartMenu");
+
+    public void Dispose() => _f.Dispose();
+
+    private GameEndManager Manager => _f.World.Find<GameEndManager>()!;
+
+    [Fact]
+    public void The_dad_walks_up_to_his_mark_then_his_text_box_types_the_closing_page()
+    {
+        _f.Load(GameOverScene.Name);
+        var dad = Manager.dadModell!.Transform;
+        var mark = Manager.dadEnd!.Position;
+        _f.Host.Step();
+
+        Assert.True(Manager.dadAnim!.GetFlag("walking"));
+        Assert.False(_f.World.FindObjectNamed("TutorialTextBox")!.ActiveInHierarchy);
+
+        // Two units a second, stopping within one unit of the mark.
+        var expectedSeconds = (Vector3.Distance(GameOverScene.DadStart, GameOverScene.DadMark) - GameEndManager.StopDistance) / GameEndManager.WalkSpeed;
+        var frames = _f.Host.RunUntil(() => Manager.HasArrived, 2000, "the dad's arrival");
+
+        Assert.InRange(frames * _f.Host.FrameDelta, expectedSeconds - 0.05f, expectedSeconds + 0.05f);
+        Assert.InRange(Vector3.Distance(dad.Position, mark), 0.95f, 1.0001f);
+        Assert.False(Manager.dadAnim.GetFlag("walking"));
+        Assert.True(_f.World.FindObjectNamed("TutorialTextBox")!.ActiveInHierarchy);
+        var page = I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)];
+        _f.Host.RunUntil(() => _f.Host.TextOf("TutorialTextBox/Card/Text") == page, page.Length + 5, "the closing page");
+
+        var there = dad.Position;
+        _f.Host.Step(60);
+        Assert.Equal(there, dad.Position);
+    }
+
+    [Fact]
+    public void Paused_time_holds_the_dad_where_he_is()
+    {
+        _f.Load(GameOverScene.Name);
+        _f.Host.Step(10);
+        var at = Manager.dadModell!.Transform.Position;
+
+        _f.World.Clock.TimeScale = 0;
+        _f.Host.Step(120);
+
+        Assert.Equal(at, Manager.dadModell.Transform.Position);
+        Assert.False(Manager.HasArrived);
+        _f.World.Clock.TimeScale = 1;
+    }
+
+    [Fact]
+    public void A_click_on_the_box_shows_the_page_at_once_and_the_button_goes_back_to_the_start_menu()
+    {
+        _f.Load(GameOverScene.Name);
+        _f.Host.RunUntil(() => Manager.HasArrived, 2000, "the dad's arrival");
+        _f.Host.Step(45);
+
+        Assert.True(_f.Host.Click("TutorialTextBox/Card/Text"));
+        Assert.Equal(I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)], _f.Host.TextOf("TutorialTextBox/Card/Text"));
+
+        Assert.True(_f.Host.Click("TutorialTextBox/Card/Back"));
+        _f.Host.Step();
+        Assert.Equal("StartMenu", _f.World.CurrentScene!.Name);
+    }
+}

@@ -1,0 +1,211 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+public sealed class ManagerScreenTests : IDisposable
+{
+    private readonly ManagerScreenFixture _f = new();
+
+    public ManagerScreenTests()
+    {
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.day = 3;
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    public static TheoryData<string?, string[], bool> MenuKeys => new()
+    {
+        // key, the screens showing afterwards (the main page was open before), logged as wrong
+        { "Start", ["MainPage"], false },
+        { "Start-FromTheShop", ["MainPage"], false },
+        { "Buy", ["MainPage", "BuyMenu"], false },
+        { "Buy-Lemons", ["MainPage", "BuyMenu"], false },
+        { "Business", ["MainPage", "BusinessMenu"], false },
+        { "Lemonade", ["MainPage"], false },
+        { "Upgrades", ["MainPage"], false },
+        { "Settings", ["MainPage"], false },
+        { "buy", ["MainPage"], true },
+        { "Shop", ["MainPage"], true },
+        { "-Start", ["MainPage"], true },
+        { "", ["MainPage"], true },
+        { null, ["MainPage"], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuKeys))]
+    public void OpenMenu_reads_the_text_before_the_first_hyphen(string? key, string[] showing, bool wrong)
+    {
+        _f.Open();
+        VesperConsole.ClearConsole();
+
+        _f.Ui.OpenMenu(key);
+
+        Assert.Equal(showing, _f.OpenScreens());
+        Assert.Equal(wrong ? 1 : 0, _f.Errors("Wrong Menu String"));
+        Assert.Equal(wrong, VesperConsole.ConsoleText.Contains("Wrong Menu String", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Start_closes_every_screen_and_page_and_pops_the_main_page_up_with_its_sound()
+    {
+        _f.Open();
+        foreach (var name in new[] { "BuyMenu", "RecipeMenu", "BusinessMenu", "UpgradesMenu", "OptionScreen", "GoalsPage" })
+        {
+            _f.World.FindObjectNamed(name)!.SetActive(true);
+        }
+        _f.Host.Sounds.Clear();
+
+        _f.Ui.OpenMenu("Start-Back");
+        _f.Host.Step();
+
+        Assert.Equal(["MainPage"], _f.OpenScreens());
+        Assert.Single(_f.Host.Sounds.PlayedOn(SoundChannel.Effects));
+        Assert.Equal(GameSounds.Effects()[SoundCodes.WindowPopUp].Name, _f.Host.Sounds.LastPlayed!.Value.Clip);
+    }
+
+    [Fact]
+    public void KillAllScreens_hides_everything_and_leaves_the_upgrade_view()
+    {
+        _f.Open();
+        Assert.True(_f.Host.Click("UpgradesButton"));
+        Assert.True(_f.Ui.isInUpgradeMode);
+
+        _f.Ui.KillAllScreens();
+
+        Assert.Empty(_f.OpenScreens());
+        Assert.False(_f.Ui.isInUpgradeMode);
+
+        // Outside the upgrade view there is nothing to leave.
+        _f.Ui.KillAllScreens();
+        Assert.False(_f.Ui.isInUpgradeMode);
+    }
+
+    public static TheoryData<int, int> ButtonIndices => new()
+    {
+        { 0, 0 },
+        { 3, 3 },
+        { 5, 5 },
+        { -1, -1 },
+        { 6, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ButtonIndices))]
+    public void ColorButtonBacks_lights_the_chosen_button_and_darkens_the_rest(int button, int lit)
+    {
+        _f.Open();
+
+        _f.Ui.ColorButtonBacks(button);
+
+        var backs = _f.Ui.ButtonBacks;
+        Assert.Equal(6, backs.Length);
+        for (var i = 0; i < backs.Length; i++)
+        {
+            var expected = (i == lit ? Rgba.White : Rgba.Black).WithAlpha(0.58f);
+            Assert.Equal(expected, backs[i].Colour);
+        }
+    }
+
+    public static TheoryData<string?, string, bool> ButtonCodes => new()
+    {
+        { "Main", "ButtonMainMenu", false },
+        { "Back", "ButtonBack", false },
+        { "back", "ButtonMainMenu", true },
+        { "Start", "ButtonMainMenu", true },
+        { null, "ButtonMainMenu", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ButtonCodes))]
+    public void ShowButton_shows_one_of_the_two_bottom_buttons(string? code, string shown, bool wrong)
+    {
+        _f.Open();
+        VesperConsole.ClearConsole();
+
+        _f.Bottom.ShowButton(code);
+
+        Assert.Equal(shown == "ButtonMainMenu", _f.Shown("ButtonMainMenu"));
+        Assert.Equal(shown == "ButtonBack", _f.Shown("ButtonBack"));
+        Assert.Equal(wrong, VesperConsole.ConsoleText.Contains("Wrong Button Code to Button Handler", StringComparison.Ordinal));
+
+        _f.Bottom.KillAllButtons();
+        Assert.False(_f.Shown("ButtonMainMenu") || _f.Shown("ButtonBack"));
+    }
+
+    public static TheoryData<string, string, int, bool> RailButtons => new()
+    {
+        // button, the screen it opens, the lit button, the upgrade view
+        { "BuyButton", "BuyMenu", 1, false },
+        { "LemonadeButton", "RecipeMenu", 2, false },
+        { "BusinessButton", "BusinessMenu", 3, false },
+        { "UpgradesButton", "UpgradesMenu", 4, true },
+        { "SettingsButton", "OptionScreen", 5, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(RailButtons))]
+    public void Each_menu_button_opens_its_screen_alone_and_back_returns_to_the_main_page(string button, string screen, int lit, bool upgradeView)
+    {
+        _f.Open();
+
+        Assert.True(_f.Host.Click(button));
+
+        Assert.Equal([screen], _f.OpenScreens());
+        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[lit].Colour);
+        Assert.True(_f.Shown("ButtonBack"));
+        Assert.False(_f.Shown("ButtonMainMenu"));
+        Assert.Equal(upgradeView, _f.Ui.isInUpgradeMode);
+
+        Assert.True(_f.Host.Click("ButtonBack"));
+
+        Assert.Equal(["MainPage"], _f.OpenScreens());
+        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[0].Colour);
+        Assert.True(_f.Shown("ButtonMainMenu"));
+        Assert.False(_f.Ui.isInUpgradeMode);
+    }
+
+    [Theory]
+    [InlineData("Areas", "AreaChoice")]
+    [InlineData("Goals", "GoalsPage")]
+    [InlineData("Statistics", "StatisticsPage")]
+    public void The_main_page_leads_to_the_pages_behind_it(string link, string page)
+    {
+        _f.Open();
+
+        Assert.True(_f.Host.Click(link));
+
+        Assert.Equal([page], _f.OpenScreens());
+        Assert.True(_f.Shown("ButtonBack"));
+        Assert.Contains(_f.World.FindObjectNamed(page)!, _f.Ui.unterMenus);
+    }
+
+    [Fact]
+    public void The_screen_opens_on_the_main_page_with_the_main_menu_button()
+    {
+        _f.Open();
+
+        Assert.Equal(["MainPage"], _f.OpenScreens());
+        Assert.True(_f.Shown("ButtonMainMenu"));
+        Assert.False(_f.Shown("ButtonBack"));
+        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[0].Colour);
+        Assert.All(_f.Ui.ButtonBacks.Skip(1), b => Assert.Equal(Rgba.Black.WithAlpha(0.58f), b.Colour));
+    }
+
+    [Fact]
+    public void Leaving_for_the_start_menu_asks_first()
+    {
+        _f.Open();
+
+        Assert.True(_f.Host.Click("ButtonMainMenu"));
+        Assert.True(_f.Shown("LeaveDialog"));
+        Assert.True(_f.Host.Click("LeaveDialog/Card/No"));
+        Assert.False(_f.Shown("LeaveDialog"));
+        Assert.Equal(ManagerMenuScene.Name, _f.World.CurrentScene!.Name);
+
+        _f.Host.Click("ButtonMainMenu");
+        Assert.True(_f.Host.Click("LeaveDialog/Card/Yes"));
+        _f.Host.Step();
+        Assert.Equal("StartMenu", _f.World.CurrentScene!.Name);
+    }
+}
