@@ -231,13 +231,26 @@ public sealed class ShowcaseRenderingTests(WindowFixture fixture)
     }
 
     [WindowFact]
-    public void Sprites_are_rasterised_once_not_every_frame()
+    public void Pictures_and_glyphs_are_rasterised_once_even_while_they_pop()
     {
         fixture.Load(ShowcaseScene.Name, 1280, 720, frames: 2);
         var textures = fixture.RequireSession().Renderer.Ui.Textures;
         var made = textures.Created;
+        var atlases = Fonts.AtlasCount;
         fixture.Frames(1280, 720, frames: 5);
         Assert.Equal(made, textures.Created);
+
+        // A pop tween scales the card (its texts and icons) a little more every frame.
+        var card = World.FindObjectNamed("Card")!;
+        for (var i = 1; i <= 12; i++)
+        {
+            var s = 1f + (i * 0.02f);
+            card.Transform.LocalScale = new Vector3(s, s, 1f);
+            fixture.Frames(1280, 720);
+        }
+        card.Transform.LocalScale = Vector3.One;
+        Assert.Equal(made, textures.Created);
+        Assert.Equal(atlases, Fonts.AtlasCount);
     }
 
     /// <summary>Pixel columns of each glyph of a one-line text, from the layout's own measure.</summary>

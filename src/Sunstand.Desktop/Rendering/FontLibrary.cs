@@ -29,8 +29,13 @@ internal sealed class FontLibrary : IDisposable
     private const int MinAtlasSize = 6;
     private const int MaxAtlasSize = 192;
 
+    /// <summary>An atlas not drawn from for this many frames is unloaded (a few are always kept).</summary>
+    private const int AtlasIdleFrames = 600;
+    private const int AtlasesAlwaysKept = 6;
+
     private readonly FontFace?[] _faces = new FontFace?[4];
     private readonly FontFace _fallback;
+    private long _frame;
 
     private FontLibrary(FontFamilyFiles? files)
     {
@@ -52,6 +57,9 @@ internal sealed class FontLibrary : IDisposable
     public bool IsFallback => _faces[0] == null || !_faces[0]!.IsUsable;
 
     public bool HasBoldFace => _faces[(int)FaceStyle.Bold]?.IsUsable == true;
+
+    /// <summary>Atlases loaded now, over all faces (tests).</summary>
+    public int AtlasCount => _faces.Sum(static f => f?.AtlasCount ?? 0);
 
     public string Description => IsFallback ? "raylib built-in font" : $"{Family!.Family} ({Family.Regular})";
 
@@ -106,7 +114,11 @@ internal sealed class FontLibrary : IDisposable
     /// pixels, so small text stays sharp; advances come from the reference metrics, so the line is
     /// exactly as wide as <see cref="Measure"/> says.
     /// </summary>
-    public void Draw(ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color colour, bool bold = false, bool italic = false)
+    /// <param name="atlasPixelSize">
+    /// Draw from the atlas of this size, scaled, instead of one made for <paramref name="pixelSize"/>:
+    /// text that pops or bounces keeps its resting atlas rather than rasterising every frame's size.
+    /// </param>
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color colour, bool bold = false, bool italic = false, float? atlasPixelSize = null)
     {
         if (pixelSize < 1f || colour.A == 0)
         {
@@ -115,7 +127,7 @@ internal sealed class FontLibrary : IDisposable
         var face = Resolve(bold, italic, out var fauxBold);
         var shear = italic && face.Style is not (FaceStyle.Italic or FaceStyle.BoldItalic) ? 0.2f : 0f;
         var boxSize = pixelSize * face.LineRatio;
-        var atlas = face.Atlas(boxSize);
+        var atlas = face.Atlas((atlasPixelSize ?? pixelSize) * face.LineRatio, _frame);
         var drawScale = boxSize / atlas.BaseSize;
         if (MathF.Abs(drawScale - 1f) < 0.03f)
         {
@@ -142,6 +154,20 @@ internal sealed class FontLibrary : IDisposable
                 }
             }
             pen += (face.Advance(cp) * layoutScale) + extra;
+        }
+    }
+
+    /// <summary>Once a frame: atlases of sizes no longer drawn (after resizing the window, say) are let go.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0)
+        {
+            return;
+        }
+        foreach (var f in _faces)
+        {
+            f?.Evict(_frame - AtlasIdleFrames);
         }
     }
 
@@ -257,6 +283,7 @@ internal sealed class FontLibrary : IDisposable
         private readonly Dictionary<int, float> _advances = [];
         private readonly HashSet<int> _covered = [];
         private readonly Dictionary<int, Font> _atlases = [];
+        private readonly Dictionary<int, long> _lastUsed = [];
         private readonly Dictionary<uint, Dictionary<int, GlyphSlot>> _slots = [];
         private readonly Font _builtIn;
         private float _fallbackAdvance;
@@ -308,13 +335,14 @@ internal sealed class FontLibrary : IDisposable
         public bool Covers(int codepoint) => _covered.Contains(codepoint);
 
         /// <summary>The atlas nearest the pixel size (the built-in font has only one).</summary>
-        public Font Atlas(float pixelSize)
+        public Font Atlas(float pixelSize, long frame)
         {
             if (_data == null)
             {
                 return _builtIn;
             }
             var size = Math.Clamp((int)MathF.Round(pixelSize), MinAtlasSize, MaxAtlasSize);
+            _lastUsed[size] = frame;
             if (_atlases.TryGetValue(size, out var font))
             {
                 return font;
@@ -332,6 +360,35 @@ internal sealed class FontLibrary : IDisposable
             _atlases[size] = font;
             return font;
         }
+
+        /// <summary>Unloads atlases last used before the given frame, keeping the most recent few.</summary>
+        public void Evict(long before)
+        {
+            if (_atlases.Count <= AtlasesAlwaysKept)
+            {
+                return;
+            }
+            foreach (var (size, used) in _lastUsed.OrderBy(static e => e.Value).ToList())
+            {
+                if (used >= before || _atlases.Count <= AtlasesAlwaysKept)
+                {
+                    break;
+                }
+                if (_atlases.Remove(size, out var font))
+                {
+                    _slots.Remove(font.Texture.Id);
+                    if (IsOwn(font))
+                    {
+                        Raylib.UnloadFont(font);
+                    }
+                }
+                _lastUsed.Remove(size);
+            }
+        }
+
+        public int AtlasCount => _atlases.Count;
+
+        private bool IsOwn(Font font) => font.Texture.Id != _builtIn.Texture.Id && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
 
         public bool TryGetGlyph(Font atlas, int codepoint, out GlyphSlot slot)
         {
@@ -356,12 +413,13 @@ internal sealed class FontLibrary : IDisposable
         {
             foreach (var f in _atlases.Values)
             {
-                if (f.Texture.Id != _builtIn.Texture.Id && f.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+                if (IsOwn(f))
                 {
                     Raylib.UnloadFont(f);
                 }
             }
             _atlases.Clear();
+            _lastUsed.Clear();
             _slots.Clear();
         }
 

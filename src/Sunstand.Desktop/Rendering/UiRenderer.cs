@@ -44,6 +44,7 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         }
         SetScissor(null);
         _textures.EndFrame();
+        fonts.EndFrame();
     }
 
     public void Dispose() => _textures.Dispose();
@@ -114,23 +115,26 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         var scale = rect.CanvasScale;
         var visual = rect.VisualScale;
         var unit = scale * MathF.Min(MathF.Abs(visual.X), MathF.Abs(visual.Y));
+        // Masks (corners, outlines, shadows) keep their resting size while a tween scales the image,
+        // so a pop does not rasterise a new set every frame.
+        var maskUnit = MathF.Abs(unit - scale) < scale * 0.001f ? unit : scale;
         ElementsDrawn++;
         if (image.Sprite is { } sprite)
         {
-            DrawSpriteImage(image, sprite, ToPixels(image.SpriteCanvasRect, scale, offset), colour, alpha, unit, visual);
+            DrawSpriteImage(image, sprite, ToPixels(image.SpriteCanvasRect, scale, offset), colour, alpha, unit, maskUnit, visual);
         }
         else
         {
-            DrawPlainImage(image, ToPixels(rect.CanvasRect, scale, offset), offset, colour, alpha, image.EffectiveCornerRadius * unit, unit, clip);
+            DrawPlainImage(image, ToPixels(rect.CanvasRect, scale, offset), offset, colour, alpha, image.EffectiveCornerRadius * maskUnit, unit, maskUnit, clip);
         }
     }
 
-    private void DrawPlainImage(UiImage image, RectF px, Vector2 offset, Rgba colour, float alpha, float radius, float unit, Rectangle? clip)
+    private void DrawPlainImage(UiImage image, RectF px, Vector2 offset, Rgba colour, float alpha, float radius, float unit, float maskUnit, Rectangle? clip)
     {
         var r = (int)MathF.Round(radius);
         if (image.Shadow is { } shadow)
         {
-            DrawRoundedShadow(px, r, shadow, alpha, unit);
+            DrawRoundedShadow(px, r, shadow, alpha, unit, maskUnit);
         }
         var tint = Tint(colour, alpha);
         if (tint.A > 0)
@@ -158,7 +162,7 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         }
         if (image.Outline is { Width: > 0 } outline)
         {
-            var w = Math.Max(1, (int)MathF.Round(outline.Width * unit));
+            var w = Math.Max(1, (int)MathF.Round(outline.Width * maskUnit));
             var ring = _textures.RoundedOutline(r, w);
             DrawNinePatch(ring, Snap(px), Tint(outline.Colour, alpha));
         }
@@ -175,9 +179,9 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         DrawNinePatch(_textures.RoundedFill(radius), snapped, tint);
     }
 
-    private void DrawRoundedShadow(RectF px, int radius, UiShadow shadow, float alpha, float unit)
+    private void DrawRoundedShadow(RectF px, int radius, UiShadow shadow, float alpha, float unit, float maskUnit)
     {
-        var blur = Math.Max(0, (int)MathF.Round(shadow.Blur * unit));
+        var blur = Math.Max(0, (int)MathF.Round(shadow.Blur * maskUnit));
         var at = px.Offset(shadow.Offset * unit);
         if (blur == 0)
         {
@@ -203,21 +207,20 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         Raylib.DrawTextureNPatch(t, info, dest, Vector2.Zero, 0f, tint);
     }
 
-    private void DrawSpriteImage(UiImage image, Sprite sprite, RectF px, Rgba colour, float alpha, float unit, Vector2 visual)
+    private void DrawSpriteImage(UiImage image, Sprite sprite, RectF px, Rgba colour, float alpha, float unit, float maskUnit, Vector2 visual)
     {
-        var dest = Snap(px);
+        // Whole pixels, the size rounded on its own so the picture is drawn exactly 1:1 at rest.
+        var dest = new Rectangle(MathF.Round(px.X), MathF.Round(px.Y), MathF.Round(px.Width), MathF.Round(px.Height));
         // Pops and bounces scale the picture; it is rasterised at its resting size and drawn scaled.
-        var restW = visual.X is > 0.999f and < 1.001f ? dest.Width : px.Width / MathF.Abs(visual.X);
-        var restH = visual.Y is > 0.999f and < 1.001f ? dest.Height : px.Height / MathF.Abs(visual.Y);
-        var w = Math.Clamp((int)MathF.Round(restW), 1, UiTextures.MaxSide);
-        var h = Math.Clamp((int)MathF.Round(restH), 1, UiTextures.MaxSide);
+        var w = Math.Clamp((int)MathF.Round(px.Width / MathF.Max(1e-3f, MathF.Abs(visual.X))), 1, UiTextures.MaxSide);
+        var h = Math.Clamp((int)MathF.Round(px.Height / MathF.Max(1e-3f, MathF.Abs(visual.Y))), 1, UiTextures.MaxSide);
         if (dest.Width < 0.5f || dest.Height < 0.5f)
         {
             return;
         }
         if (image.Shadow is { } shadow)
         {
-            var blur = Math.Max(0, (int)MathF.Round(shadow.Blur * unit));
+            var blur = Math.Max(0, (int)MathF.Round(shadow.Blur * maskUnit));
             var soft = _textures.SpriteShadow(sprite, w, h, blur);
             var padX = soft.Padding * (dest.Width / w);
             var padY = soft.Padding * (dest.Height / h);
@@ -229,7 +232,7 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         DrawFilled(image, picture, dest, tint);
         if (image.Outline is { Width: > 0 } outline)
         {
-            var ring = _textures.SpriteOutline(sprite, w, h, Math.Max(1, (int)MathF.Round(outline.Width * unit))).Texture;
+            var ring = _textures.SpriteOutline(sprite, w, h, Math.Max(1, (int)MathF.Round(outline.Width * maskUnit))).Texture;
             DrawFilled(image, ring, dest, Tint(outline.Colour, alpha));
         }
     }
@@ -358,7 +361,10 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         }
         ElementsDrawn++;
         var scale = rect.CanvasScale;
-        var sizeScale = rect.VisualScale.Y * scale;
+        var visual = rect.VisualScale.Y;
+        var sizeScale = visual * scale;
+        // A scaled (popping, bouncing) text draws from its resting atlas.
+        var resting = visual is > 0.999f and < 1.001f ? (float?)null : scale;
         var lines = layout.Lines;
         for (var l = 0; l < lines.Count; l++)
         {
@@ -383,7 +389,7 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
                 var size = span.FontSize * sizeScale;
                 var baseline = px.Y + fonts.LineHeight(size) - belowBaseline;
                 var top = baseline - fonts.Baseline(size, span.Bold, span.Italic);
-                fonts.Draw(span.Text, new Vector2(px.X, top), size, colour, span.Bold, span.Italic);
+                fonts.Draw(span.Text, new Vector2(px.X, top), size, colour, span.Bold, span.Italic, span.FontSize * resting);
             }
         }
     }
