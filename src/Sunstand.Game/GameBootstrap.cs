@@ -19,5 +19,6 @@ public static class GameBootstrap
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
         GameOverScene.Register(world);
+        ModelGallery.Register(world);
     }
 }
