@@ -34,10 +34,9 @@ public static class BeachModels
         var paint = m.Paint(Sky);
         var canopy = V(0f, 1.75f, 0f);
         m.Cylinder(V(0f, 1.05f, 0f), 0.06f, 2.1f, Cream);
-        // Bands from the rim up: paint, white, paint.
-        m.ConeBand(canopy, 2.3f, 0.6f, 0f, paint)
-            .ConeBand(canopy, 2.3f, 0.6f, 0.33f, White)
-            .ConeBand(canopy, 2.3f, 0.6f, 0.66f, paint);
+        m.Cone(canopy + V(0f, 0.3f, 0f), 2.3f, 0.6f, paint)
+            .Cylinder(canopy + V(0f, -0.02f, 0f), 2.33f, 0.06f, White)
+            .Ribs(canopy, 2.3f, 0.6f, 6, White, 0.06f);
         m.Ball(V(0f, 2.38f, 0f), 0.1f, White);
         return m.Build();
     }

@@ -7,7 +7,9 @@ public enum CustomerStyle
 {
     /// <summary>Short hair.</summary>
     Guest,
-    Ponytail,
+
+    /// <summary>Hair down to the shoulders.</summary>
+    LongHair,
 
     /// <summary>A sun hat in the hair colour.</summary>
     SunHat,

@@ -19,11 +19,11 @@ public static class CustomerModels
 {
     public const string CustomerTag = "Customer";
 
-    private const float ShoulderY = 1.33f;
+    private const float ShoulderY = 1.29f;
     private const float HipY = 0.76f;
 
     /// <summary>The figures that walk through an area (the bathing guests for the beach).</summary>
-    public static readonly CustomerStyle[] StreetStyles = [CustomerStyle.Guest, CustomerStyle.Ponytail, CustomerStyle.SunHat, CustomerStyle.Bald];
+    public static readonly CustomerStyle[] StreetStyles = [CustomerStyle.Guest, CustomerStyle.LongHair, CustomerStyle.SunHat, CustomerStyle.Bald];
 
     public static readonly CustomerStyle[] BeachStyles = [CustomerStyle.BathingGuest, CustomerStyle.BathingBun];
 
@@ -45,7 +45,7 @@ public static class CustomerModels
         var legR = ModelKit.Child(pivot, "LegR", bathing ? Shapes.LegBathing : Shapes.Leg, new Vector3(-0.11f, HipY, 0f));
         figure.Limbs = [armL, armR, legL, legR];
 
-        var drink = ModelKit.Child(armR.Object, "Drink", Shapes.Drink, new Vector3(-0.04f, -0.55f, 0.08f));
+        var drink = ModelKit.Child(armR.Object, "Drink", Shapes.Drink, new Vector3(-0.04f, -0.53f, 0.08f));
         drink.Object.SetActive(false);
         figure.Drink = drink.Object;
 
@@ -72,7 +72,7 @@ public static class CustomerModels
     /// <summary>The torso-and-head model of a style (shared by every figure of that style).</summary>
     public static Model BodyModel(CustomerStyle style) => style switch
     {
-        CustomerStyle.Ponytail => Shapes.BodyPonytail,
+        CustomerStyle.LongHair => Shapes.BodyLongHair,
         CustomerStyle.SunHat => Shapes.BodySunHat,
         CustomerStyle.Bald => Shapes.BodyBald,
         CustomerStyle.BathingGuest => Shapes.BodyBathing,
@@ -91,10 +91,11 @@ public static class CustomerModels
         // Guest layout: 0 pants, 1 shirt, 2 skin, 3 hair. Bathing layout: 0 pants, 1 skin, 2 hair, 3 hair.
         public static readonly Model BodyShortHair = Guest("BodyShortHair", 4, (b, s) => ShortHair(b, s[3]));
 
-        public static readonly Model BodyPonytail = Guest("BodyPonytail", 4, (b, s) =>
+        public static readonly Model BodyLongHair = Guest("BodyLongHair", 4, (b, s) =>
         {
             ShortHair(b, s[3]);
-            b.Sphere(new Vector3(0f, 1.5f, -0.21f), 0.16f, s[3]);
+            // Hair down to the shoulders, wider than the head so it frames the face.
+            b.Part(PrimitiveShape.Sphere, new Vector3(0f, 1.46f, -0.09f), new Vector3(0.44f, 0.5f, 0.3f), s[3]);
         });
 
         public static readonly Model BodySunHat = Guest("BodySunHat", 4, (b, s) =>
@@ -162,7 +163,7 @@ public static class CustomerModels
             if (arm)
             {
                 // Slightly away from the body, so the silhouette shows the arms.
-                b.Capsule(new Vector3(side * 0.03f, -0.26f, 0f), 0.13f, 0.6f, s[colourSlot], new Vector3(0f, 0f, side * 7f));
+                b.Capsule(new Vector3(side * 0.03f, -0.25f, 0f), 0.13f, 0.58f, s[colourSlot], new Vector3(0f, 0f, side * 7f));
             }
             else
             {

@@ -59,7 +59,7 @@ public static class ModelCatalogue
         }
         Add("Walker", People, root =>
         {
-            var figure = CustomerModels.Build(root, CustomerStyle.Ponytail);
+            var figure = CustomerModels.Build(root, CustomerStyle.LongHair);
             figure.SetColour(CustomerFigure.ShirtOrSkinSlot, RandomLook.ShirtColor[5]);
             figure.Drink!.SetActive(true);
             figure.Animator!.SetFlag(CustomerFigure.WalkingFlag, true);

@@ -3,23 +3,23 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// The colours the models are painted in: the game's palette, plus the few material tones a
+/// The colours the models are painted in: the game's <see cref="Palette"/>, plus the few material tones a
 /// diorama needs (wood, bark, glass, metal), each mixed from a palette colour so the whole
 /// set stays one family.
 /// </summary>
 public static class ModelColours
 {
-    public static readonly Rgba Lemon = Rgba.FromHex("#FFD23F");
-    public static readonly Rgba LemonDark = Rgba.FromHex("#E0A800");
-    public static readonly Rgba Leaf = Rgba.FromHex("#3BB273");
-    public static readonly Rgba LeafDark = Rgba.FromHex("#2A8554");
-    public static readonly Rgba Berry = Rgba.FromHex("#E4572E");
-    public static readonly Rgba Sky = Rgba.FromHex("#4FB3E8");
-    public static readonly Rgba Night = Rgba.FromHex("#1F2A44");
-    public static readonly Rgba Cream = Rgba.FromHex("#FFF8E7");
-    public static readonly Rgba Sand = Rgba.FromHex("#F2E3C6");
-    public static readonly Rgba InkGrey = Rgba.FromHex("#6B7280");
-    public static readonly Rgba White = Rgba.White;
+    public static readonly Rgba Lemon = Palette.Lemon;
+    public static readonly Rgba LemonDark = Palette.LemonDark;
+    public static readonly Rgba Leaf = Palette.Leaf;
+    public static readonly Rgba LeafDark = Palette.LeafDark;
+    public static readonly Rgba Berry = Palette.Berry;
+    public static readonly Rgba Sky = Palette.Sky;
+    public static readonly Rgba Night = Palette.Night;
+    public static readonly Rgba Cream = Palette.Cream;
+    public static readonly Rgba Sand = Palette.Sand;
+    public static readonly Rgba InkGrey = Palette.InkGrey;
+    public static readonly Rgba White = Palette.White;
 
     // Material tones.
     public static readonly Rgba Wood = Rgba.Lerp(Sand, Berry, 0.35f).Shade(-0.18f);
@@ -28,7 +28,7 @@ public static class ModelColours
     public static readonly Rgba LeafLight = Leaf.Shade(0.25f);
     public static readonly Rgba Grass = Rgba.Lerp(Leaf, Lemon, 0.25f).Shade(0.1f);
     public static readonly Rgba Glass = Sky.Shade(0.55f);
-    public static readonly Rgba GlassClear = Sky.Shade(0.6f).WithAlpha(0.55f);
+    public static readonly Rgba GlassClear = Sky.Shade(0.7f).WithAlpha(0.35f);
     public static readonly Rgba Water = Sky;
     public static readonly Rgba WaterDeep = Sky.Shade(-0.2f);
     public static readonly Rgba Foam = Sky.Shade(0.75f);
@@ -39,7 +39,7 @@ public static class ModelColours
     public static readonly Rgba Stone = Rgba.Lerp(Sand, InkGrey, 0.3f);
     public static readonly Rgba Pink = Berry.Shade(0.45f);
     public static readonly Rgba Gold = Rgba.Lerp(LemonDark, Lemon, 0.35f);
-    public static readonly Rgba Juice = Lemon.Shade(0.1f).WithAlpha(0.9f);
+    public static readonly Rgba Juice = Lemon;
 
     /// <summary>Wall colours for houses and shops, all light so roofs and windows read against them.</summary>
     public static readonly Rgba[] Walls =

@@ -48,14 +48,14 @@ public static class ModelKit
     }
 
     /// <summary>
-    /// The box around every model below <paramref name="root"/>, in the root's own space
-    /// (inactive parts included, so a hidden lid still counts).
+    /// The box around every model below <paramref name="root"/>, in the space of
+    /// <paramref name="space"/> (the root's own space when left out); hidden parts count too.
     /// </summary>
-    public static Bounds3 BoundsOf(SceneObject root)
+    public static Bounds3 BoundsOf(SceneObject root, SceneObject? space = null)
     {
         var renderers = new List<MeshRenderer>();
         root.CollectInChildren(renderers, includeInactive: true);
-        if (!Matrix4x4.Invert(root.Transform.WorldMatrix, out var toRoot))
+        if (!Matrix4x4.Invert((space ?? root).Transform.WorldMatrix, out var toRoot))
         {
             toRoot = Matrix4x4.Identity;
         }

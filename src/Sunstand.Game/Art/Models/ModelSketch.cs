@@ -107,6 +107,27 @@ public sealed class ModelSketch(string name)
         return Cone(new Vector3(baseCentre.X, bandBase + (height * k * 0.5f), baseCentre.Z), diameter * k, height * k, slot);
     }
 
+    /// <summary>
+    /// Thin ribs from the apex of a cone (base <paramref name="diameter"/> at
+    /// <paramref name="baseCentre"/>, apex <paramref name="height"/> above) down to its rim, so a
+    /// canopy reads as sewn panels from any side.
+    /// </summary>
+    public ModelSketch Ribs(Vector3 baseCentre, float diameter, float height, int count, Rgba colour, float width = 0.05f)
+    {
+        var r = diameter / 2f;
+        var length = MathF.Sqrt((r * r) + (height * height));
+        var pitch = MathF.Atan2(height, r) * (180f / MathF.PI);
+        var apex = baseCentre + new Vector3(0f, height, 0f);
+        for (var i = 0; i < count; i++)
+        {
+            var yaw = (i + 0.5f) * 360f / count;
+            var a = yaw * (MathF.PI / 180f);
+            var rim = baseCentre + new Vector3(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r);
+            Box(((apex + rim) / 2f) + new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.025f, length), colour, new Vector3(pitch, yaw, 0f));
+        }
+        return this;
+    }
+
     public Model Build() => _builder.Build();
 
     public static Vector3 V(float x, float y, float z) => new(x, y, z);

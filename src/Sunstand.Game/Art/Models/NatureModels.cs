@@ -106,7 +106,7 @@ public static class NatureModels
         var top = V(0.55f, 3.65f, 0f);
         for (var i = 0; i < 6; i++)
         {
-            var yaw = i * 60f;
+            var yaw = 30f + (i * 60f);
             var r = yaw * (MathF.PI / 180f);
             var dir = V(MathF.Sin(r), 0f, MathF.Cos(r));
             m.Sphere(top + (dir * 0.75f) + V(0f, -0.12f, 0f), V(0.45f, 0.08f, 1.7f), i % 2 == 0 ? Leaf : LeafDark, V(22f, yaw, 0f));

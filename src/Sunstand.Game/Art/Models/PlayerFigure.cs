@@ -14,7 +14,7 @@ public static class PlayerFigure
     public const string MakingFlag = "making";
 
     public static readonly Rgba Pants = ModelColours.Sky.Shade(-0.35f);
-    public static readonly Rgba Shirt = ModelColours.Lemon;
+    public static readonly Rgba Shirt = ModelColours.Leaf;
     public static readonly Rgba Skin = RandomLook.SkinColor[0];
     public static readonly Rgba Cap = ModelColours.Berry;
 

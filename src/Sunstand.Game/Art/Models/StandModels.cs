@@ -35,9 +35,9 @@ public static class StandModels
     [
         new(V(-0.22f, 0.5f, 0.05f), V(0f, 0f, -0.65f), V(1.9f, 0f, 1.1f), V(0.2f, 0.5f, 0.05f), 0.6f),
         new(V(-0.45f, 0.79f, 0.1f), V(0f, 0f, -0.75f), V(2.2f, 0f, 1.1f), V(0.45f, 0.79f, 0.05f), 0.8f),
-        new(V(-0.55f, 1.035f, 0.15f), V(0f, 0f, -0.85f), V(2.4f, 0f, 1.2f), V(0.6f, 1.035f, 0.1f), 1f),
-        new(V(-0.6f, 1.085f, 0.2f), V(0f, 0f, -0.85f), V(2.6f, 0f, 1.3f), V(0.65f, 1.085f, 0.1f), 1.15f),
-        new(V(-0.25f, 1.1f, 0.25f), V(0f, 0f, -0.9f), V(2.7f, 0f, 1.4f), V(-0.75f, 1.1f, 0.2f), 1.2f),
+        new(V(-0.55f, 1.035f, 0.15f), V(0f, 0f, -0.72f), V(2.4f, 0f, 1.2f), V(0.6f, 1.035f, 0.1f), 1f),
+        new(V(-0.6f, 1.085f, 0.2f), V(0f, 0f, -0.65f), V(2.6f, 0f, 1.3f), V(0.65f, 1.085f, 0.1f), 1.15f),
+        new(V(-0.25f, 1.1f, 0.25f), V(0f, 0f, -0.8f), V(2.7f, 0f, 1.4f), V(0.55f, 1.595f, -0.1f), 1.2f),
         new(V(-0.65f, 1.08f, 0.7f), V(0f, 0f, 0f), V(3.2f, 0f, 1.7f), V(0.65f, 1.08f, 0.65f), 1.3f),
         new(V(-0.5f, 1.08f, 1.35f), V(0f, 0f, 0.8f), V(3.1f, 0f, 2.1f), V(0.55f, 1.08f, 1.3f), 1.6f),
         new(V(-0.8f, 1.08f, 0.9f), V(0f, 0f, 0.25f), V(3.4f, 0f, 1.9f), V(0.8f, 1.08f, 0.85f), 2.1f),
@@ -145,11 +145,11 @@ public static class StandModels
             .Cylinder(V(0.55f, 0.6f, 0.05f), 0.16f, 0.32f, White)
             .Cylinder(V(0.15f, 0.16f, 0f), 0.4f, 0.18f, Sky)
             // The sign across two posts at the back.
-            .Box(V(-0.88f, 1.62f, -0.42f), V(0.08f, 1.25f, 0.08f), Wood)
-            .Box(V(0.88f, 1.62f, -0.42f), V(0.08f, 1.25f, 0.08f), Wood)
-            .Box(V(0f, 2.1f, -0.4f), V(2.05f, 0.4f, 0.06f), Cream)
-            .Sphere(V(-0.55f, 2.1f, -0.36f), V(0.38f, 0.27f, 0.04f), Lemon)
-            .Box(V(0.25f, 2.1f, -0.365f), V(0.9f, 0.08f, 0.01f), Berry);
+            .Box(V(-0.88f, 1.78f, -0.42f), V(0.08f, 1.56f, 0.08f), Wood)
+            .Box(V(0.88f, 1.78f, -0.42f), V(0.08f, 1.56f, 0.08f), Wood)
+            .Box(V(0f, 2.55f, -0.4f), V(2.05f, 0.4f, 0.06f), Cream)
+            .Sphere(V(-0.55f, 2.55f, -0.36f), V(0.38f, 0.27f, 0.04f), Lemon)
+            .Box(V(0.25f, 2.55f, -0.365f), V(0.9f, 0.08f, 0.01f), Berry);
         return m.Build();
     }
 
@@ -166,7 +166,7 @@ public static class StandModels
         {
             foreach (var z in new[] { -0.45f, 0.45f })
             {
-                m.Box(V(x, 1.78f, z), V(0.07f, 1.45f, 0.07f), White);
+                m.Box(V(x, 2.0f, z), V(0.07f, 1.9f, 0.07f), White);
             }
         }
         // Awning: six stripes sloping to the front, with a hanging valance.
@@ -177,8 +177,8 @@ public static class StandModels
         {
             var x = -width / 2 + (w * (i + 0.5f));
             var colour = i % 2 == 0 ? Lemon : White;
-            m.Box(V(x, 2.55f, 0.05f), V(w + 0.002f, 0.05f, 1.35f), colour, V(14f, 0f, 0f));
-            m.Box(V(x, 2.3f, 0.72f), V(w + 0.002f, 0.2f, 0.03f), colour);
+            m.Box(V(x, 3.05f, 0f), V(w + 0.002f, 0.05f, 1.25f), colour, V(14f, 0f, 0f));
+            m.Box(V(x, 2.83f, 0.62f), V(w + 0.002f, 0.2f, 0.03f), colour);
         }
         m.Box(V(1.45f, 0.22f, -0.15f), V(0.5f, 0.44f, 0.5f), Wood)
             .Box(V(1.42f, 0.62f, -0.12f), V(0.44f, 0.36f, 0.44f), WoodDark);
@@ -205,14 +205,14 @@ public static class StandModels
             .Cylinder(V(-0.85f, 1.2f, 0.32f), 0.03f, 0.2f, Metal)
             .Sphere(V(-0.85f, 1.32f, 0.32f), V(0.16f, 0.12f, 0.16f), Gold)
             // Canopy on two poles.
-            .Cylinder(V(-0.9f, 1.85f, -0.35f), 0.05f, 1.5f, White)
-            .Cylinder(V(0.9f, 1.85f, -0.35f), 0.05f, 1.5f, White);
+            .Cylinder(V(-0.9f, 2.05f, -0.35f), 0.05f, 1.9f, White)
+            .Cylinder(V(0.9f, 2.05f, -0.35f), 0.05f, 1.9f, White);
         const int stripes = 5;
         const float width = 2.3f;
         var w = width / stripes;
         for (var i = 0; i < stripes; i++)
         {
-            m.Box(V(-width / 2 + (w * (i + 0.5f)), 2.6f, 0f), V(w + 0.002f, 0.08f, 1.4f), i % 2 == 0 ? Berry : White, V(8f, 0f, 0f));
+            m.Box(V(-width / 2 + (w * (i + 0.5f)), 3.02f, -0.1f), V(w + 0.002f, 0.08f, 1.3f), i % 2 == 0 ? Berry : White, V(8f, 0f, 0f));
         }
         return m.Build();
     }
@@ -231,7 +231,6 @@ public static class StandModels
             .Box(V(1.2f, 1.3f, 0f), V(0.14f, 2.6f, 1.55f), walls)
             .Box(V(0f, 1.3f, -0.72f), V(2.5f, 2.6f, 0.12f), walls)
             .Box(V(0f, 2.7f, 0.08f), V(2.9f, 0.2f, 1.95f), Berry)
-            .Box(V(0f, 2.42f, 0.98f), V(2.6f, 0.06f, 0.5f), trim, V(18f, 0f, 0f))
             .Box(V(0f, 3.1f, 0.6f), V(2.1f, 0.6f, 0.1f), Lemon)
             .Sphere(V(-0.65f, 3.1f, 0.66f), V(0.42f, 0.3f, 0.04f), White)
             .Box(V(0.3f, 3.1f, 0.66f), V(1f, 0.1f, 0.01f), Night)
@@ -254,7 +253,7 @@ public static class StandModels
             .Sphere(V(0f, 1.55f, 0.62f), V(1.8f, 1.05f, 0.5f), Night)
             .Sphere(V(0.35f, 2.62f, -0.3f), V(1.1f, 0.14f, 0.5f), Leaf, V(0f, 20f, 12f))
             .Cylinder(V(0f, 2.65f, -0.25f), 0.08f, 0.25f, WoodDark)
-            .Box(V(0f, 2.25f, 1.0f), V(2.1f, 0.06f, 0.55f), Cream, V(20f, 0f, 0f))
+            .Sphere(V(0f, 2.2f, 0.72f), V(1.5f, 0.1f, 0.5f), Leaf, V(20f, 0f, 0f))
             .Box(V(0f, 0.5f, 1.35f), V(2.2f, 1f, 0.42f), Lemon)
             .Box(V(0f, 1.04f, 1.36f), V(2.32f, 0.08f, 0.5f), White)
             .Box(V(0f, 0.12f, 1.57f), V(2.2f, 0.2f, 0.02f), LemonDark)
@@ -277,7 +276,7 @@ public static class StandModels
         var w = width / stripes;
         for (var i = 0; i < stripes; i++)
         {
-            m.Box(V(-width / 2 + (w * (i + 0.5f)), 2.45f, 0.45f), V(w + 0.002f, 0.06f, 1.3f), i % 2 == 0 ? Lemon : White, V(16f, 0f, 0f));
+            m.Box(V(-width / 2 + (w * (i + 0.5f)), 2.85f, 0.35f), V(w + 0.002f, 0.06f, 1.2f), i % 2 == 0 ? Lemon : White, V(16f, 0f, 0f));
         }
         foreach (var x in new[] { -1.2f, -0.4f, 0.4f, 1.2f })
         {

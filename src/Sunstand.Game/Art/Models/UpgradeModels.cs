@@ -58,17 +58,16 @@ public static class UpgradeModels
         return largest <= 0f ? 1f : size / largest;
     }
 
-    // A big beach umbrella with striped bands, on a weighted foot.
+    // A big sun umbrella: red panels with white ribs and hem, on a weighted foot.
     private static Model UmbrellaModel()
     {
         var m = new ModelSketch("Umbrella");
         var canopy = V(0f, 2.2f, 0f);
         m.Cylinder(V(0f, 0.06f, 0f), 0.55f, 0.12f, InkGrey)
             .Cylinder(V(0f, 1.3f, 0f), 0.07f, 2.5f, White)
-            .ConeBand(canopy, 3.1f, 0.75f, 0f, White)
-            .ConeBand(canopy, 3.1f, 0.75f, 0.25f, Berry)
-            .ConeBand(canopy, 3.1f, 0.75f, 0.5f, White)
-            .ConeBand(canopy, 3.1f, 0.75f, 0.75f, Berry)
+            .Cone(canopy + V(0f, 0.375f, 0f), 3.1f, 0.75f, Berry)
+            .Cylinder(canopy + V(0f, -0.02f, 0f), 3.14f, 0.08f, White)
+            .Ribs(canopy, 3.1f, 0.75f, 8, White, 0.07f)
             .Ball(V(0f, 3.0f, 0f), 0.14f, White);
         return m.Build();
     }

@@ -28,7 +28,7 @@ public static class VehicleModels
 
     public static readonly CarStyle[] CarStyles = [CarStyle.Hatchback, CarStyle.Sedan, CarStyle.Van, CarStyle.Bubble];
 
-    public static readonly Model Hatchback = BuildCar("Hatchback", length: 3.2f, cabinLength: 1.7f, cabinOffset: -0.35f, boot: false);
+    public static readonly Model Hatchback = BuildCar("Hatchback", length: 3.2f, cabinLength: 1.9f, cabinOffset: -0.6f, boot: false);
     public static readonly Model Sedan = BuildCar("Sedan", length: 3.9f, cabinLength: 1.9f, cabinOffset: -0.15f, boot: true);
     public static readonly Model Van = BuildVan();
     public static readonly Model Bubble = BuildBubble();
@@ -132,8 +132,8 @@ public static class VehicleModels
         var m = new ModelSketch("Bubble");
         var paint = m.Paint(Lemon);
         m.Sphere(V(0f, 0.72f, 0f), V(1.6f, 1f, 3.1f), paint)
-            .Sphere(V(0f, 1.1f, -0.15f), V(1.3f, 0.8f, 1.7f), Glass)
-            .Sphere(V(0f, 1.28f, -0.25f), V(1.22f, 0.5f, 1.25f), paint);
+            .Sphere(V(0f, 1.12f, -0.2f), V(1.25f, 0.85f, 1.6f), Glass)
+            .Cylinder(V(0f, 0.72f, 0f), V(1.64f, 0.12f, 3.14f), Cream);
         foreach (var x in new[] { -0.66f, 0.66f })
         {
             foreach (var z in new[] { -0.95f, 0.95f })

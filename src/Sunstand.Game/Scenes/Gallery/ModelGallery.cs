@@ -42,15 +42,22 @@ public static class ModelGallery
             {
                 var obj = world.CreateObject(entry.Name, root);
                 entry.Build(obj);
-                var scale = 1f;
                 if (group == ModelCatalogue.Upgrades)
                 {
                     var size = ModelKit.BoundsOf(obj).Size;
-                    scale = UpgradeSize / MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-                    obj.Transform.LocalScale = new Vector3(scale);
+                    obj.Transform.LocalScale = new Vector3(UpgradeSize / MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
                 }
-                var b = ModelKit.BoundsOf(obj);
-                items.Add(new Item(obj, group, new Bounds3(b.Centre * scale, b.Size * scale)));
+                if (group == ModelCatalogue.Vehicles)
+                {
+                    // Side on, nose to the right: vehicles are long, and read best from the side.
+                    obj.Transform.LocalEulerDegrees = new Vector3(0f, 70f, 0f);
+                }
+                else if (group == ModelCatalogue.Town)
+                {
+                    // A little turned, so the houses show their gables.
+                    obj.Transform.LocalEulerDegrees = new Vector3(0f, -25f, 0f);
+                }
+                items.Add(new Item(obj, group, ModelKit.BoundsOf(obj, root)));
             }
         }
 
@@ -71,7 +78,11 @@ public static class ModelGallery
 
         var camera = Camera(world, items);
         Sun(world);
-        Labels(world, camera, items);
+        // Names only on the close-ups; across the whole library they would cover the models.
+        if (groups.Count == 1)
+        {
+            Labels(world, camera, items);
+        }
     }
 
     private sealed class Item(SceneObject obj, string group, Bounds3 bounds)
@@ -79,7 +90,7 @@ public static class ModelGallery
         public SceneObject Object { get; } = obj;
         public string Group { get; } = group;
 
-        /// <summary>The model's box in its object's space, scale applied.</summary>
+        /// <summary>The model's box around its object's origin, in the gallery's axes (scale and turn applied).</summary>
         public Bounds3 Local { get; } = bounds;
 
         public Vector3 Position { get; set; }
@@ -133,7 +144,10 @@ public static class ModelGallery
             item.Position = new Vector3(x - b.Min.X, 0f, centreZ - b.Centre.Z);
             x += b.Size.X + Gap;
         }
-        return front - depth - Gap;
+        // Seen 35° down, a thing of height h covers the ground up to 1.43 h behind it: leave
+        // about that much room, so the next row shows (with its labels).
+        var height = row.Max(i => i.Local.Max.Y);
+        return front - depth - MathF.Max(Gap, (height * 1.3f) + 0.4f);
     }
 
     private static readonly Vector3 ViewForward = Vector3.Normalize(new Vector3(0f, -MathF.Sin(PitchDegrees * MathF.PI / 180f), -MathF.Cos(PitchDegrees * MathF.PI / 180f)));
@@ -210,7 +224,6 @@ public static class ModelGallery
 
     private static Rgba GroundColour(string group) => group switch
     {
-        ModelCatalogue.Beach => ModelColours.Sand.Shade(-0.04f),
         ModelCatalogue.Stands or ModelCatalogue.Upgrades => ModelColours.Sand,
         ModelCatalogue.Vehicles => ModelColours.Stone.Shade(0.2f),
         _ => ModelColours.Grass,
