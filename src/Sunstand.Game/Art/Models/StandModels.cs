@@ -37,7 +37,7 @@ public static class StandModels
         new(V(-0.45f, 0.79f, 0.1f), V(0f, 0f, -0.75f), V(2.2f, 0f, 1.1f), V(0.45f, 0.79f, 0.05f), 0.8f),
         new(V(-0.55f, 1.035f, 0.15f), V(0f, 0f, -0.72f), V(2.4f, 0f, 1.2f), V(0.6f, 1.035f, 0.1f), 1f),
         new(V(-0.6f, 1.085f, 0.2f), V(0f, 0f, -0.65f), V(2.6f, 0f, 1.3f), V(0.65f, 1.085f, 0.1f), 1.15f),
-        new(V(-0.25f, 1.1f, 0.25f), V(0f, 0f, -0.8f), V(2.7f, 0f, 1.4f), V(0.55f, 1.595f, -0.1f), 1.2f),
+        new(V(-0.3f, 1.1f, 0.25f), V(0f, 0f, -0.85f), V(2.9f, 0f, 1.5f), V(0.7f, 1.595f, -0.1f), 1.45f),
         new(V(-0.65f, 1.08f, 0.7f), V(0f, 0f, 0f), V(3.2f, 0f, 1.7f), V(0.65f, 1.08f, 0.65f), 1.3f),
         new(V(-0.5f, 1.08f, 1.35f), V(0f, 0f, 0.8f), V(3.1f, 0f, 2.1f), V(0.55f, 1.08f, 1.3f), 1.6f),
         new(V(-0.8f, 1.08f, 0.9f), V(0f, 0f, 0.25f), V(3.4f, 0f, 1.9f), V(0.8f, 1.08f, 0.85f), 2.1f),
@@ -190,29 +190,29 @@ public static class StandModels
     {
         var m = new ModelSketch("LemonadeCart");
         var paint = Sky;
-        m.Box(V(0f, 0.76f, 0f), V(1.95f, 0.68f, 1f), paint)
-            .Box(V(0f, 1.07f, 0.01f), V(2.02f, 0.07f, 1.06f), Cream)
-            .Box(V(0f, 0.52f, 0.505f), V(1.95f, 0.08f, 0.02f), Cream)
-            .Cylinder(V(-0.6f, 0.4f, 0.56f), 0.8f, 0.1f, Rubber, V(90f, 0f, 0f))
-            .Cylinder(V(0.6f, 0.4f, 0.56f), 0.8f, 0.1f, Rubber, V(90f, 0f, 0f))
-            .Cylinder(V(-0.6f, 0.4f, 0.62f), 0.26f, 0.04f, Lemon, V(90f, 0f, 0f))
-            .Cylinder(V(0.6f, 0.4f, 0.62f), 0.26f, 0.04f, Lemon, V(90f, 0f, 0f))
-            .Cylinder(V(-1.28f, 1.05f, 0f), 0.06f, 0.9f, Chrome, V(90f, 0f, 0f))
-            .Box(V(-1.12f, 1.0f, 0f), V(0.32f, 0.05f, 0.05f), Chrome)
+        m.Box(V(0f, 0.76f, 0f), V(2.3f, 0.68f, 1.1f), paint)
+            .Box(V(0f, 1.07f, 0.01f), V(2.38f, 0.07f, 1.16f), Cream)
+            .Box(V(0f, 0.52f, 0.555f), V(2.3f, 0.08f, 0.02f), Cream)
+            .Cylinder(V(-0.7f, 0.42f, 0.61f), 0.84f, 0.1f, Rubber, V(90f, 0f, 0f))
+            .Cylinder(V(0.7f, 0.42f, 0.61f), 0.84f, 0.1f, Rubber, V(90f, 0f, 0f))
+            .Cylinder(V(-0.7f, 0.42f, 0.67f), 0.28f, 0.04f, Lemon, V(90f, 0f, 0f))
+            .Cylinder(V(0.7f, 0.42f, 0.67f), 0.28f, 0.04f, Lemon, V(90f, 0f, 0f))
+            .Cylinder(V(-1.45f, 1.05f, 0f), 0.06f, 0.95f, Chrome, V(90f, 0f, 0f))
+            .Box(V(-1.3f, 1.0f, 0f), V(0.32f, 0.05f, 0.05f), Chrome)
             // Cooler box and bell.
-            .Box(V(0.55f, 1.32f, -0.1f), V(0.62f, 0.42f, 0.52f), White)
-            .Box(V(0.55f, 1.56f, -0.1f), V(0.66f, 0.07f, 0.56f), Sky.Shade(-0.25f))
-            .Cylinder(V(-0.85f, 1.2f, 0.32f), 0.03f, 0.2f, Metal)
-            .Sphere(V(-0.85f, 1.32f, 0.32f), V(0.16f, 0.12f, 0.16f), Gold)
+            .Box(V(0.7f, 1.32f, -0.1f), V(0.62f, 0.42f, 0.52f), White)
+            .Box(V(0.7f, 1.56f, -0.1f), V(0.66f, 0.07f, 0.56f), Sky.Shade(-0.25f))
+            .Cylinder(V(-0.95f, 1.2f, 0.35f), 0.03f, 0.2f, Metal)
+            .Sphere(V(-0.95f, 1.32f, 0.35f), V(0.16f, 0.12f, 0.16f), Gold)
             // Canopy on two poles.
-            .Cylinder(V(-0.9f, 2.05f, -0.35f), 0.05f, 1.9f, White)
-            .Cylinder(V(0.9f, 2.05f, -0.35f), 0.05f, 1.9f, White);
-        const int stripes = 5;
-        const float width = 2.3f;
+            .Cylinder(V(-1.05f, 2.1f, -0.4f), 0.05f, 2f, White)
+            .Cylinder(V(1.05f, 2.1f, -0.4f), 0.05f, 2f, White);
+        const int stripes = 6;
+        const float width = 2.8f;
         var w = width / stripes;
         for (var i = 0; i < stripes; i++)
         {
-            m.Box(V(-width / 2 + (w * (i + 0.5f)), 3.02f, -0.1f), V(w + 0.002f, 0.08f, 1.3f), i % 2 == 0 ? Berry : White, V(8f, 0f, 0f));
+            m.Box(V(-width / 2 + (w * (i + 0.5f)), 3.1f, -0.1f), V(w + 0.002f, 0.08f, 1.55f), i % 2 == 0 ? Berry : White, V(8f, 0f, 0f));
         }
         return m.Build();
     }
