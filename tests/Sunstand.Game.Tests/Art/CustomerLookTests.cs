@@ -10,7 +10,7 @@ public class CustomerLookTests : GameStateFixture
 
     private readonly HeadlessHost _host = new();
 
-    private CustomerFigure Figure(CustomerStyle style, string name = "Customer")
+    private CustomerRig Figure(CustomerStyle style, string name = "Customer")
     {
         var figure = CustomerModels.Build(_host.World.CreateObject(name), style);
         for (var slot = 0; slot < figure.Body!.SlotCount; slot++)
@@ -130,8 +130,8 @@ public class CustomerLookTests : GameStateFixture
         var figure = Figure(CustomerStyle.Guest);
         _host.Step();
         // What a customer agent does: colour the body's slots and nothing else.
-        figure.Body!.SetColour(CustomerFigure.PantsSlot, RandomLook.PantsColor[1]);
-        figure.Body.SetColour(CustomerFigure.SkinOrHairSlot, RandomLook.SkinColor[2]);
+        figure.Body!.SetColour(CustomerRig.PantsSlot, RandomLook.PantsColor[1]);
+        figure.Body.SetColour(CustomerRig.SkinOrHairSlot, RandomLook.SkinColor[2]);
         _host.Step();
 
         var legs = figure.Limbs.Where(l => l.Object.Name.StartsWith("Leg", StringComparison.Ordinal)).ToList();
@@ -150,7 +150,7 @@ public class CustomerLookTests : GameStateFixture
         var leg = _host.World.FindObject("Customer/Figure/LegL")!;
         var rest = leg.Transform.LocalRotation;
 
-        figure.Animator!.SetFlag(CustomerFigure.WalkingFlag, true);
+        figure.Animator!.SetFlag(CustomerRig.WalkingFlag, true);
         var widest = 0f;
         for (var i = 0; i < 60; i++)
         {
@@ -159,7 +159,7 @@ public class CustomerLookTests : GameStateFixture
         }
         Assert.True(widest > 15f, $"the leg swung only {widest}°");
 
-        figure.Animator.SetFlag(CustomerFigure.WalkingFlag, false);
+        figure.Animator.SetFlag(CustomerRig.WalkingFlag, false);
         _host.Step(60);
         Assert.True(Angle(leg.Transform.LocalRotation, rest) < 0.5f);
     }

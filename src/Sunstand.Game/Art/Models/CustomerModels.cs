@@ -8,7 +8,7 @@ namespace Sunstand.Game;
 /// body with the head on it, and arms and legs on their own pivots at shoulder and hip so the
 /// animator can swing them. The object tree of a figure:
 /// <code>
-/// root   (CustomerFigure, Animator, BoxCollider)
+/// root   (CustomerRig, Animator, BoxCollider)
 ///   Figure          bobs while walking
 ///     Body          torso, head, hair: the four colour slots
 ///     ArmL, ArmR    at the shoulders (ArmR holds Drink)
@@ -31,9 +31,9 @@ public static class CustomerModels
     public static SpawnTemplate Template(CustomerStyle style) => new("Customer" + style, root => Build(root, style));
 
     /// <summary>Builds a figure on <paramref name="root"/> and returns it.</summary>
-    public static CustomerFigure Build(SceneObject root, CustomerStyle style)
+    public static CustomerRig Build(SceneObject root, CustomerStyle style)
     {
-        var figure = root.Add<CustomerFigure>();
+        var figure = root.Add<CustomerRig>();
         figure.Style = style;
         var bathing = figure.badegast;
 
@@ -62,7 +62,7 @@ public static class CustomerModels
 
     /// <summary>Arms and legs swing in opposite pairs and the figure bobs once per step.</summary>
     public static void AddWalking(Animator animator) => animator.AddFlag(
-        CustomerFigure.WalkingFlag,
+        CustomerRig.WalkingFlag,
         Tween.Swing("Figure/ArmL", Vector3.UnitX, 32f, 0.7f, 0.5f),
         Tween.Swing("Figure/ArmR", Vector3.UnitX, 32f, 0.7f, 0f),
         Tween.Swing("Figure/LegL", Vector3.UnitX, 28f, 0.7f, 0f),

@@ -51,18 +51,18 @@ public static class ModelCatalogue
             Add("Customer" + style, People, root =>
             {
                 var figure = CustomerModels.Build(root, style);
-                figure.SetColour(CustomerFigure.PantsSlot, look.Pants);
-                figure.SetColour(CustomerFigure.ShirtOrSkinSlot, look.ShirtOrSkin);
-                figure.SetColour(CustomerFigure.SkinOrHairSlot, look.SkinOrHair);
-                figure.SetColour(CustomerFigure.HairSlot, look.Hair);
+                figure.SetColour(CustomerRig.PantsSlot, look.Pants);
+                figure.SetColour(CustomerRig.ShirtOrSkinSlot, look.ShirtOrSkin);
+                figure.SetColour(CustomerRig.SkinOrHairSlot, look.SkinOrHair);
+                figure.SetColour(CustomerRig.HairSlot, look.Hair);
             });
         }
         Add("Walker", People, root =>
         {
             var figure = CustomerModels.Build(root, CustomerStyle.LongHair);
-            figure.SetColour(CustomerFigure.ShirtOrSkinSlot, RandomLook.ShirtColor[5]);
+            figure.SetColour(CustomerRig.ShirtOrSkinSlot, RandomLook.ShirtColor[5]);
             figure.Drink!.SetActive(true);
-            figure.Animator!.SetFlag(CustomerFigure.WalkingFlag, true);
+            figure.Animator!.SetFlag(CustomerRig.WalkingFlag, true);
         });
         Add("Player", People, root => PlayerFigure.Build(root));
 

@@ -27,10 +27,10 @@ public static class PlayerFigure
     {
         var figure = CustomerModels.Build(root, CustomerStyle.Guest);
         figure.Body!.Model = BodyWithCap;
-        figure.SetColour(CustomerFigure.PantsSlot, Pants);
-        figure.SetColour(CustomerFigure.ShirtOrSkinSlot, Shirt);
-        figure.SetColour(CustomerFigure.SkinOrHairSlot, Skin);
-        figure.SetColour(CustomerFigure.HairSlot, Cap);
+        figure.SetColour(CustomerRig.PantsSlot, Pants);
+        figure.SetColour(CustomerRig.ShirtOrSkinSlot, Shirt);
+        figure.SetColour(CustomerRig.SkinOrHairSlot, Skin);
+        figure.SetColour(CustomerRig.HairSlot, Cap);
         root.Tag = "Player";
         var animator = figure.Animator!;
         animator.AddFlag(

@@ -62,10 +62,10 @@ public static class VehicleModels
         ModelKit.Child(root, "Mower", Mower, Vector3.Zero);
         var driverRoot = ModelKit.Pivot(root, "Driver", V(0f, 0.42f, -0.3f));
         var driver = CustomerModels.Build(driverRoot, CustomerStyle.SunHat);
-        driver.SetColour(CustomerFigure.PantsSlot, RandomLook.PantsColor[0]);
-        driver.SetColour(CustomerFigure.ShirtOrSkinSlot, Berry);
-        driver.SetColour(CustomerFigure.SkinOrHairSlot, RandomLook.SkinColor[1]);
-        driver.SetColour(CustomerFigure.HairSlot, Lemon.Shade(0.3f));
+        driver.SetColour(CustomerRig.PantsSlot, RandomLook.PantsColor[0]);
+        driver.SetColour(CustomerRig.ShirtOrSkinSlot, Berry);
+        driver.SetColour(CustomerRig.SkinOrHairSlot, RandomLook.SkinColor[1]);
+        driver.SetColour(CustomerRig.HairSlot, Lemon.Shade(0.3f));
         // Seated: thighs forward, hands on the wheel.
         foreach (var leg in new[] { "Figure/LegL", "Figure/LegR" })
         {

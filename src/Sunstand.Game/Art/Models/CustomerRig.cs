@@ -30,7 +30,7 @@ public enum CustomerStyle
 /// pants, skin, hair, hair. Whoever paints the body (the customer's look) paints the whole
 /// figure: the limbs take the body's colours every frame.
 /// </summary>
-public sealed class CustomerFigure : Component
+public sealed class CustomerRig : Component
 {
     public const int PantsSlot = 0;
 
