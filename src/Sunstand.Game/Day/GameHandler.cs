@@ -11,6 +11,7 @@ public sealed class GameHandler : Component
     public static bool isGameRunning;
     public bool SimulationMode;
     public SceneObject? GameUI;
+    public MainMenuScript? mainMenuHandler;
     public SpawnerMechanic? spawner;
     public GameTimeManager? timeManager;
     public GoalUnlock_Logik? goalUnlockedLogik;
@@ -142,8 +143,12 @@ public sealed class GameHandler : Component
         }
     }
 
-    /// <summary>Redraws the top bar from the state.</summary>
-    public void LoadGameAndRefresh() => topUI?.RefreshTopUI();
+    /// <summary>Redraws the main page (when the scene has one) and the top bar from the state.</summary>
+    public void LoadGameAndRefresh()
+    {
+        mainMenuHandler?.RefreshMainPage();
+        topUI?.RefreshTopUI();
+    }
 
     /// <summary>The clock has ended the day: the daily goal checks run.</summary>
     internal void OnDayOver()

@@ -73,7 +73,10 @@ public sealed class NPC
         p += p * (Game_Variables.popularity[a] / 300f);
         p = (p + (p * (Game_Variables.Advertising_Money / 15f / lvl_params.affectetByAdvertising()))) * Game_Variables.difficulty;
         money = p;
-        VesperConsole.LogGreen(name + " : " + Number(p));
+        if (DayLog.Keeps)
+        {
+            VesperConsole.LogGreen(name + " : " + Number(p));
+        }
         return p;
     }
 
@@ -105,7 +108,10 @@ public sealed class NPC
         else if (Game_Variables.isOutOfBusiness)
         {
             isOutofBusiness = true;
-            VesperConsole.LogRed(name + "<b> Out of Business </b>");
+            if (DayLog.Keeps)
+            {
+                VesperConsole.LogRed(name + "<b> Out of Business </b>");
+            }
         }
         else if (Game_Variables.AmountInPitcher >= 1 && stock[3] >= 1)
         {
@@ -126,7 +132,10 @@ public sealed class NPC
             var price = Game_Variables.LemonadePrice;
             if (money >= price)
             {
-                VesperConsole.LogGreen(name + "<b> LIMONADE VERKAUFT </b>");
+                if (DayLog.Keeps)
+                {
+                    VesperConsole.LogGreen(name + "<b> LIMONADE VERKAUFT </b>");
+                }
                 Game_Variables.AmountInPitcher -= 1;
                 stock[3] -= 1;
                 Game_Variables.money += price;
@@ -138,14 +147,20 @@ public sealed class NPC
             else
             {
                 isToExpensive = true;
-                VesperConsole.LogRed(name + "<b> zu Teuer </b>");
+                if (DayLog.Keeps)
+                {
+                    VesperConsole.LogRed(name + "<b> zu Teuer </b>");
+                }
                 Game_Variables.missedByMoney += 1;
             }
         }
         else
         {
             isOutofBusiness = true;
-            VesperConsole.LogRed(name + "<b> no Lemonade </b>");
+            if (DayLog.Keeps)
+            {
+                VesperConsole.LogRed(name + "<b> no Lemonade </b>");
+            }
         }
         Bewertung();
     }
@@ -205,7 +220,10 @@ public sealed class NPC
         Game_Variables.costumerSatisfaction += x;
         var r = x > 0f ? x * weights[1] : x * weights[0];
         Game_Variables.daileyReputation += r;
-        VesperConsole.LogYellow(name + " Reputaion : " + Number(r));
+        if (DayLog.Keeps)
+        {
+            VesperConsole.LogYellow(name + " Reputaion : " + Number(r));
+        }
     }
 
     // Exact match 3, one off 2, two off 1, three or more off 0.

@@ -276,7 +276,10 @@ public sealed class Npc_AI : Component
         agend?.Stop();
         queue.AddGuest(Object);
         var index = queue.guestList.IndexOf(Object);
-        VesperConsole.LogPink(Object.Name + " : Queue Index " + index);
+        if (DayLog.Keeps)
+        {
+            VesperConsole.LogPink(Object.Name + " : Queue Index " + index);
+        }
         if (npc is { queueToLong: true })
         {
             GetEmotions();
@@ -284,7 +287,10 @@ public sealed class Npc_AI : Component
         }
         else if (index >= MaxQueueIndex)
         {
-            VesperConsole.LogPink("To much in queue");
+            if (DayLog.Keeps)
+            {
+                VesperConsole.LogPink("To much in queue");
+            }
             queue.RemoveFromWaitingQueue(Object);
             GetNewWaypoints(2);
             state = NpcState.wantDespawn;
@@ -316,7 +322,10 @@ public sealed class Npc_AI : Component
             queue.RemoveFromWaitingQueue(Object);
             GetNewWaypoints(2);
             state = NpcState.wantDespawn;
-            VesperConsole.LogRed(Object.Name + " keine Limonade weil out of business");
+            if (DayLog.Keeps)
+            {
+                VesperConsole.LogRed(Object.Name + " keine Limonade weil out of business");
+            }
             if (npc != null)
             {
                 npc.isOutofBusiness = true;
@@ -354,7 +363,10 @@ public sealed class Npc_AI : Component
         GetNewWaypoints(2);
         state = NpcState.wantDespawn;
         queue.RemoveFromWaitingQueue(Object);
-        VesperConsole.LogRed(Object.Name + " Hat zu lange gewartet und ist gegangen");
+        if (DayLog.Keeps)
+        {
+            VesperConsole.LogRed(Object.Name + " Hat zu lange gewartet und ist gegangen");
+        }
         Game_Variables.missedByTime += 1;
         chronometer?.SetActive(false);
     }

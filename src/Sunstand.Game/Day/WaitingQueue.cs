@@ -83,7 +83,10 @@ public sealed class WaitingQueue : Component
         }
         else
         {
-            VesperConsole.LogPink("Deine Mudda");
+            if (DayLog.Keeps)
+            {
+                VesperConsole.LogPink("Deine Mudda");
+            }
             if (agent != null)
             {
                 agent.QueueIsToFull();
@@ -204,7 +207,10 @@ public sealed class WaitingQueue : Component
             }
             else
             {
-                VesperConsole.LogYellow("Fresh Lemoanade");
+                if (DayLog.Keeps)
+                {
+                    VesperConsole.LogYellow("Fresh Lemoanade");
+                }
                 PlayerCharAnim?.SetFlag("making", false);
                 stock[0] -= recipe[0];
                 stock[1] -= recipe[1];
