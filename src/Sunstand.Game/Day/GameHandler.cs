@@ -16,6 +16,7 @@ public sealed class GameHandler : Component
     public GameTimeManager? timeManager;
     public GoalUnlock_Logik? goalUnlockedLogik;
     public WaitingQueue? queue;
+    public CameraMovement? camMove;
     public WheaterManager? wheaterManager;
     public TopUIVisualize? topUI;
     public static SoundManager? sounds;
@@ -28,6 +29,7 @@ public sealed class GameHandler : Component
         spawner = World.Find<SpawnerMechanic>(includeInactive: true);
         timeManager = World.Find<GameTimeManager>(includeInactive: true);
         queue = World.Find<WaitingQueue>(includeInactive: true);
+        camMove = World.Find<CameraMovement>(includeInactive: true);
         wheaterManager = World.Find<WheaterManager>(includeInactive: true);
         topUI = World.Find<TopUIVisualize>(includeInactive: true);
         sounds = World.Find<SoundManager>(includeInactive: true);
@@ -57,6 +59,12 @@ public sealed class GameHandler : Component
         wheaterManager?.openWheater();
         PutStaffPoints();
         GameUI?.SetActive(true);
+        if (camMove != null)
+        {
+            camMove.moveableCamera = true;
+            // Stops both blur sequences, then sharpens the view.
+            camMove.BlurManager(false);
+        }
         topUI?.RefreshTopUI();
         queue?.setTimerBack();
     }

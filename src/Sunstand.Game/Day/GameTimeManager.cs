@@ -18,6 +18,7 @@ public sealed class GameTimeManager : Component
     public static int TimeMultiplicator = 1;
     public SceneObject? EndOfDayScreen;
     public SceneObject? GameUI;
+    public CameraMovement? camMove;
     public SceneObject? lvlLight;
     public bool ChangeLvlLight;
 
@@ -50,6 +51,7 @@ public sealed class GameTimeManager : Component
 
     protected override void OnCreated()
     {
+        camMove = World.Find<CameraMovement>(includeInactive: true);
         TimeKey = 0;
         World.Clock.TimeScale = Game_Variables.DefaultGameSpeed;
     }
@@ -81,6 +83,11 @@ public sealed class GameTimeManager : Component
     private void EndOfTheDay()
     {
         GameHandler.isGameRunning = false;
+        if (camMove != null)
+        {
+            camMove.moveableCamera = false;
+            camMove.BlurManager(true);
+        }
         TimeMultiplicator = 1;
         World.Clock.TimeScale = 1f;
         EndOfDayScreen?.SetActive(true);

@@ -17,16 +17,22 @@ public static class AreaSceneBuilder
     /// <summary>Start the day on the first tick (hosts that play days without a player: simulations, benchmarks).</summary>
     public static bool SimulationMode { get; set; }
 
-    /// <summary>Registers the scene of every area under its area key.</summary>
+    /// <summary>A developer scene for pictures: the busiest day already under way. No player path leads to it.</summary>
+    public const string BusyPreview = "PreviewBusyDay";
+
+    /// <summary>Registers the scene of every area under its area key, and the busy-day preview.</summary>
     public static void Register(World world)
     {
         foreach (var key in lvl_params.AreaKeys)
         {
-            world.Scenes.Register(key, w => Build(w, key));
+            world.Scenes.Register(key, w => Build(w, key, SimulationMode));
         }
+        world.Scenes.Register(BusyPreview, BuildBusyPreview);
     }
 
-    public static void Build(World world, string areaKey)
+    public static void Build(World world, string areaKey) => Build(world, areaKey, SimulationMode);
+
+    public static void Build(World world, string areaKey, bool simulation)
     {
         if (I18n.Fields.Count == 0)
         {
@@ -46,11 +52,10 @@ public static class AreaSceneBuilder
         lighting.hardRain = Rgba.FromHex("#8797AD");
         light.Colour = lighting.sun;
 
-        BuildCamera(world);
-
         var scenery = world.CreateObject("Scenery");
         AreaProps.Street(world, scenery, area);
         AreaProps.Scenery(world, scenery, area);
+        AreaLandmarks.Place(world, scenery, area);
 
         var weather = world.CreateObject("Weather");
         var weatherEffects = weather.Add<WheaterManager>();
@@ -61,6 +66,15 @@ public static class AreaSceneBuilder
         weatherEffects.lightmanager = lighting;
 
         var queue = BuildStand(world);
+        CameraRig.Build(world, queue.Object, new CameraRigSettings
+        {
+            LookAt = new Vector3(1.4f, 1.2f, 3.2f),
+            YawDegrees = 16f,
+            ZoomSize = 7.5f,
+            ZoomMin = 4.5f,
+            ZoomMax = 12f,
+            Background = Sky.Shade(0.25f),
+        });
         var customers = world.CreateObject("Customers");
         BuildSpawner(world, customers);
 
@@ -76,7 +90,7 @@ public static class AreaSceneBuilder
         var clock = manager.Add<GameTimeManager>();
         clock.lvlLight = sun;
         clock.ChangeLvlLight = false;
-        handler.SimulationMode = SimulationMode;
+        handler.SimulationMode = simulation;
         manager.Add<GoalUnlock_Logik>();
         FadeOverlayBuilder.Build(world, ingame: true);
         SoundRig.ForArea(world);
@@ -86,7 +100,7 @@ public static class AreaSceneBuilder
         clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object);
         handler.GameUI = screen.GameUI;
         screen.GameUI.SetActive(false);
-        if (SimulationMode)
+        if (simulation)
         {
             screen.OpenStand.SetActive(false);
         }
@@ -96,21 +110,19 @@ public static class AreaSceneBuilder
         }
     }
 
-    private static void BuildCamera(World world)
+    // Downtown at full reputation on a Saturday with marketing, at ×5, with a full pitcher and stock.
+    private static void BuildBusyPreview(World world)
     {
-        var obj = world.CreateObject("Main Camera");
-        var camera = obj.Add<Camera>();
-        camera.IsMain = true;
-        camera.Projection = CameraProjection.Orthographic;
-        camera.OrthographicSize = 7.5f;
-        camera.BackgroundColour = Sky.Shade(0.25f);
-        camera.FarPlane = 200f;
-        const float pitch = 35f * MathF.PI / 180f;
-        const float yaw = 16f * MathF.PI / 180f;
-        var target = new Vector3(1.4f, 1.2f, 3.2f);
-        var back = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
-        obj.Transform.Position = target + (back * 60f);
-        obj.Transform.LookAt(target);
+        Game_Variables.currentArea = "S1L7";
+        Game_Variables.popularity[6] = 100f;
+        Game_Variables.Weekday = 5;
+        Game_Variables.Advertising_Money = 20f;
+        Game_Variables.weatherForecast = Game_Variables.Sunny;
+        Game_Variables.DefaultGameSpeed = 5;
+        Game_Variables.ItemsInStorage = [60, 60, 220, 100];
+        Game_Variables.AmountInPitcher = Game_Variables.PitcherSize;
+        Game_Variables.money = 500f;
+        Build(world, "S1L7", simulation: true);
     }
 
     private static WaitingQueue BuildStand(World world)

@@ -27,7 +27,7 @@ internal static class CustomerTemplates
 
     private static void Build(SceneObject root, CustomerFigure.Look look)
     {
-        root.Tag = "Customer";
+        root.Tag = CameraMovement.CustomerTag;
         var walker = root.Add<Walker>();
         walker.Speed = WalkSpeed;
         walker.StoppingDistance = 0f;
