@@ -73,6 +73,30 @@ public sealed class CommandLineTests
         Assert.Contains("\":4711\" cannot be opened", result.StdErr, StringComparison.Ordinal);
     }
 
+    [WindowFact]
+    public void Shot_writes_a_png_of_the_asked_size()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-shot").FullName;
+        try
+        {
+            var png = Path.Combine(dir, "nested", "showcase.png");
+            var result = RunSunstand(["shot", "Showcase", png, "--frames", "3", "--size", "640x360"], WindowEnvironment.Display);
+            Assert.True(result.ExitCode == 0, result.StdErr);
+            var header = File.ReadAllBytes(png).AsSpan(0, 24);
+            Assert.True(header[..8].SequenceEqual(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }));
+            Assert.Equal(640, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..]));
+            Assert.Equal(360, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+
+            var unknown = RunSunstand(["shot", "NoSuchScene", png], WindowEnvironment.Display);
+            Assert.Equal(2, unknown.ExitCode);
+            Assert.Contains("Showcase", unknown.StdErr, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     internal sealed record RunResult(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>Runs the built sunstand executable as a child (its own process, its own window).</summary>
