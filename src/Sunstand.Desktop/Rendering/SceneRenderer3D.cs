@@ -140,6 +140,13 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
             }
         }
         FlushBatches();
+        // See-through parts last, farthest first, so nearer ones blend over them.
+        if (_transparent.Count > 1)
+        {
+            var eye = camera.Position;
+            var forward = camera.Forward;
+            _transparent.Sort((a, b) => Depth(b.Matrix, eye, forward).CompareTo(Depth(a.Matrix, eye, forward)));
+        }
         foreach (var (mesh, matrix, colour, lit) in _transparent)
         {
             DrawNow(mesh, matrix, colour, lit);
@@ -230,6 +237,8 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         _batchCounts.Add(0);
         return _meshes.Count - 1;
     }
+
+    private static float Depth(in Matrix4x4 m, Vector3 eye, Vector3 forward) => Vector3.Dot(m.Translation - eye, forward);
 
     private static Quaternion RotationFromUp(Vector3 direction)
     {
