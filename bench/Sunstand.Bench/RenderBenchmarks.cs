@@ -46,14 +46,32 @@ public static class RenderBenchmarks
             using var session = GameSession.Start(world, audio: false);
             world.LoadScene("RenderBench");
             session.Frame(1f / 60f, width, height, null, liveInput: false);
-            var bare = new BareRaylibStreet(world);
+            var bare = new BareRaylibStreet(world, height);
 
             var gameTimes = new List<double>();
             var bareTimes = new List<double>();
+            var submitTimes = new List<double>();
+            var submitClock = new Stopwatch();
+            void GameFrame()
+            {
+                // The session's frame, split so the report can tell building the frame from drawing it.
+                submitClock.Restart();
+                world.Input.ScreenSize = new Vector2(width, height);
+                world.Step(1f / 60f);
+                Raylib.BeginDrawing();
+                session.Renderer.Render(world, width, height, null);
+                submitTimes.Add(submitClock.Elapsed.TotalMilliseconds);
+                Raylib.EndDrawing();
+            }
             for (var round = 0; round <= rounds; round++)
             {
                 // Round 0 warms both paths up (shaders, meshes, atlases) and is not counted.
-                var game = Measure(frames, () => session.Frame(1f / 60f, width, height, null, liveInput: false));
+                var submitted = submitTimes.Count;
+                var game = Measure(frames, GameFrame);
+                if (round == 0)
+                {
+                    submitTimes.RemoveRange(submitted, submitTimes.Count - submitted);
+                }
                 var plain = Measure(frames, bare.Frame);
                 if (round > 0)
                 {
@@ -71,6 +89,7 @@ public static class RenderBenchmarks
             Console.WriteLine(string.Create(inv, $"Renderer frame at {width}x{height}: {Figures} figures + stand ({parts} primitives in {session.Renderer.Scene.DrawCalls} draw calls; {bare.Primitives} in the bare loop)"));
             Console.WriteLine(string.Create(inv, $"  rounds {rounds} x {frames} frames each, alternating; renderer {Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())} Hz monitor, no frame cap"));
             Console.WriteLine(string.Create(inv, $"  game renderer   median {gameMedian,7:0.00} ms   p90 {Percentile(gameTimes, 0.9),7:0.00} ms   ({fps:0} fps)"));
+            Console.WriteLine(string.Create(inv, $"    of which engine step + draw calls {Median(submitTimes),7:0.00} ms (the rest is raylib's flush and the swap, where the GL driver rasterises)"));
             Console.WriteLine(string.Create(inv, $"  bare raylib     median {bareMedian,7:0.00} ms   p90 {Percentile(bareTimes, 0.9),7:0.00} ms   ({1000.0 / bareMedian:0} fps)"));
             Console.WriteLine(string.Create(inv, $"  ratio game/bare {ratio:0.00} (target <= {TargetRatio:0.0}), game fps {fps:0} (target >= {TargetFps:0})"));
             var ok = ratio <= TargetRatio && fps >= TargetFps;
@@ -151,11 +170,12 @@ public static class RenderBenchmarks
     /// </summary>
     private sealed class BareRaylibStreet
     {
-        private readonly List<(PrimitiveShape Shape, Matrix4x4 Matrix, Color Colour, Vector3 A, Vector3 B, float Radius)> _parts = [];
+        private readonly List<(PrimitiveShape Shape, Matrix4x4 Matrix, Color Colour, Vector3 A, Vector3 B, float Radius, SceneRenderer3D.Detail Detail)> _parts = [];
         private readonly Camera3D _camera;
         private readonly Color _background;
 
-        public BareRaylibStreet(World world)
+        /// <summary>Each part is cut as finely as the game's renderer would cut it, so both draw the same triangles' worth.</summary>
+        public BareRaylibStreet(World world, int height)
         {
             var graphics = SceneGraphics.Of(world);
             var camera = graphics.MainCamera!;
@@ -172,11 +192,13 @@ public static class RenderBenchmarks
                     if (part.Shape == PrimitiveShape.Capsule)
                     {
                         r.CapsuleSegment(i, objectWorld, out var a, out var b, out var radius);
-                        _parts.Add((part.Shape, Matrix4x4.Identity, colour, a, b, radius));
+                        var detail = SceneRenderer3D.DetailFor(2f * radius * SceneRenderer3D.PixelsPerUnit(camera, height, (a + b) * 0.5f));
+                        _parts.Add((part.Shape, Matrix4x4.Identity, colour, a, b, radius, detail));
                     }
                     else
                     {
-                        _parts.Add((part.Shape, r.PartMatrix(i, objectWorld), colour, default, default, 0f));
+                        var matrix = r.PartMatrix(i, objectWorld);
+                        _parts.Add((part.Shape, matrix, colour, default, default, 0f, SceneRenderer3D.DetailFor(SceneRenderer3D.PixelsAcross(camera, height, matrix))));
                     }
                 }
             }
@@ -189,11 +211,11 @@ public static class RenderBenchmarks
             Raylib.BeginDrawing();
             Raylib.ClearBackground(_background);
             Raylib.BeginMode3D(_camera);
-            foreach (var (shape, matrix, colour, a, b, radius) in _parts)
+            foreach (var (shape, matrix, colour, a, b, radius, detail) in _parts)
             {
                 if (shape == PrimitiveShape.Capsule)
                 {
-                    Raylib.DrawCapsule(a, b, radius, CapsuleMesh.Slices, CapsuleMesh.CapRings, colour);
+                    Raylib.DrawCapsule(a, b, radius, detail.CapsuleSlices, detail.CapsuleRings, colour);
                     continue;
                 }
                 Rlgl.PushMatrix();
@@ -204,13 +226,13 @@ public static class RenderBenchmarks
                         Raylib.DrawCube(Vector3.Zero, 1f, 1f, 1f, colour);
                         break;
                     case PrimitiveShape.Sphere:
-                        Raylib.DrawSphereEx(Vector3.Zero, 0.5f, SceneRenderer3D.SphereRings, SceneRenderer3D.SphereSlices, colour);
+                        Raylib.DrawSphereEx(Vector3.Zero, 0.5f, detail.SphereRings, detail.SphereSlices, colour);
                         break;
                     case PrimitiveShape.Cylinder:
-                        Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0.5f, 0.5f, 1f, SceneRenderer3D.RoundSlices, colour);
+                        Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0.5f, 0.5f, 1f, detail.RoundSlices, colour);
                         break;
                     case PrimitiveShape.Cone:
-                        Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0f, 0.5f, 1f, SceneRenderer3D.RoundSlices, colour);
+                        Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0f, 0.5f, 1f, detail.RoundSlices, colour);
                         break;
                     default:
                         Raylib.DrawPlane(Vector3.Zero, Vector2.One, colour);

@@ -9,14 +9,11 @@ namespace Sunstand.Desktop;
 /// </summary>
 internal static unsafe class CapsuleMesh
 {
-    public const int Slices = 16;
-    public const int CapRings = 5;
-
-    public static Mesh Build(float length)
+    public static Mesh Build(float length, int slices, int capRings)
     {
-        var rings = 2 * (CapRings + 1);
-        var vertexCount = rings * Slices;
-        var triangles = (rings - 1) * Slices * 2;
+        var rings = 2 * (capRings + 1);
+        var vertexCount = rings * slices;
+        var triangles = (rings - 1) * slices * 2;
         var mesh = new Mesh
         {
             VertexCount = vertexCount,
@@ -30,14 +27,14 @@ internal static unsafe class CapsuleMesh
         for (var ring = 0; ring < rings; ring++)
         {
             // Lower cap from the south pole to the equator, then the upper cap from its equator to the north pole.
-            var upper = ring > CapRings;
-            var step = upper ? ring - CapRings - 1 : ring;
-            var phi = (upper ? 0f : -MathF.PI / 2f) + (MathF.PI / 2f * step / CapRings);
+            var upper = ring > capRings;
+            var step = upper ? ring - capRings - 1 : ring;
+            var phi = (upper ? 0f : -MathF.PI / 2f) + (MathF.PI / 2f * step / capRings);
             var centreY = (upper ? 0.5f : -0.5f) * length;
             var (sinPhi, cosPhi) = MathF.SinCos(phi);
-            for (var s = 0; s < Slices; s++)
+            for (var s = 0; s < slices; s++)
             {
-                var (sinA, cosA) = MathF.SinCos(2f * MathF.PI * s / Slices);
+                var (sinA, cosA) = MathF.SinCos(2f * MathF.PI * s / slices);
                 var n = (cosPhi * cosA, sinPhi, cosPhi * sinA);
                 mesh.Vertices[(v * 3) + 0] = 0.5f * n.Item1;
                 mesh.Vertices[(v * 3) + 1] = centreY + (0.5f * n.Item2);
@@ -45,7 +42,7 @@ internal static unsafe class CapsuleMesh
                 mesh.Normals[(v * 3) + 0] = n.Item1;
                 mesh.Normals[(v * 3) + 1] = n.Item2;
                 mesh.Normals[(v * 3) + 2] = n.Item3;
-                mesh.TexCoords[(v * 2) + 0] = s / (float)Slices;
+                mesh.TexCoords[(v * 2) + 0] = s / (float)slices;
                 mesh.TexCoords[(v * 2) + 1] = ring / (float)(rings - 1);
                 v++;
             }
@@ -53,12 +50,12 @@ internal static unsafe class CapsuleMesh
         var i = 0;
         for (var ring = 0; ring + 1 < rings; ring++)
         {
-            for (var s = 0; s < Slices; s++)
+            for (var s = 0; s < slices; s++)
             {
-                var a = (ushort)((ring * Slices) + s);
-                var b = (ushort)((ring * Slices) + ((s + 1) % Slices));
-                var c = (ushort)(((ring + 1) * Slices) + ((s + 1) % Slices));
-                var d = (ushort)(((ring + 1) * Slices) + s);
+                var a = (ushort)((ring * slices) + s);
+                var b = (ushort)((ring * slices) + ((s + 1) % slices));
+                var c = (ushort)(((ring + 1) * slices) + ((s + 1) % slices));
+                var d = (ushort)(((ring + 1) * slices) + s);
                 // Counter-clockwise seen from outside, as raylib's culling expects.
                 mesh.Indices[i++] = a;
                 mesh.Indices[i++] = d;

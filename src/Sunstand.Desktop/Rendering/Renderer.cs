@@ -42,7 +42,7 @@ internal sealed class Renderer : IDisposable
         if (LastFrameBlurred)
         {
             _blur.BeginScene(width, height);
-            Scene.Draw(graphics);
+            Scene.Draw(graphics, height);
             _blur.EndSceneAndCompose(blur!.Strength, blur.MaxRadius, target);
         }
         else
@@ -52,7 +52,7 @@ internal sealed class Renderer : IDisposable
                 Raylib.BeginTextureMode(t);
             }
             Raylib.ClearBackground(ToColor(camera?.BackgroundColour ?? EmptyBackground));
-            Scene.Draw(graphics);
+            Scene.Draw(graphics, height);
         }
         Ui.Draw(world);
         if (target != null)

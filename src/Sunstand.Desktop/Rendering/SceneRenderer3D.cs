@@ -32,16 +32,23 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     private readonly List<Matrix4x4[]> _batches = [];
     private readonly List<int> _batchCounts = [];
     private readonly List<(int Mesh, Matrix4x4 Matrix, Color Colour, bool Lit)> _transparent = [];
+    private Engine.Camera? _camera;
+    private int _height;
 
     public SceneRenderer3D()
     {
-        // Indexed by PrimitiveShape; the capsule slot is the plain cylinder (capsules get their own meshes).
-        AddMesh(Raylib.GenMeshCube(1f, 1f, 1f));
-        AddMesh(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices));
-        AddMesh(Raylib.GenMeshCylinder(0.5f, 1f, RoundSlices));
-        AddMesh(Raylib.GenMeshCone(0.5f, 1f, RoundSlices));
-        AddMesh(_meshes[(int)PrimitiveShape.Cylinder]);
-        AddMesh(Raylib.GenMeshPlane(1f, 1f, 1, 1));
+        // Per detail level, indexed by PrimitiveShape; the capsule slot is the plain cylinder
+        // (capsules get meshes of their own proportions).
+        foreach (var detail in new[] { Detail.High, Detail.Low })
+        {
+            var first = _meshes.Count;
+            AddMesh(Raylib.GenMeshCube(1f, 1f, 1f));
+            AddMesh(Raylib.GenMeshSphere(0.5f, detail.SphereRings, detail.SphereSlices));
+            AddMesh(Raylib.GenMeshCylinder(0.5f, 1f, detail.RoundSlices));
+            AddMesh(Raylib.GenMeshCone(0.5f, 1f, detail.RoundSlices));
+            AddMesh(_meshes[first + (int)PrimitiveShape.Cylinder]);
+            AddMesh(Raylib.GenMeshPlane(1f, 1f, 1, 1));
+        }
 
         _unlit = Raylib.LoadMaterialDefault();
         _lit = Raylib.LoadMaterialDefault();
@@ -69,10 +76,40 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         }
     }
 
-    // Low-poly on purpose: the diorama is flat-shaded and small on screen, and software GL pays per triangle.
-    public const int SphereRings = 10;
-    public const int SphereSlices = 16;
-    public const int RoundSlices = 16;
+    /// <summary>Parts smaller than this on screen (pixels across) are drawn from the coarser meshes.</summary>
+    public const float LowDetailBelowPixels = 48f;
+
+    private const int ShapeCount = 6;
+
+    /// <summary>How finely round primitives are cut. Low-poly on purpose: the diorama is small on
+    /// screen, and software GL pays for every triangle.</summary>
+    public readonly record struct Detail(int Level, int SphereRings, int SphereSlices, int RoundSlices, int CapsuleSlices, int CapsuleRings)
+    {
+        public static readonly Detail High = new(0, 10, 16, 16, 16, 5);
+        public static readonly Detail Low = new(1, 6, 10, 10, 10, 3);
+    }
+
+    /// <summary>The detail a part gets for its size on screen.</summary>
+    public static Detail DetailFor(float pixelsAcross) => pixelsAcross < LowDetailBelowPixels ? Detail.Low : Detail.High;
+
+    /// <summary>Screen pixels per world unit at a point, for a view <paramref name="height"/> pixels high.</summary>
+    public static float PixelsPerUnit(Engine.Camera camera, int height, Vector3 at)
+    {
+        if (camera.IsOrthographic)
+        {
+            return height / camera.OrthographicHeight;
+        }
+        var depth = MathF.Max(camera.NearPlane, Vector3.Dot(at - camera.Position, camera.Forward));
+        return height / (2f * depth * MathF.Tan(camera.FieldOfView * (MathF.PI / 360f)));
+    }
+
+    /// <summary>How many pixels across a part with this matrix (unit primitive → world) appears.</summary>
+    public static float PixelsAcross(Engine.Camera camera, int height, in Matrix4x4 part)
+    {
+        var size = MathF.Sqrt(MathF.Max(new Vector3(part.M11, part.M12, part.M13).LengthSquared(),
+            MathF.Max(new Vector3(part.M21, part.M22, part.M23).LengthSquared(), new Vector3(part.M31, part.M32, part.M33).LengthSquared())));
+        return size * PixelsPerUnit(camera, height, part.Translation);
+    }
 
     /// <summary>Draw calls the last frame took (the opaque lit parts share one per shape).</summary>
     public int DrawCalls { get; private set; }
@@ -92,7 +129,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     };
 
     /// <summary>Draws into whatever target is bound: clears it with the camera's background first.</summary>
-    public void Draw(SceneGraphics? graphics)
+    public void Draw(SceneGraphics? graphics, int height)
     {
         PartsDrawn = 0;
         DrawCalls = 0;
@@ -105,6 +142,8 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         Rlgl.SetClipPlanes(camera.NearPlane, camera.FarPlane);
         Raylib.BeginMode3D(ToRaylib(camera));
         SetLight(graphics.Light);
+        _camera = camera;
+        _height = height;
 
         _transparent.Clear();
         var renderers = graphics.Renderers;
@@ -136,7 +175,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
                 {
                     matrix = StandOnCentre * matrix;
                 }
-                Submit((int)part.Shape, matrix, colour, renderer.Lit);
+                Submit(MeshFor(part.Shape, matrix), matrix, colour, renderer.Lit);
             }
         }
         FlushBatches();
@@ -159,7 +198,8 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     {
         for (var i = 0; i < _meshes.Count; i++)
         {
-            if (i != (int)PrimitiveShape.Capsule)
+            // The capsule slots share the cylinder meshes.
+            if (i >= 2 * ShapeCount || i % ShapeCount != (int)PrimitiveShape.Capsule)
             {
                 Raylib.UnloadMesh(_meshes[i]);
             }
@@ -208,24 +248,32 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         var rotation = length > 1e-5f ? RotationFromUp(axis / length) : Quaternion.Identity;
         var place = Matrix4x4.CreateScale(diameter) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) * 0.5f);
         var steps = (int)MathF.Round(length / diameter / CapsuleRatioStep);
+        var detail = DetailFor(diameter * PixelsPerUnit(_camera!, _height, (a + b) * 0.5f));
         if (steps <= MaxCapsuleSteps)
         {
-            Submit(CapsuleMeshFor(steps), place, colour, lit);
+            Submit(CapsuleMeshFor(steps, detail), place, colour, lit);
             return;
         }
         var ball = Matrix4x4.CreateScale(diameter);
-        Submit((int)PrimitiveShape.Sphere, ball * Matrix4x4.CreateTranslation(a), colour, lit);
-        Submit((int)PrimitiveShape.Sphere, ball * Matrix4x4.CreateTranslation(b), colour, lit);
+        var sphere = (detail.Level * ShapeCount) + (int)PrimitiveShape.Sphere;
+        Submit(sphere, ball * Matrix4x4.CreateTranslation(a), colour, lit);
+        Submit(sphere, ball * Matrix4x4.CreateTranslation(b), colour, lit);
         var body = StandOnCentre * Matrix4x4.CreateScale(diameter, length, diameter) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-        Submit((int)PrimitiveShape.Cylinder, body, colour, lit);
+        Submit((detail.Level * ShapeCount) + (int)PrimitiveShape.Cylinder, body, colour, lit);
     }
 
-    private int CapsuleMeshFor(int steps)
+    private int MeshFor(PrimitiveShape shape, in Matrix4x4 matrix) =>
+        shape is PrimitiveShape.Box or PrimitiveShape.Plane
+            ? (int)shape
+            : (DetailFor(PixelsAcross(_camera!, _height, matrix)).Level * ShapeCount) + (int)shape;
+
+    private int CapsuleMeshFor(int steps, Detail detail)
     {
-        if (!_capsuleMeshes.TryGetValue(steps, out var index))
+        var key = (steps * 2) + detail.Level;
+        if (!_capsuleMeshes.TryGetValue(key, out var index))
         {
-            index = AddMesh(CapsuleMesh.Build(steps * CapsuleRatioStep));
-            _capsuleMeshes[steps] = index;
+            index = AddMesh(CapsuleMesh.Build(steps * CapsuleRatioStep, detail.CapsuleSlices, detail.CapsuleRings));
+            _capsuleMeshes[key] = index;
         }
         return index;
     }

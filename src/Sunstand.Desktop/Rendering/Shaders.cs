@@ -43,7 +43,11 @@ internal static class Shaders
             model[1].w = 0.0;
             model[2].w = 0.0;
             model[3].w = 1.0;
-            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            // Parts are scaled, then turned: dividing by the squared axis scales gives the inverse-transpose
+            // without a matrix inverse per vertex (software GL runs vertex shaders on the CPU).
+            mat3 m = mat3(model);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            fragNormal = normalize(m * (vertexNormal / scale2));
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         }
         """;
