@@ -31,6 +31,7 @@ public static class StandSetup
         UpgradeModels.Build(umbrella, UpgradeModels.Umbrella);
         umbrella.SetActive(false);
         var boombox = w.CreateObject(UpgradeModels.Names[UpgradeModels.Boombox], root);
+        boombox.Transform.LocalScale = new Vector3(StandModels.BoomboxScale);
         UpgradeModels.Build(boombox, UpgradeModels.Boombox);
         boombox.SetActive(false);
         manager.Upgrades = [umbrella, boombox];

@@ -32,7 +32,7 @@ public static class FunModels
     {
         var cabinet = ModelKit.Show(root, ArcadeCabinet);
         cabinet.SetColour(PaintSlot, paint ?? ModelKit.Pick(Paints));
-        var screen = ModelKit.Child(root, ScreenName, ArcadeScreen, V(0f, 1.3f, 0.33f), lit: false);
+        var screen = ModelKit.Child(root, ScreenName, ArcadeScreen, V(0f, 1.3f, 0.345f), lit: false);
         screen.Object.Transform.LocalEulerDegrees = V(-14f, 0f, 0f);
         return screen;
     }
@@ -81,7 +81,7 @@ public static class FunModels
     private static Model BuildArcadeScreen()
     {
         var m = new ModelSketch("ArcadeScreen");
-        m.Box(Vector3.Zero, V(0.56f, 0.4f, 0.01f), m.Paint(Sky.Shade(0.3f)));
+        m.Box(Vector3.Zero, V(0.56f, 0.4f, 0.01f), m.Paint(Sky));
         return m.Build();
     }
 
@@ -94,7 +94,7 @@ public static class FunModels
         return m.Build();
     }
 
-    // A striped game booth: a counter, a shelf of prizes and a pointed striped tent roof.
+    // A game booth: a counter, a shelf of prizes and a pointed tent roof in panels.
     private static Model BuildBooth()
     {
         var m = new ModelSketch("Booth");
@@ -106,13 +106,13 @@ public static class FunModels
             .Ball(V(-0.6f, 1.65f, -0.6f), 0.32f, Sky)
             .Ball(V(0f, 1.65f, -0.6f), 0.32f, Lemon)
             .Ball(V(0.6f, 1.65f, -0.6f), 0.32f, Leaf)
-            .Box(V(-1.08f, 1.5f, 0.55f), V(0.08f, 3f, 0.08f), White)
-            .Box(V(1.08f, 1.5f, 0.55f), V(0.08f, 3f, 0.08f), White);
-        var roof = V(0f, 2.9f, -0.1f);
-        m.ConeBand(roof, 3.2f, 1.2f, 0f, paint)
-            .ConeBand(roof, 3.2f, 1.2f, 0.3f, White)
-            .ConeBand(roof, 3.2f, 1.2f, 0.6f, paint)
-            .Ball(V(0f, 4.15f, -0.1f), 0.16f, Lemon);
+            .Box(V(-1.08f, 1.6f, 0.55f), V(0.08f, 3.2f, 0.08f), White)
+            .Box(V(1.08f, 1.6f, 0.55f), V(0.08f, 3.2f, 0.08f), White);
+        var roof = V(0f, 3.15f, -0.1f);
+        m.Cone(roof + V(0f, 0.5f, 0f), 2.9f, 1f, paint)
+            .Cylinder(roof + V(0f, -0.02f, 0f), 2.94f, 0.1f, White)
+            .Ribs(roof, 2.9f, 1f, 8, White, 0.1f)
+            .Ball(V(0f, 4.2f, -0.1f), 0.18f, Lemon);
         return m.Build();
     }
 

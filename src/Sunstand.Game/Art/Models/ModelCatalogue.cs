@@ -66,15 +66,18 @@ public static class ModelCatalogue
         });
         Add("Player", People, root => PlayerFigure.Build(root));
 
-        // Stands, each with the seller behind its counter.
+        // Stands, each with the seller behind its counter and the umbrella and boombox in their spots.
         for (var i = 0; i < StandModels.Count; i++)
         {
             var index = i;
             Add(StandModels.Names[i], Stands, root =>
             {
                 StandModels.Build(root, index);
-                var spot = root.Find(StandModels.PlayerSpot)!;
-                PlayerFigure.Build(ModelKit.Pivot(root, "Player", spot.Transform.LocalPosition));
+                PlayerFigure.Build(AtSpot(root, StandModels.PlayerSpot, "Player"));
+                UpgradeModels.Build(AtSpot(root, StandModels.UmbrellaSpot, "Umbrella"), UpgradeModels.Umbrella);
+                var boombox = AtSpot(root, StandModels.BoomboxSpot, "Boombox");
+                boombox.Transform.LocalScale = new Vector3(StandModels.BoomboxScale);
+                UpgradeModels.Build(boombox, UpgradeModels.Boombox);
             });
         }
 
@@ -143,5 +146,13 @@ public static class ModelCatalogue
         Add("Booth", Fun, root => ModelKit.Show(root, FunModels.Booth));
         Add("FerrisWheel", Fun, root => FunModels.BuildFerrisWheel(root));
         return all;
+    }
+
+    private static SceneObject AtSpot(SceneObject stand, string spot, string name)
+    {
+        var anchor = stand.Find(spot)!.Transform;
+        var obj = ModelKit.Pivot(stand, name, anchor.LocalPosition);
+        obj.Transform.LocalRotation = anchor.LocalRotation;
+        return obj;
     }
 }

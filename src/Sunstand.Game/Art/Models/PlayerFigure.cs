@@ -55,10 +55,10 @@ public static class PlayerFigure
         b.Capsule(new Vector3(0f, 1.04f, 0f), 0.46f, 0.78f, shirt);
         b.Sphere(new Vector3(0f, 1.53f, 0.01f), 0.36f, skin);
         // A cap: a dome over the head and a peak to the front.
-        b.Part(PrimitiveShape.Sphere, new Vector3(0f, 1.61f, -0.01f), new Vector3(0.39f, 0.27f, 0.39f), cap);
-        b.Box(new Vector3(0f, 1.63f, 0.2f), new Vector3(0.3f, 0.03f, 0.18f), cap);
+        b.Part(PrimitiveShape.Sphere, new Vector3(0f, 1.63f, -0.01f), new Vector3(0.39f, 0.27f, 0.39f), cap);
+        b.Box(new Vector3(0f, 1.67f, 0.19f), new Vector3(0.3f, 0.03f, 0.17f), cap, new Vector3(-8f, 0f, 0f));
         // An apron, so the seller reads apart from the customers.
-        b.Box(new Vector3(0f, 0.98f, 0.2f), new Vector3(0.32f, 0.42f, 0.04f), b.Slot(ModelColours.White));
+        b.Box(new Vector3(0f, 0.98f, 0.215f), new Vector3(0.32f, 0.42f, 0.05f), b.Slot(ModelColours.White));
         return b.Build();
     }
 }

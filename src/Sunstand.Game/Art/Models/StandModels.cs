@@ -25,6 +25,9 @@ public static class StandModels
     public const string UmbrellaSpot = "UmbrellaSpot";
     public const string BoomboxSpot = "BoomboxSpot";
 
+    /// <summary>The boombox at a stand is a little smaller than in the shop, to fit the small counters.</summary>
+    public const float BoomboxScale = 0.8f;
+
     /// <summary>The names of the stands' objects, by stand index.</summary>
     public static readonly string[] Names =
     [
@@ -33,14 +36,14 @@ public static class StandModels
 
     public static readonly StandLayout[] Layouts =
     [
-        new(V(-0.22f, 0.5f, 0.05f), V(0f, 0f, -0.65f), V(1.9f, 0f, 1.1f), V(0.2f, 0.5f, 0.05f), 0.6f),
-        new(V(-0.45f, 0.79f, 0.1f), V(0f, 0f, -0.75f), V(2.2f, 0f, 1.1f), V(0.45f, 0.79f, 0.05f), 0.8f),
-        new(V(-0.55f, 1.035f, 0.15f), V(0f, 0f, -0.72f), V(2.4f, 0f, 1.2f), V(0.6f, 1.035f, 0.1f), 1f),
-        new(V(-0.6f, 1.085f, 0.2f), V(0f, 0f, -0.65f), V(2.6f, 0f, 1.3f), V(0.65f, 1.085f, 0.1f), 1.15f),
+        new(V(-0.22f, 0.5f, 0.05f), V(0f, 0f, -0.65f), V(2f, 0f, 1.1f), V(0.82f, 0f, 0.35f), 0.6f),
+        new(V(-0.45f, 0.79f, 0.1f), V(0f, 0f, -0.75f), V(2.3f, 0f, 1.1f), V(0.52f, 0.79f, 0.05f), 0.8f),
+        new(V(-0.55f, 1.035f, 0.15f), V(0f, 0f, -0.72f), V(2.4f, 0f, 1.2f), V(0.68f, 1.035f, 0.05f), 1f),
+        new(V(-0.6f, 1.085f, 0.2f), V(0f, 0f, -0.65f), V(2.6f, 0f, 1.3f), V(0.8f, 1.085f, 0.05f), 1.15f),
         new(V(-0.3f, 1.1f, 0.25f), V(0f, 0f, -0.85f), V(2.9f, 0f, 1.5f), V(0.7f, 1.595f, -0.1f), 1.45f),
-        new(V(-0.65f, 1.08f, 0.7f), V(0f, 0f, 0f), V(3.2f, 0f, 1.7f), V(0.65f, 1.08f, 0.65f), 1.3f),
-        new(V(-0.5f, 1.08f, 1.35f), V(0f, 0f, 0.8f), V(3.1f, 0f, 2.1f), V(0.55f, 1.08f, 1.3f), 1.6f),
-        new(V(-0.8f, 1.08f, 0.9f), V(0f, 0f, 0.25f), V(3.4f, 0f, 1.9f), V(0.8f, 1.08f, 0.85f), 2.1f),
+        new(V(-0.65f, 1.08f, 0.7f), V(0f, 0f, 0f), V(3.2f, 0f, 1.7f), V(0.85f, 1.08f, 0.65f), 1.3f),
+        new(V(-0.5f, 1.08f, 1.35f), V(0f, 0f, 0.8f), V(3.1f, 0f, 2.1f), V(0.75f, 1.08f, 1.3f), 1.6f),
+        new(V(-0.8f, 1.08f, 0.9f), V(0f, 0f, 0.25f), V(3.4f, 0f, 1.9f), V(1.05f, 1.08f, 0.85f), 2.1f),
     ];
 
     private static readonly Model[] Bodies =

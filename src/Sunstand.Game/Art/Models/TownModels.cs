@@ -140,7 +140,7 @@ public static class TownModels
     {
         var m = new ModelSketch("School");
         var walls = m.Paint(Berry.Shade(0.35f));
-        var roof = m.Paint(Night.Shade(0.2f));
+        var roof = m.Paint(Night.Shade(0.45f));
         const float w = 7f;
         const float h = 3.2f;
         const float d = 2.8f;

@@ -62,13 +62,13 @@ public static class UpgradeModels
     private static Model UmbrellaModel()
     {
         var m = new ModelSketch("Umbrella");
-        var canopy = V(0f, 2.2f, 0f);
-        m.Cylinder(V(0f, 0.06f, 0f), 0.55f, 0.12f, InkGrey)
-            .Cylinder(V(0f, 1.3f, 0f), 0.07f, 2.5f, White)
-            .Cone(canopy + V(0f, 0.375f, 0f), 3.1f, 0.75f, Berry)
-            .Cylinder(canopy + V(0f, -0.02f, 0f), 3.14f, 0.08f, White)
-            .Ribs(canopy, 3.1f, 0.75f, 8, White, 0.07f)
-            .Ball(V(0f, 3.0f, 0f), 0.14f, White);
+        var canopy = V(0f, 2.1f, 0f);
+        m.Cylinder(V(0f, 0.06f, 0f), 0.5f, 0.12f, InkGrey)
+            .Cylinder(V(0f, 1.25f, 0f), 0.07f, 2.4f, White)
+            .Cone(canopy + V(0f, 0.32f, 0f), 2.7f, 0.64f, Berry)
+            .Cylinder(canopy + V(0f, -0.02f, 0f), 2.74f, 0.08f, White)
+            .Ribs(canopy, 2.7f, 0.64f, 8, White, 0.07f)
+            .Ball(V(0f, 2.8f, 0f), 0.14f, White);
         return m.Build();
     }
 

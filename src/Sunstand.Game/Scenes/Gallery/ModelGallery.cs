@@ -52,9 +52,9 @@ public static class ModelGallery
                     // Side on, nose to the right: vehicles are long, and read best from the side.
                     obj.Transform.LocalEulerDegrees = new Vector3(0f, 70f, 0f);
                 }
-                else if (group == ModelCatalogue.Town)
+                else if (group is ModelCatalogue.Town or ModelCatalogue.Beach)
                 {
-                    // A little turned, so the houses show their gables.
+                    // A little turned, so houses show their gables and the pier its length.
                     obj.Transform.LocalEulerDegrees = new Vector3(0f, -25f, 0f);
                 }
                 items.Add(new Item(obj, group, ModelKit.BoundsOf(obj, root)));
