@@ -5,7 +5,7 @@ using Sunstand.Engine;
 
 namespace Sunstand.Desktop;
 
-/// <summary><c>sunstand shot SCENE OUT.png [--frames N] [--size WxH]</c>: renders a scene after N frames to a PNG.</summary>
+/// <summary><c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE]</c>: renders a scene after N frames to a PNG.</summary>
 internal static class ShotCommand
 {
     public const int DefaultFrames = 30;
@@ -24,6 +24,10 @@ internal static class ShotCommand
             Description = "Picture size in pixels, e.g. 1920x1080",
             DefaultValueFactory = _ => $"{WindowGeometry.DefaultWidth}x{WindowGeometry.DefaultHeight}",
         };
+        var lang = new Option<string?>("--lang")
+        {
+            Description = "Language code of the texts, e.g. de (the picture's own preferences only)",
+        };
         frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int>() is < 1 or > 100_000)
@@ -39,11 +43,17 @@ internal static class ShotCommand
             }
         });
 
-        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size };
+        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size, lang };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
             TryParseSize(result.GetValue(size), out var w, out var h);
+            if (result.GetValue(lang) is { Length: > 0 } code)
+            {
+                // The shot's store lives in memory: the player's own language setting stays as it is.
+                PreferencesStore.Current.SetString(Sunstand.Game.I18n.LangKey, code);
+                Sunstand.Game.I18n.LoadLanguage();
+            }
             return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h);
         });
         return command;

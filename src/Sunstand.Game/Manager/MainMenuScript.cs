@@ -54,8 +54,7 @@ public sealed class MainMenuScript : Component
             var index = forecast >= 0 && forecast < weatherImages.Length ? forecast : Game_Variables.Mild;
             weatherIcon.Sprite = index < weatherImages.Length ? weatherImages[index] : null;
         }
-        // The figure and its unit stay on one line.
-        SetText(weatherText, I18n.Format(TextKeys.WeatherForecast, weatherKeyString(), Game_Variables.tempUnit().Replace(' ', '\u00A0')));
+        SetText(weatherText, I18n.Format(TextKeys.WeatherForecast, weatherKeyString(), Game_Variables.tempUnit()));
         SetText(dayText, string.Format(CultureInfo.InvariantCulture, "{0} {1} - {2}",
             I18n.Fields[TextKeys.Day], Game_Variables.day, Game_Variables.GiveDayName()));
         SetText(reputation_Text, I18n.Fields[TextKeys.Reputation] + " : " + Game_Variables.areaNames(a));

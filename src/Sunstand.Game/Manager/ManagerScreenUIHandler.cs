@@ -34,6 +34,15 @@ public sealed class ManagerScreenUIHandler : Component
 
     public bool isInUpgradeMode;
 
+    public CameraMovement? camera;
+    public GameTimeManager? gtM;
+
+    protected override void OnCreated()
+    {
+        camera = World.Find<CameraMovement>();
+        gtM = World.Find<GameTimeManager>();
+    }
+
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>
     public void AddUnterMenu(SceneObject page)
     {
@@ -90,6 +99,8 @@ public sealed class ManagerScreenUIHandler : Component
         }
         if (isInUpgradeMode)
         {
+            camera?.BlurManager(true);
+            camera?.StartTransition(false);
             isInUpgradeMode = false;
         }
     }
@@ -97,6 +108,8 @@ public sealed class ManagerScreenUIHandler : Component
     /// <summary>Sharpens the stand and flies the camera to the upgrade view.</summary>
     public void ToggleUpgradeMode()
     {
+        camera?.BlurManager(false);
+        camera?.StartTransition(true);
         isInUpgradeMode = true;
         VesperConsole.LogYellow("Upgrade view");
     }

@@ -11,7 +11,7 @@ public static class GameOverScene
 {
     public const string Name = "GameOver";
 
-    /// <summary>Where the dad comes from and where he stops, in the stage's space (the stand at the origin).</summary>
+    /// <summary>Where the dad comes from and where he stops, in the stage's own space (the stand at the origin, facing −Z there).</summary>
     public static readonly Vector3 DadStart = new(-9f, 0f, -3.2f);
     public static readonly Vector3 DadMark = new(-2.2f, 0f, -2.2f);
 
@@ -21,12 +21,13 @@ public static class GameOverScene
     {
         FadeOverlayBuilder.Build(world);
         SoundRig.ForGameEnd(world);
-        var stage = ManagerStage.Build(world, new Vector3(-1.3f, 0f, -1.45f), DepthBlur.SharpFocalLength, 4.6f);
+        var stage = ManagerStage.Build(world);
+        ManagerStage.StillCamera(world, stage, new Vector3(1.3f, 0f, 1.45f), 4.6f);
 
         var dad = DadFigure.Build(world, stage.Root);
-        dad.Object.Transform.Position = DadStart;
+        dad.Object.Transform.LocalPosition = DadStart;
         var mark = world.CreateObject("DadEnd", stage.Root);
-        mark.Transform.Position = DadMark;
+        mark.Transform.LocalPosition = DadMark;
 
         var canvas = UiKit.Screen(world);
         var titleBack = Ui.Image(canvas.Object, "TitleCard", Palette.Cream, 48);

@@ -9,10 +9,12 @@ namespace Sunstand.Game;
 /// </summary>
 internal static class MainPageBuilder
 {
-    public const float ColumnWidth = 560f;
+    public const float ColumnWidth = 576f;
     private const float DayCardHeight = 312f;
     private const float LinksCardHeight = 360f;
     private const float Pad = ManagerMenuLayout.CardPadding + 8f;
+    private const float WeatherIconSize = 112f;
+    private const float WeatherTextLeft = 16f + WeatherIconSize + 20f;
     private const float MeterHeight = 44f + 8f + UiKit.SliderKnobSize + UiKit.Grid;
 
     /// <summary>The page's links to the pages behind the main page.</summary>
@@ -53,7 +55,7 @@ internal static class MainPageBuilder
         var weather = Ui.Image(card.Object, "Weather", Palette.Sand, 20);
         weather.Rect.Stretch(Pad, Pad + 64 + 20, Pad, Pad);
         var iconBack = Ui.Image(weather.Object, "IconBack", Palette.White.WithAlpha(0.7f), 20);
-        iconBack.Rect.Place(Anchors.Left, 16, 0, 152, 152);
+        iconBack.Rect.Place(Anchors.Left, 16, 0, WeatherIconSize, WeatherIconSize);
         var icon = Ui.Icon(iconBack.Object, "WeatherIcon", Icons.SunCloud);
         icon.Rect.Stretch(10, 10, 10, 10);
         script.weatherIcon = icon;
@@ -61,11 +63,12 @@ internal static class MainPageBuilder
         var caption = ShellWidgets.Text(weather.Object, "Caption", I18n.Fields[TextKeys.MainWeather], ManagerMenuLayout.CaptionFontSize,
             bold: true, TextAlign.BottomLeft, Palette.InkGrey);
         caption.Wrap = false;
-        caption.Rect.Place(Anchors.TopLeft, 192, 20, 280, 36);
-        var text = ShellWidgets.Text(weather.Object, "WeatherText", "", ManagerMenuLayout.BodyFontSize, align: TextAlign.TopLeft);
+        caption.Rect.Place(Anchors.TopLeft, WeatherTextLeft, 28, 280, 36);
+        // One line: the forecast word and the temperature read together; a long one shrinks.
+        var text = ShellWidgets.Text(weather.Object, "WeatherText", "", ManagerMenuLayout.BodyFontSize, align: TextAlign.Left);
+        text.Wrap = false;
         text.AutoShrink = true;
-        text.LineSpacing = 1.1f;
-        text.Rect.Stretch(192, 64, 20, 16);
+        text.Rect.StretchHorizontally(0f, 70, 48, WeatherTextLeft, 16);
         script.weatherText = text;
     }
 

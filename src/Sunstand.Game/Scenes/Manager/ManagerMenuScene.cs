@@ -12,6 +12,9 @@ public static class ManagerMenuScene
     public const string Name = "ManagerMenu";
     public const string StartMenuScene = "StartMenu";
 
+    /// <summary>Type size of the menu rail's labels.</summary>
+    public const float RailFontSize = 28f;
+
     /// <summary>Menu button order; also the indices <see cref="ManagerScreenUIHandler.ColorButtonBacks"/> takes.</summary>
     public const int ButtonMain = 0;
     public const int ButtonBuy = 1;
@@ -27,7 +30,8 @@ public static class ManagerMenuScene
 
     public static void Build(World world)
     {
-        ManagerStage.Build(world);
+        var stage = ManagerStage.Build(world);
+        ManagerStage.ManagerCamera(world, stage);
         var fade = FadeOverlayBuilder.Build(world);
         SoundRig.ForManagerScreen(world);
 
@@ -175,6 +179,7 @@ public static class ManagerMenuScene
         // Foot of the rail: back / main menu above the start control.
         var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
         start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
+        ShellWidgets.Label(start).Rect.Stretch(20, 0, 20, 0);
         start.Clicked += fade.LoadLVLFromManagerMenu;
 
         var mainMenu = ShellWidgets.Pill(rail.Object, "ButtonMainMenu", TextKeys.MenuMainMenu, ButtonKind.Neutral);
@@ -203,14 +208,15 @@ public static class ManagerMenuScene
 
         var iconBack = Ui.Image(back.Object, "IconBack", Palette.Cream, 28);
         iconBack.BlocksPointer = false;
-        iconBack.Rect.Place(Anchors.Left, 14, 0, 60, 60);
+        iconBack.Rect.Place(Anchors.Left, 16, 0, 56, 56);
         Ui.Icon(iconBack.Object, "Icon", icon).Rect.Stretch(8, 8, 8, 8);
 
-        var label = Ui.Text(back.Object, "Label", I18n.Fields[labelKey], 30, Rgba.White, TextAlign.Left);
+        // One size for every label of the rail, small enough for the longest German one.
+        var label = Ui.Text(back.Object, "Label", I18n.Fields[labelKey], RailFontSize, Rgba.White, TextAlign.Left);
         label.Bold = true;
         label.Wrap = false;
         label.AutoShrink = true;
-        label.Rect.Stretch(90, 0, 24, 0);
+        label.Rect.Stretch(86, 0, 20, 0);
 
         var look = back.Object.Add<MenuButtonLook>();
         look.Back = back;

@@ -9,28 +9,28 @@ namespace Sunstand.Game;
 /// </summary>
 internal static class ManagerStage
 {
-    /// <summary>Where the camera looks from, relative to what it looks at (about 35° down).</summary>
-    private static readonly Vector3 ViewOffset = new(-8f, 15f, -19f);
+    /// <summary>The manager screen looks at a point this far from the stand, so the stand shows right of the middle, in the gap between the main page's columns.</summary>
+    public static readonly Vector3 ManagerAimOffset = new(-1.35f, 0f, 0.55f);
 
-    /// <summary>The stand sits this far left of the camera's aim, so it shows in the gap between the main page's columns.</summary>
-    public static readonly Vector3 AimOffset = new(1.35f, 0f, -0.57f);
+    /// <summary>Orthographic size of the manager screen's home view.</summary>
+    public const float ManagerZoom = 5.2f;
 
-    public const float OrthographicSize = 5.2f;
+    public readonly record struct Stage(SceneObject Root, SceneObject Stand);
 
-    public readonly record struct Stage(SceneObject Root, Camera Camera, DepthBlur Blur, SceneObject Stand);
-
-    /// <summary>The stage of the manager screen: blurred, the stand right of the middle.</summary>
-    public static Stage Build(World world) => Build(world, AimOffset, DepthBlur.BlurredFocalLength, OrthographicSize);
-
-    /// <summary>A stage aimed <paramref name="aimOffset"/> from the stand, with the given blur and zoom.</summary>
-    public static Stage Build(World world, Vector3 aimOffset, float focalLength, float orthographicSize)
+    /// <summary>
+    /// The ground, scenery and stand of the current area. The stand's front faces +Z, towards the
+    /// camera, as in the selling days.
+    /// </summary>
+    public static Stage Build(World world)
     {
         var area = Game_Variables.lvlStringToInt();
         var look = AreaLooks.For(area);
         var root = world.CreateObject("Stage");
+        // The props below are laid out facing −Z; the turn makes them face the camera.
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
         var sun = world.CreateObject("Sun", root).Add<DirectionalLight>();
-        sun.PointAlong(new Vector3(0.45f, -1f, 0.6f));
+        sun.PointAlong(new Vector3(-0.45f, -1f, -0.6f));
         sun.Colour = Rgba.FromHex("#FFF4D6");
 
         var ground = world.CreateObject("Ground", root).Add<MeshRenderer>();
@@ -45,19 +45,42 @@ internal static class ManagerStage
 
         BuildScenery(world, root, look);
         var stand = BuildStand(world, root);
+        return new Stage(root, stand);
+    }
 
-        var cameraObject = world.CreateObject("Main Camera", root);
-        var aim = stand.Transform.Position + aimOffset;
-        cameraObject.Transform.Position = aim + ViewOffset;
-        cameraObject.Transform.LookAt(aim);
-        var camera = cameraObject.Add<Camera>();
+    /// <summary>The manager screen's camera: blurred behind the menus, flying to the upgrade view and home.</summary>
+    public static CameraMovement ManagerCamera(World world, Stage stage)
+    {
+        // The upgrade view frames the stand left of the middle, clear of the upgrades panel on the right.
+        var focus = world.CreateObject("StandFocus", stage.Root);
+        focus.Transform.Position = stage.Stand.Transform.Position + UpgradeFocusOffset;
+        return CameraRig.Build(world, focus, CameraRigSettings.ManagerScreen with
+        {
+            LookAt = stage.Stand.Transform.Position + ManagerAimOffset,
+            ZoomSize = ManagerZoom,
+            ZoomMin = ManagerZoom,
+            ZoomMax = ManagerZoom,
+        });
+    }
+
+    /// <summary>What the upgrade view looks at, from the stand: a little to its right on screen.</summary>
+    public static readonly Vector3 UpgradeFocusOffset = new(1.2f, 0.5f, -0.5f);
+
+    /// <summary>A camera that only looks: sharp, aimed <paramref name="aimOffset"/> from the stand.</summary>
+    public static Camera StillCamera(World world, Stage stage, Vector3 aimOffset, float orthographicSize)
+    {
+        var settings = CameraRigSettings.ManagerScreen;
+        var aim = stage.Stand.Transform.Position + aimOffset;
+        var obj = world.CreateObject("Main Camera");
+        obj.Transform.Position = aim + (CameraRigSettings.Back(settings.YawDegrees, settings.PitchDegrees) * settings.Distance);
+        obj.Transform.LookAt(aim);
+        var camera = obj.Add<Camera>();
         camera.IsMain = true;
         camera.Projection = CameraProjection.Orthographic;
         camera.OrthographicSize = orthographicSize;
-        camera.BackgroundColour = Rgba.FromHex("#BFE6FA");
-        var blur = cameraObject.Add<DepthBlur>();
-        blur.FocalLength = focalLength;
-        return new Stage(root, camera, blur, stand);
+        camera.BackgroundColour = settings.Background;
+        camera.FarPlane = settings.FarPlane;
+        return camera;
     }
 
     /// <summary>A plain wooden stand with a striped awning.</summary>

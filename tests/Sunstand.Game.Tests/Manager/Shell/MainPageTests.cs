@@ -26,7 +26,7 @@ public sealed class MainPageTests : IDisposable
         _f.Open();
 
         Assert.Equal($"{I18n.Fields["Day"]} 12 - {I18n.Fields["Freitag"]}", _f.Host.TextOf("DayText"));
-        Assert.Equal(I18n.Format(TextKeys.WeatherForecast, I18n.Fields["rainy"], "14\u00A0°c"), _f.Host.TextOf("WeatherText"));
+        Assert.Equal(I18n.Format(TextKeys.WeatherForecast, I18n.Fields["rainy"], "14 °c"), _f.Host.TextOf("WeatherText"));
         Assert.Same(Icons.ForWeather(4), _f.World.FindObjectNamed("WeatherIcon")!.Get<UiImage>()!.Sprite);
         Assert.Equal(I18n.Fields["Reputation"] + " : " + I18n.Fields["S1L3Name"], _f.Host.TextOf("ReputationText"));
         // 42.5 rounds away from zero, as the "0" format does.
@@ -55,7 +55,7 @@ public sealed class MainPageTests : IDisposable
         Assert.True(_f.Shown("RepDown"));
         Assert.False(_f.Shown("RepUp"));
         Assert.Equal(I18n.Format(TextKeys.ReputationText, "20"), _f.Host.TextOf("Popularity/Value"));
-        Assert.EndsWith("68\u00A0°F", _f.Host.TextOf("WeatherText"), StringComparison.Ordinal);
+        Assert.EndsWith("68 °F", _f.Host.TextOf("WeatherText"), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sunstand.Engine;
 
 namespace Sunstand.Game.Tests;
@@ -65,20 +66,49 @@ public sealed class ManagerScreenTests : IDisposable
     }
 
     [Fact]
-    public void KillAllScreens_hides_everything_and_leaves_the_upgrade_view()
+    public void The_upgrade_view_sharpens_the_stand_and_KillAllScreens_blurs_it_again_and_flies_home()
     {
         _f.Open();
+        var camera = _f.Ui.camera!;
+        var view = camera.View!;
+        var home = view.Transform.Position;
+        Assert.Equal(150f, camera.FocalLength);
+        Assert.True(view.IsOrthographic);
+
         Assert.True(_f.Host.Click("UpgradesButton"));
+        _f.Host.Step(120);
+
         Assert.True(_f.Ui.isInUpgradeMode);
+        Assert.Equal(0f, camera.FocalLength, 0.01f);
+        Assert.False(view.IsOrthographic);
+        Assert.True(Vector3.Distance(view.Transform.Position, camera.upgradeCameraPosition) <= 0.1f);
 
         _f.Ui.KillAllScreens();
+        _f.Host.Step(120);
 
         Assert.Empty(_f.OpenScreens());
         Assert.False(_f.Ui.isInUpgradeMode);
+        Assert.InRange(camera.FocalLength, 145f, 150f);
+        Assert.True(view.IsOrthographic);
+        Assert.Equal(ManagerStage.ManagerZoom, view.OrthographicSize);
+        Assert.True(Vector3.Distance(view.Transform.Position, home) <= 0.01f);
+    }
 
-        // Outside the upgrade view there is nothing to leave.
+    [Fact]
+    public void KillAllScreens_outside_the_upgrade_view_leaves_the_camera_alone()
+    {
+        _f.Open();
+        var camera = _f.Ui.camera!;
+        var at = camera.View!.Transform.Position;
+        _f.Flow.Log.Clear();
+
         _f.Ui.KillAllScreens();
-        Assert.False(_f.Ui.isInUpgradeMode);
+        _f.Host.Step(30);
+
+        Assert.Empty(_f.OpenScreens());
+        Assert.Equal(at, camera.View.Transform.Position);
+        Assert.Equal(150f, camera.FocalLength);
+        Assert.DoesNotContain(_f.Flow.Log, e => e.Message.Contains("->", StringComparison.Ordinal));
     }
 
     public static TheoryData<int, int> ButtonIndices => new()
