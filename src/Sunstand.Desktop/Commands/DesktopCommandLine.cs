@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Sunstand.Game;
 
 namespace Sunstand.Desktop;
 
@@ -34,5 +35,13 @@ public static class DesktopCommandLine
     public static int Run(string[] args) => Build().Parse(args).Invoke();
 
     /// <summary>Every command calls this first, so options valid everywhere take effect.</summary>
-    public static void ApplyGlobalOptions(ParseResult result) => DesktopOptions.Dev = result.GetValue(DevOption);
+    public static void ApplyGlobalOptions(ParseResult result)
+    {
+        DesktopOptions.Dev = result.GetValue(DevOption);
+        if (DesktopOptions.Dev)
+        {
+            // The game's diagnostic log keeps its entries in a release build too.
+            VesperConsole.KeepInRelease = true;
+        }
+    }
 }
