@@ -71,6 +71,14 @@ internal sealed class GameSession : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>A frame without drawing (pictures of late moments step through the early ones quickly).</summary>
+    public void StepOnly(float realDelta, int width, int height)
+    {
+        World.Input.ScreenSize = new Vector2(width, height);
+        World.Step(realDelta);
+        Audio.Pump(World);
+    }
+
     public void BlockEnterUntilReleased() => _input.BlockEnterUntilReleased();
 
     /// <summary>A hand over things that can be pressed, a text cursor over text fields.</summary>

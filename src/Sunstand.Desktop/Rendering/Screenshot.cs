@@ -16,6 +16,9 @@ internal static unsafe class Screenshot
         return Capture(session, frames, width, height);
     }
 
+    /// <summary>Only the last few frames are drawn; the ones before are stepped without drawing.</summary>
+    public const int DrawnFrames = 3;
+
     /// <summary>Runs frames at a fixed 60 Hz step into a render texture and returns the last picture.</summary>
     public static Image Capture(GameSession session, int frames, int width, int height, bool parkPointer = true, bool read = true)
     {
@@ -27,6 +30,16 @@ internal static unsafe class Screenshot
                 if (parkPointer)
                 {
                     session.World.Input.MovePointer(ParkedPointer);
+                }
+                if (i < frames - DrawnFrames)
+                {
+                    session.StepOnly(HeadlessHost.DefaultFrameDelta, width, height);
+                    if (i % 60 == 0)
+                    {
+                        // Keep the window answering its server during long runs.
+                        Raylib.PollInputEvents();
+                    }
+                    continue;
                 }
                 session.Frame(HeadlessHost.DefaultFrameDelta, width, height, target, liveInput: false);
             }
