@@ -28,7 +28,7 @@ public static class ModelColours
     public static readonly Rgba LeafLight = Leaf.Shade(0.25f);
     public static readonly Rgba Grass = Rgba.Lerp(Leaf, Lemon, 0.25f).Shade(0.1f);
     public static readonly Rgba Glass = Sky.Shade(0.55f);
-    public static readonly Rgba GlassClear = Sky.Shade(0.7f).WithAlpha(0.35f);
+    public static readonly Rgba GlassClear = Sky.Shade(0.8f).WithAlpha(0.28f);
     public static readonly Rgba Water = Sky;
     public static readonly Rgba WaterDeep = Sky.Shade(-0.2f);
     public static readonly Rgba Foam = Sky.Shade(0.75f);

@@ -123,8 +123,9 @@ public static class UpgradeModels
             m.Box(V(0f, y0 + 0.08f, (d * 0.5f) + 0.03f), V(0.05f, 0.05f, 0.07f), Chrome)
                 .Cylinder(V(0f, y0 + 0.12f, (d * 0.5f) + 0.055f), 0.035f, 0.05f, Berry);
         }
-        // Lemon slices in the lemonade, and ice cubes in the big ones.
-        m.Cylinder(V(-d * 0.12f, y0 + (h * 0.6f), d * 0.28f), 0.09f + (0.02f * size), 0.015f, Lemon, V(80f, 15f, 0f));
+        // A lemon slice on the rim, and ice cubes in the big ones.
+        m.Cylinder(V(d * 0.18f, y0 + h - 0.01f, d * 0.45f), 0.1f + (0.02f * size), 0.02f, Lemon, V(90f, 20f, 0f))
+            .Cylinder(V(d * 0.18f, y0 + h - 0.01f, d * 0.45f + 0.012f), 0.07f + (0.02f * size), 0.005f, Lemon.Shade(0.5f), V(90f, 20f, 0f));
         if (size >= 2)
         {
             m.Box(V(d * 0.15f, y0 + (h * 0.7f), d * 0.2f), V(0.07f, 0.07f, 0.07f), White.WithAlpha(0.85f), V(20f, 30f, 10f));
@@ -175,11 +176,21 @@ public static class UpgradeModels
         m.Box(V(0f, 0.12f, 0f), V(0.52f, 0.24f, 0.46f), Gold)
             .Box(V(0f, 0.07f, 0.235f), V(0.46f, 0.08f, 0.02f), WoodDark)
             .Box(V(0f, 0.28f, 0.06f), V(0.48f, 0.09f, 0.3f), Gold.Shade(-0.12f), V(-28f, 0f, 0f))
-            .Box(V(0f, 0.32f, 0.07f), V(0.42f, 0.03f, 0.24f), White, V(-28f, 0f, 0f))
+            .Box(V(0f, 0.32f, 0.07f), V(0.42f, 0.02f, 0.24f), Gold.Shade(-0.3f), V(-28f, 0f, 0f))
             .Box(V(0f, 0.43f, -0.14f), V(0.34f, 0.16f, 0.14f), Gold)
             .Box(V(0f, 0.44f, -0.065f), V(0.26f, 0.08f, 0.01f), Night)
             .Cylinder(V(0.28f, 0.15f, 0f), 0.13f, 0.035f, Gold.Shade(-0.2f), V(0f, 0f, 90f))
-            .Ball(V(0.31f, 0.2f, 0.05f), 0.05f, Berry);
+            .Ball(V(0.31f, 0.2f, 0.05f), 0.05f, Berry)
+            .Box(V(0.1f, 0.56f, -0.14f), V(0.12f, 0.1f, 0.02f), Leaf);
+        // Two rows of round keys on the sloping key bank.
+        for (var row = 0; row < 2; row++)
+        {
+            for (var col = 0; col < 4; col++)
+            {
+                var z = 0.13f - (row * 0.1f);
+                m.Cylinder(V(-0.15f + (col * 0.1f), 0.29f + (row * 0.055f) + 0.03f, z), 0.06f, 0.03f, Cream, V(-28f, 0f, 0f));
+            }
+        }
         return m.Build();
     }
 
@@ -189,10 +200,12 @@ public static class UpgradeModels
         var m = new ModelSketch("IceMachine");
         m.Box(V(0f, 0.6f, 0f), V(0.8f, 1.2f, 0.7f), White)
             .Box(V(0f, 1.24f, 0f), V(0.84f, 0.1f, 0.74f), Sky)
-            .Box(V(0.06f, 0.85f, 0.29f), V(0.09f, 0.09f, 0.09f), White, V(10f, 25f, 0f))
-            .Box(V(-0.08f, 0.83f, 0.27f), V(0.09f, 0.09f, 0.09f), White, V(0f, 40f, 15f))
-            .Box(V(0.14f, 0.93f, 0.25f), V(0.09f, 0.09f, 0.09f), White, V(30f, 10f, 0f))
-            .Box(V(0f, 0.88f, 0.355f), V(0.56f, 0.34f, 0.01f), GlassClear)
+            .Box(V(0f, 0.88f, 0.355f), V(0.56f, 0.34f, 0.01f), Sky.Shade(0.45f))
+            .Box(V(0.06f, 0.8f, 0.37f), V(0.09f, 0.09f, 0.05f), White, V(10f, 25f, 0f))
+            .Box(V(-0.1f, 0.79f, 0.37f), V(0.09f, 0.09f, 0.05f), White, V(0f, 40f, 15f))
+            .Box(V(0.17f, 0.82f, 0.37f), V(0.09f, 0.09f, 0.05f), White, V(30f, 10f, 0f))
+            .Box(V(-0.02f, 0.89f, 0.37f), V(0.09f, 0.09f, 0.05f), White, V(20f, 60f, 5f))
+            .Box(V(0f, 0.88f, 0.41f), V(0.58f, 0.36f, 0.02f), GlassClear)
             .Box(V(0f, 0.5f, 0.37f), V(0.18f, 0.12f, 0.06f), Night)
             .Box(V(0f, 0.25f, 0.38f), V(0.4f, 0.04f, 0.1f), Metal)
             .Box(V(0.28f, 1.1f, 0.355f), V(0.1f, 0.1f, 0.01f), Sky, V(0f, 0f, 45f));
