@@ -113,7 +113,7 @@ public class ModelLibraryTests : GameStateFixture
             var obj = Built(entry.Name, entry.Build);
             // A carried cup is only shown after a sale; it doesn't count towards the walking figure.
             obj.FindDescendant("Drink")?.SetActive(false);
-            var parts = CountActiveParts(obj);
+            var parts = ModelKit.PartCount(obj);
             Assert.True(parts <= budget, $"{entry.Name} has {parts} parts (budget {budget})");
         }
     }
@@ -170,11 +170,4 @@ public class ModelLibraryTests : GameStateFixture
 
     private static bool FootprintsOverlap(Bounds3 a, Bounds3 b) =>
         a.Min.X < b.Max.X - 0.01f && b.Min.X < a.Max.X - 0.01f && a.Min.Z < b.Max.Z - 0.01f && b.Min.Z < a.Max.Z - 0.01f;
-
-    private static int CountActiveParts(SceneObject root)
-    {
-        var renderers = new List<MeshRenderer>();
-        root.CollectInChildren(renderers);
-        return renderers.Sum(r => r.Model?.Parts.Count ?? 0);
-    }
 }

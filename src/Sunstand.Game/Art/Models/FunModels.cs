@@ -7,7 +7,7 @@ namespace Sunstand.Game;
 
 /// <summary>
 /// The fairground and the arcade: arcade machines (cabinet paint in slot 0, the screen a
-/// separate unlit child named <see cref="ScreenName"/>), coloured balls (slot 0), a game booth
+/// separate child named <see cref="ScreenName"/>), coloured balls (slot 0), a game booth
 /// and the Ferris wheel.
 /// </summary>
 public static class FunModels
@@ -35,7 +35,7 @@ public static class FunModels
     {
         var cabinet = ModelKit.Show(root, ArcadeCabinet);
         cabinet.SetColour(PaintSlot, paint ?? ModelKit.Pick(Paints));
-        var screen = ModelKit.Child(root, ScreenName, ArcadeScreen, V(0f, 1.3f, 0.345f), lit: false);
+        var screen = ModelKit.Child(root, ScreenName, ArcadeScreen, V(0f, 1.3f, 0.345f));
         screen.Object.Transform.LocalEulerDegrees = V(-14f, 0f, 0f);
         return screen;
     }

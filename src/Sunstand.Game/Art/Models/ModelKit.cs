@@ -34,11 +34,11 @@ public static class ModelKit
     /// <summary>One colour of a set, drawn from the cosmetic source (looks never touch the game's draws).</summary>
     public static Rgba Pick(IReadOnlyList<Rgba> colours) => colours[RandomSource.Cosmetic.Range(0, colours.Count)];
 
-    /// <summary>Every part of every renderer below and on <paramref name="root"/>.</summary>
-    public static int PartCount(SceneObject root)
+    /// <summary>The primitives drawn for <paramref name="root"/> and everything below it (hidden objects only when asked).</summary>
+    public static int PartCount(SceneObject root, bool includeHidden = false)
     {
         var renderers = new List<MeshRenderer>();
-        root.CollectInChildren(renderers, includeInactive: true);
+        root.CollectInChildren(renderers, includeHidden);
         var count = 0;
         foreach (var r in renderers)
         {
