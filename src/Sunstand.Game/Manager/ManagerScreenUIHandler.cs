@@ -36,11 +36,13 @@ public sealed class ManagerScreenUIHandler : Component
 
     public CameraMovement? camera;
     public GameTimeManager? gtM;
+    public StandManager? sManager;
 
     protected override void OnCreated()
     {
         camera = World.Find<CameraMovement>();
         gtM = World.Find<GameTimeManager>();
+        sManager = World.Find<StandManager>();
     }
 
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>

@@ -120,7 +120,7 @@ public static class HelpPanelBuilder
     {
         var card = UiKit.Card(parent, "Card");
         card.Rect.Place(Anchors.Bottom, 0, -48, DadCardWidth, DadCardHeight);
-        var portraitBack = Ui.Image(card.Object, "PortraitBack", Palette.Sky, 24);
+        var portraitBack = Ui.Image(card.Object, "PortraitBack", Palette.Lemon, 24);
         portraitBack.Rect.Place(Anchors.Left, 32, 0, 260, 276);
         var portrait = Ui.Icon(portraitBack.Object, "Portrait", ShellIcons.Dad);
         portrait.Rect.Stretch(16, 16, 16, 8);

@@ -11,9 +11,9 @@ public static class GameOverScene
 {
     public const string Name = "GameOver";
 
-    /// <summary>Where the dad comes from and where he stops, in the stage's own space (the stand at the origin, facing −Z there).</summary>
-    public static readonly Vector3 DadStart = new(-9f, 0f, -3.2f);
-    public static readonly Vector3 DadMark = new(-2.2f, 0f, -2.2f);
+    /// <summary>Where the dad comes from (off to the right) and where he stops, beside the stand; the stand is at the origin, facing +Z.</summary>
+    public static readonly Vector3 DadStart = new(6.7f, 0f, 1.1f);
+    public static readonly Vector3 DadMark = new(1.35f, 0f, 0.75f);
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
@@ -22,7 +22,7 @@ public static class GameOverScene
         FadeOverlayBuilder.Build(world);
         SoundRig.ForGameEnd(world);
         var stage = ManagerStage.Build(world);
-        ManagerStage.StillCamera(world, stage, new Vector3(1.3f, 0f, 1.45f), 4.6f);
+        ManagerStage.StillCamera(world, stage, new Vector3(0.6f, 0.4f, 1.3f), 3.8f);
 
         var dad = DadFigure.Build(world, stage.Root);
         dad.Object.Transform.LocalPosition = DadStart;
@@ -68,12 +68,15 @@ internal static class DadFigure
     private static readonly Rgba Hair = Rgba.FromHex("#6B4A2E");
     private static readonly Rgba Trousers = Rgba.FromHex("#3E5C8A");
 
+    /// <summary>His shirt, the same as in his picture.</summary>
+    public static readonly Rgba Shirt = Rgba.FromHex("#3A8FC0");
+
     public static Animator Build(World world, SceneObject parent)
     {
         var dad = world.CreateObject("Dad", parent);
 
         Part(world, dad, "Body", new Vector3(0, 1.2f, 0), Shape(b => b
-            .Capsule(Vector3.Zero, 0.62f, 0.95f, b.Slot(Palette.Leaf))
+            .Capsule(Vector3.Zero, 0.62f, 0.95f, b.Slot(Shirt))
             .Box(new Vector3(0, 0.05f, -0.3f), new Vector3(0.12f, 0.5f, 0.04f), b.Slot(Palette.Cream))));
         Part(world, dad, "Head", new Vector3(0, 1.82f, 0), Shape(b =>
         {
@@ -94,7 +97,7 @@ internal static class DadFigure
         {
             var pivot = world.CreateObject(name, dad);
             pivot.Transform.LocalPosition = new Vector3(x, 1.5f, 0);
-            Part(world, pivot, "Arm", new Vector3(0, -0.32f, 0), Shape(b => b.Capsule(Vector3.Zero, 0.16f, 0.7f, b.Slot(Palette.Leaf))));
+            Part(world, pivot, "Arm", new Vector3(0, -0.32f, 0), Shape(b => b.Capsule(Vector3.Zero, 0.16f, 0.7f, b.Slot(Shirt))));
         }
 
         var animator = dad.Add<Animator>();

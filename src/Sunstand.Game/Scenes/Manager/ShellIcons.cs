@@ -118,7 +118,7 @@ internal static class ShellIcons
     // ---- The dad ------------------------------------------------------------------------
 
     public static readonly Sprite Dad = new SpriteBuilder("shell.dad")
-        .RoundedRect(0.16f, 0.72f, 0.68f, 0.4f, 0.2f, Palette.Leaf, Night, Stroke)
+        .RoundedRect(0.16f, 0.72f, 0.68f, 0.4f, 0.2f, DadFigure.Shirt, Night, Stroke)
         .Ellipse(0.5f, 0.44f, 0.28f, 0.32f, Skin, Night, Stroke)
         .Polygon(Hair, Night, 0.04f, new(0.22f, 0.36f), new(0.3f, 0.14f), new(0.5f, 0.1f), new(0.72f, 0.14f), new(0.78f, 0.36f), new(0.66f, 0.24f), new(0.34f, 0.24f))
         .Circle(0.4f, 0.42f, 0.035f, Night)

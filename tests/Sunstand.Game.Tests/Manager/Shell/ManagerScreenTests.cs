@@ -238,4 +238,21 @@ public sealed class ManagerScreenTests : IDisposable
         _f.Host.Step();
         Assert.Equal("StartMenu", _f.World.CurrentScene!.Name);
     }
+
+    [Theory]
+    [InlineData("S1L1", 0)]
+    [InlineData("S1L5", 4)]
+    public void The_stand_in_use_stands_blurred_behind_the_menus(string area, int stand)
+    {
+        Game_Variables.currentArea = area;
+        Game_Variables.whichStand = stand;
+        Game_Variables.standBought[stand] = true;
+
+        _f.Open();
+
+        Assert.NotNull(_f.Ui.sManager);
+        Assert.Same(_f.Ui.sManager!.LemonadeStands[stand], _f.Ui.sManager.ShownStand);
+        Assert.Single(_f.Ui.sManager.LemonadeStands, s => s.ActiveSelf);
+        Assert.Equal(150f, _f.Ui.camera!.FocalLength);
+    }
 }
