@@ -75,6 +75,12 @@ public sealed class QueueTests : DayFixture
         Assert.Same(buyer.EmotionSmileys[0], buyer.EmotionSmiley!.Sprite);
         Assert.Equal(1, Played(day, 7));
         Assert.False(day.Queue.PlayerCharAnim!.GetFlag("selling"));
+
+        // The smiley pops and settles at its own size; a tap closes the bubble.
+        day.Host.Step(25);
+        Assert.Equal(System.Numerics.Vector3.One, buyer.EmotionSmiley.Transform.LocalScale);
+        Assert.True(day.Host.Click(buyer.Speechbubble!.Path));
+        Assert.False(buyer.Speechbubble.ActiveSelf);
     }
 
     [Fact]
