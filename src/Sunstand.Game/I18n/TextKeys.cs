@@ -185,6 +185,7 @@ public static class TextKeys
     [TextArgs(1)] public const string BuyPackAmount = "buyPackAmount";
     public const string BuyStock = "buyStock";
     public const string BuyTotal = "buyTotal";
+    [TextArgs(1)] public const string BuyDiscount = "buyDiscount";
 
     /// <summary>Ingredient names in ingredient order: lemons, sugar, ice cubes, cups.</summary>
     public static readonly IReadOnlyList<string> IngredientKeys = [BuyLemons, BuySugar, BuyIce, BuyCups];
