@@ -78,8 +78,12 @@ public sealed class PriceMenuScript : Component
         var price = Game_Variables.LemonadePrice;
         Show(matCostperPitch, "$ " + TwoDecimals(perPitcher));
         Show(matCostperCup, "$ " + TwoDecimals(perCup));
-        Show(profitPerPitch, "$ " + TwoDecimals((price * cups) - perPitcher));
-        Show(profitPerCup, "$ " + TwoDecimals(price - perCup));
+        var pitcherProfit = (price * cups) - perPitcher;
+        var cupProfit = price - perCup;
+        Show(profitPerPitch, "$ " + TwoDecimals(pitcherProfit));
+        Show(profitPerCup, "$ " + TwoDecimals(cupProfit));
+        Tint(profitPerPitch, pitcherProfit);
+        Tint(profitPerCup, cupProfit);
         Show(PriceText, "$ " + TwoDecimals(price));
         Show(advertisingMoney, "$" + TwoDecimals(Game_Variables.Advertising_Money));
     }
@@ -120,6 +124,15 @@ public sealed class PriceMenuScript : Component
     private static int CupsPerPitcher() => Math.Max(1, Game_Variables.PitcherSize);
 
     private static int Entry(int[] recipe, int i) => i < recipe.Length ? recipe[i] : 0;
+
+    // A loss in Berry, a gain in Leaf: the sign can be read at a glance.
+    private static void Tint(UiText? text, float profit)
+    {
+        if (text != null)
+        {
+            text.Colour = MathF.Round(profit, 2) < 0f ? Palette.Berry : Palette.LeafDark;
+        }
+    }
 
     private static void Show(UiText? text, string value)
     {

@@ -1,0 +1,236 @@
+using System.Globalization;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The shop card: ingredient tabs along the top, the three packs of the chosen ingredient on
+/// the left, each with its basket count and − / +, and on the right the stock against the
+/// storage, the discount, the total and the Buy button.
+/// <code>
+///  [Lemons] [Sugar] [Ice cubes] [Cups]
+///  ┌ pack row 1 ──────────────────────────┐  ┌ stock ───────────┐
+///  │ (pic) Small pack     $5.00  [−] 10 [+]│  │ In stock         │
+///  ├ pack row 2 ──────────────────────────┤  │ 🍋 25 / 30 (+10) │
+///  │ ...                                   │  │ ▓▓▓▓▓▓▓▓░░       │
+///  ├ pack row 3 ──────────────────────────┤  │         [10 % off]│
+///  │ ...                                   │  │ Total     $18.00 │
+///  └───────────────────────────────────────┘  │ [      Buy      ]│
+///                                             └──────────────────┘
+/// </code>
+/// </summary>
+public static class BuyMenuBuilder
+{
+    public const float PackColumnWidth = 960f;
+    public const float RowHeight = 200f;
+    private const float TabsHeight = UiKit.SmallButtonHeight;
+    private const float ContentTop = TabsHeight + UiKit.Gap;
+    private const float ControlsWidth = (PurchasingParts.StepSize * 2f) + (UiKit.Grid * 4f) + AmountWidth;
+    private const float AmountWidth = 140f;
+    private const float PriceWidth = 160f;
+    private const float PlateSize = 120f;
+    private const float StockBarHeight = 24f;
+
+    private static readonly string[] PackKeys = [TextKeys.BuyPackSmall, TextKeys.BuyPackMedium, TextKeys.BuyPackLarge];
+
+    public static BuyMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
+    {
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.BuyTitle, TextKeys.HelpBuy);
+        var body = card.Body.Object;
+        var menu = card.Card.Object.Add<BuyMenu>();
+        menu.UiHandler = ui;
+        menu.BuyMenuOld = false;
+        menu.active = Palette.Lemon;
+        menu.notactive = Palette.Sand;
+
+        BuildTabs(body, menu);
+        var summary = BuildSummary(body, menu);
+        for (var c = 0; c < 4; c++)
+        {
+            menu.Menus[c] = BuildIngredientPanel(body, menu, c);
+        }
+        BuildBasketControls(body, menu);
+        _ = summary;
+        return menu;
+    }
+
+    private static void BuildTabs(SceneObject body, BuyMenu menu)
+    {
+        var tabWidth = (PackColumnWidth - (3 * UiKit.Grid * 2f)) / 4f;
+        for (var c = 0; c < 4; c++)
+        {
+            var index = c;
+            var tab = UiKit.Button(body, "BuyTab" + c, I18n.Fields[TextKeys.IngredientKeys[c]], ButtonKind.Neutral, small: true, icon: Icons.ForIngredient(c));
+            tab.Rect.Place(Anchors.TopLeft, c * (tabWidth + (UiKit.Grid * 2f)), 0, tabWidth, TabsHeight);
+            tab.Clicked += () => menu.ChangeMenu(index);
+            menu.ButtonImages[c] = tab.Graphic;
+        }
+    }
+
+    private static UiImage BuildSummary(SceneObject body, BuyMenu menu)
+    {
+        var summary = Ui.Image(body, "StockCard", Palette.Sand, UiKit.CardRadius);
+        summary.Rect.Stretch(PackColumnWidth + UiKit.Gap, ContentTop, 0, 0);
+        var inside = Ui.Panel(summary.Object, "Inside").Stretch(UiKit.CardPadding, UiKit.CardPadding, UiKit.CardPadding, UiKit.CardPadding);
+
+        var stockLabel = PurchasingParts.Line(inside.Object, "StockLabel", I18n.Fields[TextKeys.BuyStock], TextRole.Body);
+        stockLabel.Rect.StretchHorizontally(0f, 0, 40);
+
+        // The ingredient's picture sits in front of this text (each ingredient panel brings its own).
+        var stock = PurchasingParts.Line(inside.Object, "BuyStock", "", TextRole.Heading, align: TextAlign.Right);
+        stock.Rect.StretchHorizontally(0f, 56, 64, 80, 0);
+        menu.StockAmount = stock;
+
+        var bars = Ui.Panel(inside.Object, "StockBars");
+        bars.StretchHorizontally(0f, 140, UiKit.SliderKnobSize);
+        menu.AmountSlider = StockBar(bars.Object, "BuyBasketBar", Palette.Cream, Palette.Leaf);
+        menu.CurSlider = StockBar(bars.Object, "BuyStockBar", Rgba.Transparent, Palette.LemonDark);
+
+        var buy = UiKit.Button(inside.Object, "BuyBasket", I18n.Fields[TextKeys.CommonBuy], ButtonKind.Positive, icon: Icons.Coin);
+        buy.Rect.StretchHorizontally(1f, 0, UiKit.ButtonHeight);
+        buy.Clicked += menu.Buy;
+        menu.BuyButton = buy;
+
+        var totalRow = Ui.Panel(inside.Object, "TotalRow");
+        totalRow.StretchHorizontally(1f, -(UiKit.ButtonHeight + UiKit.Gap), 72);
+        var totalLabel = PurchasingParts.Line(totalRow.Object, "TotalLabel", I18n.Fields[TextKeys.BuyTotal], TextRole.Heading);
+        totalLabel.Rect.Stretch(0, 0, 240, 0);
+        totalLabel.Alignment = TextAlign.Left;
+        var total = PurchasingParts.Line(totalRow.Object, "BuyTotal", "$00.00", TextRole.Title, Palette.InkGrey, TextAlign.Right);
+        total.Rect.StretchVertically(1f, 0, 260, 0, 0);
+        menu.totalMoneyText = total;
+
+        var badge = Ui.Image(inside.Object, "DiscountBadge", Palette.Lemon, 44f);
+        badge.BlocksPointer = false;
+        badge.Rect.Place(Anchors.BottomRight, 0, -(UiKit.ButtonHeight + UiKit.Gap + 72 + UiKit.Grid * 2f), 220, 88);
+        var discount = UiKit.Label(badge.Object, "BuyDiscount", "", TextRole.Caption, Palette.Night, TextAlign.Centre);
+        discount.Bold = true;
+        discount.Wrap = false;
+        discount.AutoShrink = true;
+        discount.LineSpacing = 0.95f;
+        discount.Rect.Stretch(UiKit.Grid * 2f, UiKit.Grid, UiKit.Grid * 2f, UiKit.Grid);
+        menu.discountText = discount;
+        var shows = badge.Object.Add<TextBadge>();
+        shows.Text = discount;
+        shows.Badge = badge;
+        return summary;
+    }
+
+    private static UiSlider StockBar(SceneObject parent, string name, Rgba track, Rgba fill)
+    {
+        var bar = UiKit.Slider(parent, name, 0, 1, 0, wholeNumbers: true);
+        bar.Rect.Stretch();
+        bar.Interactable = false;
+        bar.Get<UiImage>()!.BlocksPointer = false;
+        bar.Object.Find("Knob")!.SetActive(false);
+        var trackImage = bar.Object.Find("Track")!.Get<UiImage>()!;
+        trackImage.Colour = track;
+        trackImage.CornerRadius = StockBarHeight * 0.5f;
+        trackImage.Rect.StretchHorizontally(0.5f, 0, StockBarHeight);
+        var fillImage = trackImage.Object.Find("Fill")!.Get<UiImage>()!;
+        fillImage.Colour = fill;
+        fillImage.CornerRadius = StockBarHeight * 0.5f;
+        return bar;
+    }
+
+    private static SceneObject BuildIngredientPanel(SceneObject body, BuyMenu menu, int c)
+    {
+        var panel = Ui.Panel(body, "BuyPanel" + c);
+        panel.SetAnchors(new(0, 0), new(0, 1));
+        panel.OffsetMin = new(0, ContentTop);
+        panel.OffsetMax = new(PackColumnWidth, 0);
+
+        for (var row = 0; row < 3; row++)
+        {
+            var card = PurchasingParts.Row(panel.Object, "Pack" + row, row * (RowHeight + UiKit.Gap), RowHeight);
+            var plate = Ui.Image(card.Object, "Plate", Palette.Cream, PlateSize * 0.5f);
+            plate.BlocksPointer = false;
+            plate.Rect.Place(Anchors.Left, UiKit.CardPadding, 0, PlateSize, PlateSize);
+            PackPicture(plate.Object, c, row);
+
+            var textLeft = UiKit.CardPadding + PlateSize + UiKit.Gap;
+            var textWidth = PackColumnWidth - textLeft - PriceWidth - ControlsWidth - (UiKit.CardPadding * 2f) - UiKit.Gap;
+            var name = PurchasingParts.Line(card.Object, "PackName", I18n.Fields[PackKeys[row]], TextRole.Body);
+            name.Bold = true;
+            name.Rect.Place(Anchors.Left, textLeft, -22, textWidth, 44);
+            var units = PackUnits(menu, row)[c];
+            var pieces = PurchasingParts.Line(card.Object, "PackPieces", I18n.Format(TextKeys.BuyPackAmount, units), TextRole.Body);
+            pieces.Rect.Place(Anchors.Left, textLeft, 26, textWidth, 44);
+
+            var price = PurchasingParts.Line(card.Object, "PackPrice", "$" + PackPrices(menu, row)[c].ToString("0.00", CultureInfo.InvariantCulture), TextRole.Number);
+            price.Rect.Place(Anchors.Left, textLeft + textWidth + UiKit.Gap, 0, PriceWidth, 56);
+        }
+
+        // The ingredient's picture in front of the stock figure on the right.
+        var icon = Ui.Icon(panel.Object, "StockIcon", Icons.ForIngredient(c));
+        icon.Rect.Place(Anchors.TopRight, UiKit.Gap + UiKit.CardPadding + 64, UiKit.CardPadding + 56, 64, 64);
+        return panel.Object;
+    }
+
+    /// <summary>One, two or three of the ingredient's pictures: the bigger the pack, the fuller the plate.</summary>
+    private static void PackPicture(SceneObject plate, int c, int row)
+    {
+        var sprite = Icons.ForIngredient(c);
+        var count = row + 1;
+        var size = count == 1 ? 72f : count == 2 ? 60f : 52f;
+        for (var i = 0; i < count; i++)
+        {
+            var x = count switch
+            {
+                1 => 0f,
+                2 => i == 0 ? -16f : 16f,
+                _ => i == 0 ? -22f : i == 1 ? 22f : 0f,
+            };
+            var y = count == 3 ? (i == 2 ? 16f : -12f) : 0f;
+            Ui.Icon(plate, "Picture" + i, sprite).Rect.Place(Anchors.Centre, x, y, size, size);
+        }
+    }
+
+    /// <summary>The − count + of each row, shared by the ingredient panels and drawn over them.</summary>
+    private static void BuildBasketControls(SceneObject body, BuyMenu menu)
+    {
+        var column = Ui.Panel(body, "Basket");
+        column.SetAnchors(new(0, 0), new(0, 1));
+        column.OffsetMin = new(PackColumnWidth - UiKit.CardPadding - ControlsWidth, ContentTop);
+        column.OffsetMax = new(PackColumnWidth - UiKit.CardPadding, 0);
+        for (var row = 0; row < 3; row++)
+        {
+            var index = row;
+            var stepper = PurchasingParts.BuildStepper(column.Object, "Basket" + row, AmountWidth, TextRole.Number);
+            stepper.Rect.Place(Anchors.TopLeft, 0, (row * (RowHeight + UiKit.Gap)) + ((RowHeight - PurchasingParts.StepSize) * 0.5f), ControlsWidth, PurchasingParts.StepSize);
+            stepper.Less.Object.Name = "BuyLess" + row;
+            stepper.More.Object.Name = "BuyMore" + row;
+            stepper.Value.Object.Name = "BuyAmount" + row;
+            stepper.Value.Text = "0";
+            stepper.Value.Colour = Palette.InkGrey;
+            stepper.Less.Clicked += () => menu.Less(index);
+            stepper.More.Clicked += () => menu.More(index);
+            switch (row)
+            {
+                case 0:
+                    menu.AmountFirst = stepper.Value;
+                    break;
+                case 1:
+                    menu.AmountSecond = stepper.Value;
+                    break;
+                default:
+                    menu.AmountThird = stepper.Value;
+                    break;
+            }
+        }
+    }
+
+    private static int[] PackUnits(BuyMenu menu, int row) => row switch
+    {
+        0 => menu.buyAmountFirst,
+        1 => menu.buyAmountSecond,
+        _ => menu.buyAmountThird,
+    };
+
+    private static float[] PackPrices(BuyMenu menu, int row) => row switch
+    {
+        0 => menu.pricesFirst,
+        1 => menu.pricesSecond,
+        _ => menu.pricesThird,
+    };
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The marketing window of the lemonade card: the daily spend with − / +, and the five
+/// marketing options, each locked until the marketing skill reaches it. An unlocked option
+/// sets the spend to its own amount in one press; the option that matches the spend is marked
+/// and can be cancelled.
+/// </summary>
+public static class MarketingMenuBuilder
+{
+    public const float RowHeight = 160f;
+
+    /// <summary>An opaque, dark face over a locked option: nothing of the option shows through.</summary>
+    public static readonly Rgba LockedColour = Rgba.Lerp(Palette.Sand, Palette.Night, 0.85f);
+
+    /// <summary>The daily spend each option stands for, in unlock order (on the spend's 0.50 grid, at most 20).</summary>
+    public static readonly IReadOnlyList<float> OptionAmounts = [2.5f, 5f, 10f, 15f, 20f];
+
+    public static MarketingMenuManger BuildWindow(SceneObject window)
+    {
+        var spend = window.Add<PriceMenuScript>();
+        var options = window.Add<MarketingMenuManger>();
+        PurchasingParts.Help(window, TextKeys.HelpMarketing, "MarketingHelp", -RecipeMenuBuilder.WindowsTop);
+
+        var row = PurchasingParts.Row(window, "SpendRow", 0, RowHeight);
+        PurchasingParts.Plate(row.Object, "Plate", PurchasingParts.Megaphone, 112);
+        var label = PurchasingParts.Line(row.Object, "Label", I18n.Fields[TextKeys.PriceMarketing], TextRole.Heading);
+        label.Rect.Place(Anchors.Left, 168, 0, 560, 64);
+        var stepper = PurchasingParts.BuildStepper(row.Object, "Advertising", 280, TextRole.Title);
+        stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, PurchasingParts.StepSize);
+        stepper.Less.Object.Name = "AdvertisingLess";
+        stepper.More.Object.Name = "AdvertisingMore";
+        stepper.Value.Object.Name = "AdvertisingValue";
+        stepper.Less.Clicked += spend.LessAdvertising;
+        stepper.More.Clicked += spend.MoreAdvertising;
+        spend.advertisingMoney = stepper.Value;
+
+        var strip = Ui.Panel(window, "MarketingOptions").Stretch(0, RowHeight + UiKit.Gap, 0, 0);
+        var count = TextKeys.MarketingOptionCount;
+        options.lockedAdvertisments = new SceneObject?[count];
+        options.AdvertismentBack = new UiImage?[count];
+        options.CancelButtons = new SceneObject?[count];
+        for (var i = 0; i < count; i++)
+        {
+            BuildOption(strip.Object, options, spend, i, count);
+        }
+        return options;
+    }
+
+    private static void BuildOption(SceneObject strip, MarketingMenuManger options, PriceMenuScript spend, int i, int count)
+    {
+        var card = Ui.Image(strip, "MarketingOption" + i, Palette.Sand, UiKit.CardRadius);
+        // Equal widths with equal gaps, whatever the width of the strip.
+        var share = 1f / count;
+        var gap = UiKit.Gap / count;
+        card.Rect.SetAnchors(new(i * share, 0), new((i + 1) * share, 1));
+        card.Rect.OffsetMin = new(i * gap, 0);
+        card.Rect.OffsetMax = new(-(count - 1 - i) * gap, 0);
+
+        var picture = Ui.Icon(card.Object, "Picture", PurchasingParts.MarketingPictures[i]);
+        picture.Rect.Place(Anchors.Top, 0, UiKit.CardPadding, 104, 104);
+        var name = PurchasingParts.Line(card.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, align: TextAlign.Centre);
+        name.Bold = true;
+        name.Rect.StretchHorizontally(0f, 144, 44, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding - UiKit.Grid);
+        var description = UiKit.Label(card.Object, "Description", I18n.Fields[TextKeys.MarketingOptionDescription(i + 1)], TextRole.Caption, align: TextAlign.Top);
+        description.AutoShrink = true;
+        description.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.SmallButtonHeight + (UiKit.CardPadding * 2f));
+
+        var amount = OptionAmounts[i];
+        var choose = UiKit.Button(card.Object, "MarketingChoose" + i, "$" + amount.ToString("0.00", CultureInfo.InvariantCulture), ButtonKind.Primary, small: true);
+        choose.Rect.StretchHorizontally(1f, -UiKit.CardPadding, UiKit.SmallButtonHeight, UiKit.CardPadding, UiKit.CardPadding);
+
+        var cancel = UiKit.IconButton(card.Object, "MarketingCancel" + i, Icons.Close, ButtonKind.Neutral, small: true);
+        cancel.Rect.Place(Anchors.TopRight, -UiKit.Grid * 2f, UiKit.Grid * 2f, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
+
+        var option = card.Object.Add<MarketingOption>();
+        option.Amount = amount;
+        option.Back = card;
+        option.Cancel = cancel.Object;
+        option.Spend = spend;
+        choose.Clicked += option.Choose;
+        cancel.Clicked += option.CancelCampaign;
+
+        // The lock goes over everything, so a locked option can't be chosen.
+        var locked = Ui.Image(card.Object, "MarketingLock" + i, LockedColour, UiKit.CardRadius);
+        locked.Rect.Stretch();
+        var lockIcon = Ui.Icon(locked.Object, "Lock", Icons.Lock);
+        lockIcon.Rect.Place(Anchors.Top, 0, UiKit.CardPadding, 104, 104);
+        var lockedName = PurchasingParts.Line(locked.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, Palette.White, TextAlign.Centre);
+        lockedName.Bold = true;
+        lockedName.Rect.StretchHorizontally(0f, 144, 44, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding - UiKit.Grid);
+        var lockText = UiKit.Label(locked.Object, "Text", I18n.Fields[TextKeys.MarketingLocked], TextRole.Caption, Palette.White, TextAlign.Top);
+        lockText.AutoShrink = true;
+        lockText.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding);
+
+        options.lockedAdvertisments[i] = locked.Object;
+        options.AdvertismentBack[i] = card;
+        options.CancelButtons[i] = cancel.Object;
+    }
+}
+
+/// <summary>
+/// One unlocked marketing option: choosing it sets the daily spend to its amount; while the
+/// spend matches, its card is outlined and its cancel button sets the spend back to nothing.
+/// </summary>
+public sealed class MarketingOption : Component
+{
+    public static readonly UiOutline ChosenOutline = new(Palette.LemonDark, 6f);
+
+    public float Amount;
+    public UiImage? Back;
+    public SceneObject? Cancel;
+
+    /// <summary>Redraws the spend after a change.</summary>
+    public PriceMenuScript? Spend;
+
+    public bool IsChosen => MathF.Abs(Game_Variables.Advertising_Money - Amount) < 0.001f;
+
+    public void Choose()
+    {
+        Game_Variables.Advertising_Money = Math.Clamp(Amount, 0f, PriceMenuScript.HighestAdvertising);
+        Spend?.Refresh();
+        Show();
+    }
+
+    public void CancelCampaign()
+    {
+        if (IsChosen)
+        {
+            Game_Variables.Advertising_Money = 0f;
+        }
+        Spend?.Refresh();
+        Show();
+    }
+
+    protected override void OnActivated() => Show();
+
+    protected override void OnLateFrameTick() => Show();
+
+    private void Show()
+    {
+        var chosen = IsChosen;
+        if (Back != null)
+        {
+            Back.Outline = chosen ? ChosenOutline : null;
+        }
+        if (Cancel != null && Cancel.ActiveSelf != chosen)
+        {
+            Cancel.SetActive(chosen);
+        }
+    }
+}

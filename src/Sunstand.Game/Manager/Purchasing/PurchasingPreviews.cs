@@ -1,0 +1,68 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// Developer scenes that open the manager screen on the shop or on one tab of the lemonade
+/// card, with sample figures, for pictures of the screens; no player path leads to them.
+/// </summary>
+public static class PurchasingPreviews
+{
+    public const string Buy = "PreviewBuyMenu";
+    public const string Recipe = "PreviewRecipeMenu";
+    public const string Price = "PreviewPriceMenu";
+    public const string Marketing = "PreviewMarketingMenu";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Buy, w => Build(w, "BuyButton", null, SampleShop));
+        world.Scenes.Register(Recipe, w => Build(w, "LemonadeButton", null, SampleLemonade));
+        world.Scenes.Register(Price, w => Build(w, "LemonadeButton", "PriceTab", SampleLemonade));
+        world.Scenes.Register(Marketing, w => Build(w, "LemonadeButton", "MarketingTab", SampleLemonade));
+    }
+
+    private static void Build(World world, string menuButton, string? tab, Action sample)
+    {
+        sample();
+        ManagerMenuScene.Build(world);
+        var opener = world.CreateObject("PreviewOpener").Add<PressOnFirstTick>();
+        opener.Buttons = tab == null ? [menuButton] : [menuButton, tab];
+    }
+
+    private static void SampleShop()
+    {
+        Game_Variables.money = 42.5f;
+        Game_Variables.tradingSkill = 2;
+        Game_Variables.ItemsInStorage = [14, 22, 30, 40];
+    }
+
+    private static void SampleLemonade()
+    {
+        Game_Variables.Rezept = [4, 2, 5];
+        Game_Variables.LemonadePrice = 1.2f;
+        Game_Variables.Advertising_Money = 5f;
+        Game_Variables.marketingSkill = 2;
+    }
+}
+
+/// <summary>Presses buttons by name, one per frame, starting with its first tick.</summary>
+public sealed class PressOnFirstTick : Component
+{
+    public string[] Buttons = [];
+    private int _next;
+
+    protected override void OnFrameTick()
+    {
+        if (_next >= Buttons.Length)
+        {
+            return;
+        }
+        var button = World.FindObjectNamed(Buttons[_next])?.Get<UiButton>();
+        if (button == null)
+        {
+            EngineLog.Warning("Preview: no button " + Buttons[_next]);
+        }
+        button?.Press();
+        _next++;
+    }
+}

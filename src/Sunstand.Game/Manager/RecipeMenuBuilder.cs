@@ -1,0 +1,170 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The lemonade card: three tabs — recipe, price, marketing — over a tabbed panel whose windows
+/// cross-fade. Each window redraws from the game state when it appears.
+/// <code>
+///  Lemonade
+///  [Recipe] [Price] [Marketing]                                   (?)
+///  ┌ window ───────────────────────────────────────────────────────┐
+///  │ recipe rows / price and figures / spend and options            │
+///  └────────────────────────────────────────────────────────────────┘
+/// </code>
+/// </summary>
+public static class RecipeMenuBuilder
+{
+    public const int RecipeWindow = 0;
+    public const int PriceWindow = 1;
+    public const int MarketingWindow = 2;
+
+    /// <summary>Top of the windows inside the card's body: below the tab row.</summary>
+    public const float WindowsTop = UiKit.SmallButtonHeight + UiKit.Gap;
+
+    private const float RowHeight = 136f;
+    private const float RowGap = 16f;
+    private const float HintHeight = 48f;
+    private const float GaugePip = 40f;
+
+    private static readonly string[] EntryKeys = [TextKeys.RecipeLemons, TextKeys.RecipeSugar, TextKeys.RecipeIce];
+    private static readonly string[] TabKeys = [TextKeys.MenuRecipe, TextKeys.MenuPrice, TextKeys.MenuMarketing];
+    private static readonly string[] TabNames = ["RecipeTab", "PriceTab", "MarketingTab"];
+
+    /// <summary>Builds the whole lemonade card into its menu object and returns the recipe component.</summary>
+    public static RecipeMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
+    {
+        _ = ui;
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuLemonade);
+        var holder = card.Body.Object;
+
+        Sprite[] tabIcons = [Icons.Lemon, Icons.Coin, PurchasingParts.Megaphone];
+        var tabs = new UiButton[3];
+        var x = 0f;
+        for (var i = 0; i < 3; i++)
+        {
+            var tab = UiKit.Button(holder, TabNames[i], I18n.Fields[TabKeys[i]], ButtonKind.Neutral, small: true, icon: tabIcons[i]);
+            var width = MathF.Max(tab.Rect.Size.X, 240f);
+            tab.Rect.Place(Anchors.TopLeft, x, 0, width, UiKit.SmallButtonHeight);
+            // The tabbed panel colours its buttons itself.
+            tab.Colours = null;
+            x += width + (UiKit.Grid * 2f);
+            tabs[i] = tab;
+        }
+
+        var windowsArea = Ui.Panel(holder, "Windows").Stretch(0, WindowsTop, 0, 0);
+        var recipeWindow = Window(windowsArea.Object, "RecipeWindow");
+        var priceWindow = Window(windowsArea.Object, "PriceWindow");
+        var marketingWindow = Window(windowsArea.Object, "MarketingWindow");
+
+        var recipe = BuildRecipeWindow(recipeWindow);
+        PriceMenuBuilder.BuildWindow(priceWindow);
+        MarketingMenuBuilder.BuildWindow(marketingWindow);
+
+        var windows = holder.Add<WindowHandler>();
+        windows._windows = [recipeWindow, priceWindow, marketingWindow];
+        windows._windowButtons = tabs;
+        windows.windowButtonActive = Palette.Lemon;
+        windows.windowButtonNotActive = Palette.Sand;
+        windows.textButtonActive = Palette.Night;
+        windows.textButtonNotActive = Palette.Night;
+        for (var i = 0; i < 3; i++)
+        {
+            var index = i;
+            tabs[i].Clicked += () => windows.OpenWindow(index);
+        }
+        return recipe;
+    }
+
+    /// <summary>The recipe window: one row per entry with its gauge and − / +, and what a pitcher and a cup cost.</summary>
+    public static RecipeMenu BuildRecipeWindow(SceneObject window)
+    {
+        var recipe = window.Add<RecipeMenu>();
+        // The cost figures below the rows follow the recipe as it changes.
+        var costs = window.Add<PriceMenuScript>();
+
+        PurchasingParts.Help(window, TextKeys.HelpRecipe, "RecipeHelp", -WindowsTop);
+        var hint = UiKit.Label(window, "RecipeHint", I18n.Fields[TextKeys.RecipeHint], TextRole.Body, Palette.InkGrey);
+        hint.AutoShrink = true;
+        hint.Rect.StretchHorizontally(0f, 0, HintHeight);
+
+        Sprite[] pictures = [Icons.Lemon, Icons.SugarCube, Icons.IceCube];
+        for (var i = 0; i < 3; i++)
+        {
+            var index = i;
+            var row = PurchasingParts.Row(window, "RecipeRow" + i, HintHeight + RowGap + (i * (RowHeight + RowGap)), RowHeight);
+            PurchasingParts.Plate(row.Object, "Plate", pictures[i], 96);
+            var label = PurchasingParts.Line(row.Object, "Label", I18n.Fields[EntryKeys[i]], TextRole.Body);
+            label.Bold = true;
+            label.Rect.Place(Anchors.Left, 144, 0, 400, 56);
+
+            var gauge = Ui.Panel(row.Object, "Gauge");
+            gauge.Place(Anchors.Left, 568, 0, RecipeMenu.Largest * (GaugePip + UiKit.Grid), GaugePip);
+            var pips = new UiImage[RecipeMenu.Largest];
+            for (var p = 0; p < pips.Length; p++)
+            {
+                pips[p] = Ui.Icon(gauge.Object, "Pip" + p, pictures[i]);
+                pips[p].Rect.Place(Anchors.Left, p * (GaugePip + UiKit.Grid), 0, GaugePip, GaugePip);
+            }
+            var shows = gauge.Object.Add<RecipeGauge>();
+            shows.Entry = i;
+            shows.Pips = pips;
+
+            var stepper = PurchasingParts.BuildStepper(row.Object, "Recipe" + i, 96, TextRole.Heading);
+            stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, PurchasingParts.StepSize);
+            stepper.Less.Object.Name = "RecipeMinus" + i;
+            stepper.More.Object.Name = "RecipePlus" + i;
+            stepper.Value.Object.Name = "RecipeAmount" + i;
+            stepper.Less.Clicked += () =>
+            {
+                recipe.Minus(index);
+                costs.Refresh();
+            };
+            stepper.More.Clicked += () =>
+            {
+                recipe.Plus(index);
+                costs.Refresh();
+            };
+            recipe.Amount[i] = stepper.Value;
+        }
+
+        var figures = Ui.Panel(window, "RecipeCosts");
+        figures.StretchHorizontally(1f, 0, 96);
+        var pitcher = PurchasingParts.FigureCell(figures.Object, "CostPitcherCell", TextKeys.PriceCostPitcher, "RecipeCostPitcher", out var left);
+        left.Rect.SetAnchors(new(0, 0), new(0.5f, 1));
+        left.Rect.OffsetMin = new(0, 0);
+        left.Rect.OffsetMax = new(-UiKit.Gap * 0.5f, 0);
+        var cup = PurchasingParts.FigureCell(figures.Object, "CostCupCell", TextKeys.PriceCostCup, "RecipeCostCup", out var right);
+        right.Rect.SetAnchors(new(0.5f, 0), new(1, 1));
+        right.Rect.OffsetMin = new(UiKit.Gap * 0.5f, 0);
+        right.Rect.OffsetMax = new(0, 0);
+        costs.matCostperPitch = pitcher;
+        costs.matCostperCup = cup;
+        return recipe;
+    }
+
+    private static SceneObject Window(SceneObject area, string name)
+    {
+        var window = Ui.Panel(area, name).Stretch();
+        return window.Object;
+    }
+}
+
+/// <summary>A row of nine pictures for one recipe entry: as many bright as the recipe holds, the rest faint.</summary>
+public sealed class RecipeGauge : Component
+{
+    public const float FaintAlpha = 0.22f;
+
+    public int Entry;
+    public UiImage[] Pips = [];
+
+    protected override void OnLateFrameTick()
+    {
+        var recipe = Game_Variables.Rezept;
+        var amount = Entry >= 0 && Entry < recipe.Length ? recipe[Entry] : 0;
+        for (var i = 0; i < Pips.Length; i++)
+        {
+            Pips[i].Colour = i < amount ? Palette.White : Palette.White.WithAlpha(FaintAlpha);
+        }
+    }
+}

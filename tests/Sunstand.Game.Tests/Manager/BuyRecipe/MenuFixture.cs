@@ -1,0 +1,113 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+/// <summary>
+/// A small manager screen for the shop and the lemonade card: a canvas with the top bar, the
+/// switchboard, a main page and the two menus built by their builders. The state starts at
+/// its start values (seeded); optionally the catalogue is loaded in another language.
+/// </summary>
+internal sealed class MenuFixture : IDisposable
+{
+    public const string SceneName = "BuyRecipeTest";
+
+    private readonly PreferencesStore _previousStore = PreferencesStore.Current;
+
+    public MenuFixture(string language = "en")
+    {
+        PreferencesStore.Current = new PreferencesStore();
+        PreferencesStore.Current.SetString(I18n.LangKey, language);
+        I18n.LoadLanguage();
+        GameStateFixture.Reset();
+        Effects.Clear();
+        Host = new HeadlessHost();
+        Host.World.Scenes.Register(SceneName, Build);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public ManagerScreenUIHandler Ui { get; private set; } = null!;
+    public TopUIVisualize Top { get; private set; } = null!;
+    public BuyMenu Buy { get; private set; } = null!;
+    public RecipeMenu Recipe { get; private set; } = null!;
+    public SceneObject MainPage { get; private set; } = null!;
+    public SceneObject BuyObject { get; private set; } = null!;
+    public SceneObject RecipeObject { get; private set; } = null!;
+
+    /// <summary>Builds the screen with the current state and runs it until its fades have settled.</summary>
+    public MenuFixture Load()
+    {
+        Host.LoadScene(SceneName);
+        Host.Step(5);
+        return this;
+    }
+
+    /// <summary>Opens the shop as its menu button does.</summary>
+    public void OpenBuy()
+    {
+        Ui.KillAllScreens();
+        Ui.OpenMenu(ManagerScreenUIHandler.BuyKey);
+        Host.Step(2);
+    }
+
+    /// <summary>Opens the lemonade card and waits for its fade-in.</summary>
+    public void OpenLemonade()
+    {
+        Ui.KillAllScreens();
+        RecipeObject.SetActive(true);
+        Settle();
+    }
+
+    /// <summary>Clicks a tab of the lemonade card and waits for the cross-fade.</summary>
+    public void Tab(string tab)
+    {
+        Assert.True(Host.Click(tab), tab + " could not be clicked");
+        Settle();
+    }
+
+    /// <summary>Clicks a widget by name and fails the test when the click did not reach it.</summary>
+    public void Click(string name, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Assert.True(Host.Click(name), $"{name} could not be clicked (click {i + 1} of {times})");
+        }
+    }
+
+    public string Text(string name) => Host.PlainTextOf(name);
+
+    public Rgba ColourOf(string name) => Host.FindUi(name).Get<UiText>()!.Colour;
+
+    public void Dispose()
+    {
+        PreferencesStore.Current = _previousStore;
+        I18n.LoadLanguage();
+        GameStateFixture.Reset();
+    }
+
+    // Window fades take 20 steps of at least a frame each.
+    private void Settle() => Host.Step(30);
+
+    private void Build(World world)
+    {
+        var canvas = Engine.Ui.Canvas(world);
+        Top = TopBarBuilder.Build(canvas.Object);
+        Ui = canvas.Object.Add<ManagerScreenUIHandler>();
+        SceneObject Menu(string name)
+        {
+            var panel = Engine.Ui.Panel(canvas.Object, name);
+            panel.Stretch();
+            return panel.Object;
+        }
+        MainPage = Menu("MainPage");
+        BuyObject = Menu("BuyMenu");
+        RecipeObject = Menu("RecipeMenu");
+        Ui.Startscren = MainPage;
+        Ui.BuyMenu = BuyObject;
+        Ui.RecipeMenu = RecipeObject;
+        Buy = BuyMenuBuilder.Build(BuyObject, Ui);
+        Recipe = RecipeMenuBuilder.Build(RecipeObject, Ui);
+        BuyObject.SetActive(false);
+        RecipeObject.SetActive(false);
+    }
+}
