@@ -16,6 +16,7 @@ public static class GameBootstrap
     {
         FlowScenes.Register(world);
         PreviewScenes.Register(world);
+        PurchasingPreviews.Register(world);
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
         GameOverScene.Register(world);

@@ -82,7 +82,7 @@ public sealed class BuyMenu : Component
                 Packs(index)[c]++;
             }
         }
-        Effects.Play(SoundCodes.AmountChanged);
+        GlobalSoundManager.PlaySound(SoundCodes.AmountChanged);
         TotalAmount();
     }
 
@@ -94,7 +94,7 @@ public sealed class BuyMenu : Component
         {
             Packs(index)[c]--;
         }
-        Effects.Play(SoundCodes.AmountChanged);
+        GlobalSoundManager.PlaySound(SoundCodes.AmountChanged);
         TotalAmount();
     }
 

@@ -26,7 +26,8 @@ public static class BuyMenuBuilder
     private const float TabsHeight = UiKit.SmallButtonHeight;
     private const float ContentTop = TabsHeight + UiKit.Gap;
     private const float ControlsWidth = (PurchasingParts.StepSize * 2f) + (UiKit.Grid * 4f) + AmountWidth;
-    private const float AmountWidth = 140f;
+    private const float AmountWidth = 100f;
+    private const float StockHeaderTop = 48f;
     private const float PriceWidth = 160f;
     private const float PlateSize = 120f;
     private const float StockBarHeight = 24f;
@@ -76,13 +77,13 @@ public static class BuyMenuBuilder
         var stockLabel = PurchasingParts.Line(inside.Object, "StockLabel", I18n.Fields[TextKeys.BuyStock], TextRole.Body);
         stockLabel.Rect.StretchHorizontally(0f, 0, 40);
 
-        // The ingredient's picture sits in front of this text (each ingredient panel brings its own).
-        var stock = PurchasingParts.Line(inside.Object, "BuyStock", "", TextRole.Heading, align: TextAlign.Right);
-        stock.Rect.StretchHorizontally(0f, 56, 64, 80, 0);
+        // Each ingredient panel puts the ingredient's picture and name between these two lines.
+        var stock = PurchasingParts.Line(inside.Object, "BuyStock", "", TextRole.Title, align: TextAlign.Right);
+        stock.Rect.StretchHorizontally(0f, StockHeaderTop + 80, 72);
         menu.StockAmount = stock;
 
         var bars = Ui.Panel(inside.Object, "StockBars");
-        bars.StretchHorizontally(0f, 140, UiKit.SliderKnobSize);
+        bars.StretchHorizontally(0f, StockHeaderTop + 168, UiKit.SliderKnobSize);
         menu.AmountSlider = StockBar(bars.Object, "BuyBasketBar", Palette.Cream, Palette.Leaf);
         menu.CurSlider = StockBar(bars.Object, "BuyStockBar", Rgba.Transparent, Palette.LemonDark);
 
@@ -135,14 +136,16 @@ public static class BuyMenuBuilder
 
     private static SceneObject BuildIngredientPanel(SceneObject body, BuyMenu menu, int c)
     {
-        var panel = Ui.Panel(body, "BuyPanel" + c);
-        panel.SetAnchors(new(0, 0), new(0, 1));
-        panel.OffsetMin = new(0, ContentTop);
-        panel.OffsetMax = new(PackColumnWidth, 0);
+        // Spans the whole content: the pack rows on the left, the ingredient's name over the stock on the right.
+        var panel = Ui.Panel(body, "BuyPanel" + c).Stretch(0, ContentTop, 0, 0);
+        var packs = Ui.Panel(panel.Object, "Packs");
+        packs.SetAnchors(new(0, 0), new(0, 1));
+        packs.OffsetMin = new(0, 0);
+        packs.OffsetMax = new(PackColumnWidth, 0);
 
         for (var row = 0; row < 3; row++)
         {
-            var card = PurchasingParts.Row(panel.Object, "Pack" + row, row * (RowHeight + UiKit.Gap), RowHeight);
+            var card = PurchasingParts.Row(packs.Object, "Pack" + row, row * (RowHeight + UiKit.Gap), RowHeight);
             var plate = Ui.Image(card.Object, "Plate", Palette.Cream, PlateSize * 0.5f);
             plate.BlocksPointer = false;
             plate.Rect.Place(Anchors.Left, UiKit.CardPadding, 0, PlateSize, PlateSize);
@@ -161,9 +164,12 @@ public static class BuyMenuBuilder
             price.Rect.Place(Anchors.Left, textLeft + textWidth + UiKit.Gap, 0, PriceWidth, 56);
         }
 
-        // The ingredient's picture in front of the stock figure on the right.
-        var icon = Ui.Icon(panel.Object, "StockIcon", Icons.ForIngredient(c));
-        icon.Rect.Place(Anchors.TopRight, UiKit.Gap + UiKit.CardPadding + 64, UiKit.CardPadding + 56, 64, 64);
+        var header = Ui.Panel(panel.Object, "StockHeader");
+        header.StretchHorizontally(0f, UiKit.CardPadding + StockHeaderTop, 64, PackColumnWidth + UiKit.Gap + UiKit.CardPadding, UiKit.CardPadding);
+        Ui.Icon(header.Object, "Icon", Icons.ForIngredient(c)).Rect.Place(Anchors.Left, 0, 0, 64, 64);
+        var title = PurchasingParts.Line(header.Object, "Name", I18n.Fields[TextKeys.IngredientKeys[c]], TextRole.Heading);
+        title.Rect.Stretch(80, 0, 0, 0);
+        title.Alignment = TextAlign.Left;
         return panel.Object;
     }
 

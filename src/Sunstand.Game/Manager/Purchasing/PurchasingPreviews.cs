@@ -15,18 +15,17 @@ public static class PurchasingPreviews
 
     public static void Register(World world)
     {
-        world.Scenes.Register(Buy, w => Build(w, "BuyButton", null, SampleShop));
-        world.Scenes.Register(Recipe, w => Build(w, "LemonadeButton", null, SampleLemonade));
-        world.Scenes.Register(Price, w => Build(w, "LemonadeButton", "PriceTab", SampleLemonade));
-        world.Scenes.Register(Marketing, w => Build(w, "LemonadeButton", "MarketingTab", SampleLemonade));
+        world.Scenes.Register(Buy, w => Build(w, SampleShop, "BuyButton", "BuyMore0"));
+        world.Scenes.Register(Recipe, w => Build(w, SampleLemonade, "LemonadeButton"));
+        world.Scenes.Register(Price, w => Build(w, SampleLemonade, "LemonadeButton", "PriceTab"));
+        world.Scenes.Register(Marketing, w => Build(w, SampleLemonade, "LemonadeButton", "MarketingTab"));
     }
 
-    private static void Build(World world, string menuButton, string? tab, Action sample)
+    private static void Build(World world, Action sample, params string[] presses)
     {
         sample();
         ManagerMenuScene.Build(world);
-        var opener = world.CreateObject("PreviewOpener").Add<PressOnFirstTick>();
-        opener.Buttons = tab == null ? [menuButton] : [menuButton, tab];
+        world.CreateObject("PreviewOpener").Add<PressOnFirstTick>().Buttons = presses;
     }
 
     private static void SampleShop()

@@ -109,6 +109,8 @@ public static class ManagerMenuScene
     {
         _ = m;
         _ = ui;
+        BuyMenuBuilder.Build(m.Buy, ui);
+        RecipeMenuBuilder.Build(m.Recipe, ui);
     }
 
     private readonly record struct Rail(Action OpenBuy);

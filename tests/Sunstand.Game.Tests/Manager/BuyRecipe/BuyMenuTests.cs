@@ -39,7 +39,7 @@ public sealed class BuyMenuTests : IDisposable
         Assert.True(stock + _f.Buy.BasketUnits(0) <= Game_Variables.StorageSize()[0], situation);
         Assert.Equal((packsAfter * 10).ToString(System.Globalization.CultureInfo.InvariantCulture), _f.Text("BuyAmount0"));
         // Every press sounds and redraws, whether or not a pack was added.
-        Assert.Equal(presses.Length, Effects.History.Count(c => c == SoundCodes.AmountChanged));
+        Assert.Equal(presses.Length, _f.Played(SoundCodes.AmountChanged));
         var expected = packsAfter > 0 ? $"{stock} / 30 ( +{packsAfter * 10})" : $"{stock} / 30 ";
         Assert.Equal(expected, _f.Text("BuyStock"));
     }
@@ -103,7 +103,7 @@ public sealed class BuyMenuTests : IDisposable
         _f.Click("BuyTab3");
         _f.Click("BuyMore2");          // 100 more cups would be 108: no
         _f.Click("BuyMore0");          // 25 cups, $2
-        Effects.Clear();
+        _f.ForgetSounds();
 
         Assert.Equal("$20.70", _f.Text("BuyTotal"));
         _f.Click("BuyBasket");
@@ -113,7 +113,7 @@ public sealed class BuyMenuTests : IDisposable
         Assert.Equal("19.30", _f.Host.PlainTextOf("TopBar/Money/Amount"));
         Assert.Equal("55", _f.Host.PlainTextOf("TopBar/Lemons/Amount"));
         Assert.Equal("33", _f.Host.PlainTextOf("TopBar/Cups/Amount"));
-        Assert.Contains(SoundCodes.MoneyLost, Effects.History);
+        Assert.Equal(1, _f.Played(SoundCodes.MoneyLost));
 
         // The basket is empty and the cups tab shows the new stock at once.
         Assert.Equal(3, _f.Buy.WhichMenu);
@@ -172,12 +172,12 @@ public sealed class BuyMenuTests : IDisposable
     public void Buying_an_empty_basket_changes_nothing_and_does_not_flash()
     {
         Open();
-        Effects.Clear();
+        _f.ForgetSounds();
         _f.Click("BuyBasket");
 
         Assert.Equal(50f, Game_Variables.money);
         Assert.Equal([10, 10, 10, 10], Game_Variables.ItemsInStorage);
-        Assert.DoesNotContain(SoundCodes.MoneyLost, Effects.History);
+        Assert.Equal(0, _f.Played(SoundCodes.MoneyLost));
     }
 
     [Fact]
@@ -206,7 +206,7 @@ public sealed class BuyMenuTests : IDisposable
         Assert.Equal(0, _f.Buy.ItemsToBuyFirst[0]);
         Assert.Equal(0, _f.Buy.ItemsToBuySecond[0]);
         Assert.Equal("$00.00", _f.Text("BuyTotal"));
-        Assert.Equal(6, Effects.History.Count(c => c == SoundCodes.AmountChanged));
+        Assert.Equal(6, _f.Played(SoundCodes.AmountChanged));
     }
 
     [Fact]
@@ -224,8 +224,8 @@ public sealed class BuyMenuTests : IDisposable
             Assert.Equal(c == 2, _f.Host.FindUi("BuyPanel" + c).ActiveInHierarchy);
             Assert.Equal(c == 2 ? Palette.Lemon : Palette.Sand, TabColour(c));
         }
-        Assert.Equal("$2.00", _f.Host.PlainTextOf("BuyPanel2/Pack0/PackPrice"));
-        Assert.Equal("30 pieces", _f.Host.PlainTextOf("BuyPanel2/Pack0/PackPieces"));
+        Assert.Equal("$2.00", _f.Host.PlainTextOf("BuyPanel2/Packs/Pack0/PackPrice"));
+        Assert.Equal("30 pieces", _f.Host.PlainTextOf("BuyPanel2/Packs/Pack0/PackPieces"));
 
         _f.Click("BuyMore0"); // 30 more ice would be 110 > 90
         Assert.Equal(0, _f.Buy.ItemsToBuyFirst[2]);

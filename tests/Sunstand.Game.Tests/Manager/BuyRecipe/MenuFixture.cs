@@ -19,7 +19,7 @@ internal sealed class MenuFixture : IDisposable
         PreferencesStore.Current.SetString(I18n.LangKey, language);
         I18n.LoadLanguage();
         GameStateFixture.Reset();
-        Effects.Clear();
+        GlobalSoundManager.sound = null;
         Host = new HeadlessHost();
         Host.World.Scenes.Register(SceneName, Build);
     }
@@ -76,12 +76,18 @@ internal sealed class MenuFixture : IDisposable
 
     public string Text(string name) => Host.PlainTextOf(name);
 
+    /// <summary>How often an effect was played since the last <see cref="ForgetSounds"/>.</summary>
+    public int Played(int soundCode) => Host.Sounds.Count(GameSounds.Effect(soundCode)!.Name);
+
+    public void ForgetSounds() => Host.Sounds.Clear();
+
     public Rgba ColourOf(string name) => Host.FindUi(name).Get<UiText>()!.Colour;
 
     public void Dispose()
     {
         PreferencesStore.Current = _previousStore;
         I18n.LoadLanguage();
+        GlobalSoundManager.sound = null;
         GameStateFixture.Reset();
     }
 
@@ -90,6 +96,7 @@ internal sealed class MenuFixture : IDisposable
 
     private void Build(World world)
     {
+        SoundRig.ForManagerScreen(world).WantPlayMusic = false;
         var canvas = Engine.Ui.Canvas(world);
         Top = TopBarBuilder.Build(canvas.Object);
         Ui = canvas.Object.Add<ManagerScreenUIHandler>();

@@ -12,9 +12,9 @@ public sealed class MenuTextTests
         ("BuyTab1/Face/Label", TextKeys.BuySugar),
         ("BuyTab2/Face/Label", TextKeys.BuyIce),
         ("BuyTab3/Face/Label", TextKeys.BuyCups),
-        ("BuyPanel0/Pack0/PackName", TextKeys.BuyPackSmall),
-        ("BuyPanel0/Pack1/PackName", TextKeys.BuyPackMedium),
-        ("BuyPanel0/Pack2/PackName", TextKeys.BuyPackLarge),
+        ("BuyPanel0/Packs/Pack0/PackName", TextKeys.BuyPackSmall),
+        ("BuyPanel0/Packs/Pack1/PackName", TextKeys.BuyPackMedium),
+        ("BuyPanel0/Packs/Pack2/PackName", TextKeys.BuyPackLarge),
         ("StockLabel", TextKeys.BuyStock),
         ("TotalLabel", TextKeys.BuyTotal),
         ("BuyBasket/Face/Label", TextKeys.CommonBuy),
@@ -53,7 +53,7 @@ public sealed class MenuTextTests
             Assert.Equal(I18n.Fields[key], f.Host.PlainTextOf(widget));
         }
         Assert.Equal(language == "de" ? "Zitronen" : "Lemons", f.Text("BuyTab0/Face/Label"));
-        Assert.Equal(I18n.Format(TextKeys.BuyPackAmount, 50), f.Text("BuyPanel0/Pack2/PackPieces"));
+        Assert.Equal(I18n.Format(TextKeys.BuyPackAmount, 50), f.Text("BuyPanel0/Packs/Pack2/PackPieces"));
         Assert.Equal(I18n.Format(TextKeys.BuyDiscount, "10"), f.Text("BuyDiscount"));
     }
 

@@ -1,0 +1,55 @@
+namespace Sunstand.Game.Tests;
+
+/// <summary>The shop and the lemonade card inside the real manager screen, reached through its menu rail.</summary>
+public sealed class ManagerScreenMenuTests : IDisposable
+{
+    private readonly ManagerScreenFixture _f = new();
+
+    public ManagerScreenMenuTests()
+    {
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.day = 2;
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_rail_opens_the_shop_where_a_purchase_reaches_the_top_bar()
+    {
+        _f.Open();
+        Assert.True(_f.Host.Click("BuyButton"));
+        _f.Host.Step(2);
+        Assert.True(_f.Shown("BuyMenu"));
+
+        Assert.True(_f.Host.Click("BuyMore0"));
+        Assert.True(_f.Host.Click("BuyBasket"));
+
+        Assert.Equal(45f, Game_Variables.money);
+        Assert.Equal(20, Game_Variables.ItemsInStorage[0]);
+        Assert.Equal("45.00", _f.Host.PlainTextOf("TopBar/Money/Amount"));
+        Assert.Equal("20", _f.Host.PlainTextOf("TopBar/Lemons/Amount"));
+    }
+
+    [Fact]
+    public void The_rail_opens_the_lemonade_card_on_the_recipe_and_its_help_buttons_open_their_topics()
+    {
+        _f.Open();
+        Assert.True(_f.Host.Click("LemonadeButton"));
+        _f.Host.Step(30);
+        Assert.True(_f.Shown("RecipeWindow"));
+
+        Assert.True(_f.Host.Click("RecipePlus1"));
+        Assert.Equal(4, Game_Variables.Rezept[1]);
+
+        Assert.True(_f.Host.Click("RecipeHelp"));
+        _f.Host.Step();
+        Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpRecipe)], _f.Help.Title!.Text);
+
+        _f.Help.helpmenu!.SetActive(false);
+        Assert.True(_f.Host.Click("MarketingTab"));
+        _f.Host.Step(30);
+        Assert.True(_f.Host.Click("MarketingHelp"));
+        _f.Host.Step();
+        Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpMarketing)], _f.Help.Title!.Text);
+    }
+}
