@@ -38,6 +38,9 @@ public sealed class ManagerScreenUIHandler : Component
     public GameTimeManager? gtM;
     public StandManager? sManager;
 
+    /// <summary>The staff page (wired by the business menu's builder).</summary>
+    public StaffMenu? staffmenu;
+
     protected override void OnCreated()
     {
         camera = World.Find<CameraMovement>();

@@ -34,10 +34,15 @@ public sealed class DadHelp : Component
     public bool Dadgameover;
     public bool DadEndgame;
 
+    /// <summary>The scene's sound player; the dialogue plays nothing itself.</summary>
+    public SoundManager? soundManager;
+
     private Sequence? _typing;
 
     /// <summary>True while the page is still being typed.</summary>
     public bool IsTyping => _typing is { IsFinished: false };
+
+    protected override void OnCreated() => soundManager = World.Find<SoundManager>();
 
     protected override void OnActivated()
     {

@@ -21,7 +21,15 @@ public readonly record struct MenuCard(UiImage Card, UiText Title, UiRect Body);
 /// </code>
 /// A menu builder gets its menu object (a panel that fills the canvas, hidden until its menu
 /// button opens it) and puts its card in with <see cref="BuildCard"/> or places its own
-/// rectangle with <see cref="PlaceContentCard"/> / <see cref="PlaceSidePanel"/>.
+/// rectangle with <see cref="PlaceContentCard"/> / <see cref="PlaceSidePanel"/>. The upgrades
+/// menu opens in the upgrade view, where the stand shows sharp between the rail and the side
+/// panel. A menu with tabs passes its menu object as the holder, so it fades in on its first tab
+/// whenever it opens:
+/// <code>
+/// var card = ManagerMenuLayout.BuildCard(menu, TextKeys.MenuBusiness, TextKeys.HelpStaff);
+/// var tabs = TabbedPanelBuilder.Build(menu, card.Body.Object, card.Body.Object, [TextKeys.MenuStaff, TextKeys.MenuMarketing]);
+/// // fill tabs.Windows[0], tabs.Windows[1]
+/// </code>
 /// </summary>
 public static class ManagerMenuLayout
 {
