@@ -107,8 +107,6 @@ public static class ManagerMenuScene
     /// </summary>
     private static void FillMenus(Menus m, ManagerScreenUIHandler ui)
     {
-        _ = m;
-        _ = ui;
         BuyMenuBuilder.Build(m.Buy, ui);
         RecipeMenuBuilder.Build(m.Recipe, ui);
     }
