@@ -66,7 +66,7 @@ internal sealed class DayHost : IDisposable
     public int Until(Func<bool> condition, string what) => Host.RunUntil(condition, 20_000, what);
 
     /// <summary>Runs until the stand is open.</summary>
-    public void OpenStand() => Host.RunUntil(() => GameHandler.isGameRunning, 600, "the day's start");
+    public void OpenStand() => Host.RunUntil(() => GameHandler.isGameRunning, 900, "the day's start");
 
     /// <summary>Runs until the clock has ended the day.</summary>
     public int RunDay(int maxFrames = 20_000, Action? everyFrame = null) =>

@@ -12,7 +12,7 @@ namespace Sunstand.Game;
 public static class AreaSceneBuilder
 {
     /// <summary>Seconds of real time the scene's opening takes before the stand opens by itself.</summary>
-    public const float OpeningSeconds = 1.5f;
+    public const float OpeningSeconds = 3f;
 
     /// <summary>Start the day on the first tick (hosts that play days without a player: simulations, benchmarks).</summary>
     public static bool SimulationMode { get; set; }

@@ -1,0 +1,49 @@
+namespace Sunstand.Game.Tests;
+
+public sealed class DayScreenTests : DayFixture
+{
+    [Fact]
+    public void The_player_opens_the_stand_sets_the_speed_and_pauses()
+    {
+        using var day = new DayHost("S1L1", speed: 1);
+        // The fade has cleared; the opening has not yet opened the stand by itself.
+        day.Host.Step(60);
+        Assert.False(GameHandler.isGameRunning);
+        Assert.False(day.Host.FindUi("DayScreen").ActiveSelf);
+
+        Assert.True(day.Host.Click("OpenStand"));
+        Assert.True(GameHandler.isGameRunning);
+        Assert.False(day.Host.FindUi("OpenStand").ActiveSelf);
+        Assert.True(day.Host.FindUi("DayScreen").ActiveSelf);
+        Assert.Equal("11 AM", day.Host.TextOf("ClockCard/Time"));
+
+        Assert.True(day.Host.Click("Speed"));
+        Assert.Equal((5f, "x5"), (day.World.Clock.TimeScale, day.Host.TextOf("Speed")));
+
+        Assert.True(day.Host.Click("Pause"));
+        Assert.Equal(0f, day.World.Clock.TimeScale);
+        Assert.True(day.Host.FindUi("PauseScreen").ActiveSelf);
+        var hour = GameTimeManager.TimeKey;
+        var time = day.World.Find<GameTimeManager>()!.time;
+        day.Host.Step(100);
+        Assert.Equal((hour, time), (GameTimeManager.TimeKey, day.World.Find<GameTimeManager>()!.time));
+
+        Assert.True(day.Host.Click("Resume"));
+        Assert.Equal(5f, day.World.Clock.TimeScale);
+        Assert.False(day.Host.FindUi("PauseScreen").ActiveSelf);
+        day.Host.RunUntil(() => GameTimeManager.TimeKey == 1, 2000);
+        Assert.Equal("12 PM", day.Host.TextOf("ClockCard/Time"));
+        Assert.Empty(day.Problems);
+    }
+
+    [Fact]
+    public void Without_the_player_the_stand_opens_after_the_opening()
+    {
+        using var day = new DayHost("S1L2");
+
+        var frames = day.Host.RunUntil(() => GameHandler.isGameRunning, 900);
+
+        Assert.InRange(frames * DayHost.FrameDelta, AreaSceneBuilder.OpeningSeconds, AreaSceneBuilder.OpeningSeconds + 0.2f);
+        Assert.False(day.Host.FindUi("OpenStand").ActiveSelf);
+    }
+}
