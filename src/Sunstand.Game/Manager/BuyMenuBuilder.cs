@@ -22,7 +22,6 @@ namespace Sunstand.Game;
 public static class BuyMenuBuilder
 {
     public const float PackColumnWidth = 960f;
-    public const float RowHeight = 200f;
     private const float TabsHeight = UiKit.SmallButtonHeight;
     private const float ContentTop = TabsHeight + UiKit.Gap;
     private const float ControlsWidth = (PurchasingParts.StepSize * 2f) + (UiKit.Grid * 4f) + AmountWidth;
@@ -145,7 +144,11 @@ public static class BuyMenuBuilder
 
         for (var row = 0; row < 3; row++)
         {
-            var card = PurchasingParts.Row(packs.Object, "Pack" + row, row * (RowHeight + UiKit.Gap), RowHeight);
+            var card = Ui.Image(packs.Object, "Pack" + row, Palette.Sand, UiKit.CardRadius);
+            // Three equal rows with equal gaps, sharing whatever height the window gives.
+            card.Rect.SetAnchors(new(0, row / 3f), new(1, (row + 1) / 3f));
+            card.Rect.OffsetMin = new(0, row * UiKit.Gap / 3f);
+            card.Rect.OffsetMax = new(0, -(2 - row) * UiKit.Gap / 3f);
             var plate = Ui.Image(card.Object, "Plate", Palette.Cream, PlateSize * 0.5f);
             plate.BlocksPointer = false;
             plate.Rect.Place(Anchors.Left, UiKit.CardPadding, 0, PlateSize, PlateSize);
@@ -203,7 +206,12 @@ public static class BuyMenuBuilder
         {
             var index = row;
             var stepper = PurchasingParts.BuildStepper(column.Object, "Basket" + row, AmountWidth, TextRole.Number);
-            stepper.Rect.Place(Anchors.TopLeft, 0, (row * (RowHeight + UiKit.Gap)) + ((RowHeight - PurchasingParts.StepSize) * 0.5f), ControlsWidth, PurchasingParts.StepSize);
+            // Centred on its pack row (see the row anchors above).
+            stepper.Rect.Place(Anchors.TopLeft, 0, 0, ControlsWidth, PurchasingParts.StepSize);
+            stepper.Rect.SetAnchors(new(0, ((2 * row) + 1) / 6f), new(0, ((2 * row) + 1) / 6f));
+            stepper.Rect.Pivot = new(0, 0.5f);
+            stepper.Rect.OffsetMin = new(0, ((row - 1) * UiKit.Gap / 3f) - (PurchasingParts.StepSize * 0.5f));
+            stepper.Rect.OffsetMax = new(ControlsWidth, ((row - 1) * UiKit.Gap / 3f) + (PurchasingParts.StepSize * 0.5f));
             stepper.Less.Object.Name = "BuyLess" + row;
             stepper.More.Object.Name = "BuyMore" + row;
             stepper.Value.Object.Name = "BuyAmount" + row;
