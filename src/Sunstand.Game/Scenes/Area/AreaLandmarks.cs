@@ -79,11 +79,11 @@ internal static class AreaLandmarks
         {
             case 0:
                 AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(-3.6f, 0f, 4.6f), 10f);
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(5.6f, 0f, -1f), -70f);
+                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
                 break;
             case 1:
                 AreaProps.Put(world, parent, "Fountain", Fountain, new Vector3(-6f, 0f, 2.2f));
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(6f, 0f, -1.4f), -80f);
+                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
                 break;
             case 2:
                 AreaProps.Put(world, parent, "MarketStall", MarketStall, new Vector3(-5.5f, 0f, 1f), 25f);
@@ -91,7 +91,7 @@ internal static class AreaLandmarks
                 break;
             case 3:
                 AreaProps.Put(world, parent, "Bikes", BikeRack, new Vector3(-4.6f, 0f, 4.8f), 15f);
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(5.8f, 0f, -1f), -70f);
+                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
                 break;
             case 4:
                 AreaProps.Put(world, parent, "Parasol", Parasol, new Vector3(-5.2f, 0f, 2.6f));
@@ -99,7 +99,7 @@ internal static class AreaLandmarks
                 break;
             case 5:
                 AreaProps.Put(world, parent, "BusStop", BusStop, new Vector3(-6.5f, 0f, 7.4f), 180f);
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(5.8f, 0f, -1f), -70f);
+                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
                 break;
             case 6:
                 AreaProps.Put(world, parent, "Billboard", Billboard, new Vector3(-9.5f, 0f, 1.5f), 60f);
