@@ -244,6 +244,14 @@ public static class TextKeys
     public const string ResearchTitle = "researchTitle";
     public const string ResearchNone = "researchNone";
     public const string ResearchLevel = "researchLevel";
+    public const string ResearchSkills = "researchSkills";
+    public const string ResearchTrain = "researchTrain";
+    [TextArgs(1)] public const string ResearchDays = "researchDays";
+    public const string ResearchMaxed = "researchMaxed";
+    public const string SkillProductivityInfo = "productivityInfo";
+    public const string SkillNegotiationInfo = "negotiationSkillsInfo";
+    public const string SkillMarketingInfo = "marketingInfo";
+    public const string SkillTradingInfo = "tradingSkillsInfo";
 
     /// <summary>Skill name by training number 1 (productivity) to 4 (trading); null outside.</summary>
     public static string? SkillName(int whichResearch) => whichResearch switch

@@ -5,11 +5,14 @@ namespace Sunstand.Game;
 /// <summary>The staff page's shared wage tables: the day start and the day report read them without a menu.</summary>
 public sealed partial class StaffMenu : Component
 {
+    // The tables start from the staff catalogue, so a selling day reached without a staff menu
+    // (a test, the bot player) still pays the right wages; a menu refills them from its lists.
+
     /// <summary>Daily wage of each service candidate, by list position.</summary>
-    public static int[] ServiceStaffCosts = [];
+    public static int[] ServiceStaffCosts = [.. StaffCatalogue.ServiceWages];
 
     /// <summary>Daily wage of each entertainment candidate, by list position.</summary>
-    public static int[] EntertaimentStuffCosts = [];
+    public static int[] EntertaimentStuffCosts = [.. StaffCatalogue.EntertainmentWages];
 
     /// <summary>The daily wages of the hired staff.</summary>
     public static int getCompleteCosts()
@@ -31,7 +34,7 @@ public sealed partial class StaffMenu : Component
     // A staff number without a wage entry (tables not filled yet, or an old save) costs nothing rather than crashing the day.
     private static int WageAt(int[] table, int position, string kind)
     {
-        if (position < table.Length)
+        if (position >= 0 && position < table.Length)
         {
             return table[position];
         }

@@ -1,0 +1,143 @@
+namespace Sunstand.Game;
+
+/// <summary>
+/// Skill training: one skill at a time is trained to its next level. A training is paid when it
+/// starts and takes some selling days; the day end counts it down and, on the last day, raises
+/// the skill. Skills by training number: 1 productivity, 2 negotiation, 3 marketing, 4 trading.
+/// </summary>
+public static class ResearchTraining
+{
+    public const int Productivity = 1;
+    public const int Negotiation = 2;
+    public const int Marketing = 3;
+    public const int Trading = 4;
+
+    /// <summary>The training numbers in page order.</summary>
+    public static readonly IReadOnlyList<int> Skills = [Productivity, Negotiation, Marketing, Trading];
+
+    // Dollars per level of the level being trained: the second level costs twice the first.
+    private static readonly float[] CostPerLevel = [0f, 30f, 15f, 25f, 25f];
+
+    /// <summary>Whether the number names a skill (1 to 4).</summary>
+    public static bool IsSkill(int which) => which is >= Productivity and <= Trading;
+
+    /// <summary>The highest level a skill reaches; 0 for a number that is no skill.</summary>
+    public static int MaxLevel(int which) => which switch
+    {
+        Productivity => 7,
+        Negotiation => 9,
+        Marketing => 10,
+        Trading => 9,
+        _ => 0,
+    };
+
+    /// <summary>The skill's current level; 0 for a number that is no skill.</summary>
+    public static int Level(int which) => which switch
+    {
+        Productivity => Game_Variables.productivity,
+        Negotiation => Game_Variables.negotiationSkill,
+        Marketing => Game_Variables.marketingSkill,
+        Trading => Game_Variables.tradingSkill,
+        _ => 0,
+    };
+
+    /// <summary>Selling days a training from <paramref name="level"/> to the next one takes.</summary>
+    public static int Days(int level) => Math.Max(0, level) + 2;
+
+    /// <summary>What training a skill from its current level to the next costs.</summary>
+    public static float Cost(int which) => IsSkill(which) ? CostPerLevel[which] * (Level(which) + 1) : 0f;
+
+    /// <summary>A training runs.</summary>
+    public static bool IsTraining => IsSkill(Game_Variables.whichResearch) && Game_Variables.researchTimeLeft > 0;
+
+    public static bool IsMaxed(int which) => Level(which) >= MaxLevel(which);
+
+    /// <summary>Whether the skill can start training now: none runs, it is below its top level, and the money is there.</summary>
+    public static bool CanStart(int which) =>
+        IsSkill(which) && !IsTraining && !IsMaxed(which) && Game_Variables.money >= Cost(which);
+
+    /// <summary>Pays for and starts the training of a skill; does nothing when <see cref="CanStart"/> says no.</summary>
+    public static bool Start(int which)
+    {
+        if (!CanStart(which))
+        {
+            return false;
+        }
+        Game_Variables.money -= Cost(which);
+        var days = Days(Level(which));
+        Game_Variables.whichResearch = which;
+        Game_Variables.researchTimeLeft = days;
+        Game_Variables.totalResearchTime = days;
+        VesperConsole.LogYellow("Training " + which + " started: " + days + " days");
+        return true;
+    }
+
+    /// <summary>
+    /// The full length of the training in progress. The save keeps only the time left, so after
+    /// a load the length is worked out again from the skill's level.
+    /// </summary>
+    public static int FullDuration()
+    {
+        if (!IsTraining)
+        {
+            return Game_Variables.totalResearchTime;
+        }
+        if (Game_Variables.totalResearchTime < Game_Variables.researchTimeLeft)
+        {
+            Game_Variables.totalResearchTime = Math.Max(Game_Variables.researchTimeLeft, Days(Level(Game_Variables.whichResearch)));
+        }
+        return Game_Variables.totalResearchTime;
+    }
+
+    /// <summary>
+    /// One selling day has passed: the training in progress is a day shorter; on its last day the
+    /// skill goes up a level and the training ends. Returns the skill that finished, else 0.
+    /// </summary>
+    public static int NextDay()
+    {
+        if (!IsTraining)
+        {
+            return 0;
+        }
+        Game_Variables.researchTimeLeft -= 1;
+        if (Game_Variables.researchTimeLeft > 0)
+        {
+            return 0;
+        }
+        var which = Game_Variables.whichResearch;
+        if (!IsMaxed(which))
+        {
+            SetLevel(which, Level(which) + 1);
+        }
+        Game_Variables.whichResearch = 0;
+        Game_Variables.researchTimeLeft = 0;
+        Game_Variables.totalResearchTime = 0;
+        VesperConsole.LogGreen("Training " + which + " finished: level " + Level(which));
+        return which;
+    }
+
+    /// <summary>
+    /// What negotiation leaves of the loan interest: each level talks the bank down by a tenth,
+    /// to at most nine tenths off.
+    /// </summary>
+    public static float LoanInterestFactor() => (10 - Math.Clamp(Game_Variables.negotiationSkill, 0, 9)) / 10f;
+
+    private static void SetLevel(int which, int level)
+    {
+        switch (which)
+        {
+            case Productivity:
+                Game_Variables.productivity = level;
+                break;
+            case Negotiation:
+                Game_Variables.negotiationSkill = level;
+                break;
+            case Marketing:
+                Game_Variables.marketingSkill = level;
+                break;
+            case Trading:
+                Game_Variables.tradingSkill = level;
+                break;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The statistics page: lifetime figures of the current game, read from the state each time
+/// the page is shown. It changes nothing.
+/// </summary>
+public sealed class StatisticMenu : Component
+{
+    /// <summary>The money every game starts with; what was spent is measured from it.</summary>
+    public const float StartMoney = 50f;
+
+    public UiText? earnedMoney;
+    public UiText? spendMoney;
+    public UiText? servedCostumers;
+    public UiText? missedCostumers;
+    public UiText? costumerWaitingTime;
+    public UiText? costumerPriceToHigh;
+    public UiText? costumersOutOfBusiness;
+    public UiText? CostumersWithHightSatisfaction;
+    public UiText? OutOfBusinessTotal;
+    public UiText? PaidForAdvertising;
+    public UiText? FoundPerfectRecipe;
+    public UiText? meltedIce;
+    public UiText? spoiledLemons;
+    public UiText? BoughtUpgrades;
+    public UiText? BoughtStands;
+    public UiText? MoneyOnUpgrades;
+    public UiText? HiredServiceStaff;
+    public UiText? HiredEntertaimentStaff;
+    public UiText? SpendOnEmployees;
+    public UiText? SpendOnStandFee;
+    public UiText? playedTime;
+
+    /// <summary>Runs after each redraw (the page lines up its dollar signs with the new figures).</summary>
+    public event Action? Refreshed;
+
+    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
+
+    protected override void OnActivated() => setStats();
+
+    public void setStats()
+    {
+        Set(earnedMoney, "$" + Game_Variables.earnedMoneyTotal.ToString(".00", Numbers));
+        Set(spendMoney, "$" + (Game_Variables.earnedMoneyTotal + StartMoney - Game_Variables.money).ToString(".00", Numbers));
+        Set(servedCostumers, Whole(Game_Variables.servedCostumersTotal));
+        Set(costumerPriceToHigh, Whole(Game_Variables.missedByMoney));
+        Set(costumersOutOfBusiness, Whole(Game_Variables.missedByOutofBusiness));
+        Set(costumerWaitingTime, Whole(Game_Variables.missedByTime));
+        Set(CostumersWithHightSatisfaction, Whole(Game_Variables.costumerHighSatisfaction));
+        Set(BoughtUpgrades, Whole(Game_Variables.boughtUpgrades()));
+        Set(BoughtStands, Whole(Game_Variables.boughtStands()));
+        Set(OutOfBusinessTotal, Whole(Game_Variables.totalOutOfBusiness));
+        Set(missedCostumers, Whole(Game_Variables.missedByMoney + Game_Variables.missedByTime + Game_Variables.missedByOutofBusiness));
+        Set(PaidForAdvertising, Game_Variables.paidForAdvertisingTotal.ToString(Numbers));
+        Set(FoundPerfectRecipe, Whole(PerfectRecipes()));
+        Set(meltedIce, Whole(Game_Variables.totalIceMelted));
+        Set(spoiledLemons, Whole(Game_Variables.totalLemonsSpoiled));
+        Set(MoneyOnUpgrades, getTotalUpgradePrice().ToString(".00", Numbers));
+        Set(playedTime, PlayedTime());
+        Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
+        Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
+        Set(SpendOnEmployees, Game_Variables.totalEmployeeMoney.ToString("0", Numbers));
+        Set(SpendOnStandFee, "$" + Game_Variables.totalFeeMoney.ToString("0.00", Numbers));
+        Refreshed?.Invoke();
+    }
+
+    /// <summary>What the owned upgrades cost together.</summary>
+    public float getTotalUpgradePrice()
+    {
+        var owned = Game_Variables.upgradeBought;
+        var prices = Game_Variables.UpgradePrices;
+        var sum = 0f;
+        for (var i = 0; i < owned.Length && i < prices.Length; i++)
+        {
+            if (owned[i])
+            {
+                sum += prices[i];
+            }
+        }
+        return sum;
+    }
+
+    /// <summary>Areas whose perfect recipe has been found.</summary>
+    public static int PerfectRecipes() => Game_Variables.foundPerfectRecipes.Count(found => found);
+
+    /// <summary>Minutes of play as hours and minutes, e.g. 02:05 (hours grow past two digits).</summary>
+    public static string PlayedTime()
+    {
+        var minutes = Game_Variables.playedTime;
+        return string.Format(Numbers, "{0:00}:{1:00}", minutes / 60, minutes % 60);
+    }
+
+    private static string Whole(int value) => value.ToString(Numbers);
+
+    private static void Set(UiText? text, string value)
+    {
+        if (text != null)
+        {
+            text.Text = value;
+        }
+    }
+}
