@@ -5,7 +5,10 @@ using Sunstand.Engine;
 
 namespace Sunstand.Desktop;
 
-/// <summary><c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE]</c>: renders a scene after N frames to a PNG.</summary>
+/// <summary>
+/// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--click NAME]...</c>: renders a scene
+/// after N frames to a PNG; each --click presses a button first (N frames apart), to show a menu or a state.
+/// </summary>
 internal static class ShotCommand
 {
     public const int DefaultFrames = 30;
@@ -28,6 +31,10 @@ internal static class ShotCommand
         {
             Description = "Language code of the texts, e.g. de (the picture's own preferences only)",
         };
+        var clicks = new Option<string[]>("--click")
+        {
+            Description = "Press a button (by object name, or a path like Service/Post/Choose) before the picture; repeatable",
+        };
         frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int>() is < 1 or > 100_000)
@@ -43,7 +50,7 @@ internal static class ShotCommand
             }
         });
 
-        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size, lang };
+        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size, lang, clicks };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
@@ -54,7 +61,7 @@ internal static class ShotCommand
                 PreferencesStore.Current.SetString(Sunstand.Game.I18n.LangKey, code);
                 Sunstand.Game.I18n.LoadLanguage();
             }
-            return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h);
+            return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h, result.GetValue(clicks) ?? []);
         });
         return command;
     }
@@ -73,7 +80,7 @@ internal static class ShotCommand
             && width is >= 16 and <= 8192 && height is >= 16 and <= 8192;
     }
 
-    private static int Run(string scene, string outPath, int frames, int width, int height)
+    private static int Run(string scene, string outPath, int frames, int width, int height, string[] clicks)
     {
         if (!outPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
@@ -99,7 +106,9 @@ internal static class ShotCommand
                 Console.Error.WriteLine($"sunstand shot: there is no scene \"{scene}\". Scenes: {known}.");
                 return 2;
             }
-            var image = Screenshot.Take(session, scene, frames, width, height);
+            var image = clicks.Length == 0
+                ? Screenshot.Take(session, scene, frames, width, height)
+                : Screenshot.TakeAfterClicks(session, scene, frames, width, height, clicks);
             var dir = Path.GetDirectoryName(outPath);
             if (!string.IsNullOrEmpty(dir))
             {

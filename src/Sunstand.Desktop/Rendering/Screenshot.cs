@@ -16,6 +16,64 @@ internal static unsafe class Screenshot
         return Capture(session, frames, width, height);
     }
 
+    /// <summary>
+    /// Like <see cref="Take"/>, but presses buttons first (to show a menu or a state): after the
+    /// scene's first frames each named button is pressed in turn, with frames in between so its
+    /// fades run, then the picture is taken after <paramref name="frames"/> more.
+    /// </summary>
+    public static Image TakeAfterClicks(GameSession session, string scene, int frames, int width, int height, IReadOnlyList<string> clicks)
+    {
+        session.World.LoadScene(scene);
+        Capture(session, frames, width, height, read: false);
+        foreach (var name in clicks)
+        {
+            if (FindButton(session.World, name) is { } button)
+            {
+                button.Press();
+            }
+            else
+            {
+                Console.Error.WriteLine($"sunstand shot: no active button \"{name}\" to press.");
+            }
+            Capture(session, frames, width, height, read: false);
+        }
+        return Capture(session, frames, width, height);
+    }
+
+    /// <summary>The button of an active object by name, or by a path whose first part is a name.</summary>
+    private static UiButton? FindButton(World world, string nameOrPath)
+    {
+        var parts = nameOrPath.Split('/', 2);
+        foreach (var root in world.Roots)
+        {
+            foreach (var obj in Walk(root))
+            {
+                if (obj.Name != parts[0] || !obj.ActiveInHierarchy)
+                {
+                    continue;
+                }
+                var target = parts.Length == 1 ? obj : obj.Find(parts[1]);
+                if (target is { ActiveInHierarchy: true } && target.Get<UiButton>() is { } button)
+                {
+                    return button;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject obj)
+    {
+        yield return obj;
+        foreach (var child in obj.Children)
+        {
+            foreach (var below in Walk(child))
+            {
+                yield return below;
+            }
+        }
+    }
+
     /// <summary>Only the last few frames are drawn; the ones before are stepped without drawing.</summary>
     public const int DrawnFrames = 3;
 

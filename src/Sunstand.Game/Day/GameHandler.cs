@@ -96,6 +96,7 @@ public sealed class GameHandler : Component
             Game_Variables.loanLeft -= Game_Variables.loanMoney();
             Game_Variables.loanDayleft -= 1;
         }
+        ResearchTraining.NextDay();
         transManager?.LoadLVL();
     }
 

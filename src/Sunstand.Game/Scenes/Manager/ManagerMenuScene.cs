@@ -109,6 +109,8 @@ public static class ManagerMenuScene
     {
         BuyMenuBuilder.Build(m.Buy, ui);
         RecipeMenuBuilder.Build(m.Recipe, ui);
+        BusinessMenuBuilder.Build(m.Business, ui);
+        StatisticsPageBuilder.Build(m.Statistics, ui);
     }
 
     private readonly record struct Rail(Action OpenBuy);

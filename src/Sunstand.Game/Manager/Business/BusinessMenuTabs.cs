@@ -1,0 +1,88 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The business menu's tabs on top of its <see cref="WindowHandler"/>: the chosen tab in Lemon,
+/// the others in Sand, the help button on the open tab's topic, and a tab hidden while its
+/// window is still an empty slot. Opening the menu always starts on the first tab.
+/// </summary>
+public sealed class BusinessMenuTabs : Component
+{
+    public WindowHandler? windows;
+    public UiButton[] tabs = [];
+
+    /// <summary>Help topic of each tab's window.</summary>
+    public int[] helpTopics = [];
+
+    public HelpMenuButton? help;
+
+    /// <summary>Windows whose content another page builds in; their tab shows once something is there.</summary>
+    public SceneObject?[] slots = [];
+
+    /// <summary>The open tab.</summary>
+    public int Open { get; private set; }
+
+    protected override void OnCreated()
+    {
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var index = i;
+            tabs[i].Clicked += () => Choose(index);
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        LayOutTabs();
+        Show(0);
+    }
+
+    /// <summary>Opens tab <paramref name="index"/> (a tab's click): cross-fades to its window.</summary>
+    public void Choose(int index)
+    {
+        if (index < 0 || index >= tabs.Length || index == Open)
+        {
+            return;
+        }
+        windows?.OpenWindow(index);
+        Show(index);
+    }
+
+    private void Show(int index)
+    {
+        Open = index;
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var kind = i == index ? ButtonKind.Primary : ButtonKind.Neutral;
+            tabs[i].Colours = UiKit.ColoursFor(kind);
+            if (tabs[i].Graphic is { } g)
+            {
+                g.Colour = UiKit.Background(kind);
+            }
+        }
+        if (help != null && index < helpTopics.Length)
+        {
+            help.index = helpTopics[index];
+        }
+    }
+
+    // Tabs sit side by side from the left; an empty slot's tab leaves no gap.
+    private void LayOutTabs()
+    {
+        var x = 0f;
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var slot = i < slots.Length ? slots[i] : null;
+            var shown = slot == null || slot.Children.Count > 0;
+            tabs[i].Object.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+            var rect = tabs[i].Rect;
+            rect.Place(Anchors.TopLeft, x, 0, rect.LayoutRect.Width, rect.LayoutRect.Height);
+            x += rect.LayoutRect.Width + ManagerMenuLayout.TabGap;
+        }
+    }
+}

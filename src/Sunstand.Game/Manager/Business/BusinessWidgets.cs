@@ -1,0 +1,79 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>Small recipes the business pages share, all on the UI kit.</summary>
+internal static class BusinessWidgets
+{
+    /// <summary>Height of one label-and-figure line.</summary>
+    public const float LineHeight = 48f;
+
+    /// <summary>A one-line text that shrinks (never below the kit's minimum) rather than spill out of its box.</summary>
+    public static UiText Line(SceneObject parent, string name, string text, TextRole role = TextRole.Body, Rgba? colour = null, TextAlign? align = null)
+    {
+        var label = UiKit.Label(parent, name, text, role, colour, align ?? (role == TextRole.Number ? TextAlign.Right : TextAlign.Left));
+        label.Wrap = false;
+        label.AutoShrink = true;
+        return label;
+    }
+
+    /// <summary>A wrapped text block that shrinks to fit its box.</summary>
+    public static UiText Block(SceneObject parent, string name, string text, TextRole role = TextRole.Body, Rgba? colour = null)
+    {
+        var label = UiKit.Label(parent, name, text, role, colour, TextAlign.TopLeft);
+        label.AutoShrink = true;
+        label.LineSpacing = 1.1f;
+        return label;
+    }
+
+    /// <summary>A Sand card inside a Cream one: no shadow of its own, so the page reads as one sheet.</summary>
+    public static UiImage Inner(SceneObject parent, string name)
+    {
+        var card = UiKit.Card(parent, name, secondary: true);
+        card.Shadow = null;
+        return card;
+    }
+
+    /// <summary>A round button with a picture (browse arrows, close).</summary>
+    public static UiButton Round(SceneObject parent, string name, Sprite icon, ButtonKind kind = ButtonKind.Neutral)
+    {
+        var button = UiKit.IconButton(parent, name, icon, kind);
+        return button;
+    }
+
+    /// <summary>
+    /// A line of a label on the left and its figure on the right (bold, right-aligned), spanning
+    /// the parent's width at <paramref name="y"/>.
+    /// </summary>
+    public static (UiText Label, UiText Value) Figure(SceneObject parent, string name, string label, float y, float valueWidth = 240f,
+        float height = LineHeight, TextRole labelRole = TextRole.Body, float indent = 0f)
+    {
+        var row = Ui.Panel(parent, name);
+        row.StretchHorizontally(0f, y, height);
+        var text = Line(row.Object, "Label", label, labelRole, labelRole == TextRole.Caption ? Palette.InkGrey : null);
+        text.Rect.Stretch(indent, 0, valueWidth + UiKit.Grid * 2, 0);
+        var value = Line(row.Object, "Value", "", TextRole.Number);
+        value.Rect.StretchVertically(1f, 0, valueWidth);
+        return (text, value);
+    }
+
+    /// <summary>A kit slider on a Sand card: its track in Cream, so it shows against the card.</summary>
+    public static UiSlider Slider(SceneObject parent, string name, float min, float max, float value, bool wholeNumbers)
+    {
+        var slider = UiKit.Slider(parent, name, min, max, value, wholeNumbers);
+        if (slider.Object.Find("Track")?.Get<UiImage>() is { } track)
+        {
+            track.Colour = Palette.Cream;
+        }
+        return slider;
+    }
+
+    /// <summary>A thin divider line across the parent at <paramref name="y"/>.</summary>
+    public static UiImage Divider(SceneObject parent, string name, float y, Rgba colour)
+    {
+        var line = Ui.Image(parent, name, colour, 1.5f);
+        line.BlocksPointer = false;
+        line.Rect.StretchHorizontally(0f, y, 3);
+        return line;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The loan window: with no loan, the offer (amount and term on sliders beside the interest,
+/// the total and the daily instalment, and the button that takes it); while a loan runs, what
+/// is left of it.
+/// </summary>
+public static class LoanPageBuilder
+{
+    private const float Pad = UiKit.CardPadding + 8f;
+    private const float Row = 56f;
+    private const float SliderHeight = UiKit.SliderKnobSize + UiKit.Grid;
+
+    /// <summary>The offer's starting point: 100 dollars over 10 days.</summary>
+    public const float StartAmount = 100f;
+    public const float StartTerm = 10f;
+
+    public static LoanSystem Build(SceneObject window)
+    {
+        var loan = window.Add<LoanSystem>();
+
+        // ---- The offer ----
+        var offer = Ui.Panel(window, "takeLoan");
+        offer.Stretch();
+        loan.takeLoan = offer.Object;
+
+        var choose = Half(offer.Object, "Choose", left: true);
+        Heading(choose, BusinessIcons.Bank, TextKeys.LoanTitle);
+        var y = Pad + 96f;
+        (_, loan.darlehn) = BusinessWidgets.Figure(choose, "Amount", I18n.Fields[TextKeys.LoanAmount], y, height: Row);
+        y += Row;
+        loan.darlehnSlider = BusinessWidgets.Slider(choose, "AmountSlider", LoanSystem.SmallestAmount, LoanSystem.LargestAmount, StartAmount, wholeNumbers: true);
+        loan.darlehnSlider.Rect.StretchHorizontally(0f, y, SliderHeight);
+        y += SliderHeight + 40f;
+        (_, loan.laufzeit) = BusinessWidgets.Figure(choose, "Term", I18n.Fields[TextKeys.LoanTerm], y, height: Row);
+        y += Row;
+        loan.laufzeitSlider = BusinessWidgets.Slider(choose, "TermSlider", LoanSystem.ShortestTerm, LoanSystem.LongestTerm, StartTerm, wholeNumbers: true);
+        loan.laufzeitSlider.Rect.StretchHorizontally(0f, y, SliderHeight);
+        var info = BusinessWidgets.Block(choose, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGrey);
+        info.Rect.Stretch(0, y + SliderHeight + 40f, 0, 0);
+
+        var sum = Half(offer.Object, "Summary", left: false);
+        y = Pad;
+        (_, loan.zins) = Line(sum, "Interest", TextKeys.LoanInterest, ref y);
+        (_, loan.gesammt) = Line(sum, "Total", TextKeys.LoanTotal, ref y);
+        var (instalmentLabel, instalment) = Line(sum, "Instalment", TextKeys.LoanInstalment, ref y, last: true);
+        instalmentLabel.Bold = true;
+        instalment.Colour = Palette.Berry;
+        loan.tilgung = instalment;
+        var take = UiKit.Button(sum, "TakeLoan", I18n.Fields[TextKeys.LoanTake], ButtonKind.Positive);
+        take.Rect.StretchHorizontally(1f, 0, UiKit.ButtonHeight);
+        take.Clicked += loan.getLoan;
+
+        // ---- The running loan ----
+        var running = Ui.Panel(window, "hasLoan");
+        running.Stretch();
+        loan.hasLoan = running.Object;
+        var card = BusinessWidgets.Inner(running.Object, "Running");
+        card.Rect.Place(Anchors.Top, 0, 0, 880, 520);
+        var inside = UiKit.Inset(card, Pad).Object;
+        Heading(inside, BusinessIcons.Bank, TextKeys.LoanRunning);
+        y = 120f;
+        (_, loan.verbleibendeTage) = Line(inside, "DaysLeft", TextKeys.LoanDaysLeft, ref y);
+        (_, loan.verbleibendesGeld) = Line(inside, "MoneyLeft", TextKeys.LoanMoneyLeft, ref y);
+        var (perDayLabel, perDay) = Line(inside, "PerDay", TextKeys.LoanPerDay, ref y, last: true);
+        perDayLabel.Bold = true;
+        perDay.Colour = Palette.Berry;
+        loan.tilgungProTag = perDay;
+        var runningInfo = BusinessWidgets.Block(inside, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGrey);
+        runningInfo.Rect.Stretch(0, y + 24f, 0, 0);
+        running.Object.SetActive(false);
+        return loan;
+    }
+
+    private static SceneObject Half(SceneObject parent, string name, bool left)
+    {
+        var card = BusinessWidgets.Inner(parent, name);
+        card.Rect.SetAnchors(new Vector2(left ? 0f : 0.5f, 0f), new Vector2(left ? 0.5f : 1f, 1f));
+        card.Rect.OffsetMin = new Vector2(left ? 0f : UiKit.Gap * 0.5f, 0f);
+        card.Rect.OffsetMax = new Vector2(left ? -UiKit.Gap * 0.5f : 0f, 0f);
+        return UiKit.Inset(card, Pad).Object;
+    }
+
+    private static void Heading(SceneObject parent, Sprite icon, string key)
+    {
+        var back = Ui.Image(parent, "IconBack", Palette.White.WithAlpha(0.7f), 20);
+        back.BlocksPointer = false;
+        back.Rect.Place(Anchors.TopLeft, 0, 0, 80, 80);
+        Ui.Icon(back.Object, "Icon", icon).Rect.Stretch(10, 10, 10, 10);
+        var title = BusinessWidgets.Line(parent, "Heading", I18n.Fields[key], TextRole.Heading);
+        title.Rect.StretchHorizontally(0f, 12, 56, 104, 0);
+    }
+
+    private static (UiText Label, UiText Value) Line(SceneObject parent, string name, string key, ref float y, bool last = false)
+    {
+        var figure = BusinessWidgets.Figure(parent, name, I18n.Fields[key], y, height: Row + 16);
+        y += Row + 16;
+        if (!last)
+        {
+            BusinessWidgets.Divider(parent, name + "Line", y, Palette.Cream);
+        }
+        y += UiKit.Grid;
+        return figure;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The training window: the training in progress along the top (or a note that none runs),
+/// and a card per skill with its level and the control that starts its next training.
+/// </summary>
+public static class ResearchPageBuilder
+{
+    private const float Pad = UiKit.CardPadding;
+    private const float CurrentHeight = 176f;
+    private const float IconSize = 112f;
+
+    private static readonly string[] SkillNames = ["", "Productivity", "Negotiation", "Marketing", "Trading"];
+    private static readonly string[] InfoKeys = ["", TextKeys.SkillProductivityInfo, TextKeys.SkillNegotiationInfo, TextKeys.SkillMarketingInfo, TextKeys.SkillTradingInfo];
+
+    public static ResearchUI Build(SceneObject window)
+    {
+        var research = window.Add<ResearchUI>();
+        research.SkillSprites = BusinessIcons.SkillSprites();
+
+        var current = BusinessWidgets.Inner(window, "Current");
+        current.Rect.StretchHorizontally(0f, 0, CurrentHeight);
+        BuildCurrent(UiKit.Inset(current).Object, research);
+
+        var grid = Ui.Panel(window, "Skills");
+        grid.Stretch(0, CurrentHeight + UiKit.Gap, 0, 0);
+        foreach (var skill in ResearchTraining.Skills)
+        {
+            var position = skill - 1;
+            BuildSkill(grid.Object, research, skill, position % 2, position / 2);
+        }
+        return research;
+    }
+
+    private static void BuildCurrent(SceneObject inside, ResearchUI research)
+    {
+        var training = Ui.Panel(inside, "currentResearchWindow");
+        training.Stretch();
+        research.currentResearchWindow = training.Object;
+
+        var back = Ui.Image(training.Object, "IconBack", Palette.White.WithAlpha(0.7f), 24);
+        back.BlocksPointer = false;
+        back.Rect.Place(Anchors.Left, 0, 0, 128, 128);
+        var icon = Ui.Icon(back.Object, "SkillIcon", BusinessIcons.Productivity);
+        icon.Rect.Stretch(12, 12, 12, 12);
+        research.SkillIcon = icon;
+
+        var caption = BusinessWidgets.Line(training.Object, "Caption", I18n.Fields[TextKeys.ResearchTitle], TextRole.Caption, Palette.InkGrey);
+        caption.Bold = true;
+        caption.Rect.Place(Anchors.TopLeft, 152, 0, 400, 32);
+        var name = BusinessWidgets.Line(training.Object, "SkillName", "", TextRole.Heading);
+        name.Rect.StretchHorizontally(0f, 30, 56, 152, 460);
+        var levelLabel = BusinessWidgets.Line(training.Object, "LevelLabel", I18n.Fields[TextKeys.ResearchLevel], TextRole.Body, Palette.InkGrey, TextAlign.Right);
+        levelLabel.Rect.Place(Anchors.TopRight, -180, 30, 260, 56);
+        var level = BusinessWidgets.Line(training.Object, "SkillLVL", "", TextRole.Number);
+        level.Rect.Place(Anchors.TopRight, 0, 30, 160, 56);
+        research.SkillLVL = level;
+
+        var left = BusinessWidgets.Line(training.Object, "researchTimeLeft", "", TextRole.Body, align: TextAlign.Right);
+        left.Bold = true;
+        left.Rect.Place(Anchors.BottomRight, 0, 0, 320, UiKit.SliderKnobSize + UiKit.Grid);
+        var slider = BusinessWidgets.Slider(training.Object, "ResearchTimeLeftSlider", 0, 1, 0, wholeNumbers: false);
+        slider.Interactable = false;
+        slider.Rect.StretchHorizontally(1f, 0, UiKit.SliderKnobSize + UiKit.Grid, 152, 344);
+        research.ResearchTimeLeftSlider = slider;
+        research.SkillName = name;
+        research.researchTimeLeft = left;
+
+        var none = Ui.Panel(inside, "noResearchWindow");
+        none.Stretch();
+        var noneBack = Ui.Image(none.Object, "IconBack", Palette.White.WithAlpha(0.7f), 24);
+        noneBack.BlocksPointer = false;
+        noneBack.Rect.Place(Anchors.Left, 0, 0, 128, 128);
+        Ui.Icon(noneBack.Object, "Icon", Icons.Clock).Rect.Stretch(16, 16, 16, 16);
+        var noneText = BusinessWidgets.Line(none.Object, "Text", I18n.Fields[TextKeys.ResearchNone], TextRole.Heading);
+        noneText.Rect.StretchHorizontally(0.5f, 0, 56, 152, 0);
+        research.noResearchWindow = none.Object;
+    }
+
+    private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row)
+    {
+        var card = BusinessWidgets.Inner(grid, SkillNames[skill]);
+        card.Rect.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
+        card.Rect.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap * 0.5f, row == 0 ? 0 : UiKit.Gap * 0.5f);
+        card.Rect.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap * 0.5f : 0, row == 0 ? -UiKit.Gap * 0.5f : 0);
+        var inside = UiKit.Inset(card).Object;
+
+        var back = Ui.Image(inside, "IconBack", Palette.White.WithAlpha(0.7f), 24);
+        back.BlocksPointer = false;
+        back.Rect.Place(Anchors.Left, 0, 0, IconSize, IconSize);
+        Ui.Icon(back.Object, "Icon", research.SkillSprites[skill]!).Rect.Stretch(12, 12, 12, 12);
+
+        const float left = IconSize + Pad;
+        var name = BusinessWidgets.Line(inside, "Name", I18n.Fields[TextKeys.SkillName(skill)!], TextRole.Heading);
+        name.Rect.StretchHorizontally(0f, 0, 52, left, 150);
+        var level = BusinessWidgets.Line(inside, "Level", "", TextRole.Number);
+        level.Rect.Place(Anchors.TopRight, 0, 0, 140, 52);
+        research.RowLevel[skill] = level;
+
+        var info = BusinessWidgets.Line(inside, "Info", I18n.Fields[InfoKeys[skill]], TextRole.Caption, Palette.InkGrey);
+        info.Rect.StretchHorizontally(0f, 56, 34, left, 0);
+
+        var track = Ui.Image(inside, "LevelTrack", Palette.Cream, UiKit.SliderTrackHeight * 0.5f);
+        track.BlocksPointer = false;
+        track.Rect.StretchHorizontally(0f, 102, UiKit.SliderTrackHeight, left, 0);
+        var fill = Ui.Image(track.Object, "LevelFill", Palette.Lemon, UiKit.SliderTrackHeight * 0.5f);
+        fill.BlocksPointer = false;
+        fill.Fill = FillDirection.Horizontal;
+        fill.Outline = new UiOutline(Palette.LemonDark, 2);
+        fill.Rect.Stretch();
+        research.RowLevelBar[skill] = fill;
+
+        var price = BusinessWidgets.Line(inside, "Price", "", TextRole.Body);
+        price.Rect.StretchHorizontally(1f, 0, UiKit.SmallButtonHeight, left, 220);
+        research.RowPrice[skill] = price;
+        var start = UiKit.Button(inside, "Train", I18n.Fields[TextKeys.ResearchTrain], ButtonKind.Positive, small: true);
+        start.Rect.Place(Anchors.BottomRight, 0, 0, MathF.Max(start.Rect.Size.X, 200f), UiKit.SmallButtonHeight);
+        start.Clicked += () => research.StartTraining(skill);
+        research.RowStart[skill] = start;
+    }
+}

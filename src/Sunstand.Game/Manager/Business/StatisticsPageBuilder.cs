@@ -1,0 +1,150 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The statistics page: one card with two columns of figures, money and stock on the left,
+/// customers and staff on the right, each line with its picture, label and right-aligned figure.
+/// </summary>
+public static class StatisticsPageBuilder
+{
+    private const float Pad = UiKit.CardPadding;
+    private const float ValueWidth = 220f;
+    private const float IconSize = 40f;
+
+    /// <summary>How a figure line is drawn.</summary>
+    private enum Kind
+    {
+        Plain,
+        /// <summary>A money figure whose text carries no dollar sign: one is set just before it.</summary>
+        Dollars,
+        /// <summary>A reason under the line before it: indented, in caption size.</summary>
+        Detail,
+    }
+
+    private readonly record struct Line(string Name, string LabelKey, Sprite Icon, Kind Kind, Action<StatisticMenu, UiText> Wire);
+
+    private static readonly Line[] Left =
+    [
+        new("EarnedMoney", TextKeys.StatEarnedMoney, Icons.Coin, Kind.Plain, (m, t) => m.earnedMoney = t),
+        new("SpentMoney", TextKeys.StatSpentMoney, Icons.Coin, Kind.Plain, (m, t) => m.spendMoney = t),
+        new("Advertising", TextKeys.StatAdvertising, BusinessIcons.Marketing, Kind.Dollars, (m, t) => m.PaidForAdvertising = t),
+        new("MoneyOnUpgrades", TextKeys.StatMoneyOnUpgrades, BusinessIcons.Productivity, Kind.Dollars, (m, t) => m.MoneyOnUpgrades = t),
+        new("Wages", TextKeys.StatWages, Icons.Person, Kind.Dollars, (m, t) => m.SpendOnEmployees = t),
+        new("StandFees", TextKeys.StatStandFees, Icons.Stand, Kind.Plain, (m, t) => m.SpendOnStandFee = t),
+        new("Upgrades", TextKeys.StatUpgrades, BusinessIcons.Productivity, Kind.Plain, (m, t) => m.BoughtUpgrades = t),
+        new("Stands", TextKeys.StatStands, Icons.Stand, Kind.Plain, (m, t) => m.BoughtStands = t),
+        new("MeltedIce", TextKeys.StatMeltedIce, Icons.IceCube, Kind.Plain, (m, t) => m.meltedIce = t),
+        new("SpoiledLemons", TextKeys.StatSpoiledLemons, Icons.Lemon, Kind.Plain, (m, t) => m.spoiledLemons = t),
+        new("PlayedTime", TextKeys.StatPlayedTime, Icons.Clock, Kind.Plain, (m, t) => m.playedTime = t),
+    ];
+
+    private static readonly Line[] Right =
+    [
+        new("Served", TextKeys.StatServed, Icons.Cup, Kind.Plain, (m, t) => m.servedCostumers = t),
+        new("Happy", TextKeys.StatHappy, Icons.VeryHappy, Kind.Plain, (m, t) => m.CostumersWithHightSatisfaction = t),
+        new("Missed", TextKeys.StatMissed, Icons.Unhappy, Kind.Plain, (m, t) => m.missedCostumers = t),
+        new("MissedWaiting", TextKeys.StatMissedWaiting, Icons.Clock, Kind.Detail, (m, t) => m.costumerWaitingTime = t),
+        new("MissedPrice", TextKeys.StatMissedPrice, Icons.Coin, Kind.Detail, (m, t) => m.costumerPriceToHigh = t),
+        new("MissedSoldOut", TextKeys.StatMissedSoldOut, Icons.Cup, Kind.Detail, (m, t) => m.costumersOutOfBusiness = t),
+        new("SoldOutTotal", TextKeys.StatSoldOutTotal, Icons.Stand, Kind.Plain, (m, t) => m.OutOfBusinessTotal = t),
+        new("PerfectRecipes", TextKeys.StatPerfectRecipes, Icons.Star, Kind.Plain, (m, t) => m.FoundPerfectRecipe = t),
+        new("ServiceDays", TextKeys.StatServiceDays, Portraits.Cashier, Kind.Plain, (m, t) => m.HiredServiceStaff = t),
+        new("EntertainmentDays", TextKeys.StatEntertainmentDays, Portraits.StreetMusician, Kind.Plain, (m, t) => m.HiredEntertaimentStaff = t),
+    ];
+
+    /// <summary>Builds the page into its object (a panel over the whole canvas, opened from the main page).</summary>
+    public static StatisticMenu Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
+    {
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.StatTitle, TextKeys.HelpStatistics);
+        var menu = card.Card.Object.Add<StatisticMenu>();
+        var prefixes = card.Card.Object.Add<DollarPrefixes>();
+        Column(card.Body.Object, "MoneyAndStock", left: true, Left, menu, prefixes);
+        Column(card.Body.Object, "CustomersAndStaff", left: false, Right, menu, prefixes);
+        menu.Refreshed += prefixes.Place;
+        if (ui != null)
+        {
+            ui.AddUnterMenu(menuParent);
+        }
+        return menu;
+    }
+
+    private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, DollarPrefixes prefixes)
+    {
+        var column = BusinessWidgets.Inner(body, name);
+        column.Rect.SetAnchors(new Vector2(left ? 0f : 0.5f, 0f), new Vector2(left ? 0.5f : 1f, 1f));
+        column.Rect.OffsetMin = new Vector2(left ? 0f : UiKit.Gap * 0.5f, 0f);
+        column.Rect.OffsetMax = new Vector2(left ? -UiKit.Gap * 0.5f : 0f, 0f);
+        var inside = UiKit.Inset(column, Pad).Object;
+
+        // Lines share the column's height evenly, so both columns end on the same baseline.
+        var count = lines.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var line = lines[i];
+            var row = Ui.Panel(inside, line.Name);
+            row.SetAnchors(new Vector2(0, (float)i / count), new Vector2(1, (float)(i + 1) / count));
+            row.OffsetMin = Vector2.Zero;
+            row.OffsetMax = Vector2.Zero;
+            if (i > 0 && line.Kind != Kind.Detail)
+            {
+                var divider = Ui.Image(row.Object, "Divider", Palette.Cream, 1.5f);
+                divider.BlocksPointer = false;
+                divider.Rect.StretchHorizontally(0f, -1.5f, 3);
+            }
+            var detail = line.Kind == Kind.Detail;
+            var indent = detail ? IconSize + UiKit.Grid * 2 : 0f;
+            var size = detail ? IconSize * 0.75f : IconSize;
+            var icon = Ui.Icon(row.Object, "Icon", line.Icon);
+            icon.Rect.Place(Anchors.Left, indent + ((IconSize - size) * 0.5f), 0, size, size);
+            var textLeft = indent + IconSize + UiKit.Grid * 2;
+            var label = BusinessWidgets.Line(row.Object, "Label", I18n.Fields[line.LabelKey], detail ? TextRole.Caption : TextRole.Body,
+                detail ? Palette.InkGrey : null);
+            label.Rect.Stretch(textLeft, 0, ValueWidth + UiKit.Grid * 2, 0);
+            var value = BusinessWidgets.Line(row.Object, "Value", "", detail ? TextRole.Body : TextRole.Number);
+            value.Alignment = TextAlign.Right;
+            if (detail)
+            {
+                value.Colour = Palette.InkGrey;
+                value.Bold = true;
+            }
+            value.Rect.StretchVertically(1f, 0, ValueWidth);
+            line.Wire(menu, value);
+            if (line.Kind == Kind.Dollars)
+            {
+                var dollar = BusinessWidgets.Line(row.Object, "Dollar", "$", TextRole.Number);
+                dollar.AutoShrink = false;
+                dollar.Rect.StretchVertically(1f, 0, 40);
+                prefixes.Add(value, dollar);
+            }
+        }
+    }
+}
+
+/// <summary>
+/// Puts a "$" right before each figure whose own text carries none, so every money figure of a
+/// column reads "$12.50" while keeping its text as the statistics give it.
+/// </summary>
+public sealed class DollarPrefixes : Component
+{
+    private readonly List<(UiText Value, UiText Dollar)> _pairs = [];
+
+    public void Add(UiText value, UiText dollar) => _pairs.Add((value, dollar));
+
+    /// <summary>Moves each "$" to the left edge of its figure as the figure is drawn now.</summary>
+    public void Place()
+    {
+        foreach (var (value, dollar) in _pairs)
+        {
+            var box = value.Rect.LayoutRect.Width;
+            var width = MathF.Min(value.PreferredSize.X, box);
+            var rect = dollar.Rect;
+            var right = -width;
+            var dollarWidth = dollar.PreferredSize.X + 1f;
+            rect.StretchVertically(1f, right, dollarWidth);
+        }
+    }
+
+    protected override void OnFirstTick() => Place();
+}

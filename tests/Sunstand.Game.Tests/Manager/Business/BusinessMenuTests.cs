@@ -1,0 +1,86 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+public sealed class BusinessMenuTests : IDisposable
+{
+    private readonly BusinessFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private static readonly string[] Windows = ["StaffWindow", BusinessMenuBuilder.MarketingSlotName, "LoanWindow", "ResearchWindow"];
+
+    private void AssertOpen(string window)
+    {
+        foreach (var w in Windows)
+        {
+            var obj = _f.Host.FindUi(w);
+            Assert.Equal(w == window, obj.ActiveInHierarchy);
+            if (w == window)
+            {
+                Assert.Equal(1f, obj.Get<FadeGroup>()!.Alpha);
+            }
+        }
+    }
+
+    private int HelpTopic => _f.Host.FindUi("BusinessMenu/Card/HelpButton").Get<HelpMenuButton>()!.index;
+
+    [Fact]
+    public void The_menu_opens_on_the_staff_tab_and_each_tab_fades_to_its_window()
+    {
+        _f.OpenBusiness();
+        AssertOpen("StaffWindow");
+        Assert.Equal(TextKeys.HelpStaff, HelpTopic);
+
+        _f.Click("LoanTab");
+        _f.Host.Step(BusinessFixture.FadeFrames);
+        AssertOpen("LoanWindow");
+        Assert.Equal(TextKeys.HelpLoan, HelpTopic);
+        Assert.Equal(UiKit.Background(ButtonKind.Primary), _f.Host.FindUi("LoanTab").Get<UiButton>()!.Colours!.Value.Normal);
+        Assert.Equal(UiKit.Background(ButtonKind.Neutral), _f.Host.FindUi("StaffTab").Get<UiButton>()!.Colours!.Value.Normal);
+
+        _f.Click("ResearchTab");
+        _f.Host.Step(BusinessFixture.FadeFrames);
+        AssertOpen("ResearchWindow");
+        Assert.Equal(TextKeys.HelpResearch, HelpTopic);
+
+        // Leaving and coming back starts on the first tab again.
+        _f.Click("MainButton");
+        _f.OpenBusiness();
+        AssertOpen("StaffWindow");
+        Assert.Equal(TextKeys.HelpStaff, HelpTopic);
+    }
+
+    [Fact]
+    public void The_help_button_opens_the_open_tabs_topic()
+    {
+        _f.OpenTab("LoanTab");
+        _f.Click("BusinessMenu/Card/HelpButton");
+        Assert.True(_f.Shown("HelpPanel"));
+        Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpLoan)], _f.Find<HelpMenu>().Title!.Text);
+    }
+
+    [Fact]
+    public void The_marketing_tab_shows_once_its_slot_has_a_page()
+    {
+        _f.OpenBusiness();
+        Assert.False(_f.Host.IsClickable("MarketingTab"));
+
+        var slot = _f.Host.FindUi(BusinessMenuBuilder.MarketingSlotName);
+        var page = Ui.Panel(slot, "MarketingPage");
+        page.Stretch();
+        Ui.Text(page.Object, "Hello", "Marketing", 30);
+        _f.Click("MainButton");
+        _f.OpenBusiness();
+        Assert.True(_f.Host.IsClickable("MarketingTab"));
+        // The tabs close up behind it in their order.
+        var x = _f.Host.FindUi("MarketingTab").Rect().LayoutRect.X;
+        Assert.True(x > _f.Host.FindUi("StaffTab").Rect().LayoutRect.Right);
+        Assert.True(x < _f.Host.FindUi("LoanTab").Rect().LayoutRect.X);
+
+        _f.Click("MarketingTab");
+        _f.Host.Step(BusinessFixture.FadeFrames);
+        AssertOpen(BusinessMenuBuilder.MarketingSlotName);
+        Assert.Equal(TextKeys.HelpMarketing, HelpTopic);
+    }
+}
