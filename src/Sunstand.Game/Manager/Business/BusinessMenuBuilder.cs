@@ -77,6 +77,7 @@ public static class BusinessMenuBuilder
         if (ui != null)
         {
             ui.BusinessMenu ??= menuParent;
+            ui.staffmenu = staff;
         }
         return new Parts(card.Card.Object, handler, staff, windows[MarketingTab], loan, research);
     }
