@@ -46,6 +46,7 @@ public sealed class ManagerScreenUIHandler : Component
         camera = World.Find<CameraMovement>();
         gtM = World.Find<GameTimeManager>();
         sManager = World.Find<StandManager>();
+        staffmenu?.Initalisierung();
     }
 
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>

@@ -10,7 +10,7 @@ namespace Sunstand.Game;
 public static class BusinessMenuBuilder
 {
     /// <summary>Name of the (empty) window object the marketing page is built into.</summary>
-    public const string MarketingSlotName = "MarketingWindow";
+    public const string MarketingSlotName = "BusinessMarketingWindow";
 
     public const int StaffTab = 0;
     public const int MarketingTab = 1;
@@ -18,7 +18,7 @@ public static class BusinessMenuBuilder
     public const int ResearchTab = 3;
 
     private static readonly string[] WindowNames = ["StaffWindow", MarketingSlotName, "LoanWindow", "ResearchWindow"];
-    private static readonly string[] TabNames = ["StaffTab", "MarketingTab", "LoanTab", "ResearchTab"];
+    private static readonly string[] TabNames = ["StaffTab", "BusinessMarketingTab", "LoanTab", "ResearchTab"];
     private static readonly string[] TabKeys = [TextKeys.MenuStaff, TextKeys.MenuMarketing, TextKeys.MenuLoan, TextKeys.MenuResearch];
     private static readonly int[] HelpTopics = [TextKeys.HelpStaff, TextKeys.HelpMarketing, TextKeys.HelpLoan, TextKeys.HelpResearch];
 

@@ -13,7 +13,7 @@ public static class ResearchPageBuilder
     private const float CurrentHeight = 176f;
     private const float IconSize = 112f;
 
-    private static readonly string[] SkillNames = ["", "Productivity", "Negotiation", "Marketing", "Trading"];
+    private static readonly string[] SkillNames = ["", "ProductivitySkill", "NegotiationSkill", "MarketingSkill", "TradingSkill"];
     private static readonly string[] InfoKeys = ["", TextKeys.SkillProductivityInfo, TextKeys.SkillNegotiationInfo, TextKeys.SkillMarketingInfo, TextKeys.SkillTradingInfo];
 
     public static ResearchUI Build(SceneObject window)

@@ -64,7 +64,7 @@ public sealed class BusinessMenuTests : IDisposable
     public void The_marketing_tab_shows_once_its_slot_has_a_page()
     {
         _f.OpenBusiness();
-        Assert.False(_f.Host.IsClickable("MarketingTab"));
+        Assert.False(_f.Host.IsClickable("BusinessMarketingTab"));
 
         var slot = _f.Host.FindUi(BusinessMenuBuilder.MarketingSlotName);
         var page = Ui.Panel(slot, "MarketingPage");
@@ -72,13 +72,13 @@ public sealed class BusinessMenuTests : IDisposable
         Ui.Text(page.Object, "Hello", "Marketing", 30);
         _f.Click("MainButton");
         _f.OpenBusiness();
-        Assert.True(_f.Host.IsClickable("MarketingTab"));
+        Assert.True(_f.Host.IsClickable("BusinessMarketingTab"));
         // The tabs close up behind it in their order.
-        var x = _f.Host.FindUi("MarketingTab").Rect().LayoutRect.X;
+        var x = _f.Host.FindUi("BusinessMarketingTab").Rect().LayoutRect.X;
         Assert.True(x > _f.Host.FindUi("StaffTab").Rect().LayoutRect.Right);
         Assert.True(x < _f.Host.FindUi("LoanTab").Rect().LayoutRect.X);
 
-        _f.Click("MarketingTab");
+        _f.Click("BusinessMarketingTab");
         _f.Host.Step(BusinessFixture.FadeFrames);
         AssertOpen(BusinessMenuBuilder.MarketingSlotName);
         Assert.Equal(TextKeys.HelpMarketing, HelpTopic);

@@ -73,23 +73,23 @@ public sealed class ResearchTests : IDisposable
             Game_Variables.productivity = 2;
             Game_Variables.tradingSkill = 9;
         });
-        Assert.Equal("2 / 7", f.Text("Productivity/Content/Level"));
-        Assert.Equal("$90.00 · 4 days", f.Text("Productivity/Content/Price"));
-        Assert.Equal("0 / 9", f.Text("Negotiation/Content/Level"));
-        Assert.Equal("$15.00 · 2 days", f.Text("Negotiation/Content/Price"));
-        Assert.Equal("9 / 9", f.Text("Trading/Content/Level"));
-        Assert.Equal("Fully trained", f.Text("Trading/Content/Price"));
-        Assert.False(f.Shown("Trading/Content/Train"));
+        Assert.Equal("2 / 7", f.Text("ProductivitySkill/Content/Level"));
+        Assert.Equal("$90.00 · 4 days", f.Text("ProductivitySkill/Content/Price"));
+        Assert.Equal("0 / 9", f.Text("NegotiationSkill/Content/Level"));
+        Assert.Equal("$15.00 · 2 days", f.Text("NegotiationSkill/Content/Price"));
+        Assert.Equal("9 / 9", f.Text("TradingSkill/Content/Level"));
+        Assert.Equal("Fully trained", f.Text("TradingSkill/Content/Price"));
+        Assert.False(f.Shown("TradingSkill/Content/Train"));
         // 90 dollars is more than a new game's 50.
-        Assert.False(f.Host.IsClickable("Productivity/Content/Train"));
-        Assert.True(f.Host.IsClickable("Negotiation/Content/Train"));
+        Assert.False(f.Host.IsClickable("ProductivitySkill/Content/Train"));
+        Assert.True(f.Host.IsClickable("NegotiationSkill/Content/Train"));
     }
 
     [Fact]
     public void A_started_training_is_paid_counts_down_a_day_at_a_time_and_raises_its_skill_at_the_end()
     {
         var f = Open(() => Game_Variables.marketingSkill = 1);
-        f.Click("Marketing/Content/Train");
+        f.Click("MarketingSkill/Content/Train");
         Assert.Equal(0f, Game_Variables.money);
         Assert.Equal(ResearchTraining.Marketing, Game_Variables.whichResearch);
         Assert.Equal(3, Game_Variables.researchTimeLeft);
