@@ -11,10 +11,11 @@ namespace Sunstand.Game;
 ///  [Lemons] [Sugar] [Ice cubes] [Cups]
 ///  ┌ pack row 1 ──────────────────────────┐  ┌ stock ───────────┐
 ///  │ (pic) Small pack     $5.00  [−] 10 [+]│  │ In stock         │
-///  ├ pack row 2 ──────────────────────────┤  │ 🍋 25 / 30 (+10) │
-///  │ ...                                   │  │ ▓▓▓▓▓▓▓▓░░       │
-///  ├ pack row 3 ──────────────────────────┤  │         [10 % off]│
-///  │ ...                                   │  │ Total     $18.00 │
+///  ├ pack row 2 ──────────────────────────┤  │ (pic) Lemons     │
+///  │ ...                                   │  │  15 / 30 ( +10)  │
+///  ├ pack row 3 ──────────────────────────┤  │ ▓▓▓▓▓▓▓▓░░       │
+///  │ ...                                   │  │    [10% discount]│
+///  │                                       │  │ Total     $18.00 │
 ///  └───────────────────────────────────────┘  │ [      Buy      ]│
 ///                                             └──────────────────┘
 /// </code>
@@ -43,14 +44,14 @@ public static class BuyMenuBuilder
         menu.active = Palette.Lemon;
         menu.notactive = Palette.Sand;
 
+        // Drawing order: the stock card, the ingredient panels over it, the shared basket controls on top.
         BuildTabs(body, menu);
-        var summary = BuildSummary(body, menu);
+        BuildSummary(body, menu);
         for (var c = 0; c < 4; c++)
         {
             menu.Menus[c] = BuildIngredientPanel(body, menu, c);
         }
         BuildBasketControls(body, menu);
-        _ = summary;
         return menu;
     }
 
@@ -67,7 +68,7 @@ public static class BuyMenuBuilder
         }
     }
 
-    private static UiImage BuildSummary(SceneObject body, BuyMenu menu)
+    private static void BuildSummary(SceneObject body, BuyMenu menu)
     {
         var summary = Ui.Image(body, "StockCard", Palette.Sand, UiKit.CardRadius);
         summary.Rect.Stretch(PackColumnWidth + UiKit.Gap, ContentTop, 0, 0);
@@ -113,7 +114,6 @@ public static class BuyMenuBuilder
         var shows = badge.Object.Add<TextBadge>();
         shows.Text = discount;
         shows.Badge = badge;
-        return summary;
     }
 
     private static UiSlider StockBar(SceneObject parent, string name, Rgba track, Rgba fill)

@@ -25,7 +25,7 @@ public static class PurchasingPreviews
     {
         sample();
         ManagerMenuScene.Build(world);
-        world.CreateObject("PreviewOpener").Add<PressOnFirstTick>().Buttons = presses;
+        world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = presses;
     }
 
     private static void SampleShop()
@@ -44,8 +44,8 @@ public static class PurchasingPreviews
     }
 }
 
-/// <summary>Presses buttons by name, one per frame, starting with its first tick.</summary>
-public sealed class PressOnFirstTick : Component
+/// <summary>Presses buttons by name, one per frame, from its first frame on.</summary>
+public sealed class PressButtonsInTurn : Component
 {
     public string[] Buttons = [];
     private int _next;
