@@ -4,7 +4,7 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// The marketing window of the lemonade card: the daily spend with − / +, and the five
+/// The marketing page of the business menu: the daily spend with − / +, and the five
 /// marketing options, each locked until the marketing skill reaches it. An unlocked option
 /// sets the spend to its own amount in one press; the option that matches the spend is marked
 /// and can be cancelled.
@@ -19,11 +19,24 @@ public static class MarketingMenuBuilder
     /// <summary>The daily spend each option stands for, in unlock order (on the spend's 0.50 grid, at most 20).</summary>
     public static readonly IReadOnlyList<float> OptionAmounts = [2.5f, 5f, 10f, 15f, 20f];
 
+    /// <summary>Builds the page into the business menu's marketing window (its tab shows once the page is there).</summary>
+    public static MarketingMenuManger? Build(SceneObject businessMenu, ManagerScreenUIHandler ui)
+    {
+        _ = ui;
+        var slot = businessMenu.FindDescendant(BusinessMenuBuilder.MarketingSlotName);
+        if (slot == null)
+        {
+            EngineLog.Warning("MarketingMenuBuilder: the business menu has no " + BusinessMenuBuilder.MarketingSlotName);
+            return null;
+        }
+        return BuildWindow(slot);
+    }
+
+    /// <summary>Fills a window with the page; the window's card brings the help button.</summary>
     public static MarketingMenuManger BuildWindow(SceneObject window)
     {
         var spend = window.Add<PriceMenuScript>();
         var options = window.Add<MarketingMenuManger>();
-        PurchasingParts.Help(window, TextKeys.HelpMarketing, "MarketingHelp", -RecipeMenuBuilder.WindowsTop);
 
         var row = PurchasingParts.Row(window, "SpendRow", 0, RowHeight);
         PurchasingParts.Plate(row.Object, "Plate", PurchasingParts.Megaphone, 112);

@@ -18,7 +18,6 @@ public static class PriceMenuBuilder
     public static PriceMenuScript BuildWindow(SceneObject window)
     {
         var price = window.Add<PriceMenuScript>();
-        PurchasingParts.Help(window, TextKeys.HelpPrice, "PriceHelp", -RecipeMenuBuilder.WindowsTop);
 
         var row = PurchasingParts.Row(window, "PriceRow", 0, RowHeight);
         PurchasingParts.Plate(row.Object, "Plate", Icons.Cup, 112);

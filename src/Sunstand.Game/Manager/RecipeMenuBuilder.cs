@@ -3,13 +3,14 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// The lemonade card: three tabs — recipe, price, marketing — over a tabbed panel whose windows
-/// cross-fade. Each window redraws from the game state when it appears.
+/// The lemonade card: two tabs — recipe and price — over a tabbed panel whose windows
+/// cross-fade. Each window redraws from the game state when it appears. (Marketing lives in
+/// the business menu, see <see cref="MarketingMenuBuilder"/>.)
 /// <code>
 ///  Lemonade
-///  [Recipe] [Price] [Marketing]                                   (?)
+///  [Recipe] [Price]                                               (?)
 ///  ┌ window ───────────────────────────────────────────────────────┐
-///  │ recipe rows / price and figures / spend and options            │
+///  │ recipe rows and costs / price and figures                      │
 ///  └────────────────────────────────────────────────────────────────┘
 /// </code>
 /// </summary>
@@ -17,7 +18,6 @@ public static class RecipeMenuBuilder
 {
     public const int RecipeWindow = 0;
     public const int PriceWindow = 1;
-    public const int MarketingWindow = 2;
 
     /// <summary>Top of the windows inside the card's body: below the tab row.</summary>
     public const float WindowsTop = UiKit.SmallButtonHeight + UiKit.Gap;
@@ -28,51 +28,45 @@ public static class RecipeMenuBuilder
     private const float GaugePip = 40f;
 
     private static readonly string[] EntryKeys = [TextKeys.RecipeLemons, TextKeys.RecipeSugar, TextKeys.RecipeIce];
-    private static readonly string[] TabKeys = [TextKeys.MenuRecipe, TextKeys.MenuPrice, TextKeys.MenuMarketing];
-    private static readonly string[] TabNames = ["RecipeTab", "PriceTab", "MarketingTab"];
+    private static readonly string[] TabKeys = [TextKeys.MenuRecipe, TextKeys.MenuPrice];
+    private static readonly string[] TabNames = ["RecipeTab", "PriceTab"];
 
     /// <summary>Builds the whole lemonade card into its menu object and returns the recipe component.</summary>
     public static RecipeMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
     {
         _ = ui;
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuLemonade);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuLemonade, TextKeys.HelpRecipe);
         var holder = card.Body.Object;
 
-        Sprite[] tabIcons = [Icons.Lemon, Icons.Coin, PurchasingParts.Megaphone];
-        var tabs = new UiButton[3];
-        var x = 0f;
-        for (var i = 0; i < 3; i++)
+        Sprite[] tabIcons = [Icons.Lemon, Icons.Coin];
+        var tabs = new UiButton[TabNames.Length];
+        for (var i = 0; i < tabs.Length; i++)
         {
-            var tab = UiKit.Button(holder, TabNames[i], I18n.Fields[TabKeys[i]], ButtonKind.Neutral, small: true, icon: tabIcons[i]);
-            var width = MathF.Max(tab.Rect.Size.X, 240f);
-            tab.Rect.Place(Anchors.TopLeft, x, 0, width, UiKit.SmallButtonHeight);
-            // The tabbed panel colours its buttons itself.
-            tab.Colours = null;
-            x += width + (UiKit.Grid * 2f);
-            tabs[i] = tab;
+            tabs[i] = UiKit.Button(holder, TabNames[i], I18n.Fields[TabKeys[i]], ButtonKind.Neutral, small: true, icon: tabIcons[i]);
+            tabs[i].Rect.Sized(MathF.Max(tabs[i].Rect.Size.X, 240f), UiKit.SmallButtonHeight);
         }
 
         var windowsArea = Ui.Panel(holder, "Windows").Stretch(0, WindowsTop, 0, 0);
         var recipeWindow = Window(windowsArea.Object, "RecipeWindow");
         var priceWindow = Window(windowsArea.Object, "PriceWindow");
-        var marketingWindow = Window(windowsArea.Object, "MarketingWindow");
 
         var recipe = BuildRecipeWindow(recipeWindow);
         PriceMenuBuilder.BuildWindow(priceWindow);
-        MarketingMenuBuilder.BuildWindow(marketingWindow);
 
         var windows = holder.Add<WindowHandler>();
-        windows._windows = [recipeWindow, priceWindow, marketingWindow];
+        windows._windows = [recipeWindow, priceWindow];
         windows._windowButtons = tabs;
         windows.windowButtonActive = Palette.Lemon;
         windows.windowButtonNotActive = Palette.Sand;
         windows.textButtonActive = Palette.Night;
         windows.textButtonNotActive = Palette.Night;
-        for (var i = 0; i < 3; i++)
-        {
-            var index = i;
-            tabs[i].Clicked += () => windows.OpenWindow(index);
-        }
+
+        // The same tab behaviour as the business menu: the open tab in Lemon, the help button on its topic.
+        var control = holder.Add<BusinessMenuTabs>();
+        control.windows = windows;
+        control.tabs = tabs;
+        control.helpTopics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
+        control.help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
         return recipe;
     }
 
@@ -83,7 +77,6 @@ public static class RecipeMenuBuilder
         // The cost figures below the rows follow the recipe as it changes.
         var costs = window.Add<PriceMenuScript>();
 
-        PurchasingParts.Help(window, TextKeys.HelpRecipe, "RecipeHelp", -WindowsTop);
         var hint = UiKit.Label(window, "RecipeHint", I18n.Fields[TextKeys.RecipeHint], TextRole.Body, Palette.InkGrey);
         hint.AutoShrink = true;
         hint.Rect.StretchHorizontally(0f, 0, HintHeight);

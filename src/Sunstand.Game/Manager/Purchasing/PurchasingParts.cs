@@ -160,14 +160,6 @@ internal static class PurchasingParts
         return value;
     }
 
-    /// <summary>A help button for a topic, placed at the top-right of its parent.</summary>
-    public static UiButton Help(SceneObject parent, int topic, string name, float y = 0)
-    {
-        var help = HelpPanelBuilder.HelpButton(parent, topic, name);
-        help.Rect.Place(Anchors.TopRight, 0, y, ManagerMenuLayout.HelpButtonSize, ManagerMenuLayout.HelpButtonSize);
-        return help;
-    }
-
     private static Vector2 P(float x, float y) => new(x, y);
 }
 

@@ -3,8 +3,8 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// Developer scenes that open the manager screen on the shop or on one tab of the lemonade
-/// card, with sample figures, for pictures of the screens; no player path leads to them.
+/// Developer scenes that open the manager screen on the shop, on a tab of the lemonade card or
+/// on the business menu's marketing page, with sample figures, for pictures of the screens; no player path leads to them.
 /// </summary>
 public static class PurchasingPreviews
 {
@@ -18,7 +18,7 @@ public static class PurchasingPreviews
         world.Scenes.Register(Buy, w => Build(w, SampleShop, "BuyButton", "BuyMore0"));
         world.Scenes.Register(Recipe, w => Build(w, SampleLemonade, "LemonadeButton"));
         world.Scenes.Register(Price, w => Build(w, SampleLemonade, "LemonadeButton", "PriceTab"));
-        world.Scenes.Register(Marketing, w => Build(w, SampleLemonade, "LemonadeButton", "MarketingTab"));
+        world.Scenes.Register(Marketing, w => Build(w, SampleLemonade, "BusinessButton", "BusinessMarketingTab"));
     }
 
     private static void Build(World world, Action sample, params string[] presses)

@@ -110,6 +110,7 @@ public static class ManagerMenuScene
         BuyMenuBuilder.Build(m.Buy, ui);
         RecipeMenuBuilder.Build(m.Recipe, ui);
         BusinessMenuBuilder.Build(m.Business, ui);
+        MarketingMenuBuilder.Build(m.Business, ui);
         StatisticsPageBuilder.Build(m.Statistics, ui);
     }
 

@@ -64,9 +64,17 @@ public sealed class BusinessMenuTests : IDisposable
     public void The_marketing_tab_shows_once_its_slot_has_a_page()
     {
         _f.OpenBusiness();
+        // The scene builds the marketing page into the slot; take it out to see an empty slot's tab hidden.
+        var slot = _f.Host.FindUi(BusinessMenuBuilder.MarketingSlotName);
+        foreach (var child in slot.Children.ToList())
+        {
+            child.Destroy();
+        }
+        _f.Host.Step();
+        _f.Click("MainButton");
+        _f.OpenBusiness();
         Assert.False(_f.Host.IsClickable("BusinessMarketingTab"));
 
-        var slot = _f.Host.FindUi(BusinessMenuBuilder.MarketingSlotName);
         var page = Ui.Panel(slot, "MarketingPage");
         page.Stretch();
         Ui.Text(page.Object, "Hello", "Marketing", 30);

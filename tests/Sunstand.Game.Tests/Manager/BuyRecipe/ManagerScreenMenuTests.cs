@@ -31,7 +31,7 @@ public sealed class ManagerScreenMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_rail_opens_the_lemonade_card_on_the_recipe_and_its_help_buttons_open_their_topics()
+    public void The_rail_opens_the_lemonade_card_on_the_recipe_and_its_help_follows_the_tab()
     {
         _f.Open();
         Assert.True(_f.Host.Click("LemonadeButton"));
@@ -41,14 +41,32 @@ public sealed class ManagerScreenMenuTests : IDisposable
         Assert.True(_f.Host.Click("RecipePlus1"));
         Assert.Equal(4, Game_Variables.Rezept[1]);
 
-        Assert.True(_f.Host.Click("RecipeHelp"));
+        Assert.True(_f.Host.Click("RecipeMenu/Card/HelpButton"));
         _f.Host.Step();
         Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpRecipe)], _f.Help.Title!.Text);
 
         _f.Help.helpmenu!.SetActive(false);
-        Assert.True(_f.Host.Click("MarketingTab"));
+        Assert.True(_f.Host.Click("PriceTab"));
         _f.Host.Step(30);
-        Assert.True(_f.Host.Click("MarketingHelp"));
+        Assert.True(_f.Host.Click("RecipeMenu/Card/HelpButton"));
+        _f.Host.Step();
+        Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpPrice)], _f.Help.Title!.Text);
+    }
+
+    [Fact]
+    public void The_business_menu_shows_the_marketing_page_with_its_help()
+    {
+        Game_Variables.marketingSkill = 1;
+        _f.Open();
+        Assert.True(_f.Host.Click("BusinessButton"));
+        _f.Host.Step(30);
+        Assert.True(_f.Host.Click("BusinessMarketingTab"));
+        _f.Host.Step(30);
+
+        Assert.True(_f.Host.Click("MarketingChoose0"));
+        Assert.Equal(2.5f, Game_Variables.Advertising_Money);
+        Assert.False(_f.Host.IsClickable("MarketingChoose1"));
+        Assert.True(_f.Host.Click("BusinessMenu/Card/HelpButton"));
         _f.Host.Step();
         Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpMarketing)], _f.Help.Title!.Text);
     }

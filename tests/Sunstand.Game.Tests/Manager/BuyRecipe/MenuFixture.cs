@@ -3,8 +3,8 @@ using Sunstand.Engine;
 namespace Sunstand.Game.Tests;
 
 /// <summary>
-/// A small manager screen for the shop and the lemonade card: a canvas with the top bar, the
-/// switchboard, a main page and the two menus built by their builders. The state starts at
+/// A small manager screen for the shop, the lemonade card and the marketing page: a canvas with
+/// the top bar, the switchboard, a main page and the three menus built by their builders. The state starts at
 /// its start values (seeded); optionally the catalogue is loaded in another language.
 /// </summary>
 internal sealed class MenuFixture : IDisposable
@@ -33,6 +33,7 @@ internal sealed class MenuFixture : IDisposable
     public SceneObject MainPage { get; private set; } = null!;
     public SceneObject BuyObject { get; private set; } = null!;
     public SceneObject RecipeObject { get; private set; } = null!;
+    public SceneObject BusinessObject { get; private set; } = null!;
 
     /// <summary>Builds the screen with the current state and runs it until its fades have settled.</summary>
     public MenuFixture Load()
@@ -58,7 +59,16 @@ internal sealed class MenuFixture : IDisposable
         Settle();
     }
 
-    /// <summary>Clicks a tab of the lemonade card and waits for the cross-fade.</summary>
+    /// <summary>Opens the business menu on its marketing page and waits for the fades.</summary>
+    public void OpenMarketing()
+    {
+        Ui.KillAllScreens();
+        Ui.OpenMenu(ManagerScreenUIHandler.BusinessKey);
+        Settle();
+        Tab("BusinessMarketingTab");
+    }
+
+    /// <summary>Clicks a tab and waits for the cross-fade.</summary>
     public void Tab(string tab)
     {
         Assert.True(Host.Click(tab), tab + " could not be clicked");
@@ -109,12 +119,17 @@ internal sealed class MenuFixture : IDisposable
         MainPage = Menu("MainPage");
         BuyObject = Menu("BuyMenu");
         RecipeObject = Menu("RecipeMenu");
+        BusinessObject = Menu("BusinessMenu");
         Ui.Startscren = MainPage;
         Ui.BuyMenu = BuyObject;
         Ui.RecipeMenu = RecipeObject;
+        Ui.BusinessMenu = BusinessObject;
         Buy = BuyMenuBuilder.Build(BuyObject, Ui);
         Recipe = RecipeMenuBuilder.Build(RecipeObject, Ui);
+        BusinessMenuBuilder.Build(BusinessObject, Ui);
+        MarketingMenuBuilder.Build(BusinessObject, Ui);
         BuyObject.SetActive(false);
         RecipeObject.SetActive(false);
+        BusinessObject.SetActive(false);
     }
 }

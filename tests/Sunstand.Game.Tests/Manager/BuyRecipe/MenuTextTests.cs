@@ -1,6 +1,6 @@
 namespace Sunstand.Game.Tests;
 
-/// <summary>Every label of the shop and the lemonade card comes from the catalogue of the chosen language.</summary>
+/// <summary>Every label of the shop, the lemonade card and the marketing page comes from the catalogue of the chosen language.</summary>
 public sealed class MenuTextTests
 {
     public static readonly TheoryData<string> Languages = new() { "en", "de" };
@@ -24,7 +24,6 @@ public sealed class MenuTextTests
     [
         ("RecipeTab/Face/Label", TextKeys.MenuRecipe),
         ("PriceTab/Face/Label", TextKeys.MenuPrice),
-        ("MarketingTab/Face/Label", TextKeys.MenuMarketing),
         ("RecipeHint", TextKeys.RecipeHint),
         ("RecipeRow0/Label", TextKeys.RecipeLemons),
         ("RecipeRow1/Label", TextKeys.RecipeSugar),
@@ -33,9 +32,15 @@ public sealed class MenuTextTests
         ("PriceRow/Label", TextKeys.PricePerCup),
         ("ProfitPerPitcherCell/Label", TextKeys.PriceProfitPitcher),
         ("ProfitPerCupCell/Label", TextKeys.PriceProfitCup),
+    ];
+
+    private static readonly (string Widget, string Key)[] MarketingLabels =
+    [
+        ("BusinessMarketingTab/Face/Label", TextKeys.MenuMarketing),
         ("SpendRow/Label", TextKeys.PriceMarketing),
         ("MarketingOption0/Name", TextKeys.MarketingOptionName(1)),
         ("MarketingOption4/Description", TextKeys.MarketingOptionDescription(5)),
+        ("MarketingLock3/Name", TextKeys.MarketingOptionName(4)),
         ("MarketingLock3/Text", TextKeys.MarketingLocked),
     ];
 
@@ -66,6 +71,19 @@ public sealed class MenuTextTests
         f.OpenLemonade();
         Assert.Equal(I18n.Fields[TextKeys.MenuLemonade], f.Host.PlainTextOf("RecipeMenu/Card/Title"));
         foreach (var (widget, key) in LemonadeLabels)
+        {
+            Assert.Equal(I18n.Fields[key], f.Host.PlainTextOf(widget));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_marketing_page_shows_the_catalogue_texts(string language)
+    {
+        using var f = new MenuFixture(language);
+        f.Load();
+        f.OpenMarketing();
+        foreach (var (widget, key) in MarketingLabels)
         {
             Assert.Equal(I18n.Fields[key], f.Host.PlainTextOf(widget));
         }

@@ -3,7 +3,7 @@ using Sunstand.Engine;
 
 namespace Sunstand.Game.Tests;
 
-public sealed class LemonadeMenuTests : IDisposable
+public sealed class RecipePriceMarketingTests : IDisposable
 {
     private readonly MenuFixture _f = new();
 
@@ -169,7 +169,8 @@ public sealed class LemonadeMenuTests : IDisposable
     [Fact]
     public void Marketing_spend_moves_in_half_dollars_between_0_and_20()
     {
-        Open("MarketingTab");
+        _f.Load();
+        _f.OpenMarketing();
         Assert.Equal("$0.00", _f.Text("AdvertisingValue"));
         _f.Click("AdvertisingLess");
         Assert.Equal(0f, Game_Variables.Advertising_Money);
@@ -192,7 +193,8 @@ public sealed class LemonadeMenuTests : IDisposable
     public void The_marketing_skill_unlocks_the_first_options_in_order(int skill, int unlocked)
     {
         Game_Variables.marketingSkill = skill;
-        Open("MarketingTab");
+        _f.Load();
+        _f.OpenMarketing();
 
         for (var i = 0; i < TextKeys.MarketingOptionCount; i++)
         {
@@ -206,7 +208,8 @@ public sealed class LemonadeMenuTests : IDisposable
     public void An_unlocked_option_sets_its_spend_and_its_cancel_takes_it_back()
     {
         Game_Variables.marketingSkill = 3;
-        Open("MarketingTab");
+        _f.Load();
+        _f.OpenMarketing();
         Assert.False(_f.Host.FindUi("MarketingCancel2").ActiveInHierarchy);
 
         _f.Click("MarketingChoose2");
