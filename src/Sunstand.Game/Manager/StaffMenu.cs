@@ -69,7 +69,13 @@ public sealed partial class StaffMenu : Component
 
     protected override void OnCreated() => Initalisierung();
 
-    protected override void OnActivated() => RefreshMainPage();
+    protected override void OnActivated()
+    {
+        // The page opens on who works here; a hiring panel left open last time is closed.
+        ServiceMenu?.SetActive(false);
+        EntertaimentMenu?.SetActive(false);
+        RefreshMainPage();
+    }
 
     /// <summary>Fills the shared wage tables from this menu's candidate lists.</summary>
     public void Initalisierung()

@@ -59,7 +59,7 @@ public sealed class StatisticMenu : Component
         Set(meltedIce, Whole(Game_Variables.totalIceMelted));
         Set(spoiledLemons, Whole(Game_Variables.totalLemonsSpoiled));
         Set(MoneyOnUpgrades, getTotalUpgradePrice().ToString(".00", Numbers));
-        Set(playedTime, PlayedTime());
+        Set(playedTime, TimeTaker.GiveTime());
         Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
         Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
         Set(SpendOnEmployees, Game_Variables.totalEmployeeMoney.ToString("0", Numbers));
@@ -83,15 +83,8 @@ public sealed class StatisticMenu : Component
         return sum;
     }
 
-    /// <summary>Areas whose perfect recipe has been found.</summary>
+    /// <summary>Areas whose perfect recipe has been found (the final score counts them the same way).</summary>
     public static int PerfectRecipes() => Game_Variables.foundPerfectRecipes.Count(found => found);
-
-    /// <summary>Minutes of play as hours and minutes, e.g. 02:05 (hours grow past two digits).</summary>
-    public static string PlayedTime()
-    {
-        var minutes = Game_Variables.playedTime;
-        return string.Format(Numbers, "{0:00}:{1:00}", minutes / 60, minutes % 60);
-    }
 
     private static string Whole(int value) => value.ToString(Numbers);
 

@@ -59,7 +59,7 @@ public static class LoanPageBuilder
         running.Stretch();
         loan.hasLoan = running.Object;
         var card = BusinessWidgets.Inner(running.Object, "Running");
-        card.Rect.Place(Anchors.Top, 0, 0, 880, 520);
+        card.Rect.Place(Anchors.Centre, 0, 0, 880, 520);
         var inside = UiKit.Inset(card, Pad).Object;
         Heading(inside, BusinessIcons.Bank, TextKeys.LoanRunning);
         y = 120f;

@@ -62,8 +62,19 @@ public static class ResearchPageBuilder
         var left = BusinessWidgets.Line(training.Object, "researchTimeLeft", "", TextRole.Body, align: TextAlign.Right);
         left.Bold = true;
         left.Rect.Place(Anchors.BottomRight, 0, 0, 320, UiKit.SliderKnobSize + UiKit.Grid);
+        // The progress shows as a bar: no knob to suggest it can be dragged.
         var slider = BusinessWidgets.Slider(training.Object, "ResearchTimeLeftSlider", 0, 1, 0, wholeNumbers: false);
         slider.Interactable = false;
+        slider.Object.Find("Knob")?.SetActive(false);
+        if (slider.Object.Find("Track") is { } track)
+        {
+            track.Rect().StretchHorizontally(0.5f, 0, UiKit.SliderTrackHeight * 2);
+            track.Get<UiImage>()!.CornerRadius = UiKit.SliderTrackHeight;
+            if (track.Find("Fill")?.Get<UiImage>() is { } bar)
+            {
+                bar.CornerRadius = UiKit.SliderTrackHeight;
+            }
+        }
         slider.Rect.StretchHorizontally(1f, 0, UiKit.SliderKnobSize + UiKit.Grid, 152, 344);
         research.ResearchTimeLeftSlider = slider;
         research.SkillName = name;
@@ -117,6 +128,8 @@ public static class ResearchPageBuilder
         price.Rect.StretchHorizontally(1f, 0, UiKit.SmallButtonHeight, left, 220);
         research.RowPrice[skill] = price;
         var start = UiKit.Button(inside, "Train", I18n.Fields[TextKeys.ResearchTrain], ButtonKind.Positive, small: true);
+        // Disabled Sand would vanish on the Sand card.
+        start.Colours = start.Colours!.Value with { Disabled = Palette.Cream };
         start.Rect.Place(Anchors.BottomRight, 0, 0, MathF.Max(start.Rect.Size.X, 200f), UiKit.SmallButtonHeight);
         start.Clicked += () => research.StartTraining(skill);
         research.RowStart[skill] = start;

@@ -10,7 +10,7 @@ namespace Sunstand.Game;
 public static class StatisticsPageBuilder
 {
     private const float Pad = UiKit.CardPadding;
-    private const float ValueWidth = 220f;
+    private const float ValueWidth = 200f;
     private const float IconSize = 40f;
 
     /// <summary>How a figure line is drawn.</summary>
@@ -101,6 +101,9 @@ public static class StatisticsPageBuilder
             var textLeft = indent + IconSize + UiKit.Grid * 2;
             var label = BusinessWidgets.Line(row.Object, "Label", I18n.Fields[line.LabelKey], detail ? TextRole.Caption : TextRole.Body,
                 detail ? Palette.InkGrey : null);
+            // A long label takes two lines rather than shrink to a whisper on one.
+            label.Wrap = true;
+            label.LineSpacing = 1f;
             label.Rect.Stretch(textLeft, 0, ValueWidth + UiKit.Grid * 2, 0);
             var value = BusinessWidgets.Line(row.Object, "Value", "", detail ? TextRole.Body : TextRole.Number);
             value.Alignment = TextAlign.Right;
