@@ -61,27 +61,10 @@ public sealed class BusinessMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_marketing_tab_shows_once_its_slot_has_a_page()
+    public void The_marketing_page_sits_in_its_slot_between_staff_and_loan()
     {
         _f.OpenBusiness();
-        // The scene builds the marketing page into the slot; take it out to see an empty slot's tab hidden.
-        var slot = _f.Host.FindUi(BusinessMenuBuilder.MarketingSlotName);
-        foreach (var child in slot.Children.ToList())
-        {
-            child.Destroy();
-        }
-        _f.Host.Step();
-        _f.Click("MainButton");
-        _f.OpenBusiness();
-        Assert.False(_f.Host.IsClickable("BusinessMarketingTab"));
-
-        var page = Ui.Panel(slot, "MarketingPage");
-        page.Stretch();
-        Ui.Text(page.Object, "Hello", "Marketing", 30);
-        _f.Click("MainButton");
-        _f.OpenBusiness();
         Assert.True(_f.Host.IsClickable("BusinessMarketingTab"));
-        // The tabs close up behind it in their order.
         var x = _f.Host.FindUi("BusinessMarketingTab").Rect().LayoutRect.X;
         Assert.True(x > _f.Host.FindUi("StaffTab").Rect().LayoutRect.Right);
         Assert.True(x < _f.Host.FindUi("LoanTab").Rect().LayoutRect.X);
@@ -90,5 +73,20 @@ public sealed class BusinessMenuTests : IDisposable
         _f.Host.Step(BusinessFixture.FadeFrames);
         AssertOpen(BusinessMenuBuilder.MarketingSlotName);
         Assert.Equal(TextKeys.HelpMarketing, HelpTopic);
+    }
+
+    [Fact]
+    public void An_empty_slot_hides_its_tab_and_the_tabs_close_up()
+    {
+        var slot = _f.Host.FindUi(BusinessMenuBuilder.MarketingSlotName);
+        foreach (var child in slot.Children.ToList())
+        {
+            child.Destroy();
+        }
+        _f.Host.Step(2);
+        _f.OpenBusiness();
+        Assert.False(_f.Host.IsClickable("BusinessMarketingTab"));
+        var gap = _f.Host.FindUi("LoanTab").Rect().LayoutRect.X - _f.Host.FindUi("StaffTab").Rect().LayoutRect.Right;
+        Assert.Equal(ManagerMenuLayout.TabGap, gap, 0.01f);
     }
 }
