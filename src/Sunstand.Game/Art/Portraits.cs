@@ -37,7 +37,7 @@ public static class Portraits
     /// <summary>Entertainment 2: the juggler — curls, striped shirt, three lemons in the air.</summary>
     public static readonly Sprite Juggler = Juggler_();
 
-    /// <summary>Entertainment 3: the magician — top hat, dark bob, bow tie, a sparkle.</summary>
+    /// <summary>Entertainment 3: the magician — top hat, brown bob, bow tie, a sparkle.</summary>
     public static readonly Sprite Magician = Magician_();
 
     /// <summary>An empty post: a grey silhouette with a question mark.</summary>
@@ -52,8 +52,7 @@ public static class Portraits
         Torso(b, Palette.Leaf, 0.3f);
         b.RoundedRect(0.58f, 0.8f, 0.12f, 0.07f, 0.02f, Palette.White, Palette.Night, 0.035f);
         Head(b, SkinLight, 0.4f);
-        // Tufts of hair under a green cap with its peak to the side.
-        b.Circle(0.35f, 0.38f, 0.05f, HairBrown, Palette.Night, 0.035f);
+        // A green cap with its peak to the side over brown hair.
         b.Sector(0.5f, 0.35f, 0.17f, -90f, 180f, Palette.Leaf, Palette.Night, Stroke);
         b.RoundedRect(0.46f, 0.31f, 0.32f, 0.06f, 0.03f, Palette.Leaf.Shade(0.2f), Palette.Night, 0.04f);
         b.Circle(0.5f, 0.18f, 0.025f, Palette.LeafDark);
@@ -142,8 +141,8 @@ public static class Portraits
     private static Sprite Magician_()
     {
         var b = Tile("portrait.magician", Palette.Sky.Shade(0.2f));
-        // A dark bob under the hat.
-        b.RoundedRect(0.3f, 0.32f, 0.4f, 0.3f, 0.14f, HairDark, Palette.Night, Stroke);
+        // A brown bob under the hat.
+        b.RoundedRect(0.3f, 0.32f, 0.4f, 0.3f, 0.14f, HairBrown, Palette.Night, Stroke);
         Torso(b, Palette.Night, 0.31f);
         // White shirt front and a red bow tie.
         b.Polygon(Palette.White, Palette.Night, 0.03f, P(0.44f, 0.7f), P(0.56f, 0.7f), P(0.5f, 0.86f));
