@@ -73,18 +73,11 @@ public sealed class LoanSystem : Component
 
     protected override void OnActivated() => Show();
 
-    /// <summary>
-    /// The interest of an offer: one percent of the amount per day of term, less what the
-    /// negotiation skill talks the bank down (nothing at level 0).
-    /// </summary>
+    /// <summary>The interest of an offer: one percent of the amount per day of term.</summary>
     public float giveZins(float darlehn, float laufzeit) => darlehn / 100f * InterestRate(laufzeit);
 
-    /// <summary>The interest rate in percent for a term: one per day, times the negotiation factor.</summary>
-    public static float InterestRate(float laufzeit)
-    {
-        var factor = ResearchTraining.LoanInterestFactor();
-        return factor >= 1f ? laufzeit : (float)Math.Round(laufzeit * factor, 2);
-    }
+    /// <summary>The interest rate in percent for a term: one per day.</summary>
+    public static float InterestRate(float laufzeit) => laufzeit;
 
     /// <summary>Shows the running loan, or the offer when there is none.</summary>
     public void openLoanMenu()

@@ -116,12 +116,6 @@ public static class ResearchTraining
         return which;
     }
 
-    /// <summary>
-    /// What negotiation leaves of the loan interest: each level talks the bank down by a tenth,
-    /// to at most nine tenths off.
-    /// </summary>
-    public static float LoanInterestFactor() => (10 - Math.Clamp(Game_Variables.negotiationSkill, 0, 9)) / 10f;
-
     private static void SetLevel(int which, int level)
     {
         switch (which)

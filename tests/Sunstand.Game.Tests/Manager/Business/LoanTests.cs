@@ -148,13 +148,13 @@ public sealed class LoanTests : IDisposable
     public static TheoryData<int, string, string> Negotiation => new()
     {
         { 0, "10%", "$110" },
-        { 3, "7%", "$107" },
-        { 9, "1%", "$101" },
+        { 3, "10%", "$110" },
+        { 9, "10%", "$110" },
     };
 
     [Theory]
     [MemberData(nameof(Negotiation))]
-    public void Negotiation_talks_the_interest_down(int level, string rate, string total)
+    public void Negotiation_leaves_the_interest_unchanged(int level, string rate, string total)
     {
         Game_Variables.negotiationSkill = level;
         _f.OpenTab("LoanTab");
