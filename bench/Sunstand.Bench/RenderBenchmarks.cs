@@ -19,6 +19,7 @@ namespace Sunstand.Bench;
 /// batching would measure two windows at different times instead of the same context side by side.
 /// </para>
 /// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [--rounds N] [--frames N] [--size WxH]</c>
+/// (<c>SUNSTAND_MSAA=1</c> measures with multisampling, which the window otherwise leaves off on software GL).
 /// </summary>
 public static class RenderBenchmarks
 {
@@ -32,7 +33,7 @@ public static class RenderBenchmarks
         var frames = Option(args, "--frames", 90);
         var (width, height) = ShotCommand.TryParseSize(OptionText(args, "--size") ?? "1280x720", out var w, out var h) ? (w, h) : (1280, 720);
 
-        var problem = DesktopWindow.TryOpen(new WindowRequest(width, height, Resizable: false, Vsync: false, Msaa: Environment.GetEnvironmentVariable("SUNSTAND_BENCH_MSAA") != "0"));
+        var problem = DesktopWindow.TryOpen(new WindowRequest(width, height, Resizable: false, Vsync: false));
         if (problem != null)
         {
             Console.Error.WriteLine(problem);
@@ -87,7 +88,7 @@ public static class RenderBenchmarks
             var fps = 1000.0 / gameMedian;
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Create(inv, $"Renderer frame at {width}x{height}: {Figures} figures + stand ({parts} primitives in {session.Renderer.Scene.DrawCalls} draw calls; {bare.Primitives} in the bare loop)"));
-            Console.WriteLine(string.Create(inv, $"  rounds {rounds} x {frames} frames each, alternating; renderer {Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())} Hz monitor, no frame cap"));
+            Console.WriteLine(string.Create(inv, $"  rounds {rounds} x {frames} frames each, alternating, no frame cap; {DesktopWindow.Renderer ?? "unknown GL"}, multisampling {(DesktopWindow.Multisampled ? "on" : "off")} (the game's window leaves it off on software GL; SUNSTAND_MSAA=0|1 forces it)"));
             Console.WriteLine(string.Create(inv, $"  game renderer   median {gameMedian,7:0.00} ms   p90 {Percentile(gameTimes, 0.9),7:0.00} ms   ({fps:0} fps)"));
             Console.WriteLine(string.Create(inv, $"    of which engine step + draw calls {Median(submitTimes),7:0.00} ms (the rest is raylib's flush and the swap, where the GL driver rasterises)"));
             Console.WriteLine(string.Create(inv, $"  bare raylib     median {bareMedian,7:0.00} ms   p90 {Percentile(bareTimes, 0.9),7:0.00} ms   ({1000.0 / bareMedian:0} fps)"));

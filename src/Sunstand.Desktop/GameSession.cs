@@ -42,6 +42,7 @@ internal sealed class GameSession : IDisposable
         var fonts = FontLibrary.Load();
         TextMeasure.Current = new FontTextMeasurer(fonts);
         EngineLog.Info($"Text uses {fonts.Description}.");
+        EngineLog.Info($"Graphics: {DesktopWindow.Renderer ?? "unknown OpenGL driver"}, multisampling {(DesktopWindow.Multisampled ? "on" : "off")}.");
         return new GameSession(world, fonts, audio);
     }
 

@@ -39,7 +39,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     {
         // Per detail level, indexed by PrimitiveShape; the capsule slot is the plain cylinder
         // (capsules get meshes of their own proportions).
-        foreach (var detail in new[] { Detail.High, Detail.Low })
+        foreach (var detail in new[] { Detail.High, Detail.Low, Detail.Tiny })
         {
             var first = _meshes.Count;
             AddMesh(Raylib.GenMeshCube(1f, 1f, 1f));
@@ -76,8 +76,13 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         }
     }
 
-    /// <summary>Parts smaller than this on screen (pixels across) are drawn from the coarser meshes.</summary>
+    /// <summary>Parts smaller than this on screen (pixels across) are drawn from the coarser meshes…</summary>
     public const float LowDetailBelowPixels = 48f;
+
+    /// <summary>…and smaller than this (an arm, a leg at default zoom) from the coarsest.</summary>
+    public const float TinyDetailBelowPixels = 18f;
+
+    private const int DetailLevels = 3;
 
     private const int ShapeCount = 6;
 
@@ -87,10 +92,12 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     {
         public static readonly Detail High = new(0, 10, 16, 16, 16, 5);
         public static readonly Detail Low = new(1, 6, 10, 10, 10, 3);
+        public static readonly Detail Tiny = new(2, 4, 7, 7, 7, 2);
     }
 
     /// <summary>The detail a part gets for its size on screen.</summary>
-    public static Detail DetailFor(float pixelsAcross) => pixelsAcross < LowDetailBelowPixels ? Detail.Low : Detail.High;
+    public static Detail DetailFor(float pixelsAcross) =>
+        pixelsAcross < TinyDetailBelowPixels ? Detail.Tiny : pixelsAcross < LowDetailBelowPixels ? Detail.Low : Detail.High;
 
     /// <summary>Screen pixels per world unit at a point, for a view <paramref name="height"/> pixels high.</summary>
     public static float PixelsPerUnit(Engine.Camera camera, int height, Vector3 at)
@@ -199,7 +206,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         for (var i = 0; i < _meshes.Count; i++)
         {
             // The capsule slots share the cylinder meshes.
-            if (i >= 2 * ShapeCount || i % ShapeCount != (int)PrimitiveShape.Capsule)
+            if (i >= DetailLevels * ShapeCount || i % ShapeCount != (int)PrimitiveShape.Capsule)
             {
                 Raylib.UnloadMesh(_meshes[i]);
             }
@@ -269,7 +276,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
 
     private int CapsuleMeshFor(int steps, Detail detail)
     {
-        var key = (steps * 2) + detail.Level;
+        var key = (steps * DetailLevels) + detail.Level;
         if (!_capsuleMeshes.TryGetValue(key, out var index))
         {
             index = AddMesh(CapsuleMesh.Build(steps * CapsuleRatioStep, detail.CapsuleSlices, detail.CapsuleRings));

@@ -2,7 +2,11 @@ using Raylib_cs;
 
 namespace Sunstand.Desktop;
 
-/// <summary>What kind of window a command wants.</summary>
+/// <summary>
+/// What kind of window a command wants. <see cref="Msaa"/> asks for 4× multisampling where the GL
+/// runs on a GPU; on a software rasteriser it is left off (it would cost a third of the frame).
+/// <c>SUNSTAND_MSAA=0|1</c> overrides that choice.
+/// </summary>
 internal sealed record WindowRequest(int Width, int Height, bool Hidden = false, bool Resizable = true, bool Vsync = true, bool Msaa = true)
 {
     public const string Title = "Sunstand";
@@ -15,6 +19,12 @@ internal sealed record WindowRequest(int Width, int Height, bool Hidden = false,
 internal static class DesktopWindow
 {
     public static bool IsOpen { get; private set; }
+
+    /// <summary>The GL renderer the window runs on, when the driver says.</summary>
+    public static string? Renderer { get; private set; }
+
+    /// <summary>Whether the window's framebuffer is multisampled.</summary>
+    public static bool Multisampled { get; private set; }
 
     /// <summary>Opens the window, or returns the reason it cannot (no display).</summary>
     public static string? TryOpen(WindowRequest request)
@@ -38,19 +48,37 @@ internal static class DesktopWindow
         {
             flags |= ConfigFlags.VSyncHint;
         }
-        if (request.Msaa)
+        var forced = Environment.GetEnvironmentVariable("SUNSTAND_MSAA");
+        var msaa = forced switch
         {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-        if (request.Hidden)
-        {
-            flags |= ConfigFlags.HiddenWindow;
-        }
-        Raylib.SetConfigFlags(flags);
+            "0" => false,
+            "1" => true,
+            _ => (bool?)null,
+        };
+        // Multisampling is fixed when the window is made, but the driver is only known after:
+        // a first, hidden window asks, and on a GPU a second one is made with multisampling.
+        Multisampled = msaa == true && request.Msaa;
+        Raylib.SetConfigFlags(flags | (Multisampled ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(request.Width, request.Height, WindowRequest.Title);
         if (!Raylib.IsWindowReady())
         {
             return "sunstand: the window could not be created (no usable OpenGL 3.3 driver?). `sunstand simulate` plays without a window.";
+        }
+        Renderer = GraphicsDriver.RendererName();
+        if (request.Msaa && msaa == null && !GraphicsDriver.IsSoftware(Renderer))
+        {
+            Raylib.CloseWindow();
+            Multisampled = true;
+            Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint | (request.Hidden ? ConfigFlags.HiddenWindow : 0));
+            Raylib.InitWindow(request.Width, request.Height, WindowRequest.Title);
+            if (!Raylib.IsWindowReady())
+            {
+                return "sunstand: the window could not be created (no usable OpenGL 3.3 driver?). `sunstand simulate` plays without a window.";
+            }
+        }
+        else if (!request.Hidden)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
         IsOpen = true;
         // Escape belongs to the game (closing dialogs), not to raylib.
