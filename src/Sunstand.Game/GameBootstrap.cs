@@ -17,6 +17,7 @@ public static class GameBootstrap
         FlowScenes.Register(world);
         PreviewScenes.Register(world);
         PurchasingPreviews.Register(world);
+        UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
         GameOverScene.Register(world);

@@ -84,6 +84,8 @@ public sealed class TextLayout
                     if (c == '\n')
                     {
                         FinishWord();
+                        // Spaces before a line break end that line; they don't indent the next one.
+                        _pendingSpaces.Clear();
                         BreakLine(byWrap: false);
                         i++;
                         continue;

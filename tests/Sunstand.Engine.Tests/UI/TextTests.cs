@@ -119,6 +119,17 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData("A\n \nB")]
+    [InlineData("A  \nB")]
+    [InlineData("A\n   \n\nB")]
+    public void Spaces_before_a_line_break_do_not_indent_the_next_line(string text)
+    {
+        var label = Label(text, 400, 400);
+        var b = label.Layout.Spans.Single(s => s.Text == "B");
+        Assert.Equal(0f, b.Position.X);
+    }
+
+    [Theory]
     [InlineData(TextAlign.TopLeft, 0f, 0f)]
     [InlineData(TextAlign.Top, 0.5f, 0f)]
     [InlineData(TextAlign.Centre, 0.5f, 0.5f)]

@@ -112,6 +112,8 @@ public static class ManagerMenuScene
         BusinessMenuBuilder.Build(m.Business, ui);
         MarketingMenuBuilder.Build(m.Business, ui);
         StatisticsPageBuilder.Build(m.Statistics, ui);
+        AreaChoiceBuilder.Build(m.AreaChoice, ui);
+        GoalsPageBuilder.Build(m.Goals, ui);
     }
 
     private readonly record struct Rail(Action OpenBuy);

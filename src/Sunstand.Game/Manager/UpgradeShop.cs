@@ -1,0 +1,99 @@
+using System.Globalization;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// What the upgrade, stand and area pages share: how money reads, how a purchase is paid, the
+/// pitcher size the pitcher upgrades give, and the small pictures of their markers.
+/// </summary>
+public static class UpgradeShop
+{
+    public const int UpgradeCount = 14;
+
+    /// <summary>Upgrade indices of the four pitchers, smallest first, and the cups each holds.</summary>
+    public static readonly IReadOnlyList<(int Upgrade, int Cups)> Pitchers = [(2, 6), (6, 7), (9, 8), (13, 9)];
+
+    /// <summary>A white tick, for check marks on Leaf.</summary>
+    public static readonly Sprite Tick = new SpriteBuilder("shop.tick")
+        .Polyline(0.16f, Palette.White, true, new(0.22f, 0.52f), new(0.42f, 0.72f), new(0.78f, 0.3f))
+        .Build();
+
+    /// <summary>Arrows of the browse buttons.</summary>
+    public static readonly Sprite ChevronLeft = new SpriteBuilder("shop.chevron-left")
+        .Polyline(0.14f, Palette.Night, true, new(0.6f, 0.24f), new(0.34f, 0.5f), new(0.6f, 0.76f))
+        .Build();
+
+    public static readonly Sprite ChevronRight = new SpriteBuilder("shop.chevron-right")
+        .Polyline(0.14f, Palette.Night, true, new(0.4f, 0.24f), new(0.66f, 0.5f), new(0.4f, 0.76f))
+        .Build();
+
+    /// <summary>Money as the shop shows it: "$" and two decimals ("$29.99", "$125.00").</summary>
+    public static string Money(float dollars) => "$" + dollars.ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>A colour from 0…1 channels.</summary>
+    public static Rgba Unit(float r, float g, float b, float a = 1f)
+    {
+        static byte C(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+        return new Rgba(C(r), C(g), C(b), C(a));
+    }
+
+    /// <summary>The price at an index of a price table; a missing entry costs nothing and is logged.</summary>
+    public static float PriceOf(float[]? prices, int index)
+    {
+        if (prices != null && index >= 0 && index < prices.Length)
+        {
+            return prices[index];
+        }
+        EngineLog.Warning("Shop: no price " + index);
+        return 0f;
+    }
+
+    /// <summary>Whether the player has the money for a price (the exact amount is enough).</summary>
+    public static bool CanAfford(float price) => Game_Variables.money >= price;
+
+    public static bool OwnsUpgrade(int index) =>
+        Game_Variables.upgradeBought is { } owned && index >= 0 && index < owned.Length && owned[index];
+
+    public static bool OwnsStand(int index) =>
+        Game_Variables.standBought is { } owned && index >= 0 && index < owned.Length && owned[index];
+
+    /// <summary>Takes the money for a purchase, flashes the money display red and redraws the top bar.</summary>
+    public static void Pay(float price, TopUIVisualize? topUI)
+    {
+        Game_Variables.money -= price;
+        topUI?.MoneyFlash("red");
+        topUI?.RefreshTopUI();
+        VesperConsole.LogRed("Bought for " + Money(price) + ", left " + Money(Game_Variables.money));
+    }
+
+    /// <summary>
+    /// Sets the pitcher size from the pitcher upgrades: the largest owned pitcher counts; with
+    /// none owned the size stays as it is.
+    /// </summary>
+    public static void ApplyPitcherSize()
+    {
+        foreach (var (upgrade, cups) in Pitchers)
+        {
+            if (OwnsUpgrade(upgrade))
+            {
+                Game_Variables.PitcherSize = cups;
+            }
+        }
+    }
+
+    /// <summary>Storage of a stand (lemons, sugar, ice, cups), by the same rule as the stand in use.</summary>
+    public static int[] CapacityOf(int stand)
+    {
+        var inUse = Game_Variables.whichStand;
+        Game_Variables.whichStand = stand;
+        try
+        {
+            return Game_Variables.StorageSize();
+        }
+        finally
+        {
+            Game_Variables.whichStand = inUse;
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>
+/// The picture on each goal card, by goal number: a cup for sales, faces for happy customers,
+/// the stand for stands, coins for takings, the area's emblem for the area goals, and so on.
+/// Drawn like the icon set (1×1, Night outlines, palette fills).
+/// </summary>
+public static class GoalIcons
+{
+    private const float Stroke = Icons.Stroke;
+    private static readonly Rgba Ink = Palette.Night;
+
+    public static readonly Sprite Wrench = new SpriteBuilder("goal.wrench")
+        .Line(0.26f, 0.76f, 0.6f, 0.42f, 0.2f, Ink)
+        .Line(0.26f, 0.76f, 0.6f, 0.42f, 0.1f, Palette.InkGrey.Shade(0.4f))
+        .Circle(0.66f, 0.34f, 0.2f, Palette.InkGrey.Shade(0.4f), Ink, Stroke)
+        .Polygon(Palette.Cream, null, 0, P(0.66f, 0.34f), P(0.82f, 0.1f), P(0.92f, 0.26f))
+        .Circle(0.26f, 0.76f, 0.05f, Ink)
+        .Build();
+
+    public static readonly Sprite Megaphone = new SpriteBuilder("goal.megaphone")
+        .Polygon(Palette.Berry, Ink, Stroke, P(0.2f, 0.42f), P(0.7f, 0.2f), P(0.7f, 0.8f), P(0.2f, 0.6f))
+        .RoundedRect(0.1f, 0.4f, 0.14f, 0.22f, 0.04f, Palette.Sand, Ink, Stroke)
+        .Line(0.3f, 0.62f, 0.36f, 0.84f, 0.08f, Ink)
+        .Arc(0.72f, 0.5f, 0.14f, 45f, 90f, 0.05f, Ink)
+        .Arc(0.72f, 0.5f, 0.24f, 50f, 80f, 0.05f, Ink)
+        .Build();
+
+    public static readonly Sprite PiggyBank = new SpriteBuilder("goal.piggy")
+        .Line(0.34f, 0.74f, 0.34f, 0.86f, 0.1f, Ink)
+        .Line(0.66f, 0.74f, 0.66f, 0.86f, 0.1f, Ink)
+        .Ellipse(0.5f, 0.56f, 0.34f, 0.26f, Rgba.FromHex("#F7B8D0"), Ink, Stroke)
+        .Circle(0.84f, 0.54f, 0.08f, Rgba.FromHex("#F28FB1"), Ink, Stroke)
+        .Polygon(Rgba.FromHex("#F28FB1"), Ink, Stroke, P(0.3f, 0.36f), P(0.36f, 0.2f), P(0.46f, 0.32f))
+        .Circle(0.64f, 0.48f, 0.035f, Ink)
+        .RoundedRect(0.42f, 0.3f, 0.18f, 0.05f, 0.025f, Ink)
+        .Circle(0.51f, 0.16f, 0.09f, Palette.Lemon, Ink, Stroke)
+        .Build();
+
+    public static readonly Sprite Calendar = new SpriteBuilder("goal.calendar")
+        .RoundedRect(0.14f, 0.2f, 0.72f, 0.66f, 0.08f, Palette.White, Ink, Stroke)
+        .RoundedRect(0.14f, 0.2f, 0.72f, 0.2f, 0.08f, Palette.Berry, Ink, Stroke)
+        .Line(0.34f, 0.12f, 0.34f, 0.28f, 0.07f, Ink)
+        .Line(0.66f, 0.12f, 0.66f, 0.28f, 0.07f, Ink)
+        .Polyline(0.08f, Palette.Leaf, true, P(0.32f, 0.62f), P(0.45f, 0.74f), P(0.7f, 0.5f))
+        .Build();
+
+    public static readonly Sprite Heart = new SpriteBuilder("goal.heart")
+        .Polygon(Palette.Berry, Ink, Stroke,
+            P(0.5f, 0.86f), P(0.16f, 0.52f), P(0.12f, 0.36f), P(0.18f, 0.22f), P(0.32f, 0.16f), P(0.44f, 0.2f), P(0.5f, 0.28f),
+            P(0.56f, 0.2f), P(0.68f, 0.16f), P(0.82f, 0.22f), P(0.88f, 0.36f), P(0.84f, 0.52f))
+        .Arc(0.32f, 0.36f, 0.1f, -80f, -70f, 0.05f, Palette.White)
+        .Build();
+
+    public static readonly Sprite Trophy = new SpriteBuilder("goal.trophy")
+        .Arc(0.22f, 0.36f, 0.1f, 180f, 180f, 0.06f, Ink)
+        .Arc(0.78f, 0.36f, 0.1f, 0f, 180f, 0.06f, Ink)
+        .Polygon(Palette.Lemon, Ink, Stroke, P(0.24f, 0.16f), P(0.76f, 0.16f), P(0.7f, 0.46f), P(0.56f, 0.58f), P(0.44f, 0.58f), P(0.3f, 0.46f))
+        .RoundedRect(0.44f, 0.56f, 0.12f, 0.14f, 0.02f, Palette.LemonDark, Ink, Stroke)
+        .RoundedRect(0.28f, 0.7f, 0.44f, 0.14f, 0.04f, Palette.LemonDark, Ink, Stroke)
+        .Add(new PolygonShape(SpriteGeometry.Star(new Vector2(0.5f, 0.32f), 5, 0.1f, 0.045f), Palette.White))
+        .Build();
+
+    public static readonly Sprite Crown = new SpriteBuilder("goal.crown")
+        .Polygon(Palette.Lemon, Ink, Stroke, P(0.14f, 0.74f), P(0.12f, 0.3f), P(0.34f, 0.5f), P(0.5f, 0.22f), P(0.66f, 0.5f), P(0.88f, 0.3f), P(0.86f, 0.74f))
+        .RoundedRect(0.14f, 0.7f, 0.72f, 0.1f, 0.03f, Palette.LemonDark, Ink, Stroke)
+        .Circle(0.5f, 0.58f, 0.06f, Palette.Berry, Ink, Stroke * 0.6f)
+        .Circle(0.12f, 0.28f, 0.05f, Palette.Berry, Ink, Stroke * 0.6f)
+        .Circle(0.5f, 0.2f, 0.05f, Palette.Sky, Ink, Stroke * 0.6f)
+        .Circle(0.88f, 0.28f, 0.05f, Palette.Berry, Ink, Stroke * 0.6f)
+        .Build();
+
+    public static readonly Sprite GoldenLemon = new SpriteBuilder("goal.golden-lemon")
+        .Ellipse(0.5f, 0.58f, 0.34f, 0.26f, Palette.LemonDark, Ink, Stroke)
+        .Ellipse(0.44f, 0.52f, 0.16f, 0.08f, Palette.Lemon)
+        .Polygon(Palette.Leaf, Ink, Stroke, P(0.5f, 0.34f), P(0.58f, 0.18f), P(0.74f, 0.14f), P(0.7f, 0.26f), P(0.56f, 0.34f))
+        .Add(new PolygonShape(SpriteGeometry.Star(new Vector2(0.2f, 0.24f), 4, 0.1f, 0.03f), Palette.White, Ink, Stroke * 0.4f))
+        .Add(new PolygonShape(SpriteGeometry.Star(new Vector2(0.84f, 0.82f), 4, 0.08f, 0.025f), Palette.White, Ink, Stroke * 0.4f))
+        .Build();
+
+    /// <summary>A secret goal not reached yet: only a question mark.</summary>
+    public static readonly Sprite Mystery = new SpriteBuilder("goal.mystery")
+        .Circle(0.5f, 0.5f, 0.42f, Rgba.FromHex("#C77DB5"), Ink, Stroke)
+        .Arc(0.5f, 0.38f, 0.14f, -80f, 215f, 0.1f, Palette.White)
+        .Polyline(0.1f, Palette.White, true, P(0.58f, 0.5f), P(0.5f, 0.56f), P(0.5f, 0.6f))
+        .Circle(0.5f, 0.75f, 0.06f, Palette.White)
+        .Build();
+
+    /// <summary>The picture of a goal card by goal number (0 to 44); a plain star for any other number.</summary>
+    public static Sprite For(int goal) => goal switch
+    {
+        >= 0 and <= 2 => Icons.Cup,
+        >= 3 and <= 5 => Icons.VeryHappy,
+        >= 6 and <= 9 => Wrench,
+        >= 10 and <= 12 => Icons.Stand,
+        >= 13 and <= 15 => Megaphone,
+        >= 16 and <= 18 => Icons.Happy,
+        19 => Icons.Angry,
+        >= 20 and <= 22 => Icons.Coin,
+        >= 23 and <= 26 => AreaPictures.Emblems[goal - 22],
+        27 => PiggyBank,
+        28 or 29 => Icons.Person,
+        30 or 44 => Calendar,
+        >= 31 and <= 33 => Icons.Coin,
+        >= 34 and <= 36 => Icons.Star,
+        >= 37 and <= 39 => Heart,
+        40 => Trophy,
+        41 => Icons.Lemon,
+        42 => GoldenLemon,
+        43 => Crown,
+        _ => Icons.Star,
+    };
+
+    private static Vector2 P(float x, float y) => new(x, y);
+}
