@@ -20,7 +20,7 @@ public static class AreaChoiceBuilder
     /// <summary>Above the menus and the top bar, below the help panel and the dialogues.</summary>
     public const int InfoCanvasDrawOrder = 15;
 
-    private const float PictureWidth = 984f;
+    private const float PictureWidth = 960f;
     private const float PictureHeight = PictureWidth / AreaPictures.Aspect;
     private const float ColumnGap = 24f;
     private const float RowTop = PictureHeight + 32f;
@@ -52,7 +52,7 @@ public static class AreaChoiceBuilder
         var frame = Ui.Image(body, "PictureFrame", Palette.White, UiKit.CardRadius);
         frame.Shadow = UiKit.CardShadow;
         frame.Rect.Place(Anchors.TopLeft, 0, 0, PictureWidth, PictureHeight);
-        var picture = Ui.Icon(frame.Object, "AreaPicture", AreaPictures.Pictures[0]);
+        var picture = Ui.Icon(frame.Object, "LvlImage", AreaPictures.Pictures[0]);
         picture.Fit = SpriteFit.Stretch;
         picture.Rect.Stretch();
         choice.lvlImage = picture;
@@ -151,11 +151,11 @@ public static class AreaChoiceBuilder
         var label = UiKit.Label(row.Object, "Label", I18n.Fields[labelKey], TextRole.Body, Palette.Night, TextAlign.Left);
         label.Wrap = false;
         label.AutoShrink = true;
-        label.Rect.Stretch(76, 0, 150, 0);
+        label.Rect.Stretch(76, 0, 140, 0);
         var value = UiKit.Label(row.Object, "Value", "", TextRole.Number, Palette.Night, TextAlign.Right);
         value.Wrap = false;
         value.AutoShrink = true;
-        value.Rect.StretchVertically(1f, 0, 150, 0, 0);
+        value.Rect.StretchVertically(1f, 0, 140, 0, 0);
         y += rowHeight + 8f;
         return value;
     }

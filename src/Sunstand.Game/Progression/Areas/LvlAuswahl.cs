@@ -104,7 +104,7 @@ public sealed class LvlAuswahl : Component
         Game_Variables.currentArea = lvlKeys[CurMenu];
         VesperConsole.LogYellow("Stand moved to " + Game_Variables.currentArea);
         // The pictures of the current area elsewhere on the screen follow the move.
-        foreach (var background in World.FindAll<BGChanger>())
+        foreach (var background in World.FindAll<BGChanger>(includeInactive: true))
         {
             background.ChangeBG();
         }

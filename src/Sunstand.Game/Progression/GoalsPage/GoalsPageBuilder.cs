@@ -62,7 +62,7 @@ public static class GoalsPageBuilder
         title.Bold = true;
         title.Wrap = false;
         title.AutoShrink = true;
-        title.MinFontSize = 24f;
+        title.MinFontSize = UiKit.MinFontSize;
         title.Rect.StretchHorizontally(0f, Pad - 2f, 40f, left, Pad);
 
         var description = UiKit.Label(root, "Description", "", TextRole.Caption);

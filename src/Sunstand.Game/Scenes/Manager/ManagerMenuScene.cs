@@ -114,6 +114,7 @@ public static class ManagerMenuScene
         StatisticsPageBuilder.Build(m.Statistics, ui);
         AreaChoiceBuilder.Build(m.AreaChoice, ui);
         GoalsPageBuilder.Build(m.Goals, ui);
+        UpgradesMenuBuilder.Build(m.Upgrades, ui);
     }
 
     private readonly record struct Rail(Action OpenBuy);

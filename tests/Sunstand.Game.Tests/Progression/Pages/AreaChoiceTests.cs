@@ -1,0 +1,174 @@
+namespace Sunstand.Game.Tests;
+
+public sealed class AreaChoiceTests : IDisposable
+{
+    private readonly ManagerScreenFixture _f = new();
+
+    public AreaChoiceTests() => Game_Variables.ApplyNewGameValues();
+
+    public void Dispose() => _f.Dispose();
+
+    private LvlAuswahl Choice => _f.World.Find<LvlAuswahl>(includeInactive: true)!;
+
+    private void OpenAreas()
+    {
+        _f.Open();
+        Assert.True(_f.Host.Click("Areas"), "the main page's areas link takes the click");
+        _f.Host.Step();
+    }
+
+    private void Click(string name, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Assert.True(_f.Host.Click(name), name + " takes the click");
+        }
+    }
+
+    /// <summary>Pages to an area with the arrows from wherever the page stands.</summary>
+    private void PageTo(int area)
+    {
+        while (Choice.CurMenu != area)
+        {
+            Click("NextArea");
+        }
+    }
+
+    public static TheoryData<int, int, bool> Locks => new()
+    {
+        // areas unlocked beyond the first, area shown, locked
+        { 0, 0, false },
+        { 0, 1, true },
+        { 0, 7, true },
+        { 2, 2, false },
+        { 2, 3, true },
+        { 7, 7, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public void An_area_beyond_those_unlocked_shows_the_lock_the_grey_picture_and_no_way_in(int unlocked, int area, bool locked)
+    {
+        Game_Variables.LVLUnlocked = unlocked;
+        OpenAreas();
+
+        PageTo(area);
+
+        Assert.Equal(locked, _f.Shown("LockedButton"));
+        Assert.Equal(locked, _f.Shown("LockedImage"));
+        Assert.Equal(locked, _f.Shown("Greyscale"));
+        Assert.Equal(!locked, _f.Host.IsClickable("InfoButton"));
+        Assert.Equal(!locked && area != 0, _f.Host.IsClickable("ChooseButton"));
+        Assert.Same(AreaPictures.Pictures[area], Choice.lvlImage!.Sprite);
+        Assert.Same(AreaPictures.GreyPictures[area], Choice.greyscaleImage!.Sprite);
+    }
+
+    [Fact]
+    public void Choosing_an_unlocked_area_moves_the_stand_there_and_a_locked_one_never()
+    {
+        Game_Variables.LVLUnlocked = 2;
+        OpenAreas();
+        Assert.True(_f.Shown("AlsoInLvl"));
+
+        PageTo(2);
+        Assert.False(_f.Shown("AlsoInLvl"));
+        Click("ChooseButton");
+        Assert.Equal("S1L3", Game_Variables.currentArea);
+        Assert.True(_f.Shown("AlsoInLvl"));
+        Assert.False(_f.Host.IsClickable("ChooseButton"));
+
+        PageTo(3);
+        Assert.False(_f.Host.IsClickable("ChooseButton"));
+        // A press that gets past the lock still leaves the stand where it is.
+        Choice.setNewLvl();
+        Assert.Equal("S1L3", Game_Variables.currentArea);
+    }
+
+    [Fact]
+    public void Moving_the_stand_redraws_the_pictures_of_the_current_area()
+    {
+        Game_Variables.LVLUnlocked = 7;
+        OpenAreas();
+        PageTo(4);
+        Click("ChooseButton");
+
+        Assert.Same(AreaLooks.Pictures()[4], _f.World.FindObjectNamed("AreaPicture")!.Get<Sunstand.Engine.UiImage>()!.Sprite);
+    }
+
+    public static TheoryData<string, string?, int> Paging => new()
+    {
+        // area shown first, arrow pressed (null: none), area shown after
+        { "S1L1", "PreviousArea", 7 },
+        { "S1L8", "NextArea", 0 },
+        { "S1L4", "NextArea", 4 },
+        { "S1L4", "PreviousArea", 2 },
+        { "nowhere", null, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paging))]
+    public void The_page_opens_on_the_current_area_and_the_arrows_wrap_round(string current, string? arrow, int shown)
+    {
+        Game_Variables.currentArea = current;
+        OpenAreas();
+
+        if (arrow != null)
+        {
+            Click(arrow);
+        }
+
+        Assert.Equal(shown, Choice.CurMenu);
+        Assert.Equal(I18n.Fields[TextKeys.AreaName(TextKeys.AreaKeys[shown])], _f.Host.PlainTextOf("AreaName"));
+        Assert.Equal((shown + 1) + " / 8", _f.Host.PlainTextOf("AreaPage"));
+    }
+
+    [Fact]
+    public void Any_other_arrow_text_changes_nothing()
+    {
+        OpenAreas();
+        Choice.nextArrow("*");
+        Choice.nextArrow("");
+        Assert.Equal(0, Choice.CurMenu);
+    }
+
+    [Fact]
+    public void The_figures_show_the_areas_crowds_difficulty_fee_popularity_and_recipe()
+    {
+        Game_Variables.LVLUnlocked = 7;
+        Game_Variables.popularity[5] = 42.6f;
+        Game_Variables.foundPerfectRecipes[5] = true;
+        OpenAreas();
+
+        PageTo(5);
+
+        Assert.Equal(I18n.Fields["high"], _f.Host.PlainTextOf("Crowds/Value"));
+        Assert.Equal(I18n.Fields["hard"], _f.Host.PlainTextOf("Difficulty/Value"));
+        Assert.Equal("$15.00", _f.Host.PlainTextOf("Fee/Value"));
+        Assert.Equal("43%", _f.Host.PlainTextOf("Popularity/Value"));
+        Assert.Equal(42.6f, Choice.popularitySlider!.Value);
+        Assert.True(_f.Shown("PerfectRecipe"));
+
+        Click("PreviousArea");
+        Assert.False(_f.Shown("PerfectRecipe"));
+        Assert.Equal("$10.00", _f.Host.PlainTextOf("Fee/Value"));
+    }
+
+    [Fact]
+    public void The_info_box_tells_the_areas_story()
+    {
+        Game_Variables.LVLUnlocked = 3;
+        OpenAreas();
+        PageTo(3);
+
+        Click("InfoButton");
+
+        Assert.True(_f.Shown("Infobox"));
+        Assert.Equal(I18n.Fields["S1L4Name"], _f.Host.PlainTextOf("HelpTitle"));
+        Assert.Equal(I18n.Fields["S1L4Name"], _f.Host.PlainTextOf("InfoBoxTitle"));
+        Assert.Equal(I18n.Fields["S1L4Description"], _f.Host.PlainTextOf("Infobox/Card/Description"));
+        Assert.Same(AreaPictures.Emblems[3], Choice.Icon!.Sprite);
+
+        Click("InfoOk");
+        Assert.False(_f.Shown("Infobox"));
+    }
+}

@@ -1,0 +1,126 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+public sealed class GoalsPageTests : IDisposable
+{
+    private static readonly int[] Green = [0, 3, 6, 10, 13, 16, 20, 23, 24, 25, 26, 28, 31, 34, 37];
+    private static readonly int[] Yellow = [1, 4, 7, 11, 14, 17, 21, 29, 32, 35, 38];
+    private static readonly int[] Red = [2, 5, 8, 12, 15, 18, 22, 30, 33, 36, 39];
+    private static readonly int[] Purple = [19, 27, 40, 41, 42, 43];
+
+    private readonly ManagerScreenFixture _f = new();
+
+    public GoalsPageTests() => Game_Variables.ApplyNewGameValues();
+
+    public void Dispose() => _f.Dispose();
+
+    private GoalMenu Page => _f.World.Find<GoalMenu>(includeInactive: true)!;
+
+    private IReadOnlyList<Goal> OpenGoals()
+    {
+        _f.Open();
+        Assert.True(_f.Host.Click("Goals"), "the main page's goals link takes the click");
+        _f.Host.Step();
+        return Page.Cards;
+    }
+
+    [Fact]
+    public void A_new_game_lists_the_open_goals_green_yellow_red_then_the_secret_ones()
+    {
+        var cards = OpenGoals();
+
+        Assert.Equal([.. Green, .. Yellow, .. Red, .. Purple], cards.Select(c => c.goalIndex));
+        foreach (var card in cards)
+        {
+            var expected = Green.Contains(card.goalIndex) ? Goal.Green
+                : Yellow.Contains(card.goalIndex) ? Goal.Yellow
+                : Red.Contains(card.goalIndex) ? Goal.Red
+                : Goal.Purple;
+            Assert.Equal(expected, card.background!.Colour);
+            Assert.False(card.checkMark!.ActiveSelf);
+            Assert.Equal(Goal.OpenIconTint, card.goalIcon!.Colour);
+        }
+        foreach (var card in cards.Where(c => Purple.Contains(c.goalIndex)))
+        {
+            Assert.True(card.secret);
+            Assert.Equal(I18n.Fields[TextKeys.SecretGoal], card.goalTitle!.Text);
+            Assert.Equal(I18n.Fields[TextKeys.SecretGoalDescription], card.goalDescription!.Text);
+        }
+        Assert.Equal(I18n.Fields[TextKeys.GoalsDone] + ": 0 / 45", _f.Host.PlainTextOf("GoalsDone"));
+    }
+
+    public static TheoryData<int[], int[]> Reached => new()
+    {
+        // goals reached, the cards after the open ones, in order
+        { [], [] },
+        { [0, 1, 2], [0, 1, 2] },
+        { [9], [9] },
+        { [44, 40, 3], [3, 40, 44] },
+        { [19], [19] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reached))]
+    public void Reached_goals_follow_the_open_ones_in_number_order_grey_with_a_check_mark(int[] reached, int[] tail)
+    {
+        foreach (var goal in reached)
+        {
+            Game_Variables.goalsAchived[goal] = true;
+        }
+
+        var cards = OpenGoals();
+
+        var open = new[] { Green, Yellow, Red, Purple }.SelectMany(g => g).Where(g => !reached.Contains(g));
+        Assert.Equal([.. open, .. tail], cards.Select(c => c.goalIndex));
+        foreach (var card in cards.Skip(cards.Count - tail.Length))
+        {
+            Assert.Equal(Goal.Achieved, card.background!.Colour);
+            Assert.True(card.checkMark!.ActiveSelf);
+            Assert.Equal(Rgba.White, card.goalIcon!.Colour);
+            Assert.Equal(GoalData.giveTitle(card.goalIndex), card.goalTitle!.Text);
+            Assert.Equal(GoalData.giveDescription(card.goalIndex), card.goalDescription!.Text);
+        }
+        Assert.Equal(I18n.Fields[TextKeys.GoalsDone] + ": " + reached.Length + " / 45", _f.Host.PlainTextOf("GoalsDone"));
+    }
+
+    [Fact]
+    public void Goal_nine_and_forty_four_have_no_card_while_open()
+    {
+        var cards = OpenGoals();
+
+        Assert.DoesNotContain(cards, c => c.goalIndex is 9 or 44);
+        Assert.Equal(43, cards.Count);
+    }
+
+    [Fact]
+    public void An_open_card_shows_its_title_its_description_and_its_reward()
+    {
+        var card = OpenGoals().Single(c => c.goalIndex == 14);
+
+        Assert.Equal(I18n.Fields["goalTitle14"], card.goalTitle!.Text);
+        Assert.Equal(I18n.Fields["goalDescription14"] + "\n \n" + I18n.Fields["reward"] + " $15", card.goalDescription!.Text);
+        Assert.Same(GoalIcons.Megaphone, card.goalIcon!.Sprite);
+    }
+
+    [Fact]
+    public void The_cards_sit_in_rows_of_three_and_the_page_scrolls_to_the_last()
+    {
+        var cards = OpenGoals();
+
+        var first = cards[0].Object.Rect().CanvasRect;
+        var second = cards[1].Object.Rect().CanvasRect;
+        var fourth = cards[3].Object.Rect().CanvasRect;
+        Assert.Equal(first.Top, second.Top, 0.01f);
+        Assert.True(second.Left > first.Right);
+        Assert.True(fourth.Top > first.Bottom);
+        Assert.Equal(first.Left, fourth.Left, 0.01f);
+
+        var scroll = _f.World.FindObjectNamed("GoalScroll")!.Get<UiScrollView>()!;
+        Assert.True(scroll.MaxScrollOffset.Y > 0);
+        _f.Host.Scroll("GoalScroll", -200);
+        _f.Host.Step(60);
+        var last = cards[^1].Object.Rect();
+        Assert.True(last.CanvasRect.Bottom <= scroll.Rect.CanvasRect.Bottom + 0.5f, "the last card can be scrolled into view");
+    }
+}
