@@ -43,6 +43,14 @@ public sealed class UpgradeViewer : Component
     /// <summary>Shows the umbrella and the boombox at the stand once bought.</summary>
     public StandManager? standManager;
 
+    /// <summary>The upgrade's picture in the window (optional), from <see cref="Icons"/>.</summary>
+    public UiImage? icon;
+
+    public Sprite[] Icons = [];
+
+    /// <summary>Outline of the board button whose upgrade the window shows.</summary>
+    public static readonly UiOutline Selected = new(Palette.LemonDark, 4f);
+
     protected override void OnCreated()
     {
         models3d ??= World.Find<Show3dModels>(includeInactive: true);
@@ -111,6 +119,11 @@ public sealed class UpgradeViewer : Component
             return;
         }
         models3d?.ShowObj(index);
+        if (icon != null && index < Icons.Length)
+        {
+            icon.Sprite = Icons[index];
+        }
+        Highlight(index);
         title?.Text = titles[index] ?? "";
         description?.Text = textDescription[index] ?? "";
         UpgradeViewerWindow?.SetActive(true);
@@ -150,6 +163,18 @@ public sealed class UpgradeViewer : Component
     {
         UpgradeViewerWindow?.SetActive(false);
         models3d?.KillAllObj();
+        Highlight(-1);
+    }
+
+    private void Highlight(int index)
+    {
+        for (var i = 0; i < upgradeButtons.Length; i++)
+        {
+            if (upgradeButtons[i]?.Graphic is { } tile)
+            {
+                tile.Outline = i == index ? Selected : null;
+            }
+        }
     }
 
     /// <summary>Stands have no viewer of their own.</summary>

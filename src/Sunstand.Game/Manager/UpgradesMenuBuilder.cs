@@ -172,10 +172,19 @@ public static class UpgradesMenuBuilder
         close.Rect.Place(Anchors.TopRight, -UiKit.CardPadding, UiKit.CardPadding, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         close.Clicked += viewer.CloseViewer;
 
+        var top = UiKit.CardPadding + 64f + 20f;
+        var iconBack = Ui.Image(card.Object, "ViewerIconBack", Palette.Sand, 28f);
+        iconBack.BlocksPointer = false;
+        iconBack.Rect.Place(Anchors.TopLeft, UiKit.CardPadding, top, 148f, 148f);
+        var icon = Ui.Icon(iconBack.Object, "Icon", Icons.Star);
+        icon.Rect.Stretch(16, 16, 16, 16);
+        viewer.icon = icon;
+        viewer.Icons = [.. UpgradeIcons.All];
+
         var text = UiKit.Label(card.Object, "ViewerDescription", "", TextRole.Body, align: TextAlign.TopLeft);
         text.AutoShrink = true;
         text.LineSpacing = 1.15f;
-        text.Rect.Stretch(UiKit.CardPadding, UiKit.CardPadding + 64f + 24f, UiKit.CardPadding, UiKit.CardPadding + UiKit.ButtonHeight + 24f);
+        text.Rect.Stretch(UiKit.CardPadding + 148f + 24f, top, UiKit.CardPadding, UiKit.CardPadding + UiKit.ButtonHeight + 24f);
         viewer.description = text;
 
         var (buy, price, coin) = BuyButton(card.Object, "ViewerBuy", pageColours: false);
@@ -229,9 +238,7 @@ public static class UpgradesMenuBuilder
         var actions = Ui.Panel(window, "StandActions");
         actions.StretchHorizontally(0f, StandCardHeight + UiKit.Gap, UiKit.ButtonHeight);
         var half = Ui.Panel(actions.Object, "BuyHalf");
-        half.SetAnchors(Vector2.Zero, new Vector2(0.5f, 1f));
-        half.OffsetMin = Vector2.Zero;
-        half.OffsetMax = new Vector2(-UiKit.Grid, 0f);
+        half.Place(Anchors.TopLeft, 0, 0, BuyWidth, UiKit.ButtonHeight);
         var (buy, price, coin) = BuyButton(half.Object, "BuyStand");
         buy.Rect.Stretch();
         buy.Clicked += stands.Buy;
@@ -243,9 +250,7 @@ public static class UpgradesMenuBuilder
         stands.allreadyBought = owned;
 
         var other = Ui.Panel(actions.Object, "EquipHalf");
-        other.SetAnchors(new Vector2(0.5f, 0f), Vector2.One);
-        other.OffsetMin = new Vector2(UiKit.Grid, 0f);
-        other.OffsetMax = Vector2.Zero;
+        other.Stretch(BuyWidth + 16f, 0, 0, 0);
         // No icon: the label must have the whole button to shrink into ("Diesen Stand benutzen").
         var equip = UiKit.Button(other.Object, "EquipStand", I18n.Fields[TextKeys.StandsEquip], ButtonKind.Positive);
         equip.Rect.Stretch();

@@ -5,7 +5,7 @@ namespace Sunstand.Game;
 
 /// <summary>
 /// The picture on each goal card, by goal number: a cup for sales, faces for happy customers,
-/// the stand for stands, coins for takings, the area's emblem for the area goals, and so on.
+/// the stand for stands, coins for takings, the sights of the areas for the area goals, and so on.
 /// Drawn like the icon set (1×1, Night outlines, palette fills).
 /// </summary>
 public static class GoalIcons
@@ -81,30 +81,99 @@ public static class GoalIcons
         .Add(new PolygonShape(SpriteGeometry.Star(new Vector2(0.84f, 0.82f), 4, 0.08f, 0.025f), Palette.White, Ink, Stroke * 0.4f))
         .Build();
 
+    // Open goals show their picture as a faint silhouette, so the pictures below keep their
+    // meaning in outline: strokes and shapes rather than filled discs.
+
+    /// <summary>A smiling face drawn in strokes.</summary>
+    public static readonly Sprite Smile = new SpriteBuilder("goal.smile")
+        .Ring(0.5f, 0.5f, 0.42f, 0.31f, Palette.Leaf, Ink, Stroke * 0.6f)
+        .Circle(0.37f, 0.4f, 0.06f, Ink)
+        .Circle(0.63f, 0.4f, 0.06f, Ink)
+        .Arc(0.5f, 0.5f, 0.19f, 110f, 140f, 0.08f, Ink)
+        .Build();
+
+    /// <summary>A frowning face drawn in strokes.</summary>
+    public static readonly Sprite Frown = new SpriteBuilder("goal.frown")
+        .Ring(0.5f, 0.5f, 0.42f, 0.31f, Palette.Berry, Ink, Stroke * 0.6f)
+        .Circle(0.37f, 0.4f, 0.06f, Ink)
+        .Circle(0.63f, 0.4f, 0.06f, Ink)
+        .Arc(0.5f, 0.78f, 0.17f, -50f, 100f, 0.08f, Ink)
+        .Line(0.28f, 0.26f, 0.42f, 0.32f, 0.06f, Ink)
+        .Line(0.72f, 0.26f, 0.58f, 0.32f, 0.06f, Ink)
+        .Build();
+
+    /// <summary>A stack of coins.</summary>
+    public static readonly Sprite CoinStack = new SpriteBuilder("goal.coins")
+        .RoundedRect(0.16f, 0.62f, 0.5f, 0.24f, 0.1f, Palette.LemonDark, Ink, Stroke)
+        .Ellipse(0.41f, 0.62f, 0.25f, 0.1f, Palette.Lemon, Ink, Stroke)
+        .RoundedRect(0.22f, 0.4f, 0.5f, 0.2f, 0.1f, Palette.LemonDark, Ink, Stroke)
+        .Ellipse(0.47f, 0.4f, 0.25f, 0.1f, Palette.Lemon, Ink, Stroke)
+        .Circle(0.74f, 0.3f, 0.17f, Palette.Lemon, Ink, Stroke)
+        .Line(0.74f, 0.2f, 0.74f, 0.4f, 0.05f, Ink)
+        .Build();
+
+    /// <summary>A sun with rays: a good day.</summary>
+    public static readonly Sprite GoodDay = Icons.Sun;
+
+    public static readonly Sprite Tree = new SpriteBuilder("goal.tree")
+        .RoundedRect(0.44f, 0.5f, 0.12f, 0.38f, 0.04f, Rgba.FromHex("#A86F3E"), Ink, Stroke)
+        .Circle(0.5f, 0.36f, 0.26f, Palette.Leaf, Ink, Stroke)
+        .Circle(0.42f, 0.3f, 0.07f, Palette.Leaf.Shade(0.25f))
+        .Build();
+
+    public static readonly Sprite Bell = new SpriteBuilder("goal.bell")
+        .Polygon(Palette.LemonDark, Ink, Stroke, P(0.5f, 0.14f), P(0.68f, 0.3f), P(0.74f, 0.66f), P(0.26f, 0.66f), P(0.32f, 0.3f))
+        .RoundedRect(0.18f, 0.64f, 0.64f, 0.1f, 0.04f, Palette.LemonDark, Ink, Stroke)
+        .Circle(0.5f, 0.82f, 0.08f, Ink)
+        .Circle(0.5f, 0.12f, 0.05f, Ink)
+        .Build();
+
+    public static readonly Sprite Tram = new SpriteBuilder("goal.tram")
+        .Line(0.38f, 0.22f, 0.54f, 0.08f, 0.045f, Ink)
+        .RoundedRect(0.1f, 0.22f, 0.8f, 0.52f, 0.1f, Palette.Lemon, Ink, Stroke)
+        .RoundedRect(0.2f, 0.3f, 0.26f, 0.2f, 0.04f, Rgba.FromHex("#CFEFFF"), Ink, Stroke * 0.7f)
+        .RoundedRect(0.54f, 0.3f, 0.26f, 0.2f, 0.04f, Rgba.FromHex("#CFEFFF"), Ink, Stroke * 0.7f)
+        .RoundedRect(0.12f, 0.58f, 0.76f, 0.06f, 0, Palette.Berry)
+        .Circle(0.28f, 0.8f, 0.07f, Ink)
+        .Circle(0.72f, 0.8f, 0.07f, Ink)
+        .Build();
+
+    public static readonly Sprite BeachUmbrella = new SpriteBuilder("goal.beach")
+        .Line(0.5f, 0.4f, 0.56f, 0.9f, 0.06f, Ink)
+        .Sector(0.5f, 0.44f, 0.4f, -90f, 45f, Palette.Sky)
+        .Sector(0.5f, 0.44f, 0.4f, -45f, 45f, Palette.White)
+        .Sector(0.5f, 0.44f, 0.4f, 0f, 45f, Palette.Sky)
+        .Sector(0.5f, 0.44f, 0.4f, 45f, 45f, Palette.White)
+        .Sector(0.5f, 0.44f, 0.4f, -90f, 180f, null, Ink, Stroke)
+        .Ellipse(0.5f, 0.9f, 0.3f, 0.05f, Rgba.FromHex("#F2DDA4"), Ink, Stroke * 0.6f)
+        .Build();
+
     /// <summary>A secret goal not reached yet: only a question mark.</summary>
     public static readonly Sprite Mystery = new SpriteBuilder("goal.mystery")
-        .Circle(0.5f, 0.5f, 0.42f, Rgba.FromHex("#C77DB5"), Ink, Stroke)
-        .Arc(0.5f, 0.38f, 0.14f, -80f, 215f, 0.1f, Palette.White)
-        .Polyline(0.1f, Palette.White, true, P(0.58f, 0.5f), P(0.5f, 0.56f), P(0.5f, 0.6f))
-        .Circle(0.5f, 0.75f, 0.06f, Palette.White)
+        .Arc(0.5f, 0.34f, 0.2f, -80f, 215f, 0.14f, Rgba.FromHex("#C77DB5"))
+        .Polyline(0.14f, Rgba.FromHex("#C77DB5"), true, P(0.62f, 0.5f), P(0.5f, 0.58f), P(0.5f, 0.64f))
+        .Circle(0.5f, 0.84f, 0.08f, Rgba.FromHex("#C77DB5"))
         .Build();
 
     /// <summary>The picture of a goal card by goal number (0 to 44); a plain star for any other number.</summary>
     public static Sprite For(int goal) => goal switch
     {
         >= 0 and <= 2 => Icons.Cup,
-        >= 3 and <= 5 => Icons.VeryHappy,
+        >= 3 and <= 5 => Smile,
         >= 6 and <= 9 => Wrench,
         >= 10 and <= 12 => Icons.Stand,
         >= 13 and <= 15 => Megaphone,
-        >= 16 and <= 18 => Icons.Happy,
-        19 => Icons.Angry,
-        >= 20 and <= 22 => Icons.Coin,
-        >= 23 and <= 26 => AreaPictures.Emblems[goal - 22],
+        >= 16 and <= 18 => GoodDay,
+        19 => Frown,
+        >= 20 and <= 22 => CoinStack,
+        23 => Tree,
+        24 => Bell,
+        25 => Tram,
+        26 => BeachUmbrella,
         27 => PiggyBank,
         28 or 29 => Icons.Person,
         30 or 44 => Calendar,
-        >= 31 and <= 33 => Icons.Coin,
+        >= 31 and <= 33 => CoinStack,
         >= 34 and <= 36 => Icons.Star,
         >= 37 and <= 39 => Heart,
         40 => Trophy,

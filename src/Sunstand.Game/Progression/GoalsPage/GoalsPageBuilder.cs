@@ -65,7 +65,8 @@ public static class GoalsPageBuilder
         title.MinFontSize = UiKit.MinFontSize;
         title.Rect.StretchHorizontally(0f, Pad - 2f, 40f, left, Pad);
 
-        var description = UiKit.Label(root, "Description", "", TextRole.Caption);
+        // Bottom-aligned, so the reward lines of a row of cards stand level.
+        var description = UiKit.Label(root, "Description", "", TextRole.Caption, align: TextAlign.BottomLeft);
         description.AutoShrink = true;
         description.LineSpacing = 1.05f;
         description.Rect.Stretch(left, Pad + 44f, Pad, Pad - 4f);
