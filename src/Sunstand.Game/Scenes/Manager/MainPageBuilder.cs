@@ -82,7 +82,7 @@ internal static class MainPageBuilder
         picture.Rect.StretchHorizontally(0f, Pad, 150, Pad, Pad);
         var bg = card.Object.Add<BGChanger>();
         bg.Backgrounds = [picture];
-        bg.backgroundSprites = AreaLooks.Pictures();
+        bg.backgroundSprites = [.. AreaPictures.Pictures];
 
         var title = ShellWidgets.Text(card.Object, "ReputationText", "", 34, bold: true, TextAlign.Left);
         title.Wrap = false;

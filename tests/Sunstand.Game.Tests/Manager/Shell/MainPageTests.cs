@@ -36,7 +36,7 @@ public sealed class MainPageTests : IDisposable
         Assert.Equal(0.734f, _f.World.FindObjectNamed("Satisfaction")!.Find("Slider")!.Get<UiSlider>()!.Value);
         Assert.False(_f.Shown("RepUp"));
         Assert.True(_f.Shown("RepDown"));
-        Assert.Same(AreaLooks.Pictures()[2], _f.World.FindObjectNamed("AreaPicture")!.Get<UiImage>()!.Sprite);
+        Assert.Same(AreaPictures.Pictures[2], _f.World.FindObjectNamed("AreaPicture")!.Get<UiImage>()!.Sprite);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class AreaChoiceTests : IDisposable
         PageTo(4);
         Click("ChooseButton");
 
-        Assert.Same(AreaLooks.Pictures()[4], _f.World.FindObjectNamed("AreaPicture")!.Get<Sunstand.Engine.UiImage>()!.Sprite);
+        Assert.Same(AreaPictures.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<Sunstand.Engine.UiImage>()!.Sprite);
     }
 
     public static TheoryData<string, string?, int> Paging => new()
