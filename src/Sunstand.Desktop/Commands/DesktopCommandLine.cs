@@ -28,6 +28,7 @@ public static class DesktopCommandLine
 
         // One line per command.
         root.Subcommands.Add(ShotCommand.Create());
+        root.Subcommands.Add(SimulateCommand.Create());
 
         return root;
     }

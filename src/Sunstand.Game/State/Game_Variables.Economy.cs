@@ -32,7 +32,10 @@ public static partial class Game_Variables
     }
 
     /// <summary>Capacity for lemons, sugar, ice cubes and cups of the equipped stand; stands 6 and 7 store like stand 0.</summary>
-    public static int[] StorageSize() => whichStand switch
+    public static int[] StorageSize() => StorageSize(whichStand);
+
+    /// <summary>The same for any stand (planning a purchase before it is made).</summary>
+    public static int[] StorageSize(int stand) => stand switch
     {
         1 => [40, 40, 130, 75],
         2 => [50, 50, 160, 90],

@@ -1,0 +1,204 @@
+using System.CommandLine;
+using System.Globalization;
+using Sunstand.Engine;
+using Sunstand.Game;
+
+namespace Sunstand.Desktop;
+
+/// <summary>
+/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--csv FILE] [--data-dir DIR]</c>: the bot
+/// plays N days headless in a fresh game and prints a row per day and the final score. The same
+/// seed gives the same output. The player's own saves and settings are never touched.
+/// </summary>
+internal static class SimulateCommand
+{
+    public const int MaxDays = 1000;
+
+    public static Command Create()
+    {
+        var days = new Option<int>("--days")
+        {
+            Description = $"Selling days to play (1 to {MaxDays}; the game's own end comes after 100)",
+            Required = true,
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the game's chance: the same seed plays the same game",
+            Required = true,
+        };
+        var strategy = new Option<string>("--strategy")
+        {
+            Description = "How the bot plays: " + string.Join(", ", AutoplayStrategies.Names),
+            DefaultValueFactory = _ => AutoplayStrategies.Default,
+        };
+        var csv = new Option<FileInfo?>("--csv") { Description = "Also write the day rows to this CSV file" };
+        var dataDir = new Option<DirectoryInfo?>("--data-dir")
+        {
+            Description = "Folder for the simulated game's save (default: a new temporary folder, removed afterwards)",
+        };
+        days.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < 1 or > MaxDays)
+            {
+                r.AddError($"--days must be between 1 and {MaxDays}.");
+            }
+        });
+        strategy.Validators.Add(r =>
+        {
+            var name = r.GetValueOrDefault<string>();
+            if (AutoplayStrategies.Create(name ?? "") == null)
+            {
+                r.AddError($"--strategy \"{name}\" is not a strategy; choose one of: {string.Join(", ", AutoplayStrategies.Names)}.");
+            }
+        });
+        dataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<DirectoryInfo?>() is { } dir && DataDirProblem(dir.FullName) is { } problem)
+            {
+                r.AddError(problem);
+            }
+        });
+        csv.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<FileInfo?>() is { } file && Directory.Exists(file.FullName))
+            {
+                r.AddError($"--csv {file.FullName} is a folder; give a file name.");
+            }
+        });
+
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, csv, dataDir };
+        command.SetAction(result =>
+        {
+            DesktopCommandLine.ApplyGlobalOptions(result);
+            return Run(new SimulateOptions(
+                result.GetValue(days),
+                result.GetValue(seed),
+                result.GetValue(strategy) ?? AutoplayStrategies.Default,
+                result.GetValue(csv)?.FullName,
+                result.GetValue(dataDir)?.FullName));
+        });
+        return command;
+    }
+
+    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? CsvPath, string? DataDir);
+
+    /// <summary>Why a folder can't hold the simulated game, or null when it can.</summary>
+    public static string? DataDirProblem(string path)
+    {
+        if (File.Exists(path))
+        {
+            return $"--data-dir {path} is a file; give a folder.";
+        }
+        if (Directory.Exists(path) && Directory.EnumerateFiles(path, "SaveGame*.save").Any())
+        {
+            // The first menu would continue that game; a simulation starts a fresh one and never writes over a save.
+            return $"--data-dir {path} already holds a saved game; give an empty or new folder.";
+        }
+        return null;
+    }
+
+    internal static int Run(SimulateOptions options, TextWriter? output = null, TextWriter? errors = null)
+    {
+        output ??= Console.Out;
+        errors ??= Console.Error;
+        var strategy = AutoplayStrategies.Create(options.Strategy)!;
+        var ownFolder = options.DataDir == null;
+        var folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "sunstand-simulate-" + Guid.NewGuid().ToString("N"));
+        var previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
+        var previousStore = PreferencesStore.Current;
+        var progress = ReferenceEquals(errors, Console.Error) && !Console.IsErrorRedirected;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
+            // Settings live in memory for the run: the player's own preferences file is never read or written.
+            PreferencesStore.Current = new PreferencesStore();
+            if (DesktopOptions.Dev)
+            {
+                EngineLog.Echo = errors;
+            }
+
+            Autoplayer.PrepareFreshProgram(options.Seed);
+            var host = new HeadlessHost(frameDelta: Autoplayer.MenuFrame);
+            GameBootstrap.Configure(host.World);
+            var bot = new Autoplayer(host, strategy);
+            if (progress)
+            {
+                bot.DayPlayed += day => errors.Write(string.Create(CultureInfo.InvariantCulture,
+                    $"\rday {day.Day,4} of {options.Days}  {day.Area}  ${day.Money,10:0.00}   "));
+            }
+            AutoplayResult result;
+            try
+            {
+                result = bot.Play(options.Days, options.Seed);
+            }
+            finally
+            {
+                if (progress)
+                {
+                    errors.Write("\r" + new string(' ', 48) + "\r");
+                }
+            }
+
+            foreach (var line in AutoplayTable.Lines(result.Days))
+            {
+                output.WriteLine(line);
+            }
+            output.WriteLine();
+            foreach (var line in AutoplayTable.SummaryLines(result))
+            {
+                output.WriteLine(line);
+            }
+            if (options.CsvPath != null)
+            {
+                var dir = Path.GetDirectoryName(options.CsvPath);
+                if (!string.IsNullOrEmpty(dir))
+                {
+                    Directory.CreateDirectory(dir);
+                }
+                File.WriteAllText(options.CsvPath, AutoplayTable.Csv(result.Days));
+            }
+            return 0;
+        }
+        catch (AutoplayStuckException e)
+        {
+            errors.WriteLine("sunstand simulate: " + e.Message);
+            return 1;
+        }
+        catch (IOException e)
+        {
+            errors.WriteLine("sunstand simulate: " + e.Message);
+            return 1;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            errors.WriteLine("sunstand simulate: " + e.Message);
+            return 1;
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, previousDataDir);
+            PreferencesStore.Current = previousStore;
+            if (ownFolder)
+            {
+                TryDelete(folder);
+            }
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // The same.
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Sunstand.Game;
+
+/// <summary>
+/// One selling day as the bot played it. Customers are the day's buyers (people who wanted
+/// lemonade); missed are those of them who left without a cup (too expensive, waited too long,
+/// sold out, queue full). Costs are the morning's payment plus what was bought on the manager
+/// screen before the day; money is what the player holds once the day's goals have paid out.
+/// </summary>
+public sealed record AutoplayDay(
+    int Day,
+    string Area,
+    int Weather,
+    float Temperature,
+    int Customers,
+    int CupsSold,
+    int Missed,
+    float Revenue,
+    float Costs,
+    float Money,
+    float Popularity,
+    int Goals);
+
+/// <summary>How a simulation ended and what it left behind.</summary>
+public sealed record AutoplayResult(
+    IReadOnlyList<AutoplayDay> Days,
+    ScoreCard Score,
+    bool GameOver,
+    IReadOnlyList<string> Notes,
+    AutoplaySummary Summary);
+
+/// <summary>Lifetime figures of the game at the end of a simulation.</summary>
+public sealed record AutoplaySummary(
+    string Strategy,
+    int Seed,
+    int DaysPlayed,
+    float Money,
+    float Earned,
+    int CupsSold,
+    int UpgradesBought,
+    int StandsBought,
+    int AreasUnlocked,
+    int GoalsReached,
+    int ServiceStaff,
+    int EntertainmentStaff,
+    int DaysWithStaff,
+    int LoansTaken,
+    int BonusesTaken);

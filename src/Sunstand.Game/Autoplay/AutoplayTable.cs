@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text;
+
+namespace Sunstand.Game;
+
+/// <summary>The simulation's day table: aligned columns for a terminal, and the same rows as CSV.</summary>
+public static class AutoplayTable
+{
+    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
+
+    public static IReadOnlyList<string> Columns { get; } =
+        ["day", "area", "weather", "temp", "customers", "sold", "missed", "revenue", "costs", "money", "popularity", "goals"];
+
+    // Text columns read left to right; figures line up on the right.
+    private static readonly bool[] LeftAligned = [false, true, true, false, false, false, false, false, false, false, false, false];
+
+    public static string[] Cells(AutoplayDay d) =>
+    [
+        d.Day.ToString(Numbers),
+        d.Area,
+        WeatherWord(d.Weather),
+        d.Temperature.ToString("0", Numbers),
+        d.Customers.ToString(Numbers),
+        d.CupsSold.ToString(Numbers),
+        d.Missed.ToString(Numbers),
+        d.Revenue.ToString("0.00", Numbers),
+        d.Costs.ToString("0.00", Numbers),
+        d.Money.ToString("0.00", Numbers),
+        d.Popularity.ToString("0.0", Numbers),
+        d.Goals.ToString(Numbers),
+    ];
+
+    public static string WeatherWord(int weather) =>
+        weather >= 0 && weather < Game_Variables.WeatherKeys.Count ? Game_Variables.WeatherKeys[weather] : "mild";
+
+    /// <summary>The header and one line per day, each column as wide as its widest cell.</summary>
+    public static IReadOnlyList<string> Lines(IReadOnlyList<AutoplayDay> days)
+    {
+        var rows = new List<string[]>(days.Count + 1);
+        rows.Add([.. Columns]);
+        rows.AddRange(days.Select(Cells));
+        var widths = new int[Columns.Count];
+        foreach (var row in rows)
+        {
+            for (var c = 0; c < row.Length; c++)
+            {
+                widths[c] = Math.Max(widths[c], row[c].Length);
+            }
+        }
+        return [.. rows.Select(row => Join(row, widths))];
+    }
+
+    /// <summary>One row laid out with fixed widths (for tables printed a line at a time).</summary>
+    public static string Join(IReadOnlyList<string> cells, IReadOnlyList<int> widths)
+    {
+        var line = new StringBuilder();
+        for (var c = 0; c < cells.Count; c++)
+        {
+            if (c > 0)
+            {
+                line.Append("  ");
+            }
+            var cell = cells[c];
+            line.Append(LeftAligned[c] ? cell.PadRight(widths[c]) : cell.PadLeft(widths[c]));
+        }
+        return line.ToString().TrimEnd();
+    }
+
+    /// <summary>The rows as CSV: a header line, then one line per day (no cell needs quoting).</summary>
+    public static string Csv(IReadOnlyList<AutoplayDay> days)
+    {
+        var csv = new StringBuilder();
+        csv.Append(string.Join(',', Columns)).Append('\n');
+        foreach (var d in days)
+        {
+            csv.Append(string.Join(',', Cells(d))).Append('\n');
+        }
+        return csv.ToString();
+    }
+
+    /// <summary>The summary under the table: how the game stands and the final score with its parts.</summary>
+    public static IReadOnlyList<string> SummaryLines(AutoplayResult result)
+    {
+        var s = result.Summary;
+        var score = result.Score;
+        var lines = new List<string>
+        {
+            $"strategy {s.Strategy}, seed {s.Seed}, {s.DaysPlayed} days{(result.GameOver ? ", game over" : "")}",
+            $"money {Money(s.Money)}, earned {Money(s.Earned)}, cups sold {s.CupsSold.ToString(Numbers)}",
+            $"upgrades {s.UpgradesBought.ToString(Numbers)}, stands bought {s.StandsBought.ToString(Numbers)}, areas unlocked {s.AreasUnlocked.ToString(Numbers)}, goals {s.GoalsReached.ToString(Numbers)}",
+            $"staff: service {s.ServiceStaff.ToString(Numbers)}, entertainment {s.EntertainmentStaff.ToString(Numbers)}, days with staff {s.DaysWithStaff.ToString(Numbers)}; loans {s.LoansTaken.ToString(Numbers)}, ad bonuses {s.BonusesTaken.ToString(Numbers)}",
+            $"score plus {score.Plus.ToString(Numbers)} (customers {score.CustomerRating.ToString(Numbers)}, upgrades {score.Upgrades.ToString(Numbers)}, stands {score.Stands.ToString(Numbers)}, popularity {score.Popularity.ToString(Numbers)}, made money {score.MadeMoney.ToString(Numbers)}, left money {score.LeftMoney.ToString(Numbers)}, staff {score.Staff.ToString(Numbers)}, goals {score.Achievements.ToString(Numbers)}, perfect recipes {score.PerfectRecipes.ToString(Numbers)})",
+            $"score minus {score.Minus.ToString(Numbers)} (sold out {score.OutOfBusiness.ToString(Numbers)}, customers sold out {score.CustomersOutOfBusiness.ToString(Numbers)}, too expensive {score.CustomersTooExpensive.ToString(Numbers)}, waited too long {score.CustomersWaitedTooLong.ToString(Numbers)}, lemons {score.SpoiledLemons.ToString(Numbers)}, ice {score.MeltedIce.ToString(Numbers)}, dad {score.DadHelp.ToString(Numbers)})",
+            $"final score {score.Final.ToString(Numbers)} ({score.Total.ToString(Numbers)} x {score.DifficultyMultiplier.ToString("0.##", Numbers)})",
+        };
+        foreach (var note in result.Notes)
+        {
+            lines.Add("note: " + note);
+        }
+        return lines;
+    }
+
+    private static string Money(float value) => "$" + value.ToString("0.00", Numbers);
+}

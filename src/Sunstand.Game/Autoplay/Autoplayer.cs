@@ -1,0 +1,433 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+/// <summary>The bot could not get on: a screen it waited for never came. Says where it stood.</summary>
+public sealed class AutoplayStuckException(string message) : Exception(message);
+
+/// <summary>
+/// A bot player. It starts the program on the headless host and plays through the real screens:
+/// it clicks what a player clicks (the manager screen's menus, the start control, the stand's
+/// opening and speed, the report, its bonus, the goal screens, the dad's dialogues) and reads the
+/// game's state only to decide. A strategy makes the decisions; a screen that is not there is
+/// skipped, once said.
+/// </summary>
+public sealed partial class Autoplayer
+{
+    /// <summary>Frames of a selling day: the display's pace, which the day's outcome depends on.</summary>
+    public const float DayFrame = 1f / 60f;
+
+    /// <summary>Frames everywhere else: menus, report and transition count real or game seconds, not frames.</summary>
+    public const float MenuFrame = Clock.MaxRealDelta;
+
+    private const int SceneFrames = 3_000;
+    private const int DayFrames = 60_000;
+
+    private readonly HeadlessHost _host;
+    private readonly IAutoplayStrategy _strategy;
+    private readonly AutoplayMemory _memory = new();
+    private readonly List<AutoplayDay> _days = [];
+    private readonly List<string> _notes = [];
+    private int _loads;
+    private int _target;
+    private bool _gameOver;
+    private AutoplayDay? _pending;
+    private float _spentOnManager;
+    private int _spoiledSoFar;
+    private int _meltedSoFar;
+    private int _loans;
+    private int _bonuses;
+
+    public Autoplayer(HeadlessHost host, IAutoplayStrategy strategy)
+    {
+        _host = host;
+        _strategy = strategy;
+        host.World.SceneLoaded += _ => _loads++;
+    }
+
+    /// <summary>Raised after each day, once its goals have paid out and the game has been saved.</summary>
+    public event Action<AutoplayDay>? DayPlayed;
+
+    public IAutoplayStrategy Strategy => _strategy;
+    public AutoplayMemory Memory => _memory;
+    public IReadOnlyList<AutoplayDay> Days => _days;
+
+    /// <summary>Things the bot could not do, each said once (a screen not there yet, a dialogue it had to answer).</summary>
+    public IReadOnlyList<string> Notes => _notes;
+
+    private World World => _host.World;
+
+    /// <summary>
+    /// Resets the process-wide game state to a freshly started program and seeds both random
+    /// sources: a simulation in this process then plays exactly as it would in a new one.
+    /// </summary>
+    public static void PrepareFreshProgram(int seed)
+    {
+        Game_Variables.ResetToStartValues();
+        VesperConsole.ResetToStartValues();
+        GameHandler.isGameRunning = false;
+        GameHandler.sounds = null;
+        GameTimeManager.TimeKey = 0;
+        GameTimeManager.TimeMultiplicator = 1;
+        SpawnerMechanic.NpcList.Clear();
+        SpawnerMechanic.willBuyCount = 0;
+        SpawnerMechanic.publicWillbuyCount = 0;
+        WaitingQueue.curMakeLemonadeProgress = 0f;
+        TimeTaker.active = false;
+        AreaSceneBuilder.SimulationMode = false;
+        GlobalSoundManager.sound = null;
+        RandomSource.Game.Seed(seed);
+        RandomSource.Cosmetic.Seed(seed);
+    }
+
+    /// <summary>Starts the program and plays until <paramref name="days"/> selling days are done or the game is over.</summary>
+    public AutoplayResult Play(int days, int seed)
+    {
+        _target = days;
+        _host.FrameDelta = MenuFrame;
+        World.LoadScene(0);
+        _host.Step();
+        var idle = 0;
+        while (_days.Count < days && !_gameOver)
+        {
+            var loads = _loads;
+            var scene = World.CurrentScene?.Name ?? "";
+            if (scene == FlowScenes.ManagerMenu)
+            {
+                ManagerScreen();
+            }
+            else if (lvl_params.AreaKeys.Contains(scene))
+            {
+                SellingDay();
+            }
+            else if (scene == FlowScenes.Transition)
+            {
+                DayTransition();
+            }
+            else if (scene == FlowScenes.EndGame)
+            {
+                EndOfGame();
+            }
+            else if (scene == FlowScenes.GameOver)
+            {
+                _gameOver = true;
+            }
+            else
+            {
+                // The splash and the first menu go on by themselves.
+                _host.Step();
+            }
+            idle = _loads == loads ? idle + 1 : 0;
+            if (idle > SceneFrames)
+            {
+                throw Stuck("nothing happened on \"" + scene + "\"");
+            }
+        }
+        return Result(seed);
+    }
+
+    private AutoplayResult Result(int seed)
+    {
+        var score = FinalScore.Compute(ScoreInputs.FromState());
+        var summary = new AutoplaySummary(
+            _strategy.Name,
+            seed,
+            _days.Count,
+            Game_Variables.money,
+            Game_Variables.earnedMoneyTotal,
+            Game_Variables.servedCostumersTotal,
+            Game_Variables.boughtUpgrades(),
+            Game_Variables.boughtStands(),
+            Game_Variables.LVLUnlocked,
+            Game_Variables.goalsAchived.Count(g => g),
+            Game_Variables.serviceStaff,
+            Game_Variables.entertaimentStaff,
+            Math.Max(Game_Variables.totalHiredServiceStaff, Game_Variables.totalHiredEntertaimentStaff),
+            _loans,
+            _bonuses);
+        return new AutoplayResult([.. _days], score, _gameOver, [.. _notes], summary);
+    }
+
+    // ---- The selling day ---------------------------------------------------------------
+
+    private void SellingDay()
+    {
+        var loads = _loads;
+        _host.FrameDelta = MenuFrame;
+        _host.RunUntil(() => GameHandler.isGameRunning || Clickable("OpenStand"), SceneFrames, "the stand's opening control");
+        // The day's own frames from the press that opens the stand on: what happens in it depends on them.
+        _host.FrameDelta = DayFrame;
+        var morning = Game_Variables.money;
+        if (!GameHandler.isGameRunning)
+        {
+            Press("OpenStand");
+        }
+        if (!GameHandler.isGameRunning)
+        {
+            throw Stuck("the stand did not open");
+        }
+        var morningCosts = morning - Game_Variables.money;
+        if (GameTimeManager.TimeMultiplicator == 1 && Clickable("DayScreen/Speed"))
+        {
+            Press("DayScreen/Speed");
+        }
+        var setup = StandModel.Current();
+        _host.RunUntil(() => !GameHandler.isGameRunning, DayFrames, "the end of the selling day");
+        _host.FrameDelta = MenuFrame;
+        ObserveDay(morningCosts, setup);
+        Report();
+        _host.RunUntil(() => _loads != loads, SceneFrames, "the day transition");
+    }
+
+    private void ObserveDay(float morningCosts, StandPace setup)
+    {
+        // The report has opened with the clock's last tick: the night's losses are booked.
+        var spoiled = Game_Variables.totalLemonsSpoiled - _spoiledSoFar;
+        var melted = Game_Variables.totalIceMelted - _meltedSoFar;
+        _spoiledSoFar = Game_Variables.totalLemonsSpoiled;
+        _meltedSoFar = Game_Variables.totalIceMelted;
+        var seen = DayObservation.FromState(setup.SecondsPerCup, setup.PatienceFactor) with
+        {
+            MorningCosts = morningCosts,
+            LemonsSpoiled = spoiled,
+            IceMelted = melted,
+        };
+        var target = _strategy is ProfileStrategy p ? p.Profile.TooExpensiveTarget : 0.05f;
+        _memory.Observe(seen, target);
+        _pending = new AutoplayDay(
+            Day: Game_Variables.day,
+            Area: seen.Area,
+            Weather: seen.Weather,
+            Temperature: seen.Temperature,
+            Customers: seen.Buyers,
+            CupsSold: seen.Served,
+            Missed: seen.TooExpensive + seen.WaitedTooLong + seen.SoldOut + seen.QueueFull,
+            Revenue: seen.Revenue,
+            Costs: morningCosts + _spentOnManager,
+            Money: 0f,
+            Popularity: 0f,
+            Goals: 0);
+        _spentOnManager = 0f;
+    }
+
+    private void Report()
+    {
+        var stats = World.Find<EndDayStats>() ?? throw Stuck("the day ended without a report");
+        // Panels come up one by one; the bonus offer follows the last of them.
+        _host.RunUntil(() => stats.ShowWindows >= stats.windows.Length, SceneFrames, "the report's panels");
+        _host.RunRealSeconds(EndDayStats.PanelStep + MenuFrame);
+        if (stats.BonusButton is { ActiveInHierarchy: true }
+            && _strategy.TakeBonus(View(), stats.AdvertisingProcent(), stats.BonusMoney)
+            && Press("EndOfDayScreen/Report/Card/Scroll/Content/Bonus"))
+        {
+            WatchAdvertisement();
+            _bonuses++;
+        }
+        ClosePopup("EndOfDayScreen/Report/Card/Scroll/Content/BonusWindow/Ok");
+        ClosePopup("EndOfDayScreen/Report/Card/Scroll/Content/BonusError/Ok");
+        if (!Press("EndOfDayScreen/Report/Card/Scroll/Content/Continue"))
+        {
+            throw Stuck("the report's continue control did not answer");
+        }
+        // The goal stage shows what the day reached, if anything, then closes the day.
+        var leaving = World.Find<TransitionManager>();
+        _host.RunUntil(() =>
+        {
+            if (Clickable("EndOfDayScreen/GoalStage/Card/Ok"))
+            {
+                Press("EndOfDayScreen/GoalStage/Card/Ok");
+            }
+            return leaving == null || leaving.IsLeaving;
+        }, SceneFrames, "the end of the day");
+    }
+
+    private void WatchAdvertisement()
+    {
+        var runner = World.Find<RewardedAdRunner>();
+        if (runner == null)
+        {
+            return;
+        }
+        // Watched to the end, then closed.
+        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, SceneFrames, "the advertisement");
+        _host.Step();
+        if (runner.IsShowing && !Press("RewardedAdCard/Close"))
+        {
+            throw Stuck("the advertisement could not be closed");
+        }
+    }
+
+    private void ClosePopup(string ok)
+    {
+        if (Exists(ok) && Find(ok)!.ActiveInHierarchy)
+        {
+            _host.RunUntil(() => Clickable(ok), 60, ok);
+            Press(ok);
+        }
+    }
+
+    // ---- The day transition and the end of the game ---------------------------------------------------
+
+    private void DayTransition()
+    {
+        var loads = _loads;
+        var manager = World.Find<LvlTransitionManager>() ?? throw Stuck("the day transition has no manager");
+        _host.RunUntil(() =>
+        {
+            if (manager.HasSaved)
+            {
+                return true;
+            }
+            if (Clickable("GoalUnlockedScreen/Confirm"))
+            {
+                Press("GoalUnlockedScreen/Confirm");
+            }
+            return manager.HasSaved;
+        }, SceneFrames, "the goal screens");
+        FinishDay();
+        if (_days.Count < _target)
+        {
+            _host.RunUntil(() => _loads != loads, SceneFrames, "the scene after the day transition");
+        }
+    }
+
+    private void FinishDay()
+    {
+        if (_pending == null)
+        {
+            return;
+        }
+        var area = Math.Clamp(Game_Variables.lvlStringToInt(_pending.Area), 0, Game_Variables.popularity.Length - 1);
+        var day = _pending with
+        {
+            Money = Game_Variables.money,
+            Popularity = Game_Variables.popularity[area],
+            Goals = Game_Variables.goalsAchived.Count(g => g),
+        };
+        _pending = null;
+        _days.Add(day);
+        DayPlayed?.Invoke(day);
+    }
+
+    private void EndOfGame()
+    {
+        var loads = _loads;
+        _host.RunUntil(() => Clickable("Card/Continue"), SceneFrames, "the end of the game");
+        Note("after the hundredth day the bot hears dad out and plays on");
+        Press("Card/Continue");
+        _host.RunUntil(() => _loads != loads, SceneFrames, "the scene after the end of the game");
+    }
+
+    // ---- The manager screen ----------------------------------------------------------------
+
+    private void ManagerScreen()
+    {
+        var loads = _loads;
+        _host.FrameDelta = MenuFrame;
+        _host.RunUntil(() => Clickable(StartControl), SceneFrames, "the manager screen's start control");
+        var catalogue = ReadCatalogue();
+        var plan = _strategy.Plan(new AutoplayView(_memory, catalogue, _target - _days.Count));
+        Carry(plan, catalogue);
+        var gate = World.Find<TransitionManager>() ?? throw Stuck("the manager screen has no fade");
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            Press(StartControl);
+            _host.Step();
+            if (gate.IsLeaving)
+            {
+                _host.RunUntil(() => _loads != loads, SceneFrames, "the selling day's scene");
+                return;
+            }
+            if (AnswerStartCheck(catalogue, plan))
+            {
+                _host.RunUntil(() => _loads != loads, SceneFrames, "the end of the game");
+                return;
+            }
+        }
+        throw Stuck("the start control did not let the stand open");
+    }
+
+    /// <summary>The start check said no: reads its dialogue and does what it asks. True when the game is over.</summary>
+    private bool AnswerStartCheck(AutoplayCatalogue catalogue, ManagerPlan plan)
+    {
+        if (Visible("DialogueCanvas/Warning"))
+        {
+            Note("the start check found stock missing for the recipe");
+            Press("DialogueCanvas/Warning/Card/Close");
+            BuyMissingStock(catalogue, plan);
+            return false;
+        }
+        if (Visible("DialogueCanvas/DadHelp"))
+        {
+            Note("the bot ran out of money and stock; dad helped with $50");
+            ClickThroughDad("DialogueCanvas/DadHelp");
+            BuyMissingStock(catalogue, plan);
+            return false;
+        }
+        if (Visible("DialogueCanvas/DadGameOver"))
+        {
+            Note("the bot ran out of money and stock a second time: game over");
+            ClickThroughDad("DialogueCanvas/DadGameOver");
+            return true;
+        }
+        return false;
+    }
+
+    private void ClickThroughDad(string panel)
+    {
+        var dad = Find(panel)!.Get<DadHelp>()!;
+        var next = panel + "/Card/Next";
+        _host.RunUntil(() =>
+        {
+            if (!Visible(panel))
+            {
+                return true;
+            }
+            // The player reads each page to its end before moving on.
+            if (!dad.IsTyping && Clickable(next))
+            {
+                Press(next);
+            }
+            return !Visible(panel) || World.PendingLoad != null;
+        }, SceneFrames, "the end of dad's words");
+    }
+
+    private const string StartControl = "Rail/StartDay";
+
+    // ---- Clicking ----------------------------------------------------------------------
+
+    private SceneObject? Find(string path)
+    {
+        try
+        {
+            return _host.FindUi(path);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private bool Exists(string path) => Find(path) != null;
+
+    private bool Visible(string path) => Find(path) is { ActiveInHierarchy: true };
+
+    private bool Clickable(string path) => Exists(path) && _host.IsClickable(path);
+
+    /// <summary>Clicks the control through the pointer, as a player would; false when the click did not reach it.</summary>
+    private bool Press(string path) => Clickable(path) && _host.Click(path);
+
+    private void Note(string note)
+    {
+        if (!_notes.Contains(note))
+        {
+            _notes.Add(note);
+            EngineLog.Info("Autoplay: " + note);
+        }
+    }
+
+    private AutoplayView View() => new(_memory, ReadCatalogue(), _target - _days.Count);
+
+    private AutoplayStuckException Stuck(string what) =>
+        new($"The bot is stuck on day {Game_Variables.day} in \"{World.CurrentScene?.Name}\": {what}.");
+}
