@@ -38,7 +38,8 @@ internal static class SimulateCommand
         };
         days.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int>() is < 1 or > MaxDays)
+            // A value that is no number at all has its own parse error already.
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is < 1 or > MaxDays)
             {
                 r.AddError($"--days must be between 1 and {MaxDays}.");
             }

@@ -24,9 +24,11 @@ public sealed partial class HeadlessHost
     /// Clicks at the centre of the object (two frames: press, release). Returns true when the click
     /// reached the control the object belongs to; a covered, hidden or disabled one returns false.
     /// </summary>
-    public bool Click(string pathOrName)
+    public bool Click(string pathOrName) => Click(FindUi(pathOrName));
+
+    /// <summary>The same for an object already found (a bot that clicks the same controls day after day).</summary>
+    public bool Click(SceneObject obj)
     {
-        var obj = FindUi(pathOrName);
         var target = OwnControl(obj, PointerInterest.Press);
         var router = PointerRouter.For(World);
         router.ForgetLastClick();
@@ -36,9 +38,15 @@ public sealed partial class HeadlessHost
     }
 
     /// <summary>Whether a click at the object's centre would reach its control right now.</summary>
-    public bool IsClickable(string pathOrName)
+    public bool IsClickable(string pathOrName) => IsClickable(FindUi(pathOrName));
+
+    /// <summary>The same for an object already found.</summary>
+    public bool IsClickable(SceneObject obj)
     {
-        var obj = FindUi(pathOrName);
+        if (obj.IsDestroyed)
+        {
+            return false;
+        }
         if (!obj.ActiveInHierarchy)
         {
             return false;

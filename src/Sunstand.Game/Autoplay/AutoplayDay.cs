@@ -23,7 +23,7 @@ public sealed record AutoplayDay(
 /// <summary>How a simulation ended and what it left behind.</summary>
 public sealed record AutoplayResult(
     IReadOnlyList<AutoplayDay> Days,
-    ScoreCard Score,
+    FinalScore Score,
     bool GameOver,
     IReadOnlyList<string> Notes,
     AutoplaySummary Summary);

@@ -91,6 +91,9 @@ public sealed class AreaMemory
     /// <summary>The lowest price level at which too many customers turned away; 0 while none did.</summary>
     public float PriceCeiling { get; set; }
 
+    /// <summary>The highest price level at which few enough turned away.</summary>
+    public float PriceSafe { get; set; }
+
     /// <summary>Buyers of a plain weekday at no popularity and no marketing, one entry per day played.</summary>
     public List<float> BaseBuyers { get; } = [];
 
@@ -146,7 +149,7 @@ public sealed class AutoplayMemory
             // A new area starts from what the last one taught: richer customers, less patience.
             if (Last != null)
             {
-                memory.PriceLevel = Last.PriceLevel * 1.1f;
+                memory.PriceLevel = Last.PriceLevel * 1.05f;
                 memory.ServiceScale = Last.ServiceScale * 0.92f;
             }
             _areas[area] = memory;
@@ -211,27 +214,29 @@ public sealed class AutoplayMemory
         }
         var level = day.Price / BudgetFactor(day.Temperature, day.Popularity, day.Marketing);
         var share = day.TooExpensive / (float)asked;
+        if (area.PriceCeiling > 0f)
+        {
+            // Customers differ day by day: a price that hurt once is tried again in time.
+            area.PriceCeiling *= 1.003f;
+        }
         if (share > target)
         {
-            // Too dear: remember where it hurt, and step back below today's price.
+            // Too dear: remember where it hurt, and step back below it.
             area.PriceCeiling = area.PriceCeiling > 0f ? Math.Min(area.PriceCeiling, level) : level;
-            area.PriceLevel = level * (1f - (0.25f * (share - target)) - 0.03f);
-        }
-        else if (day.TooExpensive == 0)
-        {
-            // Nobody minded: try for more, in big steps until a price hurt once, then halfway there.
-            var ceiling = area.PriceCeiling;
-            area.PriceLevel = ceiling <= 0f ? level * 1.15f : Math.Max(level * 1.02f, (level + ceiling) * 0.5f);
-            if (ceiling > 0f)
-            {
-                // Customers differ day by day: the price that hurt once is tried again in time.
-                area.PriceCeiling = ceiling * 1.01f;
-            }
+            area.PriceSafe = Math.Min(area.PriceSafe > 0f ? area.PriceSafe : level, level * (1f - (0.25f * (share - target)) - 0.04f));
         }
         else
         {
-            area.PriceLevel = level;
+            area.PriceSafe = Math.Max(area.PriceSafe, level);
         }
+        if (area.PriceCeiling > 0f && area.PriceSafe >= area.PriceCeiling)
+        {
+            area.PriceSafe = area.PriceCeiling * 0.95f;
+        }
+        // Nobody minded: try for a little more, in bigger steps on the first days, never up to a price that hurt.
+        var step = day.TooExpensive > 0 ? 1f : area.DaysPlayed <= 3 ? 1.12f : 1.03f;
+        var next = area.PriceSafe * step;
+        area.PriceLevel = area.PriceCeiling > 0f ? Math.Max(area.PriceSafe, Math.Min(next, area.PriceCeiling * 0.97f)) : next;
     }
 
     private static void LearnPace(AreaMemory area, DayObservation day)

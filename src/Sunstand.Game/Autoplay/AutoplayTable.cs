@@ -89,9 +89,9 @@ public static class AutoplayTable
             $"money {Money(s.Money)}, earned {Money(s.Earned)}, cups sold {s.CupsSold.ToString(Numbers)}",
             $"upgrades {s.UpgradesBought.ToString(Numbers)}, stands bought {s.StandsBought.ToString(Numbers)}, areas unlocked {s.AreasUnlocked.ToString(Numbers)}, goals {s.GoalsReached.ToString(Numbers)}",
             $"staff: service {s.ServiceStaff.ToString(Numbers)}, entertainment {s.EntertainmentStaff.ToString(Numbers)}, days with staff {s.DaysWithStaff.ToString(Numbers)}; loans {s.LoansTaken.ToString(Numbers)}, ad bonuses {s.BonusesTaken.ToString(Numbers)}",
-            $"score plus {score.Plus.ToString(Numbers)} (customers {score.CustomerRating.ToString(Numbers)}, upgrades {score.Upgrades.ToString(Numbers)}, stands {score.Stands.ToString(Numbers)}, popularity {score.Popularity.ToString(Numbers)}, made money {score.MadeMoney.ToString(Numbers)}, left money {score.LeftMoney.ToString(Numbers)}, staff {score.Staff.ToString(Numbers)}, goals {score.Achievements.ToString(Numbers)}, perfect recipes {score.PerfectRecipes.ToString(Numbers)})",
-            $"score minus {score.Minus.ToString(Numbers)} (sold out {score.OutOfBusiness.ToString(Numbers)}, customers sold out {score.CustomersOutOfBusiness.ToString(Numbers)}, too expensive {score.CustomersTooExpensive.ToString(Numbers)}, waited too long {score.CustomersWaitedTooLong.ToString(Numbers)}, lemons {score.SpoiledLemons.ToString(Numbers)}, ice {score.MeltedIce.ToString(Numbers)}, dad {score.DadHelp.ToString(Numbers)})",
-            $"final score {score.Final.ToString(Numbers)} ({score.Total.ToString(Numbers)} x {score.DifficultyMultiplier.ToString("0.##", Numbers)})",
+            $"score plus {N(score.totalPlusPunkte)} (customers {N(score.Kundenbewertung)}, upgrades {N(score.gekaufteUpgrades)}, stands {N(score.gekaufteStände)}, popularity {N(score.PopularityPKT)}, made money {N(score.MadeMoney)}, left money {N(score.LeftMoney)}, staff {N(score.StaffPKT)}, goals {N(score.AchivementPKT)}, perfect recipes {N(score.PerfectRecipePKT)})",
+            $"score minus {N(score.totalMinusPunkte)} (sold out {N(score.OutOfBusinessPKT)}, customers sold out {N(score.CostumerOutOfBusinessPKT)}, too expensive {N(score.CostumerToExpensivePKT)}, waited too long {N(score.CostumersWaitToLongPKT)}, lemons {N(score.SpoiledLemonsPKT)}, ice {N(score.MeltedIceCubesPKT)}, dad {N(score.DadHelpPKT)})",
+            $"final score {N(score.finalHighscorePoints)} ({N(score.totalPunkte)} x {score.DificultyMultiplier.ToString("0.##", Numbers)})",
         };
         foreach (var note in result.Notes)
         {
@@ -99,6 +99,8 @@ public static class AutoplayTable
         }
         return lines;
     }
+
+    private static string N(int value) => value.ToString(Numbers);
 
     private static string Money(float value) => "$" + value.ToString("0.00", Numbers);
 }

@@ -128,7 +128,7 @@ public sealed partial class Autoplayer
 
     private AutoplayResult Result(int seed)
     {
-        var score = FinalScore.Compute(ScoreInputs.FromState());
+        var score = FinalScore.FromGame();
         var summary = new AutoplaySummary(
             _strategy.Name,
             seed,
@@ -327,7 +327,9 @@ public sealed partial class Autoplayer
         _host.RunUntil(() => Clickable(StartControl), SceneFrames, "the manager screen's start control");
         var catalogue = ReadCatalogue();
         var plan = _strategy.Plan(new AutoplayView(_memory, catalogue, _target - _days.Count));
+        EngineLog.Info(Describe(plan));
         Carry(plan, catalogue);
+        EngineLog.Info($"Autoplay: day {Game_Variables.day} opens with stock {string.Join("/", Game_Variables.ItemsInStorage)}, recipe {string.Join("/", Game_Variables.Rezept)}, price {Game_Variables.LemonadePrice:0.00}, marketing {Game_Variables.Advertising_Money:0.0}, money {Game_Variables.money:0.00}");
         var gate = World.Find<TransitionManager>() ?? throw Stuck("the manager screen has no fade");
         for (var attempt = 0; attempt < 4; attempt++)
         {
@@ -394,28 +396,49 @@ public sealed partial class Autoplayer
 
     private const string StartControl = "Rail/StartDay";
 
+    private static string Describe(ManagerPlan plan) =>
+        $"Autoplay: plan for day {Game_Variables.day} in {plan.Area}: recipe {string.Join("/", plan.Recipe)}, price {plan.Price:0.00}, "
+        + $"marketing {plan.Marketing:0.0}, stock {string.Join("/", plan.Stock)}, staff {plan.ServiceStaff}/{plan.EntertainmentStaff}"
+        + (plan.Reasons.Count > 0 ? "; " + string.Join("; ", plan.Reasons) : "");
+
     // ---- Clicking ----------------------------------------------------------------------
+
+    // Controls found once per scene: the bot asks for the same few every frame while it waits.
+    private readonly Dictionary<string, SceneObject> _found = new(StringComparer.Ordinal);
+    private int _foundFor = -1;
 
     private SceneObject? Find(string path)
     {
+        if (_foundFor != _loads)
+        {
+            _found.Clear();
+            _foundFor = _loads;
+        }
+        if (_found.TryGetValue(path, out var known) && !known.IsDestroyed)
+        {
+            return known;
+        }
+        SceneObject? found;
         try
         {
-            return _host.FindUi(path);
+            found = _host.FindUi(path);
         }
         catch (InvalidOperationException)
         {
             return null;
         }
+        _found[path] = found;
+        return found;
     }
 
     private bool Exists(string path) => Find(path) != null;
 
     private bool Visible(string path) => Find(path) is { ActiveInHierarchy: true };
 
-    private bool Clickable(string path) => Exists(path) && _host.IsClickable(path);
+    private bool Clickable(string path) => Find(path) is { } obj && _host.IsClickable(obj);
 
     /// <summary>Clicks the control through the pointer, as a player would; false when the click did not reach it.</summary>
-    private bool Press(string path) => Clickable(path) && _host.Click(path);
+    private bool Press(string path) => Find(path) is { } obj && _host.IsClickable(obj) && _host.Click(obj);
 
     private void Note(string note)
     {

@@ -454,6 +454,12 @@ public sealed class ProfileStrategy : IAutoplayStrategy
                 ((cups + 2) * _recipe[2]) + _recipe[2],
                 cups + 1,
             ];
+            // Sugar and cups keep: with cash to spare they are stocked up while the packs still fit.
+            if (Game_Variables.money > 4f * Profile.Reserve + 60f)
+            {
+                want[1] = capacity[1];
+                want[3] = capacity[3];
+            }
             for (var i = 0; i < 4; i++)
             {
                 want[i] = Math.Min(want[i], capacity[i]);

@@ -1,0 +1,112 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Sunstand.Desktop.Tests;
+
+/// <summary><c>sunstand simulate</c>: its arguments, and a hundred days played by the bot as the player would run them.</summary>
+public sealed class SimulateCommandTests
+{
+    private static (int Exit, string Errors) Invoke(params string[] args)
+    {
+        var errors = new StringWriter();
+        var exit = DesktopCommandLine.Build().Parse(args).Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+        return (exit, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("--days 0 --seed 1", "--days must be between 1 and 1000")]
+    [InlineData("--days 1001 --seed 1", "--days must be between 1 and 1000")]
+    [InlineData("--days ten --seed 1", "ten")]
+    [InlineData("--seed 1", "--days")]
+    [InlineData("--days 5", "--seed")]
+    [InlineData("--days 5 --seed 1 --strategy lucky", "choose one of: balanced, cautious, greedy")]
+    [InlineData("--days 5 --seed 1 --turbo", "--turbo")]
+    public void Bad_arguments_say_what_is_wrong_and_fail(string args, string message)
+    {
+        var (exit, errors) = Invoke(["simulate", .. args.Split(' ')]);
+        Assert.NotEqual(0, exit);
+        Assert.Contains(message, errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_is_refused_when_it_is_a_file_or_holds_a_saved_game()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-simulate-test").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "notes.txt");
+            File.WriteAllText(file, "mine");
+            var (exit, errors) = Invoke("simulate", "--days", "1", "--seed", "1", "--data-dir", file);
+            Assert.NotEqual(0, exit);
+            Assert.Contains("is a file", errors, StringComparison.Ordinal);
+
+            var save = Path.Combine(dir, "SaveGame0.save");
+            File.WriteAllText(save, "{ \"day\": 12 }");
+            (exit, errors) = Invoke("simulate", "--days", "1", "--seed", "1", "--data-dir", dir);
+            Assert.NotEqual(0, exit);
+            Assert.Contains("already holds a saved game", errors, StringComparison.Ordinal);
+            // The player's save is left exactly as it was.
+            Assert.Equal("{ \"day\": 12 }", File.ReadAllText(save));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_hundred_days_play_the_same_every_time_and_grow_the_business()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-simulate-run").FullName;
+        try
+        {
+            var csv = Path.Combine(dir, "days.csv");
+            var data = Path.Combine(dir, "game");
+            var first = CommandLineTests.RunSunstand(["simulate", "--days", "100", "--seed", "1", "--csv", csv, "--data-dir", data], display: null, timeoutMs: 120_000);
+            var second = CommandLineTests.RunSunstand(["simulate", "--days", "100", "--seed", "1"], display: null, timeoutMs: 120_000);
+            Assert.True(first.ExitCode == 0, first.StdErr);
+            Assert.True(second.ExitCode == 0, second.StdErr);
+            Assert.Equal(first.StdOut, second.StdOut);
+            // Progress goes to a terminal only; redirected, stderr stays quiet.
+            Assert.Equal("", first.StdErr);
+
+            var lines = first.StdOut.Split('\n');
+            var header = lines[0];
+            Assert.StartsWith("day  area", header, StringComparison.Ordinal);
+            var rows = lines.Skip(1).TakeWhile(l => l.Length > 0).ToList();
+            Assert.Equal(100, rows.Count);
+            // Aligned columns: every row as long as the header, the last day last.
+            Assert.All(rows, r => Assert.Equal(header.Length, r.Length));
+            Assert.StartsWith("100  ", rows[^1].TrimStart(), StringComparison.Ordinal);
+
+            // The CSV holds the same rows.
+            var csvLines = File.ReadAllLines(csv);
+            Assert.Equal(101, csvLines.Length);
+            Assert.Equal(string.Join(',', header.Split(' ', StringSplitOptions.RemoveEmptyEntries)), csvLines[0]);
+            Assert.Equal(rows[41].Split(' ', StringSplitOptions.RemoveEmptyEntries), csvLines[42].Split(','));
+            // The game was saved into the folder given, and only there.
+            Assert.True(File.Exists(Path.Combine(data, "SaveGame0.save")));
+
+            var summary = Summary(first.StdOut);
+            Assert.True(summary["service"] + summary["entertainment"] > 0, "nobody was hired");
+            Assert.True(summary["days with staff"] >= 20);
+            Assert.Contains("final score ", first.StdOut, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>The summary's "name number" pairs, e.g. "upgrades 3" and "areas unlocked 4".</summary>
+    private static Dictionary<string, int> Summary(string output)
+    {
+        var figures = new Dictionary<string, int>(StringComparer.Ordinal);
+        var text = output[output.IndexOf("\n\n", StringComparison.Ordinal)..];
+        foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(text, @"([a-z][a-z ]*?) (-?\d+)(?=[,;\n )])"))
+        {
+            figures.TryAdd(m.Groups[1].Value.Trim().Split(": ")[^1], int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+        }
+        return figures;
+    }
+}

@@ -1,0 +1,87 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+/// <summary>The bot playing the real game headless, from the splash on, through every screen.</summary>
+public sealed class AutoplayGameTests
+{
+    private const int Days = 30;
+    private const int Seed = 7;
+
+    private sealed record Run(AutoplayResult Result, List<LogEntry> Problems, int Saves, SaveGame? Saved);
+
+    /// <summary>Plays a fresh game; <paramref name="inspect"/> sees the game's state before the fixture resets it.</summary>
+    private static Run Play(string strategy = AutoplayStrategies.Default, int days = Days, int seed = Seed, Action<AutoplayResult>? inspect = null)
+    {
+        using var flow = new FlowFixture();
+        Autoplayer.PrepareFreshProgram(seed);
+        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(strategy)!);
+        var result = bot.Play(days, seed);
+        inspect?.Invoke(result);
+        var problems = flow.Log.Where(e => e.Level is LogLevel.Error or LogLevel.Exception).ToList();
+        SaveGameFile.TryRead(flow.Slot(0), out var saved);
+        return new Run(result, problems, flow.Saves, saved);
+    }
+
+    [Fact]
+    public void A_month_of_play_runs_the_business_through_the_real_screens()
+    {
+        var run = Play(inspect: result =>
+        {
+            Assert.Equal(Game_Variables.money, result.Days[^1].Money, 0.01f);
+            // It found the first area's taste from the complaints, and its customers came back for it.
+            Assert.Equal(lvl_params.lvlTasteProfile(), Game_Variables.Rezept);
+            Assert.True(Game_Variables.foundPerfectRecipes[0]);
+            Assert.True(Game_Variables.popularity[0] >= 80f);
+            Assert.True(Game_Variables.LVLUnlocked >= 1);
+            Assert.True(Game_Variables.LemonadePrice > 1.5f);
+            Assert.Equal(FinalScore.FromGame().finalHighscorePoints, result.Score.finalHighscorePoints);
+        });
+        var result = run.Result;
+
+        Assert.Empty(run.Problems);
+        Assert.False(result.GameOver);
+        Assert.Equal(Enumerable.Range(1, Days), result.Days.Select(d => d.Day));
+        // The new game is saved on its first transition, then once after every day.
+        Assert.Equal(Days + 1, run.Saves);
+        Assert.Equal(Days + 1, run.Saved!.day);
+        Assert.All(result.Days, d =>
+        {
+            Assert.InRange(d.CupsSold + d.Missed, 0, d.Customers);
+            Assert.InRange(d.Popularity, 0f, 100f);
+        });
+        Assert.Equal(result.Days.Sum(d => d.CupsSold), result.Summary.CupsSold);
+        Assert.Equal(result.Days.Sum(d => d.Revenue), result.Summary.Earned, 0.05f);
+        // It bought stock every day (no selling day without a cup) and hired help.
+        Assert.All(result.Days, d => Assert.True(d.CupsSold > 0, "day " + d.Day + " sold nothing"));
+        Assert.True(result.Summary.DaysWithStaff > 0);
+        Assert.True(result.Summary.Money > 300f);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game_and_another_seed_another()
+    {
+        var first = Play(days: 12);
+        var again = Play(days: 12);
+        var other = Play(days: 12, seed: Seed + 1);
+
+        Assert.Equal(first.Result.Days, again.Result.Days);
+        Assert.Equal(AutoplayTable.Lines(first.Result.Days), AutoplayTable.Lines(again.Result.Days));
+        Assert.Equal(AutoplayTable.SummaryLines(first.Result), AutoplayTable.SummaryLines(again.Result));
+        Assert.NotEqual(first.Result.Days, other.Result.Days);
+    }
+
+    [Theory]
+    [InlineData("cautious")]
+    [InlineData("greedy")]
+    public void Every_strategy_keeps_the_stand_open(string strategy)
+    {
+        var run = Play(strategy, days: 15);
+
+        Assert.Empty(run.Problems);
+        Assert.False(run.Result.GameOver);
+        Assert.Equal(15, run.Result.Days.Count);
+        Assert.Equal(strategy, run.Result.Summary.Strategy);
+        Assert.True(run.Result.Summary.Money > 50f);
+    }
+}
