@@ -90,6 +90,10 @@ public sealed class SimulateCommandTests
             var summary = Summary(first.StdOut);
             Assert.True(summary["service"] + summary["entertainment"] > 0, "nobody was hired");
             Assert.True(summary["days with staff"] >= 20);
+            Assert.True(summary["upgrades"] >= 3, "fewer than three upgrades were bought");
+            Assert.True(summary["stands bought"] >= 1, "no stand was bought");
+            Assert.True(summary["areas unlocked"] >= 3, "fewer than three areas were unlocked");
+            Assert.True(summary["loans"] + summary["ad bonuses"] > 0);
             Assert.Contains("final score ", first.StdOut, StringComparison.Ordinal);
         }
         finally

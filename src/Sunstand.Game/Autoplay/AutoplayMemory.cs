@@ -138,6 +138,9 @@ public sealed class AutoplayMemory
 
     public IReadOnlyList<DayObservation> Days => _days;
 
+    /// <summary>What each manager screen spent in the shop.</summary>
+    public List<float> StockSpending { get; } = [];
+
     /// <summary>The area last sold in, whose figures seed a new area's guesses.</summary>
     public AreaMemory? Last { get; private set; }
 

@@ -27,6 +27,7 @@ public sealed class AutoplayCatalogue
     public bool HasStands { get; set; }
     public bool HasLoans { get; set; }
     public bool HasAreas { get; set; }
+    public bool HasTraining { get; set; }
 
     /// <summary>Daily wages of service and entertainment staff 1-3, by staff number − 1.</summary>
     public IReadOnlyList<int> ServiceWages { get; set; } = [];
@@ -87,10 +88,16 @@ public sealed class ManagerPlan
     /// <summary>Upgrades to buy, in order.</summary>
     public IReadOnlyList<int> Upgrades { get; init; } = [];
 
-    /// <summary>A stand to buy and put in use, or −1.</summary>
-    public int Stand { get; init; } = -1;
+    /// <summary>Stands to buy, in order (buying one puts it in use).</summary>
+    public IReadOnlyList<int> Stands { get; init; } = [];
+
+    /// <summary>The stand to have in use once the buying is done, or −1 to leave it.</summary>
+    public int UseStand { get; init; } = -1;
 
     public LoanRequest? Loan { get; init; }
+
+    /// <summary>A skill to start training (the training page's numbers), or 0.</summary>
+    public int Training { get; init; }
 
     /// <summary>Why, in a few words, for the bot's own log.</summary>
     public IReadOnlyList<string> Reasons { get; init; } = [];

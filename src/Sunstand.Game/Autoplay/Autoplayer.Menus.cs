@@ -23,6 +23,11 @@ public sealed partial class Autoplayer
             HasMarketing = Exists("AdvertisingMore") && Exists("BusinessMarketingTab"),
             HasStaff = World.Find<StaffMenu>(includeInactive: true) != null && Exists("Service/Post/Choose"),
             HasLoans = World.Find<LoanSystem>(includeInactive: true) != null && Exists("TakeLoan"),
+            HasUpgrades = World.Find<UpgradesMenu>(includeInactive: true) != null && Exists("BuyUpgrade") && Exists("Rail/UpgradesButton"),
+            HasStands = World.Find<StandsUI>(includeInactive: true) != null && Exists("BuyStand") && Exists("StandsTab"),
+            HasAreas = World.Find<LvlAuswahl>(includeInactive: true) != null && Exists("ChooseButton") && Exists("Areas"),
+            HasTraining = Exists("TradingSkill/Content/Train") && Exists("ResearchTab"),
+            HighestStand = World.Find<StandsUI>(includeInactive: true)?.StandsAvailable ?? 0,
             SmallestLoan = LoanSystem.SmallestAmount,
             LargestLoan = LoanSystem.LargestAmount,
             LongestLoanTerm = (int)LoanSystem.LongestTerm,
@@ -42,9 +47,16 @@ public sealed partial class Autoplayer
     /// <summary>Clicks the plan into place, menu by menu; a menu the screen lacks is skipped, once said.</summary>
     private void Carry(ManagerPlan plan, AutoplayCatalogue catalogue)
     {
-        if (!catalogue.HasAreas && plan.Area != Game_Variables.currentArea)
+        if (plan.Area != Game_Variables.currentArea)
         {
-            Note("the manager screen has no area choice yet: the stand stays where it is");
+            if (catalogue.HasAreas)
+            {
+                ChooseArea(plan.Area);
+            }
+            else
+            {
+                Note("the manager screen has no area choice yet: the stand stays where it is");
+            }
         }
         if (plan.Loan is { } loan)
         {
@@ -57,13 +69,45 @@ public sealed partial class Autoplayer
                 Note("the manager screen has no loans page yet: no loan is taken");
             }
         }
-        if (!catalogue.HasUpgrades)
+        if (plan.Stands.Count > 0 || plan.UseStand >= 0)
         {
-            Note("the manager screen has no upgrades page yet: no upgrades are bought");
+            if (catalogue.HasStands)
+            {
+                foreach (var stand in plan.Stands)
+                {
+                    BuyStand(stand);
+                }
+                if (plan.UseStand >= 0)
+                {
+                    BuyStand(plan.UseStand);
+                }
+            }
+            else
+            {
+                Note("the manager screen has no stands page yet: the first stand stays");
+            }
         }
-        if (!catalogue.HasStands)
+        if (plan.Upgrades.Count > 0)
         {
-            Note("the manager screen has no stands page yet: the first stand stays");
+            if (catalogue.HasUpgrades)
+            {
+                BuyUpgrades(plan.Upgrades);
+            }
+            else
+            {
+                Note("the manager screen has no upgrades page yet: no upgrades are bought");
+            }
+        }
+        if (plan.Training > 0)
+        {
+            if (catalogue.HasTraining)
+            {
+                Train(plan.Training);
+            }
+            else
+            {
+                Note("the manager screen has no training page yet: no skill is trained");
+            }
         }
         if (catalogue.HasStaff)
         {
@@ -99,7 +143,9 @@ public sealed partial class Autoplayer
         }
         if (catalogue.HasShop)
         {
+            var before = Game_Variables.money;
             Shop(plan.Stock, catalogue, MorningCosts(plan, catalogue));
+            _memory.StockSpending.Add(before - Game_Variables.money);
         }
         else
         {
@@ -297,6 +343,100 @@ public sealed partial class Autoplayer
         if (Press("TakeLoan") && Game_Variables.money > before)
         {
             _loans++;
+        }
+    }
+
+    private void ChooseArea(string area)
+    {
+        var index = lvl_params.AreaKeys.ToList().IndexOf(area);
+        var choice = World.Find<LvlAuswahl>(includeInactive: true)!;
+        ToMainPage();
+        Press("Areas");
+        _host.RunUntil(() => Clickable("NextArea"), MenuFrames, "the area choice");
+        for (var i = 0; i < lvl_params.AreaKeys.Count && choice.CurMenu != index; i++)
+        {
+            Press(choice.CurMenu < index ? "NextArea" : "PreviousArea");
+        }
+        if (!Press("ChooseButton") || Game_Variables.currentArea != area)
+        {
+            Note("the area choice did not take the stand to " + area);
+        }
+    }
+
+    /// <summary>Pages to the stand, buys it if it isn't owned (which puts it in use), else puts it in use.</summary>
+    private void BuyStand(int stand)
+    {
+        OpenUpgradesTab("StandsTab", "NextStand");
+        var page = World.Find<StandsUI>(includeInactive: true)!;
+        for (var i = 0; i <= page.StandsAvailable && page.currentIndex != stand; i++)
+        {
+            Press(page.currentIndex < stand ? "NextStand" : "PreviousStand");
+        }
+        if (page.currentIndex != stand)
+        {
+            return;
+        }
+        var before = Game_Variables.money;
+        if (!Game_Variables.standBought[stand])
+        {
+            Press("BuyStand");
+        }
+        else if (Game_Variables.whichStand != stand)
+        {
+            Press("EquipStand");
+        }
+        _spentOnManager += before - Game_Variables.money;
+    }
+
+    private void BuyUpgrades(IReadOnlyList<int> upgrades)
+    {
+        OpenUpgradesTab("UpgradesTab", "NextUpgrade");
+        var page = World.Find<UpgradesMenu>(includeInactive: true)!;
+        var count = Game_Variables.UpgradePrices.Length;
+        foreach (var upgrade in upgrades)
+        {
+            // The page turns round in a ring: the shorter way there.
+            var forward = ((upgrade - page.currentIndex) % count + count) % count;
+            for (var i = 0; i < count && page.currentIndex != upgrade; i++)
+            {
+                Press(forward <= count / 2 ? "NextUpgrade" : "PreviousUpgrade");
+            }
+            var before = Game_Variables.money;
+            if (page.currentIndex == upgrade && !Game_Variables.upgradeBought[upgrade] && Press("BuyUpgrade"))
+            {
+                _spentOnManager += before - Game_Variables.money;
+            }
+        }
+    }
+
+    private void OpenUpgradesTab(string tab, string ready)
+    {
+        if (Clickable(ready))
+        {
+            return;
+        }
+        OpenFromRail("UpgradesButton", tab);
+        if (!Clickable(ready))
+        {
+            Press(tab);
+            _host.RunUntil(() => Clickable(ready), MenuFrames, ready + " on " + tab);
+        }
+    }
+
+    private static readonly string[] SkillCards = ["", "ProductivitySkill", "NegotiationSkill", "MarketingSkill", "TradingSkill"];
+
+    private void Train(int skill)
+    {
+        if (skill <= 0 || skill >= SkillCards.Length || ResearchTraining.IsTraining)
+        {
+            return;
+        }
+        var train = SkillCards[skill] + "/Content/Train";
+        OpenBusinessTab("ResearchTab", train);
+        var before = Game_Variables.money;
+        if (Press(train))
+        {
+            _spentOnManager += before - Game_Variables.money;
         }
     }
 

@@ -53,6 +53,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
         LoanRequest? loan = null;
         var toBuy = new List<int>();
         var newStand = -1;
+        var stands = new List<int>();
 
         // Investments, best payback first, while they pay back in time and the cash allows.
         while (true)
@@ -85,6 +86,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             {
                 newStand = index;
                 stand = index;
+                stands.Add(index);
             }
             else
             {
@@ -95,10 +97,14 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             (service, entertainment, _) = day.BestStaffAndMarketing(upgrades, stand, tomorrow: false);
         }
 
+        var training = ChooseTraining(view, ref spendable, reasons);
+
         // The last days: what is left buys equipment, which the final score counts (cash kept counts against it).
         if (view.DaysLeft <= Profile.EndgameDays)
         {
-            EndgameShopping(view, upgrades, toBuy, ref newStand, ref stand, ref spendable, reasons);
+            EndgameShopping(view, upgrades, toBuy, stands, ref spendable, reasons);
+            // Whatever was bought last, the stand in use is the one that holds the most.
+            stand = BestStand(stand, stands, recipe, upgrades);
         }
 
         (service, entertainment, var marketing) = day.BestStaffAndMarketing(upgrades, stand, tomorrow: true);
@@ -122,10 +128,39 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             ServiceStaff = service,
             EntertainmentStaff = entertainment,
             Upgrades = toBuy,
-            Stand = newStand,
+            Stands = stands,
+            UseStand = stand != Game_Variables.whichStand ? stand : -1,
             Loan = loan,
+            Training = training,
             Reasons = reasons,
         };
+    }
+
+    /// <summary>Trading skill takes a share off every purchase: trained when the shop's bills pay it back in time.</summary>
+    private int ChooseTraining(AutoplayView view, ref float spendable, List<string> reasons)
+    {
+        const int trading = ResearchTraining.Trading;
+        if (!view.Catalogue.HasTraining || ResearchTraining.IsTraining || ResearchTraining.IsMaxed(trading))
+        {
+            return 0;
+        }
+        var spending = view.Memory.StockSpending.TakeLast(8).ToList();
+        if (spending.Count < 3)
+        {
+            return 0;
+        }
+        // Each level takes another twentieth off the shop's prices.
+        var saving = spending.Average() * 0.05f;
+        var cost = ResearchTraining.Cost(trading);
+        var payback = cost / Math.Max(saving, 0.01f);
+        var horizon = Math.Min(Profile.PaybackDays * 1.5f, (view.DaysLeft - ResearchTraining.Days(Game_Variables.tradingSkill)) * 0.6f);
+        if (payback > horizon || cost > spendable)
+        {
+            return 0;
+        }
+        spendable -= cost;
+        reasons.Add($"trading training pays back in {payback:0.0} days");
+        return trading;
     }
 
     private string ChooseArea(AutoplayView view, List<string> reasons)
@@ -245,7 +280,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
         return gain * Math.Min(view.DaysLeft, 40) > total - amount + amount * 0.5f ? new LoanRequest(amount, days) : null;
     }
 
-    private void EndgameShopping(AutoplayView view, bool[] upgrades, List<int> toBuy, ref int newStand, ref int stand, ref float spendable, List<string> reasons)
+    private static void EndgameShopping(AutoplayView view, bool[] upgrades, List<int> toBuy, List<int> stands, ref float spendable, List<string> reasons)
     {
         var catalogue = view.Catalogue;
         while (true)
@@ -261,11 +296,11 @@ public sealed class ProfileStrategy : IAutoplayStrategy
                     }
                 }
             }
-            if (catalogue.HasStands && newStand < 0)
+            if (catalogue.HasStands)
             {
-                for (var s = 1; s <= catalogue.HighestStand; s++)
+                for (var s = 1; s <= catalogue.HighestStand && s < Game_Variables.standBought.Length; s++)
                 {
-                    if (!Game_Variables.standBought[s] && s > stand)
+                    if (!Game_Variables.standBought[s] && !stands.Contains(s))
                     {
                         options.Add(("stand", s, Game_Variables.standPrices[s]));
                     }
@@ -281,8 +316,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             spendable -= pick.Price;
             if (pick.Kind == "stand")
             {
-                newStand = pick.Index;
-                stand = pick.Index;
+                stands.Add(pick.Index);
             }
             else
             {
@@ -291,6 +325,28 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             }
             reasons.Add($"last days: {pick.Kind} {pick.Index}");
         }
+    }
+
+    /// <summary>Of the stands owned (and about to be), the one whose storage makes the most cups with the recipe.</summary>
+    private static int BestStand(int current, List<int> bought, int[] recipe, bool[] upgrades)
+    {
+        var pitcher = StandModel.Setup(upgrades, 0, 0, 0f).PitcherSize;
+        var best = current;
+        var bestCups = StandModel.CupsFromStorage(Game_Variables.StorageSize(current), recipe, pitcher);
+        for (var s = 0; s < Game_Variables.standBought.Length; s++)
+        {
+            if (!Game_Variables.standBought[s] && !bought.Contains(s))
+            {
+                continue;
+            }
+            var cups = StandModel.CupsFromStorage(Game_Variables.StorageSize(s), recipe, pitcher);
+            if (cups > bestCups)
+            {
+                best = s;
+                bestCups = cups;
+            }
+        }
+        return best;
     }
 
     /// <summary>The model of a day in one area: buyers, pace, price and costs under a given setup.</summary>

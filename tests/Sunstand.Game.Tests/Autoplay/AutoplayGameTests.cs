@@ -32,6 +32,7 @@ public sealed class AutoplayGameTests
             // It found the first area's taste from the complaints, and its customers came back for it.
             Assert.Equal(lvl_params.lvlTasteProfile(), Game_Variables.Rezept);
             Assert.True(Game_Variables.foundPerfectRecipes[0]);
+            // The first area was left once its customers made it popular enough to open the next.
             Assert.True(Game_Variables.popularity[0] >= 80f);
             Assert.True(Game_Variables.LVLUnlocked >= 1);
             Assert.True(Game_Variables.LemonadePrice > 1.5f);
@@ -52,10 +53,12 @@ public sealed class AutoplayGameTests
         });
         Assert.Equal(result.Days.Sum(d => d.CupsSold), result.Summary.CupsSold);
         Assert.Equal(result.Days.Sum(d => d.Revenue), result.Summary.Earned, 0.05f);
-        // It bought stock every day (no selling day without a cup) and hired help.
+        // It bought stock every day (no selling day without a cup), hired help, bought equipment and moved on.
         Assert.All(result.Days, d => Assert.True(d.CupsSold > 0, "day " + d.Day + " sold nothing"));
         Assert.True(result.Summary.DaysWithStaff > 0);
-        Assert.True(result.Summary.Money > 300f);
+        Assert.True(result.Summary.UpgradesBought > 0);
+        Assert.True(result.Days.Select(d => d.Area).Distinct().Count() >= 2);
+        Assert.True(result.Summary.Money > 0f);
     }
 
     [Fact]
