@@ -21,6 +21,8 @@ public static class GameBootstrap
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
         GameOverScene.Register(world);
+        EndGameScene.Register(world);
+        EndGamePreview.Register(world);
         ModelGallery.Register(world);
     }
 }

@@ -493,6 +493,10 @@ public static class TextKeys
     public const string ScoreUploadSuccess = "scoreUploadSuccess";
     public const string ScoreUploadFail = "scoreUploadFail";
     public const string ScoreLeaderboard = "scoreLeaderboard";
+    public const string LeaderboardYou = "leaderboardYou";
+    public const string LeaderboardEmpty = "leaderboardEmpty";
+    public const string AchievementsTitle = "achievementsTitle";
+    public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";
     public const string GameOverBack = "gameOverBack";
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunstand.Engine;
 
 namespace Sunstand.Game;
@@ -5,13 +6,19 @@ namespace Sunstand.Game;
 /// <summary>
 /// A dad dialogue box: types one catalogue page at a time, one character per frame, and moves
 /// on with each click. The help dialogue pays the one-time $50 after its last page; the
-/// game-over dialogue ends the game after its last page.
+/// game-over dialogue ends the game after its last page; the end-of-game review works out and
+/// sends the final score, looks back at the summer and lets play go on.
 /// </summary>
 public sealed class DadHelp : Component
 {
     public const string HelpKey = "DadHelp";
     public const string GameOverKey = "DadGameOver";
     public const string GameOverScene = "GameOver";
+    public const string EndKey = "DadEnd";
+
+    /// <summary>Review pages: the last one, and the one the failed upload goes through.</summary>
+    public const int EndLastPage = 14;
+    public const int EndUploadFailedPage = 20;
     public const float HelpMoney = 50f;
 
     /// <summary>The text that shows the typed characters.</summary>
@@ -34,6 +41,9 @@ public sealed class DadHelp : Component
     public bool Dadgameover;
     public bool DadEndgame;
 
+    /// <summary>The final score on this box's object, found when the score is sent.</summary>
+    public BewertungsScript? bewertung;
+
     /// <summary>The scene's sound player; the dialogue plays nothing itself.</summary>
     public SoundManager? soundManager;
 
@@ -41,6 +51,12 @@ public sealed class DadHelp : Component
 
     /// <summary>True while the page is still being typed.</summary>
     public bool IsTyping => _typing is { IsFinished: false };
+
+    /// <summary>The catalogue key of the page shown last.</summary>
+    public string PageKey { get; private set; } = "";
+
+    /// <summary>Raised with a page's catalogue key when it starts to show.</summary>
+    public event Action<string>? PageShown;
 
     protected override void OnCreated() => soundManager = World.Find<SoundManager>();
 
@@ -53,6 +69,10 @@ public sealed class DadHelp : Component
         if (Dadgameover)
         {
             DadGameOver();
+        }
+        if (DadEndgame)
+        {
+            Dadendgame();
         }
     }
 
@@ -68,6 +88,14 @@ public sealed class DadHelp : Component
     {
         key = GameOverKey;
         currentText = 1;
+        VesperConsole.Log(key + currentText);
+        ShowPage();
+    }
+
+    public void Dadendgame()
+    {
+        key = EndKey;
+        currentText = 0;
         VesperConsole.Log(key + currentText);
         ShowPage();
     }
@@ -103,16 +131,110 @@ public sealed class DadHelp : Component
         Object.SetActive(false);
     }
 
-    private void ShowPage()
+    /// <summary>The review's click: acts on the page shown and moves to the next one.</summary>
+    public void NextDadEnd()
+    {
+        var numbers = CultureInfo.InvariantCulture;
+        switch (currentText)
+        {
+            case 0:
+                UploadHighscore();
+                currentText = 1;
+                // Areas opened beyond the first: the one count of unlocked areas the game keeps up.
+                ShowPage(TextKeys.DadEnd(1), Game_Variables.LVLUnlocked);
+                break;
+            case 1:
+                currentText = 2;
+                ShowPage(TextKeys.DadEnd(2), Game_Variables.GiveFullPopularityAmount());
+                break;
+            case 2:
+                currentText = 3;
+                ShowPage(TextKeys.DadEnd(3), Game_Variables.earnedMoneyTotal.ToString("0.00", numbers));
+                break;
+            case 3:
+                currentText = 4;
+                var spent = Game_Variables.earnedMoneyTotal + StatisticMenu.StartMoney - Game_Variables.money;
+                ShowPage(TextKeys.DadEnd(4), spent.ToString("0.00", numbers));
+                break;
+            case 4:
+                currentText = 5;
+                ShowPage(TextKeys.DadEnd(5), Game_Variables.boughtUpgrades(), Game_Variables.boughtStands());
+                break;
+            case 5:
+                currentText = 6;
+                ShowPage(Game_Variables.dadHelped ? TextKeys.DadBankrottYes : TextKeys.DadBankrottNo);
+                break;
+            case 6:
+                currentText = 7;
+                ShowPage(TextKeys.DadFazit1);
+                break;
+            case 7:
+                currentText = 8;
+                ShowPage(TextKeys.DadFazit2, bewertung?.finalHighscorePoints ?? Game_Variables.Highscore);
+                // The answer of the upload has had the pages since the first click to arrive.
+                if (!Game_Variables.hasSendHighscore)
+                {
+                    currentText = EndUploadFailedPage;
+                }
+                break;
+            case 8:
+                var buttons = Object.Get<DayEndSequenz>();
+                buttons?.Clicker?.SetActive(false);
+                buttons?.YesButton?.SetActive(true);
+                buttons?.NoButton?.SetActive(true);
+                currentText = 9;
+                ShowPage(TextKeys.DadEnd(10));
+                break;
+            case >= 9 and < EndLastPage:
+                currentText++;
+                ShowPage(TextKeys.DadEnd(currentText + 1));
+                break;
+            case EndLastPage:
+                Game_Variables.dadReviewd = true;
+                // Kept at once: a player who stops now must not meet the review again.
+                World.Find<SaveLoadManager>()?.SaveTheGame();
+                World.Find<TransitionManager>()?.LoadLVL();
+                break;
+            case EndUploadFailedPage:
+                ShowPage(TextKeys.DadHighscoreFail);
+                currentText = 9;
+                break;
+        }
+    }
+
+    /// <summary>Works out the final score, keeps it and sends it to the leaderboard.</summary>
+    public void UploadHighscore()
+    {
+        bewertung = Object.Get<BewertungsScript>() ?? Object.Add<BewertungsScript>();
+        bewertung.getPKT();
+        Game_Variables.Highscore = bewertung.finalHighscorePoints;
+        var services = World.Find<PlayGames>();
+        if (services == null)
+        {
+            EngineLog.Warning("DadHelp: no game services in this scene; the score is kept but not sent");
+            return;
+        }
+        services.playerScore = Game_Variables.Highscore;
+        services.AddScoreToLeaderboard();
+    }
+
+    /// <summary>The review's button: the leaderboard.</summary>
+    public void DadShowLeaderBoard() => World.Find<PlayGames>()?.ShowLeaderboard();
+
+    private void ShowPage() => ShowPage(key + currentText);
+
+    private void ShowPage(string pageKey, params object?[] values)
     {
         zeichen = 0;
-        test = I18n.Fields[key + currentText];
+        PageKey = pageKey;
+        test = values.Length == 0 ? I18n.Fields[pageKey] : I18n.Format(pageKey, values);
         if (text != null)
         {
             text.Text = "";
         }
         StopSequence(_typing);
         _typing = StartSequence(ShowText());
+        PageShown?.Invoke(pageKey);
     }
 
     private IEnumerator<Wait> ShowText()

@@ -3,8 +3,8 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// The scenes around the selling day: splash, first menu, day transition and the end of the
-/// hundredth day (the manager screen and game over have scenes of their own).
+/// The scenes around the selling day: splash, first menu and day transition (the manager
+/// screen, the end of the hundredth day and game over have scenes of their own).
 /// </summary>
 public static class FlowScenes
 {
@@ -21,7 +21,6 @@ public static class FlowScenes
         world.Scenes.Register(Splash, BuildSplash, buildIndex: 0);
         world.Scenes.Register(QuickStartScene, BuildQuickStart, buildIndex: LoadingGame.FirstMenuBuildIndex);
         world.Scenes.Register(Transition, TransitionScene.Build);
-        world.Scenes.Register(EndGame, BuildEndGame);
     }
 
     private static void BuildSplash(World world)
@@ -65,29 +64,6 @@ public static class FlowScenes
         var back = Ui.Image(canvas.Object, "Background", Palette.Sky);
         back.Rect.Stretch();
         canvas.Object.Add<QuickStart>();
-    }
-
-    /// <summary>The end of the hundredth day: for now a word from dad, then the game goes on.</summary>
-    private static void BuildEndGame(World world)
-    {
-        var fade = FadeOverlayBuilder.Build(world, tutorial: true);
-        SoundRig.ForGameEnd(world);
-        var canvas = Ui.Canvas(world);
-        Background(canvas.Object, Palette.Sky);
-        var card = Card(canvas.Object, 1100, 560);
-        var title = Ui.Text(card.Object, "Title", I18n.Fields[TextKeys.DadName], 56, Palette.Night, TextAlign.Centre);
-        title.Bold = true;
-        title.Rect.Place(Anchors.Top, 0, 40, 1000, 72);
-        var text = Ui.Text(card.Object, "Text", I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)], 30, Palette.Night, TextAlign.Centre);
-        text.Rect.Stretch(60, 140, 60, 160);
-        var next = UiKit.Button(card.Object, "Continue", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
-        next.Rect.Place(Anchors.Bottom, 0, -40, 360, UiKit.ButtonHeight);
-        next.Clicked += () =>
-        {
-            // After dad's word the summer goes on without end.
-            Game_Variables.dadReviewd = true;
-            fade.LoadLVL();
-        };
     }
 
     internal static void Background(SceneObject canvas, Rgba colour)

@@ -73,18 +73,19 @@ internal static class DadFigure
 
     public static Animator Build(World world, SceneObject parent)
     {
+        // He faces +Z, the way LookAt turns him, so he walks face first.
         var dad = world.CreateObject("Dad", parent);
 
         Part(world, dad, "Body", new Vector3(0, 1.2f, 0), Shape(b => b
             .Capsule(Vector3.Zero, 0.62f, 0.95f, b.Slot(Shirt))
-            .Box(new Vector3(0, 0.05f, -0.3f), new Vector3(0.12f, 0.5f, 0.04f), b.Slot(Palette.Cream))));
+            .Box(new Vector3(0, 0.05f, 0.3f), new Vector3(0.12f, 0.5f, 0.04f), b.Slot(Palette.Cream))));
         Part(world, dad, "Head", new Vector3(0, 1.82f, 0), Shape(b =>
         {
             var skin = b.Slot(Skin);
             var hair = b.Slot(Hair);
             b.Sphere(Vector3.Zero, 0.46f, skin)
-                .Sphere(new Vector3(0, 0.1f, 0.04f), 0.46f * 0.96f, hair)
-                .Box(new Vector3(0, -0.06f, -0.22f), new Vector3(0.18f, 0.05f, 0.04f), hair);
+                .Sphere(new Vector3(0, 0.1f, -0.04f), 0.46f * 0.96f, hair)
+                .Box(new Vector3(0, -0.06f, 0.22f), new Vector3(0.18f, 0.05f, 0.04f), hair);
         }));
         foreach (var (name, x) in new[] { ("LegL", -0.14f), ("LegR", 0.14f) })
         {
