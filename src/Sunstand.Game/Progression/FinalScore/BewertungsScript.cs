@@ -77,7 +77,7 @@ public sealed class BewertungsScript : Component
     public UiSlider? highscoreProgress;
 
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
-    private Sequence? _upload;
+    private bool _uploading;
 
     /// <summary>The score as last worked out (null before).</summary>
     public FinalScore? Score { get; private set; }
@@ -86,10 +86,13 @@ public sealed class BewertungsScript : Component
     public ScoreFacts? Facts { get; private set; }
 
     /// <summary>A score is being sent again and its bar still runs.</summary>
-    public bool IsUploading => _upload is { IsFinished: false };
+    public bool IsUploading => _uploading;
 
     /// <summary>Raised after each <see cref="getPKT"/> (score pages fill their extra lines from it).</summary>
     public event Action<BewertungsScript>? Computed;
+
+    // A page closed while sending stops its bar; it is ready to send again when shown.
+    protected override void OnDeactivated() => _uploading = false;
 
     protected override void OnActivated()
     {
@@ -168,7 +171,8 @@ public sealed class BewertungsScript : Component
         {
             EngineLog.Warning("BewertungsScript: no game services in this scene to send the score to");
         }
-        _upload = StartSequence(submitHighscore());
+        _uploading = true;
+        StartSequence(submitHighscore());
     }
 
     /// <summary>The multiplier as the player reads it: " * 1.2".</summary>
@@ -191,6 +195,7 @@ public sealed class BewertungsScript : Component
             progress = MathF.Min(1f, progress + UploadStep);
             SetProgress(progress);
         }
+        _uploading = false;
         uploadHighscore?.SetActive(false);
         var sent = Game_Variables.hasSendHighscore;
         uploadSucess?.SetActive(sent);

@@ -38,7 +38,7 @@ public static class EndGameScene
         var camera = ManagerStage.StillCamera(world, stage, new Vector3(-0.5f, -0.1f, 1.3f), 3.6f);
         var dad = DadFigure.Build(world, stage.Root);
         dad.Object.Transform.LocalPosition = DadStart;
-        var mark = world.CreateObject("DadEnd", stage.Root);
+        var mark = world.CreateObject("DadMark", stage.Root);
         mark.Transform.LocalPosition = DadMark;
 
         world.CreateObject("PlayGames").Add<PlayGames>();
