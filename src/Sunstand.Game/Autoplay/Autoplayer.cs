@@ -312,10 +312,24 @@ public sealed partial class Autoplayer
     private void EndOfGame()
     {
         var loads = _loads;
-        _host.RunUntil(() => Clickable("Card/Continue"), SceneFrames, "the end of the game");
-        Note("after the hundredth day the bot hears dad out and plays on");
-        Press("Card/Continue");
-        _host.RunUntil(() => _loads != loads, SceneFrames, "the scene after the end of the game");
+        _host.RunUntil(() => Clickable("TutorialTextBox/Card/Next"), SceneFrames, "the end of the game");
+        Note("after the hundredth day the bot hears dad's review out, declines the leaderboard and plays on");
+        Press("TutorialTextBox/Card/Next");
+        var review = World.Find<DadHelp>() ?? throw Stuck("the end of the game has no review");
+        // Page by page, as a reader would: each one typed out before the next click.
+        for (var clicks = 0; _loads == loads; clicks++)
+        {
+            if (clicks > 40)
+            {
+                throw Stuck("dad's review did not end");
+            }
+            _host.RunUntil(() => !review.IsTyping || _loads != loads, SceneFrames, "dad's page " + review.PageKey);
+            if (!Press("DadEnd/Card/NoButton") && !Press("DadEnd/Clicker"))
+            {
+                // The review has ended and the scene fades out.
+                _host.RunUntil(() => _loads != loads, SceneFrames, "the scene after the end of the game");
+            }
+        }
     }
 
     // ---- The manager screen ----------------------------------------------------------------
