@@ -75,7 +75,11 @@ public sealed partial class HeadlessHost
     {
         var slider = FindUi(pathOrName).Get<UiSlider>() ?? throw new InvalidOperationException($"'{pathOrName}' is not a slider.");
         var scale = slider.Rect.CanvasScale;
-        var from = slider.CanvasPointOf(slider.Value) * scale;
+        // At the far end the knob sits on the rectangle's right (or bottom) edge, which the pointer
+        // does not hit: grab it half a unit inside.
+        var r = slider.Rect.CanvasRect;
+        var inside = Vector2.Clamp(slider.CanvasPointOf(slider.Value), r.Position, r.Position + r.Size - new Vector2(0.5f));
+        var from = inside * scale;
         var to = slider.CanvasPointOf(value) * scale;
         Drag(from, to, steps);
     }

@@ -104,6 +104,10 @@ public sealed partial class Autoplayer
             {
                 DayTransition();
             }
+            else if (scene == StartMenuScene.Name)
+            {
+                StartMenu();
+            }
             else if (scene == FlowScenes.EndGame)
             {
                 EndOfGame();
@@ -264,6 +268,41 @@ public sealed partial class Autoplayer
             _host.RunUntil(() => Clickable(ok), 60, ok);
             Press(ok);
         }
+    }
+
+    // ---- The start menu ------------------------------------------------------------------------
+
+    /// <summary>On a first start English is chosen; then a new game on the easy difficulty in the first free slot (else over slot 0).</summary>
+    private void StartMenu()
+    {
+        var loads = _loads;
+        _host.RunUntil(() => Clickable("LanguageOk") || Clickable("Fresh0") || Clickable("NewGame0"), SceneFrames, "the start menu");
+        if (Clickable("LanguageOk"))
+        {
+            Press("ChooseEnglish");
+            Press("LanguageOk");
+            _host.RunUntil(() => _loads != loads, SceneFrames, "the start menu in the chosen language");
+            return;
+        }
+        var free = Enumerable.Range(0, SaveGameFile.SlotCount).FirstOrDefault(i => Clickable("Fresh" + i), -1);
+        if (free < 0)
+        {
+            Press("NewGame0");
+            Press("OverwriteDialogYes");
+        }
+        else
+        {
+            Press("Fresh" + free);
+        }
+        _host.RunUntil(() => Clickable("NameInput"), SceneFrames, "the new-game dialogue");
+        _host.TypeInto("NameInput", "Autoplay " + _strategy.Name);
+        // The easy difficulty: customers with the deepest pockets the new-game screen offers.
+        _host.DragSlider("DifficultySlider", 0);
+        if (!Press("NewGameStart"))
+        {
+            throw Stuck("the new game did not start");
+        }
+        _host.RunUntil(() => _loads != loads, SceneFrames, "the new game's first scene");
     }
 
     // ---- The day transition and the end of the game ---------------------------------------------------

@@ -48,6 +48,9 @@ public static class TextKeys
     public const string StartChooseSlot = "startChooseSlot";
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
+    public const string StartDelete = "startDelete";
+    public const string StartDeleteTitle = "startDeleteTitle";
+    [TextArgs(1)] public const string StartDeleteText = "startDeleteText";
     public const string StartNewGameHere = "startnewgamehere";
     public const string NoSavegame = "noSavegame";
     public const string Season = "season";

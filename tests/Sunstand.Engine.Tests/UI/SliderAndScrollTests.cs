@@ -39,6 +39,14 @@ public class SliderAndScrollTests
     }
 
     [Fact]
+    public void A_slider_at_its_maximum_can_be_dragged_back()
+    {
+        var slider = Slider(0, 10, 10, true);
+        _host.DragSlider("Amount", 2);
+        Assert.Equal(2f, slider.Value);
+    }
+
+    [Fact]
     public void A_press_on_the_track_jumps_there_and_fill_and_knob_follow()
     {
         var slider = Slider(0, 1, 0, false);

@@ -3,13 +3,12 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// The scenes around the selling day: splash, first menu and day transition (the manager
-/// screen, the end of the hundredth day and game over have scenes of their own).
+/// The scenes around the selling day: splash, first menu (the start menu) and day transition
+/// (the manager screen, the end of the hundredth day and game over have scenes of their own).
 /// </summary>
 public static class FlowScenes
 {
     public const string Splash = "Splash";
-    public const string QuickStartScene = "QuickStart";
     public const string Transition = "LVL_Transition";
     public const string ManagerMenu = "ManagerMenu";
     public const string EndGame = "EndGame";
@@ -19,7 +18,7 @@ public static class FlowScenes
     {
         SceneLoader.Attach(world);
         world.Scenes.Register(Splash, BuildSplash, buildIndex: 0);
-        world.Scenes.Register(QuickStartScene, BuildQuickStart, buildIndex: LoadingGame.FirstMenuBuildIndex);
+        StartMenuScene.Register(world); // the first menu: build index 1
         world.Scenes.Register(Transition, TransitionScene.Build);
     }
 
@@ -55,15 +54,6 @@ public static class FlowScenes
         sequence.Animator = animator;
         sequence.End = end;
         sequence.LoadingBar = bar.Object;
-    }
-
-    private static void BuildQuickStart(World world)
-    {
-        SoundRig.ForStartMenu(world);
-        var canvas = Ui.Canvas(world);
-        var back = Ui.Image(canvas.Object, "Background", Palette.Sky);
-        back.Rect.Stretch();
-        canvas.Object.Add<QuickStart>();
     }
 
     internal static void Background(SceneObject canvas, Rgba colour)

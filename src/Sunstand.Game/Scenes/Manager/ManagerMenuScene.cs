@@ -115,6 +115,7 @@ public static class ManagerMenuScene
         AreaChoiceBuilder.Build(m.AreaChoice, ui);
         GoalsPageBuilder.Build(m.Goals, ui);
         UpgradesMenuBuilder.Build(m.Upgrades, ui);
+        OptionsScreenBuilder.Build(m.Options, ui);
     }
 
     private readonly record struct Rail(Action OpenBuy);
