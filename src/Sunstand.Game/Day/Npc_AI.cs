@@ -51,6 +51,7 @@ public sealed class Npc_AI : Component
     protected override void OnFirstTick()
     {
         WaypointPool = World.Find<NpcPathPool>(includeInactive: true);
+        Setlook();
         var record = npc ??= new NPC(false, false);
         if (record.isWillingToBuy)
         {
@@ -120,6 +121,35 @@ public sealed class Npc_AI : Component
     {
         // Whatever removes a customer, its place in the queue goes with it.
         waitingQueue?.ForgetGuest(Object);
+    }
+
+    /// <summary>
+    /// Dresses the figure in fresh colours from the customer palettes, one draw per material:
+    /// pants; then skin and hair for a bathing guest, shirt and skin for anyone else; then hair,
+    /// unless the model has none.
+    /// </summary>
+    public void Setlook()
+    {
+        var body = MeshRenderer;
+        if (body == null)
+        {
+            return;
+        }
+        body.SetColour(0, RandomLook.getPantsColor());
+        if (badegast)
+        {
+            body.SetColour(1, RandomLook.getSkinColor());
+            body.SetColour(2, RandomLook.getHairColor());
+        }
+        else
+        {
+            body.SetColour(1, RandomLook.getShirtColor());
+            body.SetColour(2, RandomLook.getSkinColor());
+        }
+        if (!noHair)
+        {
+            body.SetColour(3, RandomLook.getHairColor());
+        }
     }
 
     /// <summary>Sends the customer to a point (a queue place) and lets it walk.</summary>

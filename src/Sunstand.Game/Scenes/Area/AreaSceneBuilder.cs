@@ -38,50 +38,32 @@ public static class AreaSceneBuilder
         {
             I18n.LoadLanguage();
         }
-        var area = Math.Clamp(Game_Variables.lvlStringToInt(areaKey), 0, Ground.Length - 1);
+        var content = AreaContent.For(areaKey);
 
         var sun = world.CreateObject("Sun");
         var light = sun.Add<DirectionalLight>();
         light.PointAlong(new Vector3(-0.45f, -1f, -0.55f));
         light.AmbientIntensity = 0.5f;
         var lighting = sun.Add<LighningManager>();
-        lighting.sun = Rgba.FromHex("#FFF4D6");
-        lighting.hot = Rgba.FromHex("#FFD9A0");
-        lighting.foggy = Rgba.FromHex("#D5DCE3");
-        lighting.Rain = Rgba.FromHex("#AFC2D6");
-        lighting.hardRain = Rgba.FromHex("#8797AD");
-        light.Colour = lighting.sun;
 
-        var scenery = world.CreateObject("Scenery");
-        AreaProps.Street(world, scenery, area);
-        AreaProps.Scenery(world, scenery, area);
-        AreaLandmarks.Place(world, scenery, area);
+        var stage = new AreaStage(world, world.CreateObject("Scenery"), AreaContent.Camera);
+        content.Build(stage);
+        stage.Finish();
 
         var weather = world.CreateObject("Weather");
         var weatherEffects = weather.Add<WheaterManager>();
-        weatherEffects.Wolken = AreaProps.Clouds(world, weather);
-        weatherEffects.Wolken.SetActive(false);
-        weatherEffects.rain1 = AreaProps.Rain(world, weather, "rain1", heavy: false);
-        weatherEffects.rain2 = AreaProps.Rain(world, weather, "rain2", heavy: true);
-        weatherEffects.lightmanager = lighting;
+        AreaWeather.Build(stage, content, weather, weatherEffects, lighting);
+        light.Colour = lighting.sun;
 
-        var queue = BuildStand(world);
-        CameraRig.Build(world, queue.Object, new CameraRigSettings
-        {
-            LookAt = new Vector3(1.4f, 1.2f, 3.2f),
-            YawDegrees = 16f,
-            ZoomSize = 7.5f,
-            ZoomMin = 4.5f,
-            ZoomMax = 12f,
-            Background = Sky.Shade(0.25f),
-        });
+        var queue = BuildStand(world, content);
+        var canvas = Ui.Canvas(world, "Canvas", drawOrder: 10);
+        CameraRig.Build(world, queue.Object, AreaContent.Camera with { Background = content.Sky }, canvas);
         var customers = world.CreateObject("Customers");
-        BuildSpawner(world, customers);
+        BuildSpawner(world, customers, content);
 
         var timeTaker = world.CreateObject("TimeTaker");
         timeTaker.Add<TimeTaker>();
 
-        var canvas = Ui.Canvas(world, "Canvas", drawOrder: 10);
         var pitcher = StandDisplay.Build(world, queue);
         queue.pitcher = pitcher;
 
@@ -125,13 +107,13 @@ public static class AreaSceneBuilder
         Build(world, "S1L7", simulation: true);
     }
 
-    private static WaitingQueue BuildStand(World world)
+    private static WaitingQueue BuildStand(World world, AreaContent content)
     {
         var stand = world.CreateObject("Stand");
         AreaProps.LemonadeStand(world, stand);
         var queue = stand.Add<WaitingQueue>();
         queue.firstPosition = AreaPaths.FirstQueuePlace;
-        queue.despawnPoint = [.. AreaPaths.DespawnPoints];
+        queue.despawnPoint = content.DespawnPoints;
 
         var player = world.CreateObject("Player", stand);
         player.Transform.LocalPosition = new Vector3(0f, 0f, -0.95f);
@@ -182,19 +164,20 @@ public static class AreaSceneBuilder
         return queue;
     }
 
-    private static void BuildSpawner(World world, SceneObject customers)
+    private static void BuildSpawner(World world, SceneObject customers, AreaContent content)
     {
         var obj = world.CreateObject("Spawner");
         var pool = obj.Add<NpcPathPool>();
-        pool.WayPointAsset = AreaPaths.Create();
+        pool.WayPointAsset = content.Paths();
         var spawner = obj.Add<SpawnerMechanic>();
-        spawner.NpcTemplates = CustomerTemplates.All;
+        spawner.NpcTemplates = content.Customers;
         spawner.NpcParent = customers;
-        var points = new Transform[AreaPaths.SpawnPoints.Length];
+        var spawnPoints = content.SpawnPoints;
+        var points = new Transform[spawnPoints.Length];
         for (var i = 0; i < points.Length; i++)
         {
             var p = world.CreateObject("SpawnPoint" + (i + 1), obj);
-            p.Transform.LocalPosition = AreaPaths.SpawnPoints[i];
+            p.Transform.LocalPosition = spawnPoints[i];
             points[i] = p.Transform;
         }
         spawner.SpawnerPositions = points;

@@ -4,43 +4,57 @@ using static Sunstand.Game.AreaColours;
 
 namespace Sunstand.Game;
 
-/// <summary>The customer spawn templates: a figure, its walker and agent, and the chronometer and speech bubble over its head.</summary>
+/// <summary>
+/// The customer spawn templates: a figure of the model library, its walker and agent, and the
+/// chronometer and speech bubble over its head. The figures come uncoloured; each customer's
+/// agent dresses its own on its first tick.
+/// </summary>
 internal static class CustomerTemplates
 {
     /// <summary>Walking speed in units per second of game time: a buyer released last still reaches the queue and leaves within the day.</summary>
     public const float WalkSpeed = 3.4f;
 
     /// <summary>Where the head UI sits over the figure's feet.</summary>
-    public static readonly Vector3 HeadOffset = new(0f, CustomerFigure.Height + 0.25f, 0f);
+    public static readonly Vector3 HeadOffset = new(0f, CustomerRig.HeadTop + 0.2f, 0f);
 
-    private static readonly CustomerFigure.Look[] Looks =
-    [
-        new(Pants[0], Shirts[0], Skin[0], Hair[2]),
-        new(Pants[1], Shirts[1], Skin[1], Hair[3]),
-        new(Pants[2], Shirts[2], Skin[2], Hair[3]),
-        new(Pants[0], Shirts[3], Skin[0], Hair[0]),
-        new(Pants[1], Shirts[4], Skin[1], Hair[1]),
-        new(Pants[2], Shirts[5], Skin[0], Hair[2]),
-    ];
+    /// <summary>People in street clothes, one template per cut.</summary>
+    public static SpawnTemplate[] All { get; } = [.. CustomerModels.StreetStyles.Select(Template)];
 
-    public static SpawnTemplate[] All { get; } = [.. Looks.Select((look, i) => new SpawnTemplate("Customer" + i, root => Build(root, look)))];
+    /// <summary>Bathers in swimsuits.</summary>
+    public static SpawnTemplate[] Bathers { get; } = [.. CustomerModels.BeachStyles.Select(Template)];
 
-    private static void Build(SceneObject root, CustomerFigure.Look look)
+    /// <summary>
+    /// A crowd of street people and bathers: the spawner picks a template at random, so the
+    /// share of bathers is <paramref name="bathers"/> in <paramref name="outOf"/>.
+    /// </summary>
+    public static SpawnTemplate[] Mix(int bathers, int outOf)
     {
-        root.Tag = CameraMovement.CustomerTag;
+        var list = new List<SpawnTemplate>(outOf);
+        for (var i = 0; i < outOf; i++)
+        {
+            list.Add(i < bathers ? Bathers[i % Bathers.Length] : All[(i - bathers) % All.Length]);
+        }
+        return [.. list];
+    }
+
+    private static SpawnTemplate Template(CustomerStyle style) => new("Customer" + style, root => Build(root, style));
+
+    private static void Build(SceneObject root, CustomerStyle style)
+    {
         var walker = root.Add<Walker>();
         walker.Speed = WalkSpeed;
         walker.StoppingDistance = 0f;
-        var figure = CustomerFigure.Build(root, look);
-        var collider = root.Add<BoxCollider>();
-        collider.Centre = new Vector3(0f, CustomerFigure.Height / 2f, 0f);
-        collider.Size = new Vector3(0.7f, CustomerFigure.Height, 0.7f);
+        var figure = CustomerModels.Build(root, style);
+        // Clicking a customer opens its info card.
+        root.Tag = CameraMovement.CustomerTag;
 
         var ai = root.Add<Npc_AI>();
         ai.agend = walker;
         ai.anim = figure.Animator;
         ai.MeshRenderer = figure.Body;
-        ai.hotdogModel = figure.Cup;
+        ai.badegast = figure.badegast;
+        ai.noHair = figure.noHair;
+        ai.hotdogModel = figure.Drink;
         for (var i = 0; i < ai.EmotionSmileys.Length && i < AreaSprites.Smileys.Length; i++)
         {
             ai.EmotionSmileys[i] = AreaSprites.Smileys[i];
