@@ -18,10 +18,16 @@ internal static class CustomerTemplates
     public static readonly Vector3 HeadOffset = new(0f, CustomerRig.HeadTop + 0.2f, 0f);
 
     /// <summary>People in street clothes, one template per cut.</summary>
-    public static SpawnTemplate[] All { get; } = [.. CustomerModels.StreetStyles.Select(Template)];
+    public static SpawnTemplate[] All { get; } = [.. CustomerModels.StreetStyles.Select(style => Template(style))];
 
     /// <summary>Bathers in swimsuits.</summary>
-    public static SpawnTemplate[] Bathers { get; } = [.. CustomerModels.BeachStyles.Select(Template)];
+    public static SpawnTemplate[] Bathers { get; } = [.. CustomerModels.BeachStyles.Select(style => Template(style))];
+
+    /// <summary>Children: the street cuts, a head shorter.</summary>
+    public static SpawnTemplate[] Pupils { get; } = [.. CustomerModels.StreetStyles.Select(style => Template(style, PupilSize))];
+
+    /// <summary>How tall a pupil is against a grown-up.</summary>
+    public const float PupilSize = 0.8f;
 
     /// <summary>
     /// A crowd of street people and bathers: the spawner picks a template at random, so the
@@ -37,14 +43,21 @@ internal static class CustomerTemplates
         return [.. list];
     }
 
-    private static SpawnTemplate Template(CustomerStyle style) => new("Customer" + style, root => Build(root, style));
+    private static SpawnTemplate Template(CustomerStyle style) => Template(style, 1f);
 
-    private static void Build(SceneObject root, CustomerStyle style)
+    private static SpawnTemplate Template(CustomerStyle style, float size) =>
+        new((size < 1f ? "Pupil" : "Customer") + style, root => Build(root, style, size));
+
+    private static void Build(SceneObject root, CustomerStyle style, float size)
     {
         var walker = root.Add<Walker>();
         walker.Speed = WalkSpeed;
         walker.StoppingDistance = 0f;
         var figure = CustomerModels.Build(root, style);
+        if (size != 1f)
+        {
+            root.Find("Figure")!.Transform.LocalScale = new Vector3(size);
+        }
         // Clicking a customer opens its info card.
         root.Tag = CameraMovement.CustomerTag;
 
@@ -66,7 +79,7 @@ internal static class CustomerTemplates
         head.Pivot = new Vector2(0.5f, 1f);
         var anchor = overhead.Object.Add<OverheadAnchor>();
         anchor.Target = root;
-        anchor.Offset = HeadOffset;
+        anchor.Offset = HeadOffset * new Vector3(1f, size, 1f);
         anchor.Rect = head;
 
         var chrono = Ui.Icon(head.Object, "Chronometer", AreaSprites.ChronoBack);

@@ -24,7 +24,8 @@ internal abstract class AreaContent
     /// <summary>Every area, in area order.</summary>
     public static IReadOnlyList<AreaContent> All { get; } =
     [
-        new LindenLane(),
+        new LindenLane(), new SunnyPark(), new SchoolYard(), new MarketSquare(),
+        new SandyBeach(), new Downtown(), new Fairground(), new SeasidePromenade(),
     ];
 
     /// <summary>The content of an area key; a key outside the eight gets the first area's.</summary>
@@ -36,7 +37,7 @@ internal abstract class AreaContent
     /// <summary>The ground's colour (the far ground up to the horizon).</summary>
     public abstract Rgba Ground { get; }
 
-    public virtual Rgba Sky => Rgba.FromHex("#9ED8F5");
+    public virtual Rgba Sky => Rgba.FromHex("#9CD9F6");
 
     /// <summary>How far behind the stand the ground ends, in view units.</summary>
     public virtual float Horizon => -12f;
@@ -82,6 +83,16 @@ internal abstract class AreaContent
             1 => [p.WantPath1, p.WantPath2, p.WantPath3, p.WantPath4, p.WantPath5],
             _ => [p.DesPath1, p.DesPath2, p.DesPath3, p.DesPath4, p.DesPath5],
         };
+    }
+
+    /// <summary>A path on the ground through points given in view units (u to the right of the picture, w towards the camera).</summary>
+    protected static Vector3[] ViewPath(params (float U, float W)[] points) => ViewPath(0f, points);
+
+    /// <summary>As <see cref="ViewPath(ValueTuple{float, float}[])"/> in a view frame turned by <paramref name="tiltDegrees"/> towards the scene's axes.</summary>
+    protected static Vector3[] ViewPath(float tiltDegrees, params (float U, float W)[] points)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (Camera.YawDegrees - tiltDegrees) * (MathF.PI / 180f));
+        return [.. points.Select(p => Vector3.Transform(new Vector3(p.U, 0f, p.W), turn))];
     }
 
     /// <summary>A path on the ground through points given as (x, z).</summary>

@@ -14,6 +14,7 @@ internal sealed class AreaStage
 {
     private readonly Dictionary<(int Max, int Spot), List<SceneObject>> _maybe = [];
     private readonly Quaternion _viewTurn;
+    private SceneObject? _far;
 
     public AreaStage(World world, SceneObject root, CameraRigSettings camera)
     {
@@ -33,6 +34,9 @@ internal sealed class AreaStage
 
     /// <summary>The view's far edge of the ground, in view units (set by <see cref="Backdrop"/>).</summary>
     public float Horizon { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>The sky's tint (set by <see cref="Backdrop"/>); the weather hands it the sun.</summary>
+    public SkyTint? SkyTint { get; private set; }
 
     /// <summary>Turns view axes into scene axes (the camera's turn about the vertical).</summary>
     public Quaternion ViewTurn => _viewTurn;
@@ -155,16 +159,76 @@ internal sealed class AreaStage
         back.Transform.LocalRotation = _viewTurn;
         const float wide = 180f;
         const float deep = 120f;
-        Slab("Ground", ground, new Vector3(0f, -0.3f, horizon + (deep / 2f)), wide, deep, 0.3f, 0f, back);
-        Slab("Sky", sky, new Vector3(0f, -60f, horizon - 40f), wide * 2f, 1f, 90f, 0f, back);
+        // A little past the horizon, so the skyline stands on ground.
+        Slab("Ground", ground, new Vector3(0f, -0.3f, horizon - 2.5f + (deep / 2f)), wide, deep, 0.3f, 0f, back);
+        var wall = Slab("Sky", sky, new Vector3(0f, -60f, horizon - 40f), wide * 2f, 1f, 90f, 0f, back);
+        wall.Get<MeshRenderer>()!.Lit = false;
+        SkyTint = wall.Add<SkyTint>();
+        SkyTint.Clear = sky;
     }
 
     /// <summary>A backdrop model standing square to the view at a distance in view units (skylines, the sea).</summary>
-    public SceneObject InBackdrop(string name, Model model, float u, float w, float y = 0f)
+    public SceneObject InBackdrop(string name, Model model, float u, float w, float y = 0f, float scale = 1f)
     {
-        var obj = Put(name, model, View(u, w, y));
+        _far ??= Group("Far");
+        var obj = Put(name, model, View(u, w, y), 0f, scale, _far);
         obj.Transform.LocalRotation = _viewTurn;
         return obj;
+    }
+
+    /// <summary>
+    /// Paves a rectangle of the ground in square stones of two tones, leaving out the stones
+    /// that would lie beyond the horizon.
+    /// </summary>
+    public void Paving(Rgba tone, float fromX, float toX, float fromZ, float toZ, float stone = 3f)
+    {
+        var group = Group("Paving");
+        for (var x = fromX; x <= toX; x += stone)
+        {
+            for (var z = fromZ; z <= toZ; z += stone)
+            {
+                var far = new Vector3(x - (stone / 2f), 0f, z - (stone / 2f));
+                if (DepthOf(far) < Horizon + 0.3f)
+                {
+                    continue;
+                }
+                var odd = ((int)MathF.Round((x - fromX) / stone) + (int)MathF.Round((z - fromZ) / stone)) % 2 == 1;
+                Slab("Stone", odd ? tone.Shade(-0.04f) : tone, new Vector3(x, 0f, z), stone - 0.06f, stone - 0.06f, 0.03f, 0f, group);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A group squared to the view, turned by <paramref name="tiltDegrees"/> more towards the scene's
+    /// axes: its children are placed in its own units (right, height, towards the camera).
+    /// </summary>
+    public SceneObject ViewGroup(string name, float tiltDegrees = 0f)
+    {
+        var group = Group(name);
+        group.Transform.LocalRotation = TurnOf(tiltDegrees);
+        return group;
+    }
+
+    /// <summary>A point of a tilted view group (see <see cref="ViewGroup"/>) in scene axes.</summary>
+    public Vector3 Tilted(float tiltDegrees, float u, float w, float y = 0f) => Vector3.Transform(new Vector3(u, y, w), TurnOf(tiltDegrees));
+
+    private Quaternion TurnOf(float tiltDegrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, (Camera.YawDegrees - tiltDegrees) * (MathF.PI / 180f));
+
+    /// <summary>
+    /// A figure of the customer palettes that is part of the scenery (sunbathers, swimmers): it
+    /// is dressed like a customer but is not one (it can't be picked).
+    /// </summary>
+    public SceneObject Extra(CustomerStyle style, Vector3 at, float yaw, Vector3? tilt = null, SceneObject? parent = null)
+    {
+        var root = Group("Extra", parent);
+        root.Transform.LocalPosition = at;
+        root.Transform.LocalEulerDegrees = tilt is { } t ? new Vector3(t.X, yaw, t.Z) : new Vector3(0f, yaw, 0f);
+        var rig = CustomerModels.Build(root, style);
+        rig.ApplyRandomLook();
+        root.Tag = "";
+        root.Get<BoxCollider>()!.Enabled = false;
+        return root;
     }
 
     /// <summary>Hands the decorations to their <see cref="Lvl_Decoratives"/>, one per chance.</summary>

@@ -26,6 +26,11 @@ internal static class AreaWeather
         manager.rain1 = Rain(stage, weather, "rain1", heavy: false);
         manager.rain2 = Rain(stage, weather, "rain2", heavy: true);
         manager.lightmanager = lights;
+        if (stage.SkyTint is { } sky)
+        {
+            sky.Sun = lights.Get<DirectionalLight>();
+            sky.SunnyLight = light.Sun;
+        }
     }
 
     // The clouds' group is turned so that the wind blows level across the picture; each cloud
@@ -45,8 +50,8 @@ internal static class AreaWeather
         {
             // Behind the horizon, in the band of sky over the skyline: the ground in front hides whatever dips below it.
             var u = 14f - (i * 10.5f);
-            var w = stage.Horizon - 3f - (i % 3 * 1.5f);
-            var y = stage.HeightOnScreen(1.0f + (i * 7 % 5 * 0.5f), w);
+            var w = stage.Horizon - 3.5f - (i % 3 * 1.5f);
+            var y = stage.HeightOnScreen(1.8f + (i * 7 % 5 * 0.45f), w);
             var cloud = stage.World.CreateObject("Cloud" + (i + 1), group);
             cloud.Transform.LocalPosition = Vector3.Transform(stage.View(u, w, y), toGroup);
             cloud.Transform.LocalScale = new Vector3(0.8f + (i * 5 % 4 * 0.15f));
