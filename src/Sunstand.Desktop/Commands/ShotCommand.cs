@@ -6,8 +6,9 @@ using Sunstand.Engine;
 namespace Sunstand.Desktop;
 
 /// <summary>
-/// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--click NAME]...</c>: renders a scene
-/// after N frames to a PNG; each --click presses a button first (N frames apart), to show a menu or a state.
+/// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--weather N] [--click NAME]...</c>: renders a scene
+/// after N frames to a PNG; each --click presses a button first (N frames apart), to show a menu or a state;
+/// --weather sets the day's weather (0 hot … 5 stormy) that an area scene shows.
 /// </summary>
 internal static class ShotCommand
 {
@@ -31,6 +32,17 @@ internal static class ShotCommand
         {
             Description = "Language code of the texts, e.g. de (the picture's own preferences only)",
         };
+        var weather = new Option<int?>("--weather")
+        {
+            Description = "Weather of the day an area scene shows: 0 hot, 1 sunny, 2 mild, 3 cloudy, 4 rainy, 5 stormy",
+        };
+        weather.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 0 or > 5)
+            {
+                r.AddError("--weather must be between 0 and 5.");
+            }
+        });
         var clicks = new Option<string[]>("--click")
         {
             Description = "Press a button (by object name, or a path like Service/Post/Choose) before the picture; repeatable",
@@ -50,7 +62,7 @@ internal static class ShotCommand
             }
         });
 
-        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size, lang, clicks };
+        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, clicks };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
@@ -60,6 +72,10 @@ internal static class ShotCommand
                 // The shot's store lives in memory: the player's own language setting stays as it is.
                 PreferencesStore.Current.SetString(Sunstand.Game.I18n.LangKey, code);
                 Sunstand.Game.I18n.LoadLanguage();
+            }
+            if (result.GetValue(weather) is { } forecast)
+            {
+                Sunstand.Game.Game_Variables.weatherForecast = forecast;
             }
             return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h, result.GetValue(clicks) ?? []);
         });

@@ -346,8 +346,29 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
                 Raylib.DrawMeshInstanced(_meshes[mesh], _instanced, _batches[mesh], _batchCounts[mesh]);
                 DrawCalls++;
                 _batchCounts[mesh] = 0;
+                ReleaseInstanceAttributes(_meshes[mesh]);
             }
         }
+    }
+
+    // Instanced drawing leaves the instance matrix's four attribute slots switched on (with a
+    // divisor) in the mesh's vertex array, pointing at a buffer that is gone; a later plain draw
+    // of the same mesh with a shader that reads a slot among them (the default shader's vertex
+    // colour) would read garbage. Switch them off again.
+    private unsafe void ReleaseInstanceAttributes(Mesh mesh)
+    {
+        var first = _instanced.Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        if (first < 0 || mesh.VaoId == 0)
+        {
+            return;
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        for (var i = 0; i < 4; i++)
+        {
+            Rlgl.DisableVertexAttribute((uint)(first + i));
+            Rlgl.SetVertexAttributeDivisor((uint)(first + i), 0);
+        }
+        Rlgl.DisableVertexArray();
     }
 
     private void DrawNow(int mesh, in Matrix4x4 matrix, Color colour, bool lit)
