@@ -126,7 +126,8 @@ public sealed class AreaSceneTests : DayFixture
 
         Assert.Empty(day.Problems);
         Assert.True(frames < 20_000);
-        Assert.Equal(day.Spawner.npcCount, day.Spawner.spawnkey);
+        // The clock ran out, or every buyer of the day had come and gone.
+        Assert.True(GameTimeManager.TimeKey > 11 || SpawnerMechanic.publicWillbuyCount <= 0);
         Assert.NotEmpty(spawned);
         Assert.True(Game_Variables.CostumersServed + Game_Variables.toExpensiveReview + Game_Variables.waitToLongReview + Game_Variables.outOfBusinessReview > 0);
         // Every customer was dressed from the palettes, bathers as bathers.

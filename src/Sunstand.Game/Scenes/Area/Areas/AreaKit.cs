@@ -7,8 +7,14 @@ namespace Sunstand.Game;
 /// <summary>Pieces several areas share: a street with its pavements, traffic, rows of things.</summary>
 internal static class AreaKit
 {
-    /// <summary>How far streets and pavements reach to either side (well past the picture when panned).</summary>
-    public const float Reach = 70f;
+    /// <summary>
+    /// Where streets and pavements along X begin and end: well past the picture when zoomed out
+    /// and panned, and on the left not so far that they would run past the horizon.
+    /// </summary>
+    public const float FromX = -40f;
+    public const float ToX = 62f;
+    public const float MidX = (FromX + ToX) / 2f;
+    public const float Length = ToX - FromX;
 
     /// <summary>Asphalt a little warmer than the model library's, so it sits on the areas' pastel grounds.</summary>
     public static readonly Rgba Tarmac = Rgba.Lerp(Asphalt, InkGrey, 0.35f);
@@ -25,19 +31,19 @@ internal static class AreaKit
         var street = s.Group("Street");
         var middle = (nearZ + farZ) / 2f;
         var width = farZ - nearZ;
-        s.Slab("Road", Tarmac, new Vector3(0f, 0f, middle), Reach * 2f, width, 0.02f, 0f, street);
+        s.Slab("Road", Tarmac, new Vector3(MidX, 0f, middle), Length, width, 0.02f, 0f, street);
         if (dashes)
         {
-            for (var x = -Reach + 1f; x < Reach; x += 4f)
+            for (var x = FromX + 1f; x < ToX; x += 4f)
             {
                 s.Slab("Dash", White.Shade(-0.04f), new Vector3(x, 0f, middle), 1.6f, 0.16f, 0.03f, 0f, street);
             }
         }
         var stone = paving ?? Paving;
-        s.Slab("PavementNear", stone, new Vector3(0f, 0f, nearZ - (pavement / 2f)), Reach * 2f, pavement, 0.08f, 0f, street);
-        s.Slab("KerbNear", Kerb, new Vector3(0f, 0f, nearZ - 0.1f), Reach * 2f, 0.2f, 0.1f, 0f, street);
-        s.Slab("PavementFar", stone, new Vector3(0f, 0f, farZ + (pavement / 2f)), Reach * 2f, pavement, 0.08f, 0f, street);
-        s.Slab("KerbFar", Kerb, new Vector3(0f, 0f, farZ + 0.1f), Reach * 2f, 0.2f, 0.1f, 0f, street);
+        s.Slab("PavementNear", stone, new Vector3(MidX, 0f, nearZ - (pavement / 2f)), Length, pavement, 0.08f, 0f, street);
+        s.Slab("KerbNear", Kerb, new Vector3(MidX, 0f, nearZ - 0.1f), Length, 0.2f, 0.1f, 0f, street);
+        s.Slab("PavementFar", stone, new Vector3(MidX, 0f, farZ + (pavement / 2f)), Length, pavement, 0.08f, 0f, street);
+        s.Slab("KerbFar", Kerb, new Vector3(MidX, 0f, farZ + 0.1f), Length, 0.2f, 0.1f, 0f, street);
         return street;
     }
 

@@ -25,8 +25,8 @@ internal sealed class Downtown : AreaContent
 
         s.Paving(Concrete, -26f, 30f, -16f, 8f, 2f);
         s.Street(RoadNear, RoadFar, 2.2f, null, dashes: false);
-        s.Put("MiddleLine", AreaShapes.MiddleLine(AreaKit.Reach * 2f), new Vector3(0f, 0.01f, (RoadNear + RoadFar) / 2f));
-        for (var x = -AreaKit.Reach + 1f; x < AreaKit.Reach; x += 4f)
+        s.Put("MiddleLine", AreaShapes.MiddleLine(AreaKit.Length), new Vector3(AreaKit.MidX, 0.01f, (RoadNear + RoadFar) / 2f));
+        for (var x = AreaKit.FromX + 1f; x < AreaKit.ToX; x += 4f)
         {
             s.Slab("Dash", White, new Vector3(x, 0f, RoadNear + 1.8f), 1.6f, 0.14f, 0.03f);
             s.Slab("Dash", White, new Vector3(x + 2f, 0f, RoadFar - 1.8f), 1.6f, 0.14f, 0.03f);

@@ -22,8 +22,8 @@ internal sealed class Fairground : AreaContent
         s.InBackdrop("Fair", AreaShapes.FairSkyline("FairSkyline"), 0f, Horizon - 0.6f, 0f, 0.8f);
 
         // Sandy walks: the main one in front, one along the bottom, the fair's square round the stand.
-        s.Slab("MainWalk", Walk, new Vector3(0f, 0f, 9f), 140f, 3.2f, 0.04f);
-        s.Slab("BottomWalk", Walk, new Vector3(0f, 0f, 15f), 140f, 2.6f, 0.04f);
+        s.Slab("MainWalk", Walk, new Vector3(AreaKit.MidX, 0f, 9f), AreaKit.Length, 3.2f, 0.04f);
+        s.Slab("BottomWalk", Walk, new Vector3(AreaKit.MidX, 0f, 15f), AreaKit.Length, 2.6f, 0.04f);
         s.Slab("CrossWalk", Walk, new Vector3(-2.7f, 0f, 12f), 2.4f, 3.2f, 0.04f);
         s.Paving(Walk.Shade(0.03f), -9f, 21f, -12f, 7f, 3f);
 

@@ -26,11 +26,11 @@ internal sealed class MarketSquare : AreaContent
 
         // The square in big paving stones of two tones, the pavements and the tramway.
         s.Paving(Cobble, -24f, 30f, -15f, 8f);
-        s.Slab("PavementNear", AreaKit.Paving, new Vector3(0f, 0f, 9.1f), AreaKit.Reach * 2f, 1.8f, 0.06f);
-        s.Slab("TramStreet", Stone.Shade(0.05f), new Vector3(0f, 0f, 12.55f), AreaKit.Reach * 2f, 5.1f, 0.02f);
-        s.Put("NearTrack", AreaShapes.Tramway(AreaKit.Reach * 2f), new Vector3(0f, 0f, NearTrack));
-        s.Put("FarTrack", AreaShapes.Tramway(AreaKit.Reach * 2f), new Vector3(0f, 0f, FarTrack));
-        s.Slab("PavementFar", AreaKit.Paving, new Vector3(0f, 0f, 16.1f), AreaKit.Reach * 2f, 2f, 0.06f);
+        s.Slab("PavementNear", AreaKit.Paving, new Vector3(AreaKit.MidX, 0f, 9.1f), AreaKit.Length, 1.8f, 0.06f);
+        s.Slab("TramStreet", Stone.Shade(0.05f), new Vector3(AreaKit.MidX, 0f, 12.55f), AreaKit.Length, 5.1f, 0.02f);
+        s.Put("NearTrack", AreaShapes.Tramway(AreaKit.Length), new Vector3(AreaKit.MidX, 0f, NearTrack));
+        s.Put("FarTrack", AreaShapes.Tramway(AreaKit.Length), new Vector3(AreaKit.MidX, 0f, FarTrack));
+        s.Slab("PavementFar", AreaKit.Paving, new Vector3(AreaKit.MidX, 0f, 16.1f), AreaKit.Length, 2f, 0.06f);
         s.Zebra(-2.6f, 10f, 15.1f);
         s.Put("Shelter", AreaShapes.Shelter, new Vector3(7f, 0.06f, 16.4f), 180f);
         s.Sign(new Vector3(4.8f, 0f, 15.6f), AreaShapes.BusStop, 2.2f);
@@ -104,10 +104,10 @@ internal sealed class MarketSquare : AreaContent
         Vector3 Far(float x) => new(x, 0f, FarTrack);
         ride.Routes =
         [
-            new TramRoute(0, Near(-62f), Near(7f), Near(66f)),
-            new TramRoute(1, Far(66f), Far(7f), Far(-62f)),
-            new TramRoute(0, Near(-62f), Near(-9f), Near(66f)),
-            new TramRoute(1, Far(66f), Far(16f), Far(-62f)),
+            new TramRoute(0, Near(-44f), Near(7f), Near(66f)),
+            new TramRoute(1, Far(66f), Far(7f), Far(-44f)),
+            new TramRoute(0, Near(-44f), Near(-9f), Near(66f)),
+            new TramRoute(1, Far(66f), Far(16f), Far(-44f)),
         ];
     }
 

@@ -16,6 +16,9 @@ internal sealed class SandyBeach : AreaContent
 
     private static readonly Rgba Beach = Rgba.FromHex("#F5E2B2");
 
+    /// <summary>How far the coast reaches to either side, in view units: past the picture, short of the horizon.</summary>
+    private const float Wide = 72f;
+
     public override string Key => "S1L5";
 
     public override Rgba Ground => Water.Shade(0.05f);
@@ -32,15 +35,15 @@ internal sealed class SandyBeach : AreaContent
         var view = s.ViewGroup("Beach", Tilt);
 
         // Sand from the shore to the front of the picture, the wet edge and the foam along it.
-        s.Slab("Sand", Beach, new Vector3(0f, 0f, Shore + 30f), 180f, 60f, 0.06f, 0f, view);
-        s.Slab("WetSand", Beach.Shade(-0.1f), new Vector3(0f, 0f, Shore + 0.2f), 180f, 1f, 0.04f, 0f, view);
-        for (var u = -40f; u < 40f; u += 4.3f)
+        s.Slab("Sand", Beach, new Vector3(0f, 0f, Shore + 30f), Wide, 60f, 0.06f, 0f, view);
+        s.Slab("WetSand", Beach.Shade(-0.1f), new Vector3(0f, 0f, Shore + 0.2f), Wide, 1f, 0.04f, 0f, view);
+        for (var u = -34f; u < 34f; u += 4.3f)
         {
             var foam = s.Put("Foam", AreaShapes.Disc, new Vector3(u, 0f, Shore - 0.4f + (MathF.Abs(u) % 3 * 0.15f)), 0f, 1f, view);
             foam.Transform.LocalScale = new Vector3(3.6f, 0.02f, 0.8f);
             foam.Get<MeshRenderer>()!.SetColour(0, Foam);
         }
-        s.Put("Boardwalk", AreaShapes.Boardwalk(180f), new Vector3(0f, 0f, 10.4f), 0f, 1f, view);
+        s.Put("Boardwalk", AreaShapes.Boardwalk(Wide), new Vector3(0f, 0f, 10.4f), 0f, 1f, view);
         foreach (var u in new[] { -24f, -13f, 3f, 15f, 26f })
         {
             s.Put("Dune", AreaShapes.Dune, new Vector3(u, 0f, 15.2f + (MathF.Abs(u) % 2)), 0f, 1f, view);
@@ -85,7 +88,7 @@ internal sealed class SandyBeach : AreaContent
         }
         foreach (var (u, w) in new[] { (-9f, -7.2f), (-7.6f, -8.4f), (4.6f, -7.8f), (14f, -6.6f) })
         {
-            var swimmer = s.Extra(u > 0f ? CustomerStyle.BathingBun : CustomerStyle.BathingGuest, s.Tilted(Tilt, u, w, -1.25f), s.Camera.YawDegrees + 180f);
+            var swimmer = s.Extra(u > 0f ? CustomerStyle.BathingBun : CustomerStyle.BathingGuest, s.Tilted(Tilt, u, w, -1.25f), s.Camera.YawDegrees + Wide);
             s.Maybe(swimmer, 3, 1);
         }
         var boat = s.InBackdrop("Sailboat", AreaShapes.Sailboat, 6f, Horizon + 2.5f, 0f, 0.8f);
@@ -110,11 +113,11 @@ internal sealed class SandyBeach : AreaContent
         RanPath4 = ViewPath(Tilt, (27f, -3.4f), (-27f, -3.4f)),
         RanPath5 = ViewPath(Tilt, (-27f, 13.4f), (27f, 13.7f)),
 
-        WantPath1 = ViewPath(Tilt, (-27f, 10.2f), (-6f, 10.2f), (-3f, 5.4f), (-1.4f, 2.4f)),
-        WantPath2 = ViewPath(Tilt, (27f, 10.4f), (6f, 10.4f), (1.5f, 9.6f), (-0.6f, 5.4f), (-1.2f, 2.6f)),
-        WantPath3 = ViewPath(Tilt, (-27f, -2.6f), (-4f, -2.6f), (-2.6f, 0.8f), (-1.5f, 2.2f)),
-        WantPath4 = ViewPath(Tilt, (27f, -3f), (-3.8f, -3f), (-2.6f, 0.8f), (-1.5f, 2.2f)),
-        WantPath5 = ViewPath(Tilt, (-27f, 13.6f), (-3.5f, 13.6f), (-3f, 6f), (-1.6f, 2.8f)),
+        WantPath1 = ViewPath(Tilt, (-27f, 10.2f), (-6f, 10.2f), (-3f, 5.4f), (-1f, 2.2f)),
+        WantPath2 = ViewPath(Tilt, (27f, 10.4f), (6f, 10.4f), (1.5f, 9.6f), (-0.6f, 5.4f), (-1f, 2.2f)),
+        WantPath3 = ViewPath(Tilt, (-27f, -2.6f), (-4f, -2.6f), (-2.6f, 0.8f), (-1f, 2.2f)),
+        WantPath4 = ViewPath(Tilt, (27f, -3f), (-3.8f, -3f), (-2.6f, 0.8f), (-1f, 2.2f)),
+        WantPath5 = ViewPath(Tilt, (-27f, 13.6f), (-3.5f, 13.6f), (-3f, 6f), (-1f, 2.2f)),
 
         DesPath1 = ViewPath(Tilt, (-1.8f, 2.2f), (-3.2f, 5.4f), (-6f, 10.6f), (-27f, 10.6f)),
         DesPath2 = ViewPath(Tilt, (-1.8f, 2.4f), (-0.4f, 9.9f), (4f, 10.6f), (27f, 10.6f)),

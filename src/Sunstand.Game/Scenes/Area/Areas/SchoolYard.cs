@@ -31,7 +31,7 @@ internal sealed class SchoolYard : AreaContent
         s.Zebra(-2.6f, RoadNear, RoadFar);
 
         // The yard, fenced along the street with the gate open, the school and the gym behind.
-        s.Slab("Yard", Yard, new Vector3(3f, 0f, -1.6f), 34f, 17.8f, 0.05f);
+        s.Paving(Yard, -13f, 20f, -10f, 6f, 3f);
         s.Put("School", TownModels.School, new Vector3(-1.2f, 0f, -7.6f), 0f, 1.25f);
         s.Put("Gym", AreaShapes.Gym, new Vector3(11.5f, 0f, -8.8f));
         s.Put("Court", AreaShapes.CourtLines(9f, 5f), new Vector3(12f, 0.05f, -2.6f));

@@ -16,6 +16,9 @@ internal sealed class SeasidePromenade : AreaContent
 
     private static readonly Rgba Promenade = Rgba.FromHex("#F1E6CC");
 
+    /// <summary>How far the coast reaches to either side, in view units: past the picture, short of the horizon.</summary>
+    private const float Wide = 72f;
+
     public override string Key => "S1L8";
 
     public override Rgba Ground => Water.Shade(-0.05f);
@@ -32,20 +35,20 @@ internal sealed class SeasidePromenade : AreaContent
         var view = s.ViewGroup("Promenade", Tilt);
 
         // The walk, its sea wall and railing, the planted strip and the boulevard in front.
-        s.Slab("SeaWall", Stone.Shade(0.1f), new Vector3(0f, -0.8f, SeaWall + 0.3f), 180f, 0.8f, 1f, 0f, view);
-        s.Slab("Walk", Promenade, new Vector3(0f, 0f, SeaWall + 7.6f), 180f, 15.2f, 0.08f, 0f, view);
-        for (var u = -40f; u < 40f; u += 2.4f)
+        s.Slab("SeaWall", Stone.Shade(0.1f), new Vector3(0f, -0.8f, SeaWall + 0.3f), Wide, 0.8f, 1f, 0f, view);
+        s.Slab("Walk", Promenade, new Vector3(0f, 0f, SeaWall + 7.6f), Wide, 15.2f, 0.08f, 0f, view);
+        for (var u = -34f; u < 34f; u += 2.4f)
         {
             s.Slab("Band", Promenade.Shade(-0.05f), new Vector3(u, 0f, SeaWall + 7.6f), 0.12f, 15.2f, 0.09f, 0f, view);
         }
-        s.Put("Railing", AreaShapes.LongRailing(180f), new Vector3(0f, 0.08f, SeaWall + 0.35f), 0f, 1f, view);
-        s.Slab("Garden", Leaf.Shade(0.25f), new Vector3(0f, 0f, 12.4f), 180f, 3.2f, 0.1f, 0f, view);
-        s.Slab("Boulevard", AreaKit.Tarmac, new Vector3(0f, 0f, 16.2f), 180f, 4.4f, 0.02f, 0f, view);
-        for (var u = -40f; u < 40f; u += 4f)
+        s.Put("Railing", AreaShapes.LongRailing(Wide), new Vector3(0f, 0.08f, SeaWall + 0.35f), 0f, 1f, view);
+        s.Slab("Garden", Leaf.Shade(0.25f), new Vector3(0f, 0f, 12.4f), Wide, 3.2f, 0.1f, 0f, view);
+        s.Slab("Boulevard", AreaKit.Tarmac, new Vector3(0f, 0f, 16.2f), Wide, 4.4f, 0.02f, 0f, view);
+        for (var u = -34f; u < 34f; u += 4f)
         {
             s.Slab("Dash", White, new Vector3(u, 0f, 16.2f), 1.6f, 0.14f, 0.03f, 0f, view);
         }
-        s.Slab("Pavement", AreaKit.Paving, new Vector3(0f, 0f, 19.5f), 180f, 2.4f, 0.08f, 0f, view);
+        s.Slab("Pavement", AreaKit.Paving, new Vector3(0f, 0f, 19.5f), Wide, 2.4f, 0.08f, 0f, view);
 
         // The pier out to its pavilion.
         for (var w = SeaWall - 1f; w > -9.5f; w -= 2f)
@@ -53,7 +56,7 @@ internal sealed class SeasidePromenade : AreaContent
             s.Put("Pier", BeachModels.Pier, new Vector3(9f, -0.45f, w), 0f, 1f, view);
         }
         s.Put("Pavilion", AreaShapes.Pavilion, new Vector3(9f, 0f, -10.6f), 0f, 0.7f, view);
-        foreach (var (u, w, size) in new[] { (-8f, -9.6f, 0.9f), (-15f, -12.4f, 0.7f), (17f, -10.5f, 0.8f), (2.5f, -13.6f, 0.6f) })
+        foreach (var (u, w, size) in new[] { (-8f, -9.6f, 0.9f), (-15f, -9.6f, 0.7f), (17f, -10.5f, 0.8f), (2.5f, -13.6f, 0.6f) })
         {
             var boat = s.Put("Sailboat", AreaShapes.Sailboat, new Vector3(u, 0f, w), 0f, size, view);
             var bob = boat.Add<Animator>();
@@ -87,7 +90,7 @@ internal sealed class SeasidePromenade : AreaContent
         }
         foreach (var u in new[] { -6f, 5f, 18f })
         {
-            s.Put("Bench", TownModels.Bench, new Vector3(u, 0.08f, SeaWall + 1.3f), 180f, 1f, view);
+            s.Put("Bench", TownModels.Bench, new Vector3(u, 0.08f, SeaWall + 1.3f), Wide, 1f, view);
         }
         s.Sign(s.Tilted(Tilt, -3.8f, 10.4f), AreaShapes.BeachSign, 1.8f);
         s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
@@ -109,11 +112,11 @@ internal sealed class SeasidePromenade : AreaContent
         RanPath4 = ViewPath(Tilt, (27f, 8.2f), (-27f, 8.2f)),
         RanPath5 = ViewPath(Tilt, (27f, 19.4f), (-27f, 19.6f)),
 
-        WantPath1 = ViewPath(Tilt, (-27f, 7.6f), (-6f, 7.6f), (-3f, 5.2f), (-1.4f, 2.4f)),
-        WantPath2 = ViewPath(Tilt, (27f, 7.8f), (6f, 7.8f), (1.2f, 9f), (-0.6f, 5.4f), (-1.2f, 2.6f)),
-        WantPath3 = ViewPath(Tilt, (-27f, -2.6f), (-4f, -2.6f), (-2.6f, 0.8f), (-1.5f, 2.2f)),
-        WantPath4 = ViewPath(Tilt, (27f, -2.9f), (-3.8f, -2.9f), (-2.6f, 0.8f), (-1.5f, 2.2f)),
-        WantPath5 = ViewPath(Tilt, (-27f, 19.5f), (-3f, 19.5f), (-3f, 14.4f), (-3.2f, 6f), (-1.6f, 2.8f)),
+        WantPath1 = ViewPath(Tilt, (-27f, 7.6f), (-6f, 7.6f), (-3f, 5.2f), (-1f, 2.2f)),
+        WantPath2 = ViewPath(Tilt, (27f, 7.8f), (6f, 7.8f), (1.2f, 9f), (-0.6f, 5.4f), (-1f, 2.2f)),
+        WantPath3 = ViewPath(Tilt, (-27f, -2.6f), (-4f, -2.6f), (-2.6f, 0.8f), (-1f, 2.2f)),
+        WantPath4 = ViewPath(Tilt, (27f, -2.9f), (-3.8f, -2.9f), (-2.6f, 0.8f), (-1f, 2.2f)),
+        WantPath5 = ViewPath(Tilt, (-27f, 19.5f), (-3f, 19.5f), (-3f, 14.4f), (-3.2f, 6f), (-1f, 2.2f)),
 
         DesPath1 = ViewPath(Tilt, (-1.8f, 2.2f), (-3.2f, 5.4f), (-6f, 7.9f), (-27f, 7.9f)),
         DesPath2 = ViewPath(Tilt, (-1.8f, 2.4f), (-0.4f, 9.4f), (4f, 8f), (27f, 8f)),

@@ -29,8 +29,8 @@ internal sealed class SunnyPark : AreaContent
         }
 
         // Gravel walks: along the front, along the bottom, a cross walk, a walk behind the stand, a round place for the stand.
-        s.Slab("FrontWalk", Gravel, new Vector3(0f, 0f, 8.6f), 140f, 2.4f, 0.04f);
-        s.Slab("BottomWalk", Gravel, new Vector3(0f, 0f, 14.7f), 140f, 2.2f, 0.04f);
+        s.Slab("FrontWalk", Gravel, new Vector3(AreaKit.MidX, 0f, 8.6f), AreaKit.Length, 2.4f, 0.04f);
+        s.Slab("BottomWalk", Gravel, new Vector3(AreaKit.MidX, 0f, 14.7f), AreaKit.Length, 2.2f, 0.04f);
         s.Slab("CrossWalk", Gravel, new Vector3(-2.8f, 0f, 11.6f), 2f, 4.2f, 0.04f);
         s.Slab("BackWalk", Gravel, new Vector3(18f, 0f, -1.9f), 46f, 1.8f, 0.04f);
         var link = s.Slab("LinkWalk", Gravel, new Vector3(-5.7f, 0f, 3.2f), 1.8f, 10.4f, 0.04f);
