@@ -436,9 +436,11 @@ public sealed class World
     private static void MarkDestroyed(SceneObject obj)
     {
         obj.IsDestroyed = true;
-        foreach (var child in obj.Children)
+        // By index: a foreach over the read-only view boxes an enumerator per object.
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MarkDestroyed(child);
+            MarkDestroyed(children[i]);
         }
     }
 
