@@ -17,6 +17,17 @@ public sealed class TopUIVisualize : Component
     /// <summary>The money display's animator, with the triggers "green" and "red".</summary>
     public Animator? moneyAnim;
 
+    /// <summary>Counts up to this (past every stand's storage) are kept as texts once made; others are formatted each time.</summary>
+    internal const int MaxKeptCount = 999;
+
+    // The texts of the counts 0 up to the highest shown so far. Stock only falls while a day
+    // runs, so after the morning's refresh every count a sale or a pitcher leaves is ready.
+    private static string[] _counts = [];
+
+    // The money last written, so a refresh that leaves the money alone builds no new text.
+    private string? _moneyText;
+    private int _moneyBits;
+
     protected override void OnFirstTick() => RefreshTopUI();
 
     public void RefreshTopUI()
@@ -26,13 +37,46 @@ public sealed class TopUIVisualize : Component
         {
             if (IngredientAmount[i] is { } text)
             {
-                text.Text = stock[i].ToString(CultureInfo.InvariantCulture);
+                text.Text = CountText(stock[i]);
             }
         }
         if (Money != null)
         {
-            Money.Text = Game_Variables.money.ToString("0.00", CultureInfo.InvariantCulture);
+            Money.Text = MoneyText(Game_Variables.money);
         }
+    }
+
+    /// <summary>A stock count as the top bar writes it.</summary>
+    internal static string CountText(int count)
+    {
+        if ((uint)count > MaxKeptCount)
+        {
+            return count.ToString(CultureInfo.InvariantCulture);
+        }
+        var counts = _counts;
+        if (count >= counts.Length)
+        {
+            var grown = new string[count + 1];
+            counts.CopyTo(grown, 0);
+            for (var n = counts.Length; n < grown.Length; n++)
+            {
+                grown[n] = n.ToString(CultureInfo.InvariantCulture);
+            }
+            _counts = counts = grown;
+        }
+        return counts[count];
+    }
+
+    private string MoneyText(float money)
+    {
+        // Compared bit for bit: -0 and 0 are written differently.
+        var bits = BitConverter.SingleToInt32Bits(money);
+        if (_moneyText == null || bits != _moneyBits)
+        {
+            _moneyText = money.ToString("0.00", CultureInfo.InvariantCulture);
+            _moneyBits = bits;
+        }
+        return _moneyText;
     }
 
     /// <summary>Fires the animator trigger of that name; "green" and "red" also play their sound.</summary>

@@ -27,6 +27,37 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal("-12.35", _bar.Money!.Text);
     }
 
+    [Fact]
+    public void A_refresh_follows_every_change_and_an_unchanged_bar_builds_no_text()
+    {
+        _f.Host.Step();
+        var cases = new (int[] Stock, float Money, string[] Counts, string MoneyText)[]
+        {
+            ([TopUIVisualize.MaxKeptCount, TopUIVisualize.MaxKeptCount + 1, 0, -3], 0f, ["999", "1000", "0", "-3"], "0.00"),
+            ([5, 4, 3, 2], -0f, ["5", "4", "3", "2"], "-0.00"),
+            ([5, 4, 3, 1], 1234.5f, ["5", "4", "3", "1"], "1234.50"),
+            ([5, 4, 3, 1], 0f, ["5", "4", "3", "1"], "0.00"),
+        };
+        foreach (var (stock, money, counts, moneyText) in cases)
+        {
+            Game_Variables.ItemsInStorage = stock;
+            Game_Variables.money = money;
+            _bar.RefreshTopUI();
+            Assert.Equal(counts, _bar.IngredientAmount.Select(t => t!.Text));
+            Assert.Equal(moneyText, _bar.Money!.Text);
+        }
+
+        // Someone else wrote over a text: the next refresh puts the bar's own back.
+        _bar.Money!.Text = "?";
+        _bar.IngredientAmount[0]!.Text = "?";
+        _bar.RefreshTopUI();
+        Assert.Equal(("5", "0.00"), (_bar.IngredientAmount[0]!.Text, _bar.Money.Text));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _bar.RefreshTopUI();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("green", true, false)]
     [InlineData("red", false, true)]
