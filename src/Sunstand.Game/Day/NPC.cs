@@ -32,6 +32,12 @@ public sealed class NPC
     public bool queueToLong;
     public float WaitTime = 10f;
 
+    // The area's reputation weights, fetched once per area rather than for every rating (the
+    // table hands out a fresh copy each time). Only a catalogued area is kept: an unknown one
+    // falls back, and says so, on every rating.
+    private static string? _weightsArea;
+    private static float[] _weights = [];
+
     /// <param name="willBuy">The customer wants lemonade.</param>
     /// <param name="willPost">Accepted and ignored.</param>
     public NPC(bool willBuy, bool willPost)
@@ -215,7 +221,7 @@ public sealed class NPC
     /// <summary>Turns a taste score into the day's satisfaction points and reputation.</summary>
     public void GiveReputation(int tastegesammt)
     {
-        var weights = lvl_params.ReputationMultiplicator();
+        var weights = ReputationWeights();
         var x = tastegesammt + weights[2];
         Game_Variables.costumerSatisfaction += x;
         var r = x > 0f ? x * weights[1] : x * weights[0];
@@ -224,6 +230,22 @@ public sealed class NPC
         {
             VesperConsole.LogYellow(name + " Reputaion : " + Number(r));
         }
+    }
+
+    private static float[] ReputationWeights()
+    {
+        var area = Game_Variables.currentArea;
+        if (_weightsArea != null && string.Equals(area, _weightsArea, StringComparison.Ordinal))
+        {
+            return _weights;
+        }
+        var weights = lvl_params.ReputationMultiplicator();
+        if (area != null && lvl_params.AreaKeys.Contains(area))
+        {
+            _weights = weights;
+            _weightsArea = area;
+        }
+        return weights;
     }
 
     // Exact match 3, one off 2, two off 1, three or more off 0.

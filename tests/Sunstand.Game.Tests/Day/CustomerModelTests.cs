@@ -125,6 +125,31 @@ public sealed class CustomerModelTests : DayFixture
     }
 
     [Fact]
+    public void Each_rating_weighs_by_the_area_of_the_moment_and_an_unknown_area_says_so_every_time()
+    {
+        var npc = Customer();
+        var fallbacks = new List<string>();
+        void Listen(Sunstand.Engine.LogEntry e) => fallbacks.Add(e.Message);
+        Sunstand.Engine.EngineLog.MessageLogged += Listen;
+        try
+        {
+            // A score of 9 is 5 over the offset: gains by the area's gain factor.
+            foreach (var (area, gain) in new[] { ("S1L1", 0.4f), ("S1L8", 0.1f), ("S1L1", 0.4f), ("S2L1", 0.3f), ("S2L1", 0.3f), ("S1L8", 0.1f) })
+            {
+                Game_Variables.currentArea = area;
+                Game_Variables.daileyReputation = 0f;
+                npc.GiveReputation(9);
+                Assert.Equal(5f * gain, Game_Variables.daileyReputation, 4);
+            }
+        }
+        finally
+        {
+            Sunstand.Engine.EngineLog.MessageLogged -= Listen;
+        }
+        Assert.Equal(["Reputation Multiplyer : no Lvl Information", "Reputation Multiplyer : no Lvl Information"], fallbacks);
+    }
+
+    [Fact]
     public void Too_dear_takes_the_ice_but_no_cup_and_costs_reputation()
     {
         Stand();
