@@ -45,6 +45,23 @@ public sealed class Npc_AI : Component
     public MeshRenderer? MeshRenderer;
     public bool noHair;
 
+    // The smiley's pop runs in the frame tick rather than as a sequence: every sale pops one,
+    // and a sequence would be a few new objects each time. It keeps a sequence's timing (each
+    // step waits 0.01 s of game time, at least one frame) and ends with the customer's activity.
+    private const float PopStepSeconds = 0.01f;
+    private PopPhase _pop;
+    private Transform? _popTarget;
+    private Vector3 _popSize;
+    private float _popWait;
+    private long _popWaitFrame;
+
+    private enum PopPhase : byte
+    {
+        None,
+        Growing,
+        Shrinking,
+    }
+
     /// <summary>The verdict has been given (served, gave up or sent away); a customer is rated once.</summary>
     public bool IsRated { get; private set; }
 
@@ -115,7 +132,19 @@ public sealed class Npc_AI : Component
 
         // 4. Legs swing while it walks.
         anim?.SetFlag("walking", agend != null && agend.CurrentSpeed >= 1f);
+
+        // 5. The smiley's pop, once its wait is over (a customer that just went stays as it was).
+        if (_pop != PopPhase.None && !Object.IsDestroyed && World.Clock.Frame > _popWaitFrame)
+        {
+            _popWait -= World.Clock.GameDelta;
+            if (_popWait <= 0f)
+            {
+                PopStep();
+            }
+        }
     }
+
+    protected override void OnDeactivated() => _pop = PopPhase.None;
 
     protected override void OnDestroyed()
     {
@@ -249,7 +278,7 @@ public sealed class Npc_AI : Component
             {
                 EmotionSmiley.Sprite = EmotionSmileys[index];
             }
-            StartSequence(PopUpEmotion());
+            PopUpEmotion();
         }
     }
 
@@ -269,28 +298,19 @@ public sealed class Npc_AI : Component
         return index;
     }
 
-    /// <summary>Pops the smiley: from nothing past its size and back.</summary>
-    public IEnumerator<Wait> PopUpEmotion()
+    /// <summary>Pops the smiley: from nothing past its size and back, a step every 0.01 s of game time.</summary>
+    public void PopUpEmotion()
     {
-        if (EmotionSmiley == null)
+        // Like a sequence, a pop does not start on a customer that is hidden or gone.
+        if (EmotionSmiley == null || IsDestroyed || !Object.ActiveInHierarchy || Object.IsDestroyed)
         {
-            yield break;
+            return;
         }
-        var t = EmotionSmiley.Transform;
-        var s = t.LocalScale;
-        t.LocalScale = Vector3.Zero;
-        while (t.LocalScale.X < s.X + 0.2f)
-        {
-            t.LocalScale += new Vector3(0.07f);
-            yield return Wait.GameSeconds(0.01f);
-        }
-        t.LocalScale = s + new Vector3(0.2f);
-        while (t.LocalScale.X > s.X)
-        {
-            t.LocalScale -= new Vector3(0.05f);
-            yield return Wait.GameSeconds(0.01f);
-        }
-        t.LocalScale = s;
+        _popTarget = EmotionSmiley.Transform;
+        _popSize = _popTarget.LocalScale;
+        _popTarget.LocalScale = Vector3.Zero;
+        _pop = PopPhase.Growing;
+        PopStep();
     }
 
     /// <summary>A tap on the bubble closes it.</summary>
@@ -450,4 +470,36 @@ public sealed class Npc_AI : Component
     private void TargetPoint(int index) => MoveTo(Waypoints[index]);
 
     private static void Show(UiImage? image) => image?.Object.SetActive(true);
+
+    // One step of the pop, then the wait before the next.
+    private void PopStep()
+    {
+        var t = _popTarget!;
+        if (_pop == PopPhase.Growing)
+        {
+            if (t.LocalScale.X < _popSize.X + 0.2f)
+            {
+                t.LocalScale += new Vector3(0.07f);
+                WaitForNextPopStep();
+                return;
+            }
+            t.LocalScale = _popSize + new Vector3(0.2f);
+            _pop = PopPhase.Shrinking;
+        }
+        if (t.LocalScale.X > _popSize.X)
+        {
+            t.LocalScale -= new Vector3(0.05f);
+            WaitForNextPopStep();
+            return;
+        }
+        t.LocalScale = _popSize;
+        _pop = PopPhase.None;
+        _popTarget = null;
+    }
+
+    private void WaitForNextPopStep()
+    {
+        _popWait = PopStepSeconds;
+        _popWaitFrame = World.Clock.Frame;
+    }
 }

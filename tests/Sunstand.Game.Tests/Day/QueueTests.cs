@@ -84,6 +84,36 @@ public sealed class QueueTests : DayFixture
     }
 
     [Fact]
+    public void The_smiley_pops_a_step_per_wait_holds_while_paused_and_ends_when_its_customer_is_hidden()
+    {
+        using var day = Day(pitcher: 0);
+        var served = day.AddBuyer();
+        var hidden = day.AddBuyer();
+        var smiley = served.EmotionSmiley!.Transform;
+
+        served.GetEmotions();
+        Assert.Equal(0.07f, smiley.LocalScale.X, 4);
+        day.World.Clock.TimeScale = 0f;
+        day.Host.Step(3);
+        Assert.Equal(0.07f, smiley.LocalScale.X, 4);
+        day.World.Clock.TimeScale = 5f;
+        day.Host.Step();
+        Assert.Equal(0.14f, smiley.LocalScale.X, 4);
+        var frames = day.Until(() => smiley.LocalScale.X >= 1.2f, "the top of the pop");
+        Assert.Equal(16, frames);
+        day.Host.Step(10);
+        Assert.Equal(System.Numerics.Vector3.One, smiley.LocalScale);
+
+        // A customer hidden mid-pop keeps the size it had; shown again, it does not go on.
+        hidden.GetEmotions();
+        day.Host.Step();
+        hidden.Object.SetActive(false);
+        hidden.Object.SetActive(true);
+        day.Host.Step(5);
+        Assert.Equal(0.14f, hidden.EmotionSmiley!.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
     public void A_stand_that_runs_dry_sends_everyone_away_and_counts_once()
     {
         using var day = Day(pitcher: 5, lemons: 2);
