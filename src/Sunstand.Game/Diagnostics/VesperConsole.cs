@@ -131,7 +131,16 @@ public partial class VesperConsole : Component
 
     private static void OnEngineMessage(LogEntry entry) => HandleError(entry.Message, entry.StackTrace, entry.Level);
 
-    private static void Append(string prefix, string message, string suffix) => AppendEntry(Entry(prefix, message, suffix));
+    private static void Append(string prefix, string message, string suffix)
+    {
+        // A log that keeps nothing is only cleared again: its entry, time text and all, would be thrown away.
+        if (isReleased)
+        {
+            ConsoleText = ClearedText;
+            return;
+        }
+        AppendEntry(Entry(prefix, message, suffix));
+    }
 
     private static string Entry(string prefix, string message, string suffix)
     {

@@ -59,6 +59,20 @@ public sealed class VesperConsoleTests : GameStateFixture, IDisposable
     }
 
     [Fact]
+    public void A_released_log_builds_no_entry_to_throw_away()
+    {
+        VesperConsole.isReleased = true;
+        VesperConsole.LogGreen("warm up");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        VesperConsole.LogGreen("Name Surname : 1.25");
+        VesperConsole.Log("StaffScore = 4");
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("-- Cleared ---", VesperConsole.ConsoleText);
+    }
+
+    [Fact]
     public void LogtoDebug_also_writes_its_entry_to_the_engine_log_even_in_a_released_build()
     {
         VesperConsole.isReleased = true;
