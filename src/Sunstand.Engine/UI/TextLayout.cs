@@ -29,15 +29,17 @@ public readonly record struct TextLine(float X, float Top, float Width, float He
 /// <summary>The result of laying out a text: positioned spans, grouped into lines.</summary>
 public sealed class TextLayout
 {
+    private readonly List<TextSpan> _spans;
+
     internal TextLayout(List<TextSpan> spans, List<TextLine> lines, Vector2 contentSize, float fontScale)
     {
-        Spans = spans;
+        _spans = spans;
         Lines = lines;
         ContentSize = contentSize;
         FontScale = fontScale;
     }
 
-    public IReadOnlyList<TextSpan> Spans { get; }
+    public IReadOnlyList<TextSpan> Spans => _spans;
     public IReadOnlyList<TextLine> Lines { get; }
 
     /// <summary>Width of the longest line and height of all lines, in canvas units.</summary>
@@ -45,6 +47,15 @@ public sealed class TextLayout
 
     /// <summary>The factor auto-shrink applied to every font size (1 when none).</summary>
     public float FontScale { get; }
+
+    /// <summary>Gives every span this colour; for a text whose runs all take the text's own colour.</summary>
+    internal void Recolour(Rgba colour)
+    {
+        for (var i = 0; i < _spans.Count; i++)
+        {
+            _spans[i] = _spans[i] with { Colour = colour };
+        }
+    }
 
     /// <summary>
     /// Breaks styled runs into lines. Words wrap at spaces when <paramref name="wrap"/> is set and

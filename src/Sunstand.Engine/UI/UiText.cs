@@ -60,9 +60,19 @@ public sealed class UiText : UiElement
         get => _colour;
         set
         {
-            if (_colour != value)
+            if (_colour == value)
             {
-                _colour = value;
+                return;
+            }
+            _colour = value;
+            // A colour moves nothing: a flash or a fade recolours the cached layout rather than
+            // measuring it again every frame. Runs with colours of their own are laid out anew.
+            if (_layout != null && InTextColourOnly())
+            {
+                _layout.Recolour(value);
+            }
+            else
+            {
                 _layout = null;
             }
         }
@@ -197,6 +207,19 @@ public sealed class UiText : UiElement
             layout = TextLayout.Build(Runs, settings with { FontScale = scale }, measurer);
         }
         return layout;
+    }
+
+    private bool InTextColourOnly()
+    {
+        var runs = Runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Colour != null)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static bool Fits(TextLayout layout, Vector2 box) =>

@@ -193,12 +193,62 @@ public class TextTests
     }
 
     [Fact]
+    public void A_new_colour_recolours_the_cached_layout_and_runs_keep_colours_of_their_own()
+    {
+        var green = new Rgba(0, 200, 0);
+        var old = TextMeasure.Current;
+        var counting = new CountingMeasurer();
+        try
+        {
+            TextMeasure.Current = counting;
+            var money = Label("1234.50", 300, 60);
+            money.AutoShrink = true;
+            var layout = money.Layout;
+            var measured = counting.Calls;
+
+            // A flash: a new colour every frame, and nothing measured or built again.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var a = 0; a < 10; a++)
+            {
+                money.Colour = green with { A = (byte)(255 - a) };
+                _ = money.Layout;
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(measured, counting.Calls);
+            Assert.Same(layout, money.Layout);
+            Assert.All(money.Layout.Spans, span => Assert.Equal(green with { A = 246 }, span.Colour));
+
+            var rich = Label("<color=red>Sold</color> out", 1000, 60);
+            _ = rich.Layout;
+            rich.Colour = green;
+            Assert.Equal([new Rgba(255, 0, 0), green], rich.Layout.Spans.Select(span => span.Colour));
+        }
+        finally
+        {
+            TextMeasure.Current = old;
+        }
+    }
+
+    [Fact]
     public void Plain_text_and_preferred_height()
     {
         var label = Label("<b>Day</b> 12", 1000, 100);
         Assert.Equal("Day 12", label.PlainText);
         var one = label.PreferredHeight(1000);
         Assert.Equal(2 * one, label.PreferredHeight(TextMeasure.Current.MeasureWidth("Day", 30, true, false) + 1), 3);
+    }
+
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        public int Calls { get; private set; }
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold, bool italic)
+        {
+            Calls++;
+            return text.Length * fontSize * 0.6f;
+        }
+
+        public float LineHeight(float fontSize) => fontSize * 1.2f;
     }
 
     private sealed class FixedMeasurer : ITextMeasurer
