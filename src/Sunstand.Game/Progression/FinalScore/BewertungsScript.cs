@@ -187,6 +187,9 @@ public sealed class BewertungsScript : Component
         uploadSucess?.SetActive(false);
         uploadFail?.SetActive(false);
         submitbutton?.SetActive(false);
+        // The bar and then its result stand where the status was; the next showing brings it back.
+        onlineyes?.SetActive(false);
+        onlineno?.SetActive(false);
         var progress = 0f;
         SetProgress(progress);
         while (progress < 1f)
@@ -200,7 +203,7 @@ public sealed class BewertungsScript : Component
         var sent = Game_Variables.hasSendHighscore;
         uploadSucess?.SetActive(sent);
         uploadFail?.SetActive(!sent);
-        ShowOnlineState();
+        submitbutton?.SetActive(!sent);
     }
 
     private void SetProgress(float value)

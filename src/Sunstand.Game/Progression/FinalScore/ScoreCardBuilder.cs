@@ -21,6 +21,8 @@ public static class ScoreCardBuilder
     private const float ValueWidth = 104f;
     private const float BasisWidth = 136f;
     private const float ColumnGap = 24f;
+    private const float PairWidth = 330f;
+    private const float PairValueWidth = 130f;
 
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
@@ -165,9 +167,9 @@ public static class ScoreCardBuilder
         strip.BlocksPointer = false;
         strip.Rect.StretchHorizontally(1f, -bottom, StripHeight);
 
-        var total = Pair(strip.Object, "Total", TextKeys.ScoreTotal, 24, 360);
+        var total = Pair(strip.Object, "Total", TextKeys.ScoreTotal, 24, PairWidth);
         view.Total = total;
-        var difficulty = Pair(strip.Object, "Difficulty", TextKeys.ScoreDifficulty, 24 + 360 + 24, 400);
+        var difficulty = Pair(strip.Object, "Difficulty", TextKeys.ScoreDifficulty, 24 + PairWidth + 40, PairWidth);
         score.val_Difficulty = difficulty;
 
         var final = Ui.Image(strip.Object, "Final", Palette.Lemon, (StripHeight - 16) * 0.5f);
@@ -193,11 +195,11 @@ public static class ScoreCardBuilder
         var label = UiKit.Label(pair.Object, "Label", I18n.Fields[labelKey], TextRole.Caption, Palette.InkGrey);
         label.Wrap = false;
         label.AutoShrink = true;
-        label.Rect.Stretch(0, 0, 150, 0);
+        label.Rect.Stretch(0, 0, PairValueWidth + 16, 0);
         var value = UiKit.Label(pair.Object, "Value", "", TextRole.Number);
         value.Wrap = false;
         value.AutoShrink = true;
-        value.Rect.Place(Anchors.Right, 0, 0, 150, StripHeight);
+        value.Rect.Place(Anchors.Right, 0, 0, PairValueWidth, StripHeight);
         return value;
     }
 
@@ -240,20 +242,29 @@ public static class ScoreCardBuilder
         submit.Clicked += score.submitHighscoreAgain;
         score.submitbutton = submit.Object;
 
-        // Where the button was: the sending bar, then how it went.
+        // Where the status was: the sending bar, then how it went.
+        const float statusLeft = 260f;
         var uploading = Ui.Panel(online.Object, "Uploading");
-        uploading.Place(Anchors.Right, -24, 0, 420, FooterHeight);
+        uploading.Stretch(statusLeft, 0, 24, 0);
         var uploadingText = UiKit.Label(uploading.Object, "Label", I18n.Fields[TextKeys.ScoreUploading], TextRole.Caption, Palette.InkGrey);
         uploadingText.Wrap = false;
-        uploadingText.Rect.StretchHorizontally(0f, 8, 32);
+        uploadingText.AutoShrink = true;
+        uploadingText.Rect.StretchVertically(0f, 0, 180);
         var bar = UiKit.Slider(uploading.Object, "Progress", 0, 1, 0);
         bar.Interactable = false;
         bar.Knob?.Object.SetActive(false);
-        bar.Rect.StretchHorizontally(1f, -8, UiKit.SliderKnobSize);
+        bar.Rect.StretchHorizontally(0.5f, 0, UiKit.SliderKnobSize, 196, 0);
+        // On the Sand block the track needs the card's colour to show.
+        if (bar.Object.Find("Track")?.Get<UiImage>() is { } track)
+        {
+            track.Colour = Palette.Cream;
+        }
         score.uploadHighscore = uploading.Object;
         score.highscoreProgress = bar;
-        score.uploadSucess = Result(online.Object, "UploadSuccess", TextKeys.ScoreUploadSuccess, Palette.LeafDark);
-        score.uploadFail = Result(online.Object, "UploadFail", TextKeys.ScoreUploadFail, Palette.Berry);
+        var resultRight = submit.Rect.Size.X + 24f;
+        // Once sent the button is gone; a failure keeps room for it beside the text.
+        score.uploadSucess = Result(online.Object, "UploadSuccess", TextKeys.ScoreUploadSuccess, Palette.LeafDark, statusLeft, 24f);
+        score.uploadFail = Result(online.Object, "UploadFail", TextKeys.ScoreUploadFail, Palette.Berry, statusLeft, resultRight);
         uploading.Object.SetActive(false);
     }
 
@@ -270,13 +281,12 @@ public static class ScoreCardBuilder
         return tag.Object;
     }
 
-    private static SceneObject Result(SceneObject parent, string name, string key, Rgba colour)
+    private static SceneObject Result(SceneObject parent, string name, string key, Rgba colour, float left, float right)
     {
-        var text = UiKit.Label(parent, name, I18n.Fields[key], TextRole.Caption, colour, TextAlign.Right);
+        var text = UiKit.Label(parent, name, I18n.Fields[key], TextRole.Caption, colour, TextAlign.Left);
         text.Bold = true;
-        text.Wrap = false;
         text.AutoShrink = true;
-        text.Rect.Place(Anchors.Right, -24, 0, 420, FooterHeight);
+        text.Rect.Stretch(left, 8, right, 8);
         text.Object.SetActive(false);
         return text.Object;
     }

@@ -12,15 +12,48 @@ public static class EndGamePreview
 {
     public const string Name = "PreviewEndGame";
 
+    /// <summary>The score as a menu page shows it after the review, score not yet sent.</summary>
+    public const string ScorePage = "PreviewScorePage";
+
     private static readonly (string Name, long Score)[] Others =
     [
         ("Lotta", 2210), ("Ben & Jo", 1874), ("Sunny<3", 1502), ("Marek", 1190), ("Aylin", 977),
         ("Kofi", 903), ("Grandpa Lou", 612), ("Pip", 388), ("Noor", 240), ("Tilda", 97), ("Hugo", -40),
     ];
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        world.Scenes.Register(ScorePage, BuildScorePage);
+    }
+
+    private static void BuildScorePage(World world)
+    {
+        SampleSummer();
+        Game_Variables.dadReviewd = true;
+        Game_Variables.Highscore = 352;
+        Game_Variables.hasSendHighscore = false;
+        Game_Variables.day = 104;
+        world.CreateObject("PlayGames").Add<PlayGames>();
+        var canvas = UiKit.Screen(world);
+        FlowScenes.Background(canvas.Object, Palette.Sky);
+        var card = UiKit.Card(canvas.Object, "Card");
+        card.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ContentLeft, ManagerMenuLayout.ContentTop,
+            ManagerMenuLayout.ContentSize.X, ManagerMenuLayout.ContentSize.Y);
+        var title = UiKit.Label(card.Object, "Title", I18n.Fields[TextKeys.MenuScore], TextRole.Heading);
+        title.Rect.StretchHorizontally(0f, UiKit.CardPadding, ManagerMenuLayout.TitleHeight, UiKit.CardPadding, UiKit.CardPadding);
+        var body = Ui.Panel(card.Object, "Body");
+        body.Stretch(UiKit.CardPadding, UiKit.CardPadding + ManagerMenuLayout.TitleHeight + 16, UiKit.CardPadding, UiKit.CardPadding);
+        ScoreCardBuilder.BuildBody(body, withFooter: true);
+    }
 
     private static void Build(World world)
+    {
+        SampleSummer();
+        world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = EndGameScene.Name;
+    }
+
+    private static void SampleSummer()
     {
         var folder = Path.Combine(Path.GetTempPath(), "sunstand-preview-endgame");
         if (Directory.Exists(folder))
@@ -68,6 +101,5 @@ public static class EndGamePreview
         Game_Variables.totalLemonsSpoiled = 75;
         Game_Variables.totalIceMelted = 1210;
         Game_Variables.dadHelped = true;
-        world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = EndGameScene.Name;
     }
 }

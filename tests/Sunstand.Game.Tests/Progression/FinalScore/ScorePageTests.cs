@@ -87,7 +87,7 @@ public sealed class ScorePageTests : IDisposable
 
         Assert.True(_f.Host.Click("Page/Footer/Online/Submit"));
         Assert.True(Shown("Footer/Online/Uploading"));
-        Assert.False(Shown("Footer/Online/Submit"));
+        Assert.False(Shown("Footer/Online/Submit") || Shown("Footer/Online/NotSent"));
         var bar = _f.Host.FindUi("Page/Footer/Online/Uploading/Progress").Get<UiSlider>()!;
         var frames = _f.Host.RunUntil(() => !_score!.IsUploading, 1000, "the sending bar");
 
@@ -97,8 +97,14 @@ public sealed class ScorePageTests : IDisposable
         Assert.False(Shown("Footer/Online/Uploading"));
         Assert.Equal(writable, Shown("Footer/Online/UploadSuccess"));
         Assert.Equal(!writable, Shown("Footer/Online/UploadFail"));
-        Assert.Equal(writable, Shown("Footer/Online/Sent"));
+        Assert.False(Shown("Footer/Online/Sent") || Shown("Footer/Online/NotSent"));
         Assert.Equal(!writable, Shown("Footer/Online/Submit"));
+
+        // Shown again, the page tells the status instead of the last attempt.
+        Page.SetActive(false);
+        Page.SetActive(true);
+        Assert.Equal(writable, Shown("Footer/Online/Sent"));
+        Assert.False(Shown("Footer/Online/UploadSuccess") || Shown("Footer/Online/UploadFail"));
         if (writable)
         {
             Assert.Equal(321, Assert.Single(LeaderboardStore.Board(LeaderboardStore.DefaultPath(), PlayGames.ConfiguredLeaderboardId)).Score);
