@@ -116,6 +116,9 @@ public static class ScoreCardBuilder
         if (withFooter)
         {
             BuildFooter(body.Object, score);
+            // Its button sends through the game services, which a page's scene must hold (a
+            // copy already kept from an earlier scene stays the one).
+            body.World.CreateObject("PlayGames").Add<PlayGames>();
         }
         return score;
     }

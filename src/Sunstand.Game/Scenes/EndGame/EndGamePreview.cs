@@ -34,7 +34,6 @@ public static class EndGamePreview
         Game_Variables.Highscore = 352;
         Game_Variables.hasSendHighscore = false;
         Game_Variables.day = 104;
-        world.CreateObject("PlayGames").Add<PlayGames>();
         var canvas = UiKit.Screen(world);
         FlowScenes.Background(canvas.Object, Palette.Sky);
         var card = UiKit.Card(canvas.Object, "Card");

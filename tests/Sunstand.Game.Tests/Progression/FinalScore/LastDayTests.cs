@@ -44,7 +44,7 @@ public sealed class LastDayTests : IDisposable
             Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
         }
         _f.RunUntilLoaded(EndGameScene.Name, 400);
-        _f.World.Clock.TimeScale = 1f;
+        Assert.Equal(1f, _f.World.Clock.TimeScale);
 
         // The dad walks up, says hello, and his review starts with its first page.
         _f.Host.RunUntil(() => _f.World.Find<GameEndManager>()!.HasArrived, 600, "the dad's arrival");

@@ -16,7 +16,6 @@ public sealed class ScorePageTests : IDisposable
         Game_Variables.costumersScore = 90;
         _f.World.Scenes.Register("ScorePage", w =>
         {
-            w.CreateObject("Services").Add<PlayGames>();
             var canvas = UiKit.Screen(w);
             var page = Ui.Panel(canvas.Object, "Page");
             page.Place(Anchors.Centre, 0, 0, 1464, 720);
