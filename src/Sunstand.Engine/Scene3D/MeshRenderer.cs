@@ -10,7 +10,11 @@ namespace Sunstand.Engine;
 public sealed class MeshRenderer : Component
 {
     private Model? _model;
+
+    // The first _slots entries are the slot colours. The array only grows, so swapping models
+    // (a blinking screen's pictures) builds nothing new.
     private Rgba[] _colours = [];
+    private int _slots;
 
     /// <summary>The shared model; setting it resets the slot colours to the model's defaults.</summary>
     public Model? Model
@@ -19,7 +23,12 @@ public sealed class MeshRenderer : Component
         set
         {
             _model = value;
-            _colours = value == null ? [] : [.. value.DefaultColours];
+            _slots = value?.MaterialSlotCount ?? 0;
+            if (_colours.Length < _slots)
+            {
+                _colours = new Rgba[_slots];
+            }
+            ResetColours();
         }
     }
 
@@ -30,32 +39,33 @@ public sealed class MeshRenderer : Component
     public bool Lit { get; set; } = true;
 
     /// <summary>The colour of each material slot (read-only view; change with <see cref="SetColour"/>).</summary>
-    public ReadOnlySpan<Rgba> Colours => _colours;
+    public ReadOnlySpan<Rgba> Colours => _colours.AsSpan(0, _slots);
 
-    public int SlotCount => _colours.Length;
+    public int SlotCount => _slots;
 
-    public Rgba GetColour(int slot) => (uint)slot < (uint)_colours.Length ? _colours[slot] : Rgba.White;
+    public Rgba GetColour(int slot) => (uint)slot < (uint)_slots ? _colours[slot] : Rgba.White;
 
     /// <summary>Sets one slot's colour; a slot the model doesn't have is ignored.</summary>
     public void SetColour(int slot, Rgba colour)
     {
-        if ((uint)slot < (uint)_colours.Length)
+        if ((uint)slot < (uint)_slots)
         {
             _colours[slot] = colour;
         }
     }
 
     /// <summary>Colours every slot alike (tints, flashes).</summary>
-    public void SetAllColours(Rgba colour) => Array.Fill(_colours, colour);
+    public void SetAllColours(Rgba colour) => _colours.AsSpan(0, _slots).Fill(colour);
 
     /// <summary>Back to the model's default colours.</summary>
     public void ResetColours()
     {
         if (_model != null)
         {
-            for (var i = 0; i < _colours.Length; i++)
+            var defaults = _model.DefaultColours;
+            for (var i = 0; i < _slots; i++)
             {
-                _colours[i] = _model.DefaultColours[i];
+                _colours[i] = defaults[i];
             }
         }
     }

@@ -42,6 +42,38 @@ public class RenderingTests
     }
 
     [Fact]
+    public void Swapping_models_starts_from_the_new_models_colours_and_slots_and_builds_nothing()
+    {
+        var world = new World();
+        var screen = world.CreateObject("Screen").Add<MeshRenderer>();
+        var figure = Figure();
+        var builder = new ModelBuilder("Plain");
+        var plain = builder.Box(Vector3.Zero, Vector3.One, builder.Slot(Shirt)).Build();
+        screen.Model = figure;
+        screen.SetAllColours(Rgba.Black);
+
+        screen.Model = plain;
+        Assert.Equal(1, screen.SlotCount);
+        Assert.Equal([Shirt], screen.Colours.ToArray());
+        Assert.Equal(Rgba.White, screen.GetColour(1));
+        screen.SetColour(2, Rgba.Black);
+        screen.SetAllColours(Pants);
+
+        screen.Model = figure;
+        Assert.Equal(figure.DefaultColours, screen.Colours.ToArray());
+
+        // A blinking screen: pictures with fewer or as many slots reuse what the renderer has.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            screen.Model = i % 2 == 0 ? plain : figure;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        screen.Model = null;
+        Assert.Equal(0, screen.SlotCount);
+    }
+
+    [Fact]
     public void A_model_knows_its_bounds_and_refuses_negative_slots()
     {
         var model = Figure();
