@@ -44,4 +44,6 @@ public sealed record AutoplaySummary(
     int EntertainmentStaff,
     int DaysWithStaff,
     int LoansTaken,
-    int BonusesTaken);
+    int BonusesTaken,
+    int? StatisticsCupsSold = null,
+    int? GoalsPageReached = null);

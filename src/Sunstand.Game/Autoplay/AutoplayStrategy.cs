@@ -16,7 +16,17 @@ public interface IAutoplayStrategy
 public sealed class AutoplayCatalogue
 {
     /// <summary>Packs per ingredient (lemons, sugar, ice, cups), three sizes each; empty without a shop.</summary>
-    public PackOffer[][] Packs { get; set; } = [];
+    public PackOffer[][] Packs
+    {
+        get => _packs;
+        set
+        {
+            _packs = value;
+            _unitCosts = null;
+        }
+    }
+
+    private PackOffer[][] _packs = [];
 
     public bool HasShop => Packs.Length == 4;
     public bool HasRecipe { get; set; }
@@ -40,9 +50,14 @@ public sealed class AutoplayCatalogue
     public float LargestLoan { get; set; } = 1000f;
     public int LongestLoanTerm { get; set; } = 30;
 
+    private float[]? _unitCosts;
+
     /// <summary>The cheapest price of one unit of the ingredient, from its packs.</summary>
-    public float UnitCost(int ingredient) =>
-        HasShop ? Packs[ingredient].Min(p => p.Price / p.Units) : DefaultUnitCosts[ingredient];
+    public float UnitCost(int ingredient)
+    {
+        _unitCosts ??= [.. Enumerable.Range(0, 4).Select(i => HasShop ? Packs[i].Min(p => p.Price / p.Units) : DefaultUnitCosts[i])];
+        return _unitCosts[ingredient];
+    }
 
     // What a unit costs in the big packs before a shop has been seen.
     private static readonly float[] DefaultUnitCosts = [0.32f, 0.2f, 0.025f, 0.06f];

@@ -93,6 +93,10 @@ public static class AutoplayTable
             $"score minus {N(score.totalMinusPunkte)} (sold out {N(score.OutOfBusinessPKT)}, customers sold out {N(score.CostumerOutOfBusinessPKT)}, too expensive {N(score.CostumerToExpensivePKT)}, waited too long {N(score.CostumersWaitToLongPKT)}, lemons {N(score.SpoiledLemonsPKT)}, ice {N(score.MeltedIceCubesPKT)}, dad {N(score.DadHelpPKT)})",
             $"final score {N(score.finalHighscorePoints)} ({N(score.totalPunkte)} x {score.DificultyMultiplier.ToString("0.##", Numbers)})",
         };
+        if (s.StatisticsCupsSold is { } cups && s.GoalsPageReached is { } ticked)
+        {
+            lines.Add($"read on the manager screen: statistics {N(cups)} cups sold, goals page {N(ticked)} goals ticked");
+        }
         foreach (var note in result.Notes)
         {
             lines.Add("note: " + note);

@@ -127,7 +127,64 @@ public sealed partial class Autoplayer
                 throw Stuck("nothing happened on \"" + scene + "\"");
             }
         }
+        if (!_gameOver)
+        {
+            LookBack();
+        }
         return Result(seed);
+    }
+
+    private int? _statisticsCups;
+    private int? _goalsPageReached;
+
+    /// <summary>
+    /// After the last day: on to the manager screen, where the statistics page and the goals page
+    /// show how the summer went, read as a player reads them (and checked against the game).
+    /// </summary>
+    private void LookBack()
+    {
+        _host.FrameDelta = MenuFrame;
+        var scene = "";
+        _host.RunUntil(() =>
+        {
+            scene = World.CurrentScene?.Name ?? "";
+            return scene is FlowScenes.ManagerMenu or FlowScenes.EndGame or FlowScenes.GameOver;
+        }, SceneFrames, "the manager screen after the last day");
+        if (scene == FlowScenes.EndGame)
+        {
+            EndOfGame();
+        }
+        if (World.CurrentScene?.Name != FlowScenes.ManagerMenu)
+        {
+            return;
+        }
+        _host.RunUntil(() => Clickable(StartControl), SceneFrames, "the manager screen's start control");
+        const string served = "CustomersAndStaff/Content/Served/Value";
+        if (Press("Statistics"))
+        {
+            _host.RunUntil(() => Visible(served), MenuFrames, "the statistics page");
+            _host.Step();
+            if (int.TryParse(_host.PlainTextOf(served), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var cups))
+            {
+                _statisticsCups = cups;
+                if (cups != Game_Variables.servedCostumersTotal)
+                {
+                    Note($"the statistics page shows {cups} cups sold, the game counted {Game_Variables.servedCostumersTotal}");
+                }
+            }
+            ToMainPage();
+        }
+        if (Press("Goals") && World.Find<GoalMenu>() is { } goals)
+        {
+            _host.Step();
+            _goalsPageReached = goals.Cards.Count(c => c.checkMark is { ActiveSelf: true });
+            var reached = Game_Variables.goalsAchived.Take(GoalData.GoalCount).Count(g => g);
+            if (_goalsPageReached != reached)
+            {
+                Note($"the goals page ticks {_goalsPageReached} goals, the game has {reached}");
+            }
+            ToMainPage();
+        }
     }
 
     private AutoplayResult Result(int seed)
@@ -148,7 +205,9 @@ public sealed partial class Autoplayer
             Game_Variables.entertaimentStaff,
             Math.Max(Game_Variables.totalHiredServiceStaff, Game_Variables.totalHiredEntertaimentStaff),
             _loans,
-            _bonuses);
+            _bonuses,
+            _statisticsCups,
+            _goalsPageReached);
         return new AutoplayResult([.. _days], score, _gameOver, [.. _notes], summary);
     }
 

@@ -463,11 +463,23 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             return best;
         }
 
+        private readonly Dictionary<(int Upgrades, int Stand), float> _typical = [];
+
         /// <summary>A typical day's profit with the best staff and marketing for the equipment.</summary>
         public float TypicalProfit(bool[] upgrades, int stand)
         {
-            var (s, e, m) = BestStaffAndMarketing(upgrades, stand, tomorrow: false);
-            return Profit(upgrades, stand, s, e, m, tomorrow: false);
+            var mask = 0;
+            for (var i = 0; i < upgrades.Length && i < 31; i++)
+            {
+                mask |= upgrades[i] ? 1 << i : 0;
+            }
+            if (!_typical.TryGetValue((mask, stand), out var profit))
+            {
+                var (s, e, m) = BestStaffAndMarketing(upgrades, stand, tomorrow: false);
+                profit = Profit(upgrades, stand, s, e, m, tomorrow: false);
+                _typical[(mask, stand)] = profit;
+            }
+            return profit;
         }
 
         /// <summary>What an upgrade saves besides selling more: the night's losses, the ice it brings.</summary>

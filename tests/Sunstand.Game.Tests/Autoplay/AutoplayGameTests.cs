@@ -52,6 +52,10 @@ public sealed class AutoplayGameTests
             Assert.InRange(d.Popularity, 0f, 100f);
         });
         Assert.Equal(result.Days.Sum(d => d.CupsSold), result.Summary.CupsSold);
+        // After the last day the bot read the statistics and goals pages, and they agree with the game.
+        Assert.Equal(result.Summary.CupsSold, result.Summary.StatisticsCupsSold);
+        Assert.Equal(result.Days[^1].Goals, result.Summary.GoalsPageReached);
+        Assert.DoesNotContain(result.Notes, n => n.Contains("page", StringComparison.Ordinal));
         Assert.Equal(result.Days.Sum(d => d.Revenue), result.Summary.Earned, 0.05f);
         // It bought stock every day (no selling day without a cup), hired help, bought equipment and moved on.
         Assert.All(result.Days, d => Assert.True(d.CupsSold > 0, "day " + d.Day + " sold nothing"));
@@ -86,5 +90,52 @@ public sealed class AutoplayGameTests
         Assert.Equal(15, run.Result.Days.Count);
         Assert.Equal(strategy, run.Result.Summary.Strategy);
         Assert.True(run.Result.Summary.Money > 50f);
+    }
+
+    /// <summary>A game saved in slot 0 with no stock and no money, which the first menu continues.</summary>
+    private static void SavedBroke(FlowFixture flow, bool dadHelped)
+    {
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.SaveGameNumber = 0;
+        Game_Variables.day = 9;
+        Game_Variables.money = 0f;
+        Game_Variables.ItemsInStorage = [0, 0, 0, 0];
+        Game_Variables.dadHelped = dadHelped;
+        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        GameStateFixture.Reset();
+    }
+
+    [Fact]
+    public void Out_of_money_and_stock_the_bot_takes_dads_help_and_opens_again()
+    {
+        using var flow = new FlowFixture();
+        SavedBroke(flow, dadHelped: false);
+        Autoplayer.PrepareFreshProgram(Seed);
+        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!);
+
+        var result = bot.Play(2, Seed);
+
+        Assert.False(result.GameOver);
+        Assert.Equal([9, 10], result.Days.Select(d => d.Day));
+        Assert.True(Game_Variables.dadHelped);
+        Assert.Contains(result.Notes, n => n.Contains("dad helped", StringComparison.Ordinal));
+        Assert.True(result.Days[0].CupsSold > 0);
+        Assert.Equal(500, result.Score.DadHelpPKT);
+    }
+
+    [Fact]
+    public void Broke_a_second_time_the_bot_hears_dad_out_and_the_game_is_over()
+    {
+        using var flow = new FlowFixture();
+        SavedBroke(flow, dadHelped: true);
+        Autoplayer.PrepareFreshProgram(Seed);
+        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!);
+
+        var result = bot.Play(5, Seed);
+
+        Assert.True(result.GameOver);
+        Assert.Empty(result.Days);
+        Assert.Equal(FlowScenes.GameOver, flow.World.CurrentScene!.Name);
+        Assert.Contains(AutoplayTable.SummaryLines(result), l => l.Contains("game over", StringComparison.Ordinal));
     }
 }
