@@ -194,7 +194,14 @@ public sealed partial class Autoplayer
         }
         Press("Rail/" + button);
         _host.RunUntil(() => Clickable(ready), MenuFrames, ready + " after " + button);
+        Settle();
     }
+
+    /// <summary>
+    /// A page that has just come up gets its first tick on the next frame, and some redraw from the
+    /// state there (a basket is emptied, the area shown is the stand's): clicks wait for it.
+    /// </summary>
+    private void Settle() => _host.Step(2);
 
     private void OpenBusinessTab(string tab, string ready)
     {
@@ -207,6 +214,7 @@ public sealed partial class Autoplayer
         {
             Press(tab);
             _host.RunUntil(() => Clickable(ready), MenuFrames, ready + " on " + tab);
+            Settle();
         }
     }
 
@@ -262,6 +270,7 @@ public sealed partial class Autoplayer
         {
             Press("PriceTab");
             _host.RunUntil(() => Clickable("PriceMore"), MenuFrames, "the price page");
+            Settle();
         }
         Step("PriceMore", "PriceLess", () => Game_Variables.LemonadePrice, price, 0.1f);
     }
@@ -310,6 +319,7 @@ public sealed partial class Autoplayer
         }
         Press(post + "/Post/Choose");
         _host.RunUntil(() => Clickable(panel + "/Next"), MenuFrames, "the hiring panel of " + post);
+        Settle();
         for (var i = 0; i < 6 && shown() != wanted - 1; i++)
         {
             Press(panel + "/Next");
@@ -353,6 +363,7 @@ public sealed partial class Autoplayer
         ToMainPage();
         Press("Areas");
         _host.RunUntil(() => Clickable("NextArea"), MenuFrames, "the area choice");
+        Settle();
         for (var i = 0; i < lvl_params.AreaKeys.Count && choice.CurMenu != index; i++)
         {
             Press(choice.CurMenu < index ? "NextArea" : "PreviousArea");
@@ -420,6 +431,7 @@ public sealed partial class Autoplayer
         {
             Press(tab);
             _host.RunUntil(() => Clickable(ready), MenuFrames, ready + " on " + tab);
+            Settle();
         }
     }
 

@@ -549,8 +549,22 @@ public sealed partial class Autoplayer
 
     private bool Clickable(string path) => Find(path) is { } obj && _host.IsClickable(obj);
 
-    /// <summary>Clicks the control through the pointer, as a player would; false when the click did not reach it.</summary>
-    private bool Press(string path) => Find(path) is { } obj && _host.IsClickable(obj) && _host.Click(obj);
+    /// <summary>
+    /// Clicks the control through the pointer, as a player would; false when the click did not reach
+    /// it. A control that a click has just brought up is given the frame the pointer needs to see it.
+    /// </summary>
+    private bool Press(string path)
+    {
+        if (Find(path) is not { } obj)
+        {
+            return false;
+        }
+        if (!_host.IsClickable(obj) && obj.ActiveInHierarchy)
+        {
+            _host.Step();
+        }
+        return _host.IsClickable(obj) && _host.Click(obj);
+    }
 
     private void Note(string note)
     {

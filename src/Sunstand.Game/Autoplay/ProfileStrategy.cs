@@ -47,41 +47,57 @@ public sealed class ProfileStrategy : IAutoplayStrategy
 
         var upgrades = Game_Variables.upgradeBought.ToArray();
         var stand = Game_Variables.whichStand;
-        var (service, entertainment, startMarketing) = day.BestStaffAndMarketing(upgrades, stand, tomorrow: false);
-        var money = Game_Variables.money;
-        var spendable = money - Profile.Reserve - day.MorningCosts(service, entertainment, startMarketing) - day.StockBudget(stand, startMarketing);
+        var cash = Game_Variables.money;
         LoanRequest? loan = null;
         var toBuy = new List<int>();
         var newStand = -1;
         var stands = new List<int>();
 
-        // Investments, best payback first, while they pay back in time and the cash allows.
+        // What the cash leaves once tomorrow is paid for: the morning's costs and the stock the setup needs.
+        float Left(bool[] ups, int atStand, LoanRequest? withLoan)
+        {
+            var (s, e, m) = day.BestStaffAndMarketing(ups, atStand, tomorrow: false);
+            var instalment = withLoan is { } l ? l.Amount * (1f + (l.Days / 100f)) / l.Days : 0f;
+            return cash + (withLoan?.Amount ?? 0f) - Profile.Reserve - day.MorningCosts(s, e, m) - instalment - day.StockBudget(ups, atStand, s, e, m);
+        }
+
+        // Investments, best payback first, while they pay back in time and tomorrow stays paid for.
         while (true)
         {
-            var best = BestInvestment(day, view, upgrades, stand, service, entertainment, toBuy, newStand);
+            var best = BestInvestment(day, view, upgrades, stand, toBuy, newStand);
             if (best == null)
             {
                 break;
             }
             var (kind, index, cost, gain) = best.Value;
             var payback = cost / gain;
-            if (cost > spendable)
+            var withIt = upgrades.ToArray();
+            var atStand = stand;
+            if (kind == "stand")
             {
-                if (loan == null && CanBorrow(view) && payback <= Profile.LoanPaybackDays)
+                atStand = index;
+            }
+            else
+            {
+                withIt[index] = true;
+            }
+            var left = Left(withIt, atStand, loan) - cost;
+            if (left < 0f && loan == null && CanBorrow(view) && payback <= Profile.LoanPaybackDays)
+            {
+                var offer = LoanFor(view, -left + 10f, gain);
+                if (offer != null && Left(withIt, atStand, offer) - cost >= 0f)
                 {
-                    loan = LoanFor(view, cost - spendable, gain);
-                    if (loan != null)
-                    {
-                        spendable += loan.Value.Amount;
-                        reasons.Add($"loan {loan.Value.Amount:0} over {loan.Value.Days} days for {kind} {index}");
-                    }
-                }
-                if (cost > spendable)
-                {
-                    break;
+                    loan = offer;
+                    left = Left(withIt, atStand, loan) - cost;
+                    reasons.Add($"loan {offer.Value.Amount:0} over {offer.Value.Days} days for {kind} {index}");
                 }
             }
-            spendable -= cost;
+            if (left < 0f)
+            {
+                break;
+            }
+            cash -= cost;
+            upgrades = withIt;
             if (kind == "stand")
             {
                 newStand = index;
@@ -91,12 +107,11 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             else
             {
                 toBuy.Add(index);
-                upgrades[index] = true;
             }
             reasons.Add($"{kind} {index} pays back in {payback:0.0} days");
-            (service, entertainment, _) = day.BestStaffAndMarketing(upgrades, stand, tomorrow: false);
         }
 
+        var spendable = Left(upgrades, stand, loan);
         var training = ChooseTraining(view, ref spendable, reasons);
 
         // The last days: what is left buys equipment, which the final score counts (cash kept counts against it).
@@ -107,7 +122,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             stand = BestStand(stand, stands, recipe, upgrades);
         }
 
-        (service, entertainment, var marketing) = day.BestStaffAndMarketing(upgrades, stand, tomorrow: true);
+        var (service, entertainment, marketing) = day.BestStaffAndMarketing(upgrades, stand, tomorrow: true);
         if (!catalogue.HasStaff)
         {
             (service, entertainment) = (Game_Variables.serviceStaff, Game_Variables.entertaimentStaff);
@@ -115,6 +130,14 @@ public sealed class ProfileStrategy : IAutoplayStrategy
         if (!catalogue.HasMarketing)
         {
             marketing = Game_Variables.Advertising_Money;
+        }
+        // Short of cash, the stock comes before the marketing.
+        var afterAll = spendable + Profile.Reserve;
+        while (catalogue.HasMarketing && marketing > 0f && afterAll < 0f)
+        {
+            var cut = Math.Min(marketing, 2.5f);
+            marketing -= cut;
+            afterAll += cut;
         }
         var price = day.Price(marketing, tomorrow: true);
         var stock = day.StockTargets(upgrades, stand, service, entertainment, marketing);
@@ -218,7 +241,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
     }
 
     private (string Kind, int Index, float Price, float Gain)? BestInvestment(
-        DayEconomy day, AutoplayView view, bool[] upgrades, int stand, int service, int entertainment, List<int> chosen, int chosenStand)
+        DayEconomy day, AutoplayView view, bool[] upgrades, int stand, List<int> chosen, int chosenStand)
     {
         var catalogue = view.Catalogue;
         var horizon = Math.Min(Profile.PaybackDays, view.DaysLeft * 0.8f);
@@ -258,8 +281,6 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             var gain = day.TypicalProfit(upgrades, next) - baseProfit;
             Consider("stand", next, Game_Variables.standPrices[next], gain);
         }
-        _ = service;
-        _ = entertainment;
         return best;
     }
 
@@ -535,10 +556,10 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             return want;
         }
 
-        /// <summary>A rough price of tomorrow's stock, so investments leave enough for it.</summary>
-        public float StockBudget(int stand, float marketing)
+        /// <summary>A rough price of tomorrow's stock under a setup, so investments leave enough for it.</summary>
+        public float StockBudget(bool[] upgrades, int stand, int service, int entertainment, float marketing)
         {
-            var want = StockTargets(Game_Variables.upgradeBought, stand, Game_Variables.serviceStaff, Game_Variables.entertaimentStaff, marketing);
+            var want = StockTargets(upgrades, stand, service, entertainment, marketing);
             var total = 0f;
             for (var i = 0; i < 4; i++)
             {
@@ -563,7 +584,7 @@ public static class AutoplayStrategies
             TooExpensiveTarget: 0.02f, PaybackDays: 12f, Reserve: 60f, StockMargin: 1.35f, MaxMarketing: 10f,
             UseLoans: false, LoanPaybackDays: 0f, EndgameDays: 3, AreaMoveMoney: 80f, BonusAtPercent: 100),
         new("greedy", "prices high, spends on marketing, invests what pays back within 35 days and borrows for it",
-            TooExpensiveTarget: 0.12f, PaybackDays: 35f, Reserve: 10f, StockMargin: 1.08f, MaxMarketing: 20f,
+            TooExpensiveTarget: 0.12f, PaybackDays: 35f, Reserve: 20f, StockMargin: 1.08f, MaxMarketing: 20f,
             UseLoans: true, LoanPaybackDays: 25f, EndgameDays: 8, AreaMoveMoney: 0f, BonusAtPercent: 75),
     ];
 

@@ -138,4 +138,52 @@ public sealed class AutoplayGameTests
         Assert.Equal(FlowScenes.GameOver, flow.World.CurrentScene!.Name);
         Assert.Contains(AutoplayTable.SummaryLines(result), l => l.Contains("game over", StringComparison.Ordinal));
     }
+
+    /// <summary>The default strategy, except that it sends the stand to a given area.</summary>
+    private sealed class MoveTo(string area) : IAutoplayStrategy
+    {
+        private readonly IAutoplayStrategy _inner = AutoplayStrategies.Create(AutoplayStrategies.Default)!;
+
+        public string Name => "move";
+
+        public bool TakeBonus(AutoplayView view, int percent, float bonus) => false;
+
+        public ManagerPlan Plan(AutoplayView view)
+        {
+            var p = _inner.Plan(view);
+            return new ManagerPlan
+            {
+                Area = area,
+                Recipe = p.Recipe,
+                Price = p.Price,
+                Marketing = p.Marketing,
+                Stock = p.Stock,
+                ServiceStaff = p.ServiceStaff,
+                EntertainmentStaff = p.EntertainmentStaff,
+            };
+        }
+    }
+
+    [Theory]
+    [InlineData("S1L3", "S1L1")]
+    [InlineData("S1L1", "S1L3")]
+    [InlineData("S1L2", "S1L2")]
+    public void A_planned_move_is_clicked_through_the_area_choice(string from, string to)
+    {
+        using var flow = new FlowFixture();
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.SaveGameNumber = 0;
+        Game_Variables.day = 9;
+        Game_Variables.money = 300f;
+        Game_Variables.LVLUnlocked = 2;
+        Game_Variables.currentArea = from;
+        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        GameStateFixture.Reset();
+        Autoplayer.PrepareFreshProgram(Seed);
+
+        var result = new Autoplayer(flow.Host, new MoveTo(to)).Play(1, Seed);
+
+        Assert.Equal(to, Assert.Single(result.Days).Area);
+        Assert.DoesNotContain(result.Notes, n => n.Contains("area choice", StringComparison.Ordinal));
+    }
 }
