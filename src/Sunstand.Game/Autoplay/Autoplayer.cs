@@ -45,6 +45,9 @@ public sealed partial class Autoplayer
         host.World.SceneLoaded += _ => _loads++;
     }
 
+    /// <summary>Continue the game saved in this slot instead of starting a new one.</summary>
+    public int? ContinueSlot { get; init; }
+
     /// <summary>Raised after each day, once its goals have paid out and the game has been saved.</summary>
     public event Action<AutoplayDay>? DayPlayed;
 
@@ -341,6 +344,15 @@ public sealed partial class Autoplayer
             Press("ChooseEnglish");
             Press("LanguageOk");
             _host.RunUntil(() => _loads != loads, SceneFrames, "the start menu in the chosen language");
+            return;
+        }
+        if (ContinueSlot is { } slot)
+        {
+            if (!Press("Load" + slot))
+            {
+                throw Stuck("slot " + slot + " holds no game to continue");
+            }
+            _host.RunUntil(() => _loads != loads, SceneFrames, "the continued game");
             return;
         }
         var free = Enumerable.Range(0, SaveGameFile.SlotCount).FirstOrDefault(i => Clickable("Fresh" + i), -1);

@@ -111,7 +111,7 @@ public sealed class AutoplayGameTests
         using var flow = new FlowFixture();
         SavedBroke(flow, dadHelped: false);
         Autoplayer.PrepareFreshProgram(Seed);
-        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!);
+        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { ContinueSlot = 0 };
 
         var result = bot.Play(2, Seed);
 
@@ -129,7 +129,7 @@ public sealed class AutoplayGameTests
         using var flow = new FlowFixture();
         SavedBroke(flow, dadHelped: true);
         Autoplayer.PrepareFreshProgram(Seed);
-        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!);
+        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { ContinueSlot = 0 };
 
         var result = bot.Play(5, Seed);
 
@@ -181,7 +181,7 @@ public sealed class AutoplayGameTests
         GameStateFixture.Reset();
         Autoplayer.PrepareFreshProgram(Seed);
 
-        var result = new Autoplayer(flow.Host, new MoveTo(to)).Play(1, Seed);
+        var result = new Autoplayer(flow.Host, new MoveTo(to)) { ContinueSlot = 0 }.Play(1, Seed);
 
         Assert.Equal(to, Assert.Single(result.Days).Area);
         Assert.DoesNotContain(result.Notes, n => n.Contains("area choice", StringComparison.Ordinal));
