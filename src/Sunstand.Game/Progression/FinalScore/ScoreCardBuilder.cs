@@ -142,7 +142,7 @@ public static class ScoreCardBuilder
         for (var i = 0; i < items.Length; i++)
         {
             var item = items[i];
-            var row = Ui.Image(column, item.Name, i % 2 == 0 ? Palette.Sand.WithAlpha(0.55f) : Rgba.Transparent, 12);
+            var row = Ui.Image(column, item.Name + "Row", i % 2 == 0 ? Palette.Sand.WithAlpha(0.55f) : Rgba.Transparent, 12);
             row.BlocksPointer = false;
             row.Rect.StretchHorizontally(0f, HeadingHeight + (i * RowHeight), RowHeight);
             var name = UiKit.Label(row.Object, "Label", I18n.Fields[item.LabelKey], TextRole.Body);

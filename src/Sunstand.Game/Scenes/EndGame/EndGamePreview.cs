@@ -36,14 +36,7 @@ public static class EndGamePreview
         Game_Variables.day = 104;
         var canvas = UiKit.Screen(world);
         FlowScenes.Background(canvas.Object, Palette.Sky);
-        var card = UiKit.Card(canvas.Object, "Card");
-        card.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ContentLeft, ManagerMenuLayout.ContentTop,
-            ManagerMenuLayout.ContentSize.X, ManagerMenuLayout.ContentSize.Y);
-        var title = UiKit.Label(card.Object, "Title", I18n.Fields[TextKeys.MenuScore], TextRole.Heading);
-        title.Rect.StretchHorizontally(0f, UiKit.CardPadding, ManagerMenuLayout.TitleHeight, UiKit.CardPadding, UiKit.CardPadding);
-        var body = Ui.Panel(card.Object, "Body");
-        body.Stretch(UiKit.CardPadding, UiKit.CardPadding + ManagerMenuLayout.TitleHeight + 16, UiKit.CardPadding, UiKit.CardPadding);
-        ScoreCardBuilder.BuildBody(body, withFooter: true);
+        ScorePageBuilder.Build(canvas.Object);
     }
 
     private static void Build(World world)

@@ -12,13 +12,14 @@ internal static class MainPageBuilder
     public const float ColumnWidth = 576f;
     private const float DayCardHeight = 312f;
     private const float LinksCardHeight = 360f;
+    private const float LinkGap = 12f;
     private const float Pad = ManagerMenuLayout.CardPadding + 8f;
     private const float WeatherIconSize = 112f;
     private const float WeatherTextLeft = 16f + WeatherIconSize + 20f;
     private const float MeterHeight = 44f + 8f + UiKit.SliderKnobSize + UiKit.Grid;
 
     /// <summary>The page's links to the pages behind the main page.</summary>
-    public readonly record struct Links(UiButton Areas, UiButton Goals, UiButton Statistics);
+    public readonly record struct Links(UiButton Areas, UiButton Goals, UiButton Statistics, UiButton Score);
 
     public static (MainMenuScript Script, Links Links) Build(SceneObject page)
     {
@@ -154,11 +155,11 @@ internal static class MainPageBuilder
         var top = Pad;
         UiButton Link(string name, string key)
         {
-            var b = ShellWidgets.Pill(card.Object, name, key, ButtonKind.Neutral);
-            b.Rect.StretchHorizontally(0f, top, ShellWidgets.ButtonHeight, Pad, Pad);
-            top += ShellWidgets.ButtonHeight + 16;
+            var b = UiKit.Button(card.Object, name, I18n.Fields[key], ButtonKind.Neutral, small: true);
+            b.Rect.StretchHorizontally(0f, top, UiKit.SmallButtonHeight, Pad, Pad);
+            top += UiKit.SmallButtonHeight + LinkGap;
             return b;
         }
-        return new Links(Link("Areas", TextKeys.MenuAreas), Link("Goals", TextKeys.MenuGoals), Link("Statistics", TextKeys.MenuStatistics));
+        return new Links(Link("Areas", TextKeys.MenuAreas), Link("Goals", TextKeys.MenuGoals), Link("Statistics", TextKeys.MenuStatistics), Link("Score", TextKeys.MenuScore));
     }
 }

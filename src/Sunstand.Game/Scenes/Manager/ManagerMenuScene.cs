@@ -53,6 +53,7 @@ public static class ManagerMenuScene
         WireLink(links.Areas, menus.AreaChoice, ui, bottom);
         WireLink(links.Goals, menus.Goals, ui, bottom);
         WireLink(links.Statistics, menus.Statistics, ui, bottom);
+        WireLink(links.Score, menus.Score, ui, bottom);
 
         // The screen opens on the main page.
         ui.KillAllScreens();
@@ -71,7 +72,8 @@ public static class ManagerMenuScene
         SceneObject Options,
         SceneObject AreaChoice,
         SceneObject Goals,
-        SceneObject Statistics);
+        SceneObject Statistics,
+        SceneObject Score);
 
     private static Menus BuildMenuObjects(SceneObject canvas, ManagerScreenUIHandler ui)
     {
@@ -83,7 +85,7 @@ public static class ManagerMenuScene
         }
         var menus = new Menus(
             Menu("MainPage"), Menu("BuyMenu"), Menu("RecipeMenu"), Menu("BusinessMenu"), Menu("UpgradesMenu"),
-            Menu("OptionScreen"), Menu("AreaChoice"), Menu("GoalsPage"), Menu("StatisticsPage"));
+            Menu("OptionScreen"), Menu("AreaChoice"), Menu("GoalsPage"), Menu("StatisticsPage"), Menu("ScorePage"));
         ui.Startscren = menus.Main;
         ui.BuyMenu = menus.Buy;
         ui.RecipeMenu = menus.Recipe;
@@ -93,6 +95,7 @@ public static class ManagerMenuScene
         ui.AddUnterMenu(menus.AreaChoice);
         ui.AddUnterMenu(menus.Goals);
         ui.AddUnterMenu(menus.Statistics);
+        ui.AddUnterMenu(menus.Score);
         return menus;
     }
 
@@ -116,6 +119,7 @@ public static class ManagerMenuScene
         GoalsPageBuilder.Build(m.Goals, ui);
         UpgradesMenuBuilder.Build(m.Upgrades, ui);
         OptionsScreenBuilder.Build(m.Options, ui);
+        ScorePageBuilder.Build(m.Score);
     }
 
     private readonly record struct Rail(Action OpenBuy);

@@ -33,7 +33,7 @@ internal sealed class ManagerScreenFixture : IDisposable
 
     /// <summary>The names of the screens and pages that are showing.</summary>
     public string[] OpenScreens() =>
-        [.. new[] { "MainPage", "BuyMenu", "RecipeMenu", "BusinessMenu", "UpgradesMenu", "OptionScreen", "AreaChoice", "GoalsPage", "StatisticsPage" }
+        [.. new[] { "MainPage", "BuyMenu", "RecipeMenu", "BusinessMenu", "UpgradesMenu", "OptionScreen", "AreaChoice", "GoalsPage", "StatisticsPage", "ScorePage" }
             .Where(Shown)];
 
     public int Errors(string text) => Flow.Log.Count(e => e.Level == LogLevel.Error && e.Message == text);

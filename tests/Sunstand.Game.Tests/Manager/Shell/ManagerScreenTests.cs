@@ -199,6 +199,7 @@ public sealed class ManagerScreenTests : IDisposable
     [InlineData("Areas", "AreaChoice")]
     [InlineData("Goals", "GoalsPage")]
     [InlineData("Statistics", "StatisticsPage")]
+    [InlineData("Score", "ScorePage")]
     public void The_main_page_leads_to_the_pages_behind_it(string link, string page)
     {
         _f.Open();

@@ -66,7 +66,7 @@ public sealed class LastDayTests : IDisposable
         Assert.Equal(I18n.Format(TextKeys.DadFazit2, played.finalHighscorePoints), review.test);
         Assert.Equal(BewertungsScript.ScoreText(played.finalScore), _f.Host.TextOf("ScoreCard/Content/Body/Summary/Final/Value"));
         Assert.Equal(played.Kundenbewertung.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            _f.Host.TextOf("ScoreCard/Content/Body/Plus/Kundenbewertung/Value"));
+            _f.Host.TextOf("ScoreCard/Content/Body/Plus/KundenbewertungRow/Value"));
         Assert.True(Game_Variables.hasSendHighscore);
     }
 }

@@ -36,7 +36,7 @@ public sealed class ScorePageTests : IDisposable
     {
         Page.SetActive(true);
 
-        Assert.Equal("90", _f.Host.TextOf("Page/Plus/Kundenbewertung/Value"));
+        Assert.Equal("90", _f.Host.TextOf("Page/Plus/KundenbewertungRow/Value"));
         // 90 from the customers, 45 for a new game's $50 kept.
         Assert.Equal("135", _f.Host.TextOf("Page/Summary/Final/Value"));
         Assert.False(Shown("Footer/Day100"));
@@ -51,7 +51,7 @@ public sealed class ScorePageTests : IDisposable
         Game_Variables.costumersScore = 400;
         Page.SetActive(true);
 
-        Assert.Equal("400", _f.Host.TextOf("Page/Plus/Kundenbewertung/Value"));
+        Assert.Equal("400", _f.Host.TextOf("Page/Plus/KundenbewertungRow/Value"));
     }
 
     [Theory]
