@@ -97,7 +97,11 @@ public sealed class SaveSlotScreenTests : IDisposable
     {
         _f.Open();
         _f.Click("Fresh0");
-        _f.Host.TypeInto("NameInput", "   ", submit: true);
+        // The name field has the keyboard as soon as the dialogue is up.
+        _f.Host.Step();
+        Assert.True(_f.World.FindObjectNamed("NameInput")!.Get<UiTextInput>()!.IsFocused, "focus");
+        _f.Host.TypeText("   ");
+        _f.Host.PressKey(Key.Enter);
         Assert.True(_f.Shown("NoNameWarning"));
         Assert.Null(_f.World.PendingLoad);
 

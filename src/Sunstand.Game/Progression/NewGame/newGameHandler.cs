@@ -56,7 +56,8 @@ public class newGameHandler : Component
         if (inputfield != null)
         {
             inputfield.Value = "";
-            inputfield.Focus();
+            // The field has the keyboard from the next frame on, once it is active itself.
+            StartSequence(FocusName());
         }
         difficultySlider?.SetValueQuietly(1);
         if (difficultyText != null)
@@ -125,6 +126,12 @@ public class newGameHandler : Component
         {
             seasonImage.Sprite = seasonSprites[n - 1];
         }
+    }
+
+    private IEnumerator<Wait> FocusName()
+    {
+        yield return Wait.NextFrame;
+        inputfield?.Focus();
     }
 
     /// <summary>The catalogue text of a slider position.</summary>

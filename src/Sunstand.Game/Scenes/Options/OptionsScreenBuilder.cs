@@ -24,7 +24,7 @@ public readonly record struct OptionsScreen(OptionMenu Menu, UiImage Card, UiBut
 /// </summary>
 public static class OptionsScreenBuilder
 {
-    public const float RowHeight = 168f;
+    public const float RowHeight = 192f;
     public const float ColumnGap = 24f;
     public const float RowGap = 24f;
     private const float IconSize = 96f;
@@ -134,10 +134,10 @@ public static class OptionsScreenBuilder
         label.Bold = true;
         label.Wrap = false;
         label.AutoShrink = true;
-        label.Rect.Place(Anchors.TopLeft, ControlLeft, 20, width - ControlLeft - 24, 44);
+        label.Rect.Place(Anchors.TopLeft, ControlLeft, 30, width - ControlLeft - 24, 44);
 
         var control = Ui.Panel(back.Object, "Control");
-        control.Place(Anchors.TopLeft, ControlLeft, 80, width - ControlLeft - 24, ControlHeight);
+        control.Place(Anchors.TopLeft, ControlLeft, 96, width - ControlLeft - 24, ControlHeight);
         return control;
     }
 

@@ -17,7 +17,7 @@ public static class MenuDialogs
 
     /// <summary>
     /// A dialogue named <paramref name="name"/>; its answers are <paramref name="name"/> + "No" and + "Yes".
-    /// "No" closes it; "Yes" closes it and then runs <paramref name="yes"/>.
+    /// "No" (or Escape) closes it; "Yes" closes it and then runs <paramref name="yes"/>.
     /// </summary>
     public static MenuDialog Build(SceneObject parent, string name, string title, string text, string noLabel, string yesLabel,
         ButtonKind yesKind, Action yes)
@@ -48,6 +48,7 @@ public static class MenuDialogs
             panel.Object.SetActive(false);
             yes();
         };
+        panel.Object.Add<CloseOnEscape>().Close = no.Press;
         panel.Object.SetActive(false);
         return new MenuDialog(panel.Object, heading, body, no, answer);
     }

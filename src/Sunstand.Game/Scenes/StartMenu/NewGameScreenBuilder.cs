@@ -120,6 +120,7 @@ public static class NewGameScreenBuilder
         var back = UiKit.Button(card.Object, "NewGameBack", "← " + I18n.Fields[TextKeys.CommonBack], ButtonKind.Neutral);
         back.Rect.Place(Anchors.BottomLeft, Padding, -40, MathF.Max(back.Rect.Size.X, 240f), UiKit.ButtonHeight);
         back.Clicked += () => panel.Object.SetActive(false);
+        panel.Object.Add<CloseOnEscape>().Close = back.Press;
         var start = UiKit.Button(card.Object, "NewGameStart", I18n.Fields[TextKeys.NewGameStart], ButtonKind.Positive);
         start.Rect.Place(Anchors.BottomRight, -Padding, -40, MathF.Max(start.Rect.Size.X, 320f), UiKit.ButtonHeight);
         start.Clicked += handler.StartnewGame;
@@ -189,8 +190,21 @@ public static class NewGameScreenBuilder
         next.Rect.Place(Anchors.TopRight, -32, arrowY - (UiKit.SmallButtonHeight * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         next.Clicked += () => carousel.Step(1);
 
+        var dots = new UiImage[3];
+        for (var i = 0; i < 3; i++)
+        {
+            dots[i] = Ui.Image(card.Object, "Dot" + (i + 1), Palette.Sand, 8f);
+            dots[i].BlocksPointer = false;
+            dots[i].Rect.Place(Anchors.Top, (i - 1) * 32f, 112 + PageHeight + 12, 16, 16);
+        }
+        var pager = card.Object.Add<SeasonPager>();
+        pager.Carousel = carousel;
+        pager.Previous = previous;
+        pager.Next = next;
+        pager.Dots = dots;
+
         var info = Ui.Panel(card.Object, "SeasonInfo");
-        info.Place(Anchors.TopLeft, Padding, 112 + PageHeight + 24, ChooserWidth - (2 * Padding), 220);
+        info.Place(Anchors.TopLeft, Padding, 112 + PageHeight + 44, ChooserWidth - (2 * Padding), 200);
         carousel.Info = Ui.Fade(info.Object);
         var title = UiKit.Label(info.Object, "Title", "", TextRole.Heading);
         title.Wrap = false;
@@ -210,6 +224,7 @@ public static class NewGameScreenBuilder
         var back = UiKit.Button(card.Object, "SeasonBack", "← " + I18n.Fields[TextKeys.CommonBack], ButtonKind.Neutral);
         back.Rect.Place(Anchors.BottomLeft, Padding, -36, MathF.Max(back.Rect.Size.X, 240f), UiKit.ButtonHeight);
         back.Clicked += () => panel.Object.SetActive(false);
+        panel.Object.Add<CloseOnEscape>().Close = back.Press;
         var choose = UiKit.Button(card.Object, "SeasonChoose", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary);
         const float chooseWidth = 420f;
         choose.Rect.Place(Anchors.BottomRight, -Padding, -36, chooseWidth, UiKit.ButtonHeight);

@@ -162,3 +162,69 @@ public sealed class FirstLanguage : Component
         }
     }
 }
+
+/// <summary>The season carousel's arrows and page dots: an arrow goes grey at its end, the shown season's dot is Lemon.</summary>
+public sealed class SeasonPager : Component
+{
+    public ScrollSnaper? Carousel;
+    public UiButton? Previous;
+    public UiButton? Next;
+
+    /// <summary>One dot per season, season 1 first.</summary>
+    public UiImage[] Dots = [];
+
+    protected override void OnActivated() => Show();
+
+    protected override void OnLateFrameTick() => Show();
+
+    private void Show()
+    {
+        if (Carousel == null)
+        {
+            return;
+        }
+        var season = Carousel.currSeason;
+        if (Previous != null)
+        {
+            Previous.Interactable = season > 1;
+        }
+        if (Next != null)
+        {
+            Next.Interactable = season < Dots.Length;
+        }
+        for (var i = 0; i < Dots.Length; i++)
+        {
+            Dots[i].Colour = i + 1 == season ? Palette.Lemon : Palette.Sand.Shade(-0.1f);
+        }
+    }
+}
+
+/// <summary>Escape closes the dialogue it sits on, unless a dialogue opened from it is up (that one closes first).</summary>
+public sealed class CloseOnEscape : Component
+{
+    public Action? Close;
+
+    // One press closes one dialogue, whichever of them ticks first.
+    private static (World? World, long Frame) _handled;
+
+    private readonly List<CloseOnEscape> _inner = [];
+
+    protected override void OnFrameTick()
+    {
+        if (!World.Input.WasPressed(Key.Escape) || _handled == (World, World.Clock.Frame))
+        {
+            return;
+        }
+        _inner.Clear();
+        Object.CollectInChildren(_inner);
+        foreach (var inner in _inner)
+        {
+            if (inner != this && inner.IsActive)
+            {
+                return;
+            }
+        }
+        _handled = (World, World.Clock.Frame);
+        Close?.Invoke();
+    }
+}

@@ -95,9 +95,10 @@ public static class StartMenuScene
 
         var optionsPage = Ui.Panel(screen.Object, "OptionsPage").Stretch();
         ShellWidgets.Dimmer(optionsPage.Object);
-        OptionsScreenBuilder.BuildForStartMenu(optionsPage.Object, screen.Object,
+        var optionsScreen = OptionsScreenBuilder.BuildForStartMenu(optionsPage.Object, screen.Object,
             close: () => optionsPage.Object.SetActive(false),
             reopen: () => optionsPage.Object.SetActive(true));
+        optionsPage.Object.Add<CloseOnEscape>().Close = optionsScreen.Back!.Press;
         optionsPage.Object.SetActive(false);
         options.Clicked += () => optionsPage.Object.SetActive(true);
 

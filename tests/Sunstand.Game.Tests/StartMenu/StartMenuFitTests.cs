@@ -1,0 +1,110 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests;
+
+/// <summary>Every text of the start menu, its dialogues and the options fits its place, in each language and window shape.</summary>
+public sealed class StartMenuFitTests : IDisposable
+{
+    private const string LongName = "Wunderbarer Limonadenstan";
+
+    private readonly StartMenuFixture _f = new();
+    private readonly List<string> _problems = [];
+
+    public void Dispose() => _f.Dispose();
+
+    public static TheoryData<string, int, int> Cases => new()
+    {
+        { "en", 1920, 1080 }, { "de", 1920, 1080 }, { "de", 1280, 1024 }, { "en", 2560, 1080 },
+    };
+
+    private void Check(string where)
+    {
+        foreach (var text in _f.World.FindAll<UiText>())
+        {
+            if (text.EffectiveAlpha <= 0f || text.Text.Length == 0)
+            {
+                continue;
+            }
+            var box = text.Rect.LayoutRect.Size;
+            var size = text.Layout.ContentSize;
+            if (size.X > box.X + 0.5f || size.Y > box.Y + 0.5f)
+            {
+                _problems.Add($"{where}: {text.Object.Path}: \"{text.PlainText}\" needs {size} in {box}");
+            }
+            var window = text.Rect.WindowRect;
+            var screen = _f.Host.Input.ScreenSize;
+            if (window.X < -0.5f || window.Y < -0.5f || window.Right > screen.X + 0.5f || window.Bottom > screen.Y + 0.5f)
+            {
+                _problems.Add($"{where}: {text.Object.Path} lies outside the window");
+            }
+        }
+    }
+
+    private void Language(string lang, int width, int height)
+    {
+        PreferencesStore.Current.SetString(I18n.LangKey, lang);
+        I18n.LoadLanguage();
+        _f.Host.Input.ScreenSize = new Vector2(width, height);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void No_text_of_the_start_menu_or_its_dialogues_is_cut_off(string lang, int width, int height)
+    {
+        Language(lang, width, height);
+        _f.SaveGameIn(0, LongName, day: 100, money: 123456.78f, area: "S1L8");
+        _f.SaveGameIn(1, "W", day: 1, money: 0f, area: "S1L7");
+        _f.Open();
+        Check("slots");
+
+        _f.Click("Delete0");
+        Check("delete");
+        _f.Click("DeleteDialogNo");
+        _f.Click("NewGame0");
+        Check("overwrite");
+        _f.Click("OverwriteDialogYes");
+        _f.Click("NewGameStart");
+        Check("new game without a name");
+        for (var p = 0; p <= 2; p++)
+        {
+            _f.Host.DragSlider("DifficultySlider", p);
+            Check("difficulty " + p);
+        }
+        _f.Click("SeasonCard");
+        for (var season = 1; season <= 3; season++)
+        {
+            _f.Host.Step(15);
+            Check("season " + season);
+            _f.Host.Click("SeasonNext");
+        }
+        _f.Click("SeasonBack");
+        _f.Click("NewGameBack");
+
+        _f.Click("OptionsButton");
+        Check("options");
+        _f.Click("OptionsBack");
+
+        _f.World.FindObjectNamed("LanguagePanel")!.SetActive(true);
+        Check("language");
+
+        Assert.True(_problems.Count == 0, string.Join("\n", _problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void No_text_of_the_manager_screen_options_is_cut_off(string lang, int width, int height)
+    {
+        Language(lang, width, height);
+        _f.Open(ManagerMenuScene.Name);
+        _f.Click("SettingsButton");
+        _f.Host.Step(30);
+        Check("options");
+        _f.Click("SpeedSwitch");
+        _f.Click("UnitSwitch");
+        Check("options switched");
+        _f.Click("BackToStart");
+        Check("back to start");
+        Assert.True(_problems.Count == 0, string.Join("\n", _problems));
+    }
+}
