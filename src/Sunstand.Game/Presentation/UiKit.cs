@@ -353,3 +353,47 @@ public sealed class ValueChip : Component
         ValueText = text;
     }
 }
+
+/// <summary>
+/// Keeps a group of shrinking texts (the titles of a row of cards) at one type size: when one of
+/// them must shrink to fit, the others shrink with it, so the row doesn't mix sizes.
+/// </summary>
+public sealed class SharedTypeSize : Component
+{
+    private readonly List<(UiText Text, float Size)> _texts = [];
+    private int _fittedFor;
+
+    /// <summary>Adds a text at the type size it has now (its largest).</summary>
+    public void Add(UiText text)
+    {
+        _texts.Add((text, text.FontSize));
+        _fittedFor = 0;
+    }
+
+    protected override void OnLateFrameTick()
+    {
+        var key = new HashCode();
+        key.Add(TextMeasure.Version);
+        foreach (var (text, _) in _texts)
+        {
+            key.Add(text.Text);
+            key.Add(text.Rect.LayoutRect.Size);
+        }
+        var fingerprint = key.ToHashCode();
+        if (fingerprint == _fittedFor)
+        {
+            return;
+        }
+        _fittedFor = fingerprint;
+        var scale = 1f;
+        foreach (var (text, size) in _texts)
+        {
+            text.FontSize = size;
+            scale = MathF.Min(scale, text.Layout.FontScale);
+        }
+        foreach (var (text, size) in _texts)
+        {
+            text.FontSize = size * scale;
+        }
+    }
+}

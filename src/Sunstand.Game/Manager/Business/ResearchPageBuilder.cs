@@ -10,7 +10,7 @@ namespace Sunstand.Game;
 public static class ResearchPageBuilder
 {
     private const float Pad = UiKit.CardPadding;
-    private const float CurrentHeight = 176f;
+    private const float CurrentHeight = 160f;
     private const float IconSize = 112f;
 
     private static readonly string[] SkillNames = ["", "ProductivitySkill", "NegotiationSkill", "MarketingSkill", "TradingSkill"];
@@ -27,10 +27,11 @@ public static class ResearchPageBuilder
 
         var grid = Ui.Panel(window, "Skills");
         grid.Stretch(0, CurrentHeight + UiKit.Gap, 0, 0);
+        var names = grid.Object.Add<SharedTypeSize>();
         foreach (var skill in ResearchTraining.Skills)
         {
             var position = skill - 1;
-            BuildSkill(grid.Object, research, skill, position % 2, position / 2);
+            BuildSkill(grid.Object, research, skill, position % 2, position / 2, names);
         }
         return research;
     }
@@ -43,20 +44,20 @@ public static class ResearchPageBuilder
 
         var back = Ui.Image(training.Object, "IconBack", Palette.White.WithAlpha(0.7f), 24);
         back.BlocksPointer = false;
-        back.Rect.Place(Anchors.Left, 0, 0, 128, 128);
+        back.Rect.Place(Anchors.Left, 0, 0, CurrentHeight - (2 * Pad), CurrentHeight - (2 * Pad));
         var icon = Ui.Icon(back.Object, "SkillIcon", BusinessIcons.Productivity);
         icon.Rect.Stretch(12, 12, 12, 12);
         research.SkillIcon = icon;
 
         var caption = BusinessWidgets.Line(training.Object, "Caption", I18n.Fields[TextKeys.ResearchTitle], TextRole.Caption, Palette.InkGrey);
         caption.Bold = true;
-        caption.Rect.Place(Anchors.TopLeft, 152, 0, 400, 32);
+        caption.Rect.Place(Anchors.TopLeft, 152, 0, 400, 28);
         var name = BusinessWidgets.Line(training.Object, "SkillName", "", TextRole.Heading);
-        name.Rect.StretchHorizontally(0f, 30, 56, 152, 460);
+        name.Rect.StretchHorizontally(0f, 24, 48, 152, 460);
         var levelLabel = BusinessWidgets.Line(training.Object, "LevelLabel", I18n.Fields[TextKeys.ResearchLevel], TextRole.Body, Palette.InkGrey, TextAlign.Right);
-        levelLabel.Rect.Place(Anchors.TopRight, -180, 30, 260, 56);
+        levelLabel.Rect.Place(Anchors.TopRight, -180, 24, 260, 48);
         var level = BusinessWidgets.Line(training.Object, "SkillLVL", "", TextRole.Number);
-        level.Rect.Place(Anchors.TopRight, 0, 30, 160, 56);
+        level.Rect.Place(Anchors.TopRight, 0, 24, 160, 48);
         research.SkillLVL = level;
 
         var left = BusinessWidgets.Line(training.Object, "researchTimeLeft", "", TextRole.Body, align: TextAlign.Right);
@@ -84,14 +85,14 @@ public static class ResearchPageBuilder
         none.Stretch();
         var noneBack = Ui.Image(none.Object, "IconBack", Palette.White.WithAlpha(0.7f), 24);
         noneBack.BlocksPointer = false;
-        noneBack.Rect.Place(Anchors.Left, 0, 0, 128, 128);
+        noneBack.Rect.Place(Anchors.Left, 0, 0, CurrentHeight - (2 * Pad), CurrentHeight - (2 * Pad));
         Ui.Icon(noneBack.Object, "Icon", Icons.Clock).Rect.Stretch(16, 16, 16, 16);
         var noneText = BusinessWidgets.Line(none.Object, "Text", I18n.Fields[TextKeys.ResearchNone], TextRole.Heading);
         noneText.Rect.StretchHorizontally(0.5f, 0, 56, 152, 0);
         research.noResearchWindow = none.Object;
     }
 
-    private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row)
+    private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row, SharedTypeSize names)
     {
         var card = BusinessWidgets.Inner(grid, SkillNames[skill]);
         card.Rect.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
@@ -106,17 +107,20 @@ public static class ResearchPageBuilder
 
         const float left = IconSize + Pad;
         var name = BusinessWidgets.Line(inside, "Name", I18n.Fields[TextKeys.SkillName(skill)!], TextRole.Heading);
-        name.Rect.StretchHorizontally(0f, 0, 52, left, 150);
+        name.Rect.StretchHorizontally(0f, 0, 48, left, 128);
+        names.Add(name);
         var level = BusinessWidgets.Line(inside, "Level", "", TextRole.Number);
-        level.Rect.Place(Anchors.TopRight, 0, 0, 140, 52);
+        level.Rect.Place(Anchors.TopRight, 0, 0, 120, 48);
         research.RowLevel[skill] = level;
 
-        var info = BusinessWidgets.Line(inside, "Info", I18n.Fields[InfoKeys[skill]], TextRole.Caption, Palette.InkGrey);
-        info.Rect.StretchHorizontally(0f, 56, 34, left, 0);
+        // Two lines of room: the longer descriptions don't fit on one beside the picture.
+        var info = BusinessWidgets.Block(inside, "Info", I18n.Fields[InfoKeys[skill]], TextRole.Caption, Palette.InkGrey);
+        info.LineSpacing = 1f;
+        info.Rect.StretchHorizontally(0f, 50, 56, left, 0);
 
         var track = Ui.Image(inside, "LevelTrack", Palette.Cream, UiKit.SliderTrackHeight * 0.5f);
         track.BlocksPointer = false;
-        track.Rect.StretchHorizontally(0f, 102, UiKit.SliderTrackHeight, left, 0);
+        track.Rect.StretchHorizontally(0f, 114, UiKit.SliderTrackHeight, left, 0);
         var fill = Ui.Image(track.Object, "LevelFill", Palette.Lemon, UiKit.SliderTrackHeight * 0.5f);
         fill.BlocksPointer = false;
         fill.Fill = FillDirection.Horizontal;

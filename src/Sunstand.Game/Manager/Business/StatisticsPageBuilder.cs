@@ -114,38 +114,44 @@ public static class StatisticsPageBuilder
             }
             value.Rect.StretchVertically(1f, 0, ValueWidth);
             line.Wire(menu, value);
+            UiText? dollar = null;
             if (line.Kind == Kind.Dollars)
             {
-                var dollar = BusinessWidgets.Line(row.Object, "Dollar", "$", TextRole.Number);
+                dollar = BusinessWidgets.Line(row.Object, "Dollar", "$", TextRole.Number);
                 dollar.AutoShrink = false;
                 dollar.Rect.StretchVertically(1f, 0, 40);
-                prefixes.Add(value, dollar);
             }
+            prefixes.Add(label, textLeft, value, dollar);
         }
     }
 }
 
 /// <summary>
 /// Puts a "$" right before each figure whose own text carries none, so every money figure of a
-/// column reads "$12.50" while keeping its text as the statistics give it.
+/// column reads "$12.50" while keeping its text as the statistics give it; and lets each label
+/// reach up to its figure, so a long label stays on one line while the figure is short.
 /// </summary>
 public sealed class DollarPrefixes : Component
 {
-    private readonly List<(UiText Value, UiText Dollar)> _pairs = [];
+    private readonly List<(UiText Label, float Left, UiText Value, UiText? Dollar)> _rows = [];
 
-    public void Add(UiText value, UiText dollar) => _pairs.Add((value, dollar));
+    public void Add(UiText label, float left, UiText value, UiText? dollar) => _rows.Add((label, left, value, dollar));
 
-    /// <summary>Moves each "$" to the left edge of its figure as the figure is drawn now.</summary>
+    /// <summary>Moves each "$" to the left edge of its figure as the figure is drawn now, and each label up to it.</summary>
     public void Place()
     {
-        foreach (var (value, dollar) in _pairs)
+        foreach (var (label, left, value, dollar) in _rows)
         {
             var box = value.Rect.LayoutRect.Width;
             var width = MathF.Min(value.PreferredSize.X, box);
-            var rect = dollar.Rect;
-            var right = -width;
-            var dollarWidth = dollar.PreferredSize.X + 1f;
-            rect.StretchVertically(1f, right, dollarWidth);
+            var taken = width;
+            if (dollar != null)
+            {
+                var dollarWidth = dollar.PreferredSize.X + 1f;
+                dollar.Rect.StretchVertically(1f, -width, dollarWidth);
+                taken += dollarWidth;
+            }
+            label.Rect.Stretch(left, 0, taken + (UiKit.Grid * 3), 0);
         }
     }
 

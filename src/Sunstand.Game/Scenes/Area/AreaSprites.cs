@@ -64,7 +64,7 @@ internal static class AreaSprites
     /// <summary>Chronometer: a stopwatch ring (the fill is drawn by a radial image on top).</summary>
     public static readonly Sprite ChronoBack = new SpriteBuilder("chronoBack")
         .RoundedRect(0.42f, 0f, 0.16f, 0.12f, 0.04f, Night)
-        .Circle(0.5f, 0.56f, 0.42f, White, Night, Stroke)
+        .Circle(0.5f, 0.56f, 0.41f, White, Night, Stroke)
         .Build();
 
     public static readonly Sprite ChronoFill = new SpriteBuilder("chronoFill")
@@ -79,7 +79,8 @@ internal static class AreaSprites
     /// <summary>The pitcher's outline and handle, drawn over its level.</summary>
     public static readonly Sprite PitcherFrame = new SpriteBuilder("pitcherFrame", 0.8f)
         .Polygon(null, Night, Stroke, new Vector2(0.12f, 0.08f), new Vector2(0.6f, 0.08f), new Vector2(0.66f, 0.95f), new Vector2(0.06f, 0.95f))
-        .Arc(0.64f, 0.45f, 0.16f, 0f, 180f, Stroke * 1.2f, Night)
+        // The handle stays inside the sprite's box, or its outer curve is cut off.
+        .Arc(0.63f, 0.45f, 0.13f, 0f, 180f, Stroke * 1.2f, Night, roundCaps: false)
         .Build();
 
     public static readonly Sprite PitcherLevel = new SpriteBuilder("pitcherLevel", 0.8f)

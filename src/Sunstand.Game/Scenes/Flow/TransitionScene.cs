@@ -46,7 +46,8 @@ public static class TransitionScene
         manager.GoalDescription.Rect.Place(Anchors.Top, 0, 388, 860, 100);
 
         var reward = Ui.Image(card.Object, "GoalRewardTitle", Palette.Sand, 32);
-        reward.Rect.Place(Anchors.Top, 0, 500, 520, 64);
+        // Wide enough for the longest reward text, the secret one.
+        reward.Rect.Place(Anchors.Top, 0, 500, 640, 64);
         var rewardLabel = Ui.Text(reward.Object, "Label", I18n.Fields[TextKeys.Reward], 30, Palette.Night, TextAlign.Left);
         rewardLabel.Wrap = false;
         rewardLabel.Rect.Stretch(32, 0, 200, 0);

@@ -22,6 +22,9 @@ public static class DayEndUiBuilder
     private const float Gap = 16f;
     private const float PanelPad = 16f;
 
+    /// <summary>Labels beside short counts ("24", "64%") may run further right than those beside money.</summary>
+    private const float CountLabelWidth = Column - 24 - 24 - 104;
+
     public static SceneObject Build(SceneObject canvas)
     {
         var world = canvas.World;
@@ -70,13 +73,14 @@ public static class DayEndUiBuilder
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
 
         var salesPanel = Panel(body, "Sales", right, top, 3);
-        stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night);
-        stats.salesMissed = Line(salesPanel, 1, TextKeys.ReportMissed, Palette.Night);
-        stats.satisfaction = Line(salesPanel, 2, TextKeys.ReportSatisfaction, Palette.Night);
+        stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);
+        stats.salesMissed = Line(salesPanel, 1, TextKeys.ReportMissed, Palette.Night, labelWidth: CountLabelWidth);
+        stats.satisfaction = Line(salesPanel, 2, TextKeys.ReportSatisfaction, Palette.Night, labelWidth: CountLabelWidth);
 
         var second = top + PanelHeight(3) + Gap;
         var reputationPanel = Panel(body, "Reputation", right, second, 1);
-        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDark, rightInset: 72);
+        // The figure names the area: it takes the room the short label leaves.
+        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDark, rightInset: 72, labelWidth: 176, figureLeft: 208);
         stats.repUp = Arrow(reputationPanel, "RepUp", up: true);
         stats.repDown = Arrow(reputationPanel, "RepDown", up: false);
 
@@ -88,8 +92,8 @@ public static class DayEndUiBuilder
         stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.Berry, "$", bold: true);
 
         var overnight = Panel(body, "Overnight", right, second + PanelHeight(1) + Gap, 2);
-        stats.lemonsSpoiled = Line(overnight, 0, TextKeys.ReportLemonsSpoiled, Palette.Night);
-        stats.iceMelted = Line(overnight, 1, TextKeys.ReportIceMelted, Palette.Night);
+        stats.lemonsSpoiled = Line(overnight, 0, TextKeys.ReportLemonsSpoiled, Palette.Night, labelWidth: CountLabelWidth);
+        stats.iceMelted = Line(overnight, 1, TextKeys.ReportIceMelted, Palette.Night, labelWidth: CountLabelWidth);
 
         var hintTop = second + PanelHeight(5) + Gap;
         var hint = Ui.Image(body, "Hint", Palette.Sand, UiKit.CardRadius);
@@ -211,18 +215,17 @@ public static class DayEndUiBuilder
 
     /// <summary>A label from the catalogue on the left and the figure, right-aligned, on the right.</summary>
     private static UiText Line(SceneObject panel, int row, string labelKey, Rgba figureColour, string? prefix = null,
-        bool bold = false, float rightInset = 24)
+        bool bold = false, float rightInset = 24, float labelWidth = Column * 0.62f, float figureLeft = Column * 0.55f)
     {
         var y = PanelPad + (row * Row);
         var label = Ui.Text(panel, "Label" + row, I18n.Fields[labelKey], 30, Palette.Night, TextAlign.Left);
         label.Wrap = false;
         label.AutoShrink = true;
         label.Bold = bold;
-        Place(label.Rect, 24, y, Column * 0.62f, Row);
+        Place(label.Rect, 24, y, labelWidth, Row);
         var figure = Ui.Text(panel, "Value" + row, "", 30, figureColour, TextAlign.Right);
         figure.Wrap = false;
         figure.Bold = true;
-        var figureLeft = Column * 0.55f;
         Place(figure.Rect, figureLeft, y, Column - figureLeft - rightInset, Row);
         if (prefix != null)
         {
@@ -275,7 +278,8 @@ public sealed class SignBeside : Component
         }
         _placedFor = Figure.Text;
         var width = Sign.Rect.Size.X;
-        Sign.Rect.Place(Anchors.TopLeft, Right - Figure.PreferredSize.X - width - 4, Top, width, Height);
+        // Flush against the figure, as if both were one text.
+        Sign.Rect.Place(Anchors.TopLeft, Right - Figure.PreferredSize.X - width, Top, width, Height);
     }
 }
 

@@ -72,7 +72,8 @@ internal static class HintPictures
         for (var i = 0; i < 12; i++)
         {
             var from = SpriteGeometry.PointOnCircle(c, 0.36f, i * 30f);
-            var to = SpriteGeometry.PointOnCircle(c, 0.48f, i * 30f);
+            // Round caps reach half the width past the end: 0.47 keeps them inside the box.
+            var to = SpriteGeometry.PointOnCircle(c, 0.47f, i * 30f);
             b.Line(from.X, from.Y, to.X, to.Y, 0.05f, Palette.White);
         }
         return b.Circle(0.5f, 0.5f, 0.3f, Palette.White).Build();

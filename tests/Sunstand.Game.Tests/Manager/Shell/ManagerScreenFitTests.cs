@@ -36,22 +36,7 @@ public sealed class ManagerScreenFitTests : IDisposable
         _f.Open();
 
         var problems = new List<string>();
-        void Check()
-        {
-            foreach (var text in _f.World.FindAll<UiText>())
-            {
-                if (text.EffectiveAlpha <= 0f || text.Text.Length == 0)
-                {
-                    continue;
-                }
-                var box = text.Rect.LayoutRect.Size;
-                var size = text.Layout.ContentSize;
-                if (size.X > box.X + 0.5f || size.Y > box.Y + 0.5f)
-                {
-                    problems.Add($"{text.Object.Path}: \"{text.PlainText}\" needs {size} in {box}");
-                }
-            }
-        }
+        void Check() => TextFit.Collect(_f.World, problems);
 
         Check();
         foreach (var tip in Enumerable.Range(0, TextKeys.MainTippCount))
@@ -81,6 +66,6 @@ public sealed class ManagerScreenFitTests : IDisposable
             dad.currentText = page < TextKeys.DadHelpPages ? page : 1;
         }
 
-        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+        TextFit.AssertNone(problems);
     }
 }
