@@ -14,6 +14,21 @@ internal static class ShotCommand
 {
     public const int DefaultFrames = 30;
 
+    /// <summary>
+    /// A scene that plays on (a day transition saves) must never write into the player's slots:
+    /// unless SUNSTAND_DATA_DIR names a folder, a shot keeps its files in a fresh temporary one.
+    /// </summary>
+    private static string? UseThrowAwayDataFolder()
+    {
+        if (Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable) is { Length: > 0 })
+        {
+            return null;
+        }
+        var folder = Path.Combine(Path.GetTempPath(), "sunstand-shot-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
+        return folder;
+    }
+
     public static Command Create()
     {
         var scene = new Argument<string>("scene") { Description = "Name of the scene to render" };
@@ -66,6 +81,7 @@ internal static class ShotCommand
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
+            var throwAway = UseThrowAwayDataFolder();
             TryParseSize(result.GetValue(size), out var w, out var h);
             if (result.GetValue(lang) is { Length: > 0 } code)
             {
@@ -77,7 +93,17 @@ internal static class ShotCommand
             {
                 Sunstand.Game.Game_Variables.weatherForecast = forecast;
             }
-            return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h, result.GetValue(clicks) ?? []);
+            try
+            {
+                return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h, result.GetValue(clicks) ?? []);
+            }
+            finally
+            {
+                if (throwAway != null && Directory.Exists(throwAway))
+                {
+                    Directory.Delete(throwAway, recursive: true);
+                }
+            }
         });
         return command;
     }
