@@ -26,7 +26,8 @@ public sealed class DayAllocationTests : DayFixture
         Assert.True(tally.Verdicts > 5, $"only {tally.Verdicts} verdict frames");
         Assert.True(tally.Sales > 3, $"only {tally.Sales} sales");
 
-        Assert.Equal(0, tally.QuietBytes);
+        Assert.True(tally.QuietBytes == 0,
+            $"{tally.QuietBytes} B over {tally.Quiet} quiet frames: something in the day's frame builds new objects every time (texts, arrays, closures, boxed enumerators)");
         Assert.True(tally.WorstVerdict <= VerdictFrameBudget,
             $"a verdict frame allocated {tally.WorstVerdict} B (average {tally.VerdictBytes / tally.Verdicts} B over {tally.Verdicts})");
     }
