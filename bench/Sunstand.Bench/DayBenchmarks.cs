@@ -8,7 +8,8 @@ namespace Sunstand.Bench;
 /// Frames of the busiest selling day: "S1L7" at full reputation on a Saturday with $20 of
 /// marketing, at speed ×5 — 80 customers, every one of them a buyer, the queue always full.
 /// Measured in two windows: while people are still arriving (spawns included), and once all have
-/// arrived (walking, queueing, serving and leaving only).
+/// arrived (walking, queueing, serving and leaving only). Once all have arrived a frame allocates
+/// nothing but a sale's new money text.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -17,13 +18,16 @@ public class DayBenchmarks
 {
     private const int FramesPerIteration = 120;
 
+    /// <summary>The last arrival's first frames (its first tick, its animator finding its limbs) are still its arrival.</summary>
+    private const int SettleFrames = 10;
+
     private HeadlessHost _host = null!;
 
     [IterationSetup(Target = nameof(ArrivingFrame))]
     public void BeforeArriving() => BusiestDayUntil(() => Spawner.spawnkey >= 40);
 
     [IterationSetup(Target = nameof(SteadyFrame))]
-    public void BeforeSteady() => BusiestDayUntil(() => !Spawner.isSpawning && Spawner.spawnkey > 0);
+    public void BeforeSteady() => BusiestDayUntil(() => !Spawner.isSpawning && Spawner.spawnkey > 0, SettleFrames);
 
     /// <summary>One frame while customers are still being released.</summary>
     [Benchmark(OperationsPerInvoke = FramesPerIteration)]
@@ -35,7 +39,7 @@ public class DayBenchmarks
 
     private SpawnerMechanic Spawner => _host.World.Find<SpawnerMechanic>()!;
 
-    private void BusiestDayUntil(Func<bool> ready)
+    private void BusiestDayUntil(Func<bool> ready, int settleFrames = 0)
     {
         DayBench.ResetGame(1234);
         Game_Variables.currentArea = "S1L7";
@@ -49,6 +53,7 @@ public class DayBenchmarks
         DayBench.Play(_host, "S1L7", () =>
         {
             _host.RunUntil(ready, 20_000, "the busy window");
+            _host.Step(settleFrames);
             // The window must be inside the day and among a crowd, or the frames measured would be of an empty street.
             if (!GameHandler.isGameRunning || SpawnerMechanic.NpcList.Count < 12)
             {
