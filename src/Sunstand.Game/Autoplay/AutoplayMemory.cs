@@ -250,8 +250,9 @@ public sealed class AutoplayMemory
         }
         var perPatience = MathF.Pow(Math.Max(day.PatienceFactor, 0.1f), PatienceExponent);
         var scale = day.Served * day.SecondsPerCup / perPatience;
-        var busy = day.WaitedTooLong + day.QueueFull >= 2;
-        // On a busy day the cups served are what the stand can do; on a quiet one only a floor.
+        // On a busy day the cups served are what the stand can do; on a quiet one, or one that ran
+        // out of stock, only a floor.
+        var busy = day.WaitedTooLong + day.QueueFull >= 2 && day.SoldOut == 0;
         area.ServiceScale = busy ? (0.6f * area.ServiceScale) + (0.4f * scale) : Math.Max(area.ServiceScale, scale);
     }
 }

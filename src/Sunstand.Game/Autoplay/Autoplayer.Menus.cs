@@ -527,7 +527,7 @@ public sealed partial class Autoplayer
 
     // What a unit bought beyond the need costs besides its price: ice melts by the next morning,
     // lemons rot a night later, and the final score counts both; sugar and cups keep.
-    private static readonly float[] WastePerUnit = [0.1f, 0f, 0.04f, 0f];
+    private static readonly float[] WastePerUnit = [0.1f, 0f, 0.1f, 0f];
 
     /// <summary>
     /// Pack counts of the three rows that give at least <paramref name="units"/> for the least money

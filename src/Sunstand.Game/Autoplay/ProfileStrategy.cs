@@ -13,7 +13,8 @@ public sealed record StrategyProfile(
     float LoanPaybackDays,
     int EndgameDays,
     float AreaMoveMoney,
-    int BonusAtPercent);
+    int BonusAtPercent,
+    float PointValue);
 
 /// <summary>
 /// A strategy run by its profile: finds the area's taste from the complaints, prices at what
@@ -284,14 +285,17 @@ public sealed class ProfileStrategy : IAutoplayStrategy
         return best;
     }
 
+    // A stand with a week behind it knows what it earns, and so what it can pay back.
     private bool CanBorrow(AutoplayView view) =>
-        Profile.UseLoans && view.Catalogue.HasLoans && Game_Variables.loanDayleft <= 0 && view.DaysLeft > 10;
+        Profile.UseLoans && view.Catalogue.HasLoans && Game_Variables.loanDayleft <= 0 && view.DaysLeft > 10 && view.Memory.Days.Count >= 7;
 
     private static LoanRequest? LoanFor(AutoplayView view, float missing, float gain)
     {
         var c = view.Catalogue;
         var amount = MathF.Ceiling(Math.Max(missing, c.SmallestLoan) / 10f) * 10f;
-        if (amount > c.LargestLoan)
+        var earning = view.Memory.Days.TakeLast(7).Average(d => d.Revenue - d.MorningCosts);
+        // Never more than ten good days pay back.
+        if (amount > c.LargestLoan || amount > 10f * earning)
         {
             return null;
         }
@@ -508,12 +512,14 @@ public sealed class ProfileStrategy : IAutoplayStrategy
         {
             var c = _view.Catalogue;
             var days = _view.Memory.Days.TakeLast(6).ToList();
-            if (days.Count == 0)
+            // A day or two of leftovers says little about what a fridge would save.
+            if (days.Count < 4)
             {
                 return 0f;
             }
-            var lemons = (float)days.Average(d => d.LemonsSpoiled) * c.UnitCost(0);
-            var ice = (float)days.Average(d => d.IceMelted) * c.UnitCost(2);
+            // A lost lemon or cube costs its price, and the final score takes points for it too.
+            var lemons = (float)days.Average(d => d.LemonsSpoiled) * (c.UnitCost(0) + (FinalScore.SpoiledLemonFactor * Profile.PointValue));
+            var ice = (float)days.Average(d => d.IceMelted) * (c.UnitCost(2) + (FinalScore.MeltedIceFactor * Profile.PointValue));
             var iceNeed = (float)days.Average(d => d.Rated) * _recipe[2];
             var had4 = upgrade != 4 && withIt[4];
             return upgrade switch
@@ -579,13 +585,13 @@ public static class AutoplayStrategies
     [
         new("balanced", "prices where few turn away, invests what pays back within 20 days, moves up to each new area",
             TooExpensiveTarget: 0.05f, PaybackDays: 20f, Reserve: 25f, StockMargin: 1.2f, MaxMarketing: 20f,
-            UseLoans: true, LoanPaybackDays: 12f, EndgameDays: 5, AreaMoveMoney: 0f, BonusAtPercent: 100),
+            UseLoans: true, LoanPaybackDays: 12f, EndgameDays: 5, AreaMoveMoney: 0f, BonusAtPercent: 100, PointValue: 2f),
         new("cautious", "prices low, keeps cash back, invests only what pays back within 12 days, never borrows",
             TooExpensiveTarget: 0.02f, PaybackDays: 12f, Reserve: 60f, StockMargin: 1.35f, MaxMarketing: 10f,
-            UseLoans: false, LoanPaybackDays: 0f, EndgameDays: 3, AreaMoveMoney: 80f, BonusAtPercent: 100),
+            UseLoans: false, LoanPaybackDays: 0f, EndgameDays: 3, AreaMoveMoney: 80f, BonusAtPercent: 100, PointValue: 1f),
         new("greedy", "prices high, spends on marketing, invests what pays back within 35 days and borrows for it",
             TooExpensiveTarget: 0.12f, PaybackDays: 35f, Reserve: 20f, StockMargin: 1.08f, MaxMarketing: 20f,
-            UseLoans: true, LoanPaybackDays: 25f, EndgameDays: 8, AreaMoveMoney: 0f, BonusAtPercent: 75),
+            UseLoans: true, LoanPaybackDays: 25f, EndgameDays: 8, AreaMoveMoney: 0f, BonusAtPercent: 75, PointValue: 1f),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. Profiles.Select(p => p.Name)];
