@@ -23,6 +23,7 @@ public static class GameBootstrap
         GameOverScene.Register(world);
         EndGameScene.Register(world);
         EndGamePreview.Register(world);
+        TutorialScene.Register(world);
         ModelGallery.Register(world);
     }
 }

@@ -59,7 +59,7 @@ public static class GameOverScene
     }
 }
 
-/// <summary>The dad as a figure of primitives, with legs and arms that swing while "walking" is set.</summary>
+/// <summary>The dad as a figure of primitives, facing +Z, with legs and arms that swing while "walking" is set.</summary>
 internal static class DadFigure
 {
     public const float Height = 1.85f;

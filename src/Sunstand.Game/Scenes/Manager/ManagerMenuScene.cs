@@ -23,8 +23,8 @@ public static class ManagerMenuScene
     public const int ButtonUpgrades = 4;
     public const int ButtonSettings = 5;
 
-    private static readonly string[] ButtonNames = ["MainButton", "BuyButton", "LemonadeButton", "BusinessButton", "UpgradesButton", "SettingsButton"];
-    private static readonly string[] ButtonKeys = [TextKeys.MenuHome, TextKeys.MenuBuy, TextKeys.MenuLemonade, TextKeys.MenuBusiness, TextKeys.MenuUpgrades, TextKeys.MenuSettings];
+    internal static readonly string[] ButtonNames = ["MainButton", "BuyButton", "LemonadeButton", "BusinessButton", "UpgradesButton", "SettingsButton"];
+    internal static readonly string[] ButtonKeys = [TextKeys.MenuHome, TextKeys.MenuBuy, TextKeys.MenuLemonade, TextKeys.MenuBusiness, TextKeys.MenuUpgrades, TextKeys.MenuSettings];
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
@@ -205,7 +205,7 @@ public static class ManagerMenuScene
         return new Rail(OpenBuy);
     }
 
-    private static (UiButton, UiImage) MenuButton(SceneObject rail, string name, string labelKey, Sprite icon, int index)
+    internal static (UiButton, UiImage) MenuButton(SceneObject rail, string name, string labelKey, Sprite icon, int index)
     {
         var back = Ui.Image(rail, name, Rgba.Black.WithAlpha(ManagerScreenUIHandler.ButtonBackAlpha), ShellWidgets.ButtonHeight * 0.5f);
         back.Rect.StretchHorizontally(0f, index * (ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game;
+
+public static partial class DadPortraits
+{
+    /// <summary>Where the fingertip of <see cref="PointingHand"/> is, in its box (the top-left corner).</summary>
+    public static readonly Vector2 FingerTip = new(0.06f, 0.06f);
+
+    /// <summary>The dad's hand pointing up and to the left, fingertip at <see cref="FingerTip"/>, his blue cuff at the bottom right.</summary>
+    public static readonly Sprite PointingHand = PointingHand_();
+
+    // Drawn pointing straight up in a frame of its own (fingertip at the origin, y down),
+    // then turned 45° so it points up-left.
+    private static Sprite PointingHand_()
+    {
+        var b = new SpriteBuilder("dad.pointing-hand");
+        var turn = Matrix3x2.CreateScale(0.86f) * Matrix3x2.CreateRotation(-MathF.PI / 4f) * Matrix3x2.CreateTranslation(FingerTip);
+        Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), turn);
+
+        // Cuff.
+        b.Polygon(DadFigure.Shirt, Night, Stroke, P(-0.2f, 0.92f), P(0.2f, 0.92f), P(0.22f, 1.12f), P(-0.22f, 1.12f));
+        b.Polygon(Palette.Cream, Night, Thin, P(-0.2f, 0.88f), P(0.2f, 0.88f), P(0.2f, 0.95f), P(-0.2f, 0.95f));
+        // The palm with the three folded fingers.
+        b.Polygon(Skin, Night, Stroke,
+            P(-0.1f, 0.44f), P(0.16f, 0.46f), P(0.22f, 0.56f), P(0.22f, 0.8f), P(0.16f, 0.9f), P(-0.16f, 0.9f), P(-0.2f, 0.78f), P(-0.17f, 0.5f));
+        foreach (var y in new[] { 0.53f, 0.64f, 0.75f })
+        {
+            b.Add(new PolylineShape([P(0.04f, y), P(0.2f, y + 0.01f)], 0.1f, Skin, true, Night, Thin));
+        }
+        // The thumb along the left side.
+        b.Add(new PolylineShape([P(-0.16f, 0.74f), P(-0.27f, 0.56f)], 0.11f, Skin, true, Night, Thin));
+        // The pointing finger.
+        b.Add(new PolylineShape([P(0f, 0.5f), P(0f, 0.06f)], 0.13f, Skin, true, Night, Stroke));
+        b.Add(new PolylineShape([P(-0.02f, 0.1f), P(0.02f, 0.1f)], 0.04f, SkinShade, true));
+        return b.Build();
+    }
+}
