@@ -75,30 +75,4 @@ public sealed class SmallWindowPartsTests : GameStateFixture
         _host.ClickAt(20, 20);
         Assert.False(help.helpmenu.ActiveSelf);
     }
-
-    [Fact]
-    public void A_typed_page_shows_whole_on_a_click_while_it_types()
-    {
-        PageTyper typer = null!;
-        World.Construct(() =>
-        {
-            var text = Ui.Text(Ui.Canvas(World).Object, "Text", "");
-            typer = text.Object.Add<PageTyper>();
-            typer.text = text;
-        });
-        var page = I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)];
-
-        typer.ShowTextBox(TextKeys.TutorialGameOverPage);
-        _host.Step(3);
-        Assert.True(typer.IsTyping);
-        Assert.Equal(page[..typer.zeichen], typer.text!.Text);
-        Assert.InRange(typer.zeichen, 3, 4);
-
-        typer.ClickPannel();
-
-        Assert.False(typer.IsTyping);
-        Assert.Equal(page, typer.text.Text);
-        _host.Step(5);
-        Assert.Equal(page, typer.text.Text);
-    }
 }

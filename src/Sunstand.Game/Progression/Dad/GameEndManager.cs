@@ -26,7 +26,7 @@ public sealed class GameEndManager : Component
     public int tutorialProgress = 1;
 
     public SceneObject? TutorialTextBox;
-    public PageTyper? textEFX;
+    public TextEFX? textEFX;
 
     /// <summary>He has reached his mark and the text shows.</summary>
     public bool HasArrived { get; private set; }

@@ -97,12 +97,12 @@ public static class EndGameScene
     }
 
     /// <summary>His hello once he has arrived; its button starts the review.</summary>
-    private static (SceneObject Box, PageTyper Typer) BuildHello(SceneObject canvas, SceneObject review)
+    private static (SceneObject Box, TextEFX Typer) BuildHello(SceneObject canvas, SceneObject review)
     {
         var box = Ui.Panel(canvas, "TutorialTextBox");
         box.Stretch();
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
-        var typer = card.Object.Add<PageTyper>();
+        var typer = card.Object.Add<TextEFX>();
         typer.text = text;
         card.Object.Add<UiButton>().Clicked += typer.ClickPannel;
         var next = NextButton(card.Object);

@@ -41,7 +41,7 @@ public static class GameOverScene
         var box = Ui.Panel(canvas.Object, "TutorialTextBox");
         box.Stretch();
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
-        var typer = card.Object.Add<PageTyper>();
+        var typer = card.Object.Add<TextEFX>();
         typer.text = text;
         card.Object.Add<UiButton>().Clicked += typer.ClickPannel;
         var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Primary, small: true);

@@ -20,9 +20,12 @@ public static class TutorialScene
 {
     public const string Name = "Tutorial";
 
-    /// <summary>Where the dad comes from (off to the left) and the mark he walks towards; he stops one unit short, left of the stand.</summary>
-    public static readonly Vector3 DadStart = new(-7.6f, 0f, 1.9f);
-    public static readonly Vector3 DadMark = new(-0.45f, 0f, 1.05f);
+    /// <summary>
+    /// Where the dad comes from (off to the right) and the mark he walks towards; he stops one
+    /// unit short, at the front corner of the stand, in the gap the main page leaves open.
+    /// </summary>
+    public static readonly Vector3 DadStart = new(7.8f, 0f, 2.4f);
+    public static readonly Vector3 DadMark = new(0.11f, 0f, 1.14f);
 
     /// <summary>Size of the pointing hand's picture.</summary>
     public const float HandSize = 136f;

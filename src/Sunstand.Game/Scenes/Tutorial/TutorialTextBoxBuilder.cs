@@ -17,7 +17,8 @@ namespace Sunstand.Game;
 /// </summary>
 internal static class TutorialTextBoxBuilder
 {
-    public const float Width = 1040f;
+    /// <summary>Wide enough for five lines of a long German page, narrow enough to leave the shop's Buy button clear.</summary>
+    public const float Width = 1000f;
     public const float Height = 304f;
     private const float Pad = 24f;
     private const float PortraitWidth = 232f;

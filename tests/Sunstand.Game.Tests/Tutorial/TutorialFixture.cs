@@ -1,0 +1,87 @@
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests.Tutorial;
+
+/// <summary>
+/// The tutorial scene in the headless game (every scene registered, the state at its start
+/// values), with steps that click through it the way a player does: on the box, on the
+/// answers, on the blinking buttons.
+/// </summary>
+internal sealed class TutorialFixture : IDisposable
+{
+    /// <summary>The button the player must press on each page that waits for one.</summary>
+    public static readonly IReadOnlyDictionary<int, string> BlinkButtonOf = new Dictionary<int, string>
+    {
+        [10] = "BuyButton",
+        [13] = "LemonadeButton",
+        [15] = "PriceTab",
+        [20] = "UpgradesButton",
+        [27] = "Goals",
+    };
+
+    /// <param name="sfxVolume">The stored effect volume, when the test needs one.</param>
+    public TutorialFixture(float? sfxVolume = null)
+    {
+        if (sfxVolume is { } volume)
+        {
+            PreferencesStore.Current.SetFloat(PreferenceKeys.SfxVol, volume);
+        }
+        Flow.Load(TutorialScene.Name);
+    }
+
+    public FlowFixture Flow { get; } = new();
+    public HeadlessHost Host => Flow.Host;
+    public World World => Flow.World;
+
+    public TutorialHandler Handler => World.Find<TutorialHandler>(includeInactive: true)!;
+    public TextEFX Box => World.Find<TextEFX>(includeInactive: true)!;
+    public int Page => Handler.tutorialProgress;
+
+    /// <summary>The characters the player can see: the text's runs that aren't invisible.</summary>
+    public string VisibleText => string.Concat(Box.text!.Runs.Where(static r => r.Colour is not { A: 0 }).Select(static r => r.Text));
+
+    public bool BoxShown => Handler.TutorialTextBox!.ActiveInHierarchy;
+
+    public void WaitForArrival() => Host.RunUntil(() => Handler.HasArrived, 2000, "the dad's arrival");
+
+    public void WaitForTyping() => Host.RunUntil(() => !Box.anzeigeOn, 400, "page " + Page + " typed");
+
+    /// <summary>Clicks the box once the page is typed (a finished page moves on).</summary>
+    public void ClickFinishedPage()
+    {
+        WaitForTyping();
+        Assert.True(Host.Click("TutorialTextBox/Card/Clicker"), "the box takes the click on page " + Page);
+    }
+
+    /// <summary>From the dad's arrival to page 10, answering yes on page 4.</summary>
+    public void GoToPage(int page)
+    {
+        WaitForArrival();
+        while (Page < page)
+        {
+            Advance();
+        }
+        Assert.Equal(page, Page);
+        WaitForTyping();
+    }
+
+    /// <summary>One step as a player takes it: read the page, then answer, click on, or press the blinking button.</summary>
+    public void Advance()
+    {
+        var page = Page;
+        if (page == TextEFX.QuestionPage)
+        {
+            WaitForTyping();
+            Assert.True(Host.Click("AnswerYes"));
+            return;
+        }
+        ClickFinishedPage();
+        if (BlinkButtonOf.TryGetValue(page, out var button))
+        {
+            Assert.False(BoxShown);
+            Assert.True(Host.Click(button), button + " takes the press on page " + page);
+        }
+    }
+
+    public void Dispose() => Flow.Dispose();
+}

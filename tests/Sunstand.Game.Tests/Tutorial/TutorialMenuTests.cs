@@ -1,0 +1,152 @@
+using System.Numerics;
+using Sunstand.Engine;
+
+namespace Sunstand.Game.Tests.Tutorial;
+
+public sealed class TutorialMenuTests : IDisposable
+{
+    private readonly TutorialFixture _t = new();
+
+    public void Dispose() => _t.Dispose();
+
+    private TutorialHandler Handler => _t.Handler;
+
+    private FadeGroup Fade => _t.World.Find<PointingHand>()!.fade!;
+
+    private SceneObject[] Menus => [Handler.buymenu!, Handler.lemonademenu!, Handler.upgrademenu!, Handler.milestone!];
+
+    [Fact]
+    public void While_he_talks_the_blurred_menu_rail_takes_no_press()
+    {
+        _t.GoToPage(10);
+
+        Assert.True(_t.BoxShown);
+        Assert.True(Handler.blur!.ActiveSelf);
+        Assert.False(_t.Host.IsClickable("BuyButton"));
+        _t.Host.Click("BuyButton");
+        Assert.Equal(10, _t.Page);
+        Assert.False(Handler.buymenu!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(27)]
+    public void A_menu_step_goes_on_only_with_the_blinking_button(int page)
+    {
+        _t.GoToPage(page);
+        _t.ClickFinishedPage();
+        Assert.False(_t.BoxShown);
+        Assert.False(Handler.blur!.ActiveSelf);
+        var open = Menus.Select(static m => m.ActiveSelf).ToArray();
+
+        // Every other button of the frame, the start control and a click beside everything.
+        var blinking = TutorialFixture.BlinkButtonOf[page];
+        string[] others = ["MainButton", "BuyButton", "LemonadeButton", "BusinessButton", "UpgradesButton", "SettingsButton",
+            "StartDay", "Areas", "Goals", "Statistics", "RecipeTab", "PriceTab"];
+        foreach (var other in others.Where(o => o != blinking && _t.World.FindObjectNamed(o) is { ActiveInHierarchy: true }))
+        {
+            _t.Host.Click(other);
+            Assert.Equal(page, _t.Page);
+            Assert.False(_t.BoxShown, other + " brought the box back");
+        }
+        var screen = _t.Host.Input.ScreenSize;
+        _t.Host.ClickAt(screen.X * 0.55f, screen.Y * 0.6f);
+        Assert.Equal(page, _t.Page);
+        Assert.Equal(open, Menus.Select(static m => m.ActiveSelf));
+
+        Assert.True(_t.Host.Click(blinking));
+        Assert.Equal(page + 1, _t.Page);
+        Assert.True(_t.BoxShown);
+        Assert.True(Handler.blur.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(10, "BuyButton")]
+    [InlineData(13, "LemonadeButton")]
+    [InlineData(15, "PriceTab")]
+    [InlineData(20, "UpgradesButton")]
+    [InlineData(27, "Goals")]
+    public void The_hand_points_at_the_button_that_blinks(int page, string button)
+    {
+        _t.GoToPage(page);
+        _t.ClickFinishedPage();
+        _t.Host.Step(20);
+
+        var hand = Handler.clicker!;
+        var tip = new Vector2(hand.LocalPosition.X, -hand.LocalPosition.Y);
+        var target = _t.World.FindObjectNamed(button)!.Get<UiRect>()!.CanvasRect;
+        Assert.True(target.Contains(tip), $"the fingertip {tip} is on {button} {target}");
+        Assert.Equal(1f, Fade.Alpha);
+        // Only the awaited button glows.
+        var glowing = _t.World.FindAll<TutorialMenuButton>().Where(static b => b.IsGlowing).Select(static b => b.Object.Name);
+        Assert.Equal([button], glowing);
+
+        // Once pressed, the hand goes while he talks.
+        Assert.True(_t.Host.Click(button));
+        _t.Host.Step(20);
+        Assert.Equal(0f, Fade.Alpha);
+        Assert.DoesNotContain(_t.World.FindAll<TutorialMenuButton>(), static b => b.IsGlowing);
+    }
+
+    [Fact]
+    public void The_hand_keeps_to_its_button_in_a_wider_window()
+    {
+        _t.Host.Input.ScreenSize = new Vector2(2560, 1080);
+        _t.GoToPage(27);
+        _t.ClickFinishedPage();
+
+        var hand = Handler.clicker!;
+        var tip = new Vector2(hand.LocalPosition.X, -hand.LocalPosition.Y);
+        Assert.True(_t.World.FindObjectNamed("Goals")!.Get<UiRect>()!.CanvasRect.Contains(tip));
+    }
+
+    [Fact]
+    public void Only_the_last_blinking_button_blinks()
+    {
+        _t.GoToPage(13);
+        var on = Handler.buttonBlink.Select(static a => a!.GetFlag("on")).ToArray();
+        Assert.Equal([false, true, false, false, false], on);
+    }
+
+    [Fact]
+    public void A_press_on_a_page_without_a_menu_step_changes_nothing()
+    {
+        _t.GoToPage(11);
+        Handler.ClickTutorial();
+        Assert.Equal(11, _t.Page);
+        Assert.True(Handler.buymenu!.ActiveSelf);
+        Assert.False(Handler.lemonademenu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_menus_are_the_real_ones_buying_in_the_shop_works()
+    {
+        _t.GoToPage(11);
+        var lemons = Game_Variables.ItemsInStorage[0];
+        var money = Game_Variables.money;
+
+        Assert.True(_t.Host.Click("BuyMore0"));
+        Assert.True(_t.Host.Click("BuyBasket"));
+
+        Assert.True(Game_Variables.ItemsInStorage[0] > lemons);
+        Assert.True(Game_Variables.money < money);
+        // Buying keeps the shop open: the dad decides when it closes.
+        Assert.True(Handler.buymenu!.ActiveSelf);
+        Assert.Equal(11, _t.Page);
+    }
+
+    [Fact]
+    public void The_main_page_shows_only_while_no_menu_is_open()
+    {
+        _t.GoToPage(10);
+        var main = _t.World.FindObjectNamed("MainPage")!;
+        Assert.True(main.ActiveInHierarchy);
+        _t.ClickFinishedPage();
+        Assert.True(_t.Host.Click("BuyButton"));
+        _t.Host.Step();
+        Assert.False(main.ActiveSelf);
+    }
+}
