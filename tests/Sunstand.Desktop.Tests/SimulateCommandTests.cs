@@ -75,9 +75,9 @@ public sealed class SimulateCommandTests
             Assert.StartsWith("day  area", header, StringComparison.Ordinal);
             var rows = lines.Skip(1).TakeWhile(l => l.Length > 0).ToList();
             Assert.Equal(100, rows.Count);
-            // Aligned columns: every row as long as the header, the last day last.
+            // Aligned columns: every row as long as the header, the last day last (the first is day 0, after the tutorial).
             Assert.All(rows, r => Assert.Equal(header.Length, r.Length));
-            Assert.StartsWith("100  ", rows[^1].TrimStart(), StringComparison.Ordinal);
+            Assert.StartsWith("99  ", rows[^1].TrimStart(), StringComparison.Ordinal);
 
             // The CSV holds the same rows.
             var csvLines = File.ReadAllLines(csv);

@@ -111,6 +111,10 @@ public sealed partial class Autoplayer
             {
                 StartMenu();
             }
+            else if (scene == TutorialScene.Name)
+            {
+                Tutorial();
+            }
             else if (scene == FlowScenes.EndGame)
             {
                 EndOfGame();
@@ -417,6 +421,27 @@ public sealed partial class Autoplayer
         _pending = null;
         _days.Add(day);
         DayPlayed?.Invoke(day);
+    }
+
+    /// <summary>A new game's tutorial: the bot knows the game, so it declines dad's offer and reads his two closing pages.</summary>
+    private void Tutorial()
+    {
+        var loads = _loads;
+        var tutorial = World.Find<TutorialHandler>() ?? throw Stuck("the tutorial has no dad");
+        for (var clicks = 0; _loads == loads; clicks++)
+        {
+            if (clicks > 20)
+            {
+                throw Stuck("dad's tutorial did not end");
+            }
+            _host.RunUntil(() => Clickable("AnswerNo") || Clickable("TutorialTextBox/Card/Clicker") || _loads != loads, SceneFrames, "dad's tutorial");
+            if (!Press(tutorial.tutorialProgress == TextEFX.QuestionPage ? "AnswerNo" : "TutorialTextBox/Card/Clicker"))
+            {
+                // The last page is read and the scene fades out.
+                _host.RunUntil(() => _loads != loads, SceneFrames, "the manager screen after the tutorial");
+            }
+        }
+        Note("the bot declines dad's tutorial");
     }
 
     private void EndOfGame()

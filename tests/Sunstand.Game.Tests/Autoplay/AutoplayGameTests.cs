@@ -42,10 +42,10 @@ public sealed class AutoplayGameTests
 
         Assert.Empty(run.Problems);
         Assert.False(result.GameOver);
-        Assert.Equal(Enumerable.Range(1, Days), result.Days.Select(d => d.Day));
-        // The new game is saved on its first transition, then once after every day.
-        Assert.Equal(Days + 1, run.Saves);
-        Assert.Equal(Days + 1, run.Saved!.day);
+        // A new game comes from the tutorial to the manager screen on day 0, and is saved once after every day.
+        Assert.Equal(Enumerable.Range(0, Days), result.Days.Select(d => d.Day));
+        Assert.Equal(Days, run.Saves);
+        Assert.Equal(Days, run.Saved!.day);
         Assert.All(result.Days, d =>
         {
             Assert.InRange(d.CupsSold + d.Missed, 0, d.Customers);

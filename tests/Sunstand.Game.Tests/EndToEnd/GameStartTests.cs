@@ -37,7 +37,7 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
-    public void A_new_game_from_the_start_menu_is_saved_on_day_one_and_opens_the_manager_screen()
+    public void A_new_game_from_the_start_menu_goes_through_the_tutorial_to_the_manager_screen()
     {
         PreferencesStore.Current.SetString(I18n.LangKey, "en");
         Game_Variables.money = 999;
@@ -47,13 +47,15 @@ public sealed class GameStartTests : IDisposable
         _f.Host.Step(45);
         Assert.True(_f.Host.Click("Fresh0"));
         _f.Host.TypeInto("NameInput", "Lemon Lane", submit: true);
-        _f.RunUntilLoaded(FlowScenes.ManagerMenu, 600);
+        Tutorial.TutorialFixture.Decline(_f);
 
-        Assert.Equal([FlowScenes.Splash, StartMenuScene.Name, FlowScenes.Transition, FlowScenes.ManagerMenu], _f.Loaded);
+        Assert.Equal([FlowScenes.Splash, StartMenuScene.Name, TutorialScene.Name, FlowScenes.ManagerMenu], _f.Loaded);
         Assert.Equal(0, Game_Variables.SaveGameNumber);
-        Assert.Equal(1, Game_Variables.day);
+        Assert.Equal("Lemon Lane", Game_Variables.saveName);
         Assert.Equal(50f, Game_Variables.money);
-        Assert.Equal(1, _f.Saves);
-        Assert.True(File.Exists(_f.Slot(0)));
+        // The first day is still to come: the game reaches its slot at that day's transition.
+        Assert.Equal(0, Game_Variables.day);
+        Assert.Equal(0, _f.Saves);
+        Assert.False(File.Exists(_f.Slot(0)));
     }
 }

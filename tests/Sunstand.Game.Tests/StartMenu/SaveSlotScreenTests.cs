@@ -82,9 +82,9 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Host.DragSlider("DifficultySlider", 2);
 
         _f.Click("NewGameStart");
-        _f.RunUntilLoaded(ManagerMenuScene.Name);
+        _f.ToManagerScreenAndFirstSave();
 
-        Assert.Contains(FlowScenes.Transition, _f.Flow.Loaded);
+        Assert.Contains(TutorialScene.Name, _f.Flow.Loaded);
         Assert.Equal((1, 50f, "Sunny Corner", 0.8f, 1), (Game_Variables.day, Game_Variables.money, Game_Variables.saveName, Game_Variables.difficulty, Game_Variables.SaveGameNumber));
         Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(1), out var saved));
         Assert.Equal(("Sunny Corner", 1, 1, 0.8f), (saved!.saveName, saved.day, saved.SaveGameNumber, saved.difficulty));
@@ -106,7 +106,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         Assert.Null(_f.World.PendingLoad);
 
         _f.Host.TypeInto("NameInput", " Kiosk ", submit: true);
-        _f.RunUntilLoaded(ManagerMenuScene.Name);
+        Tutorial.TutorialFixture.Decline(_f.Flow);
         Assert.Equal("Kiosk", Game_Variables.saveName);
     }
 
@@ -140,7 +140,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Click("OverwriteDialogYes");
         _f.Host.TypeInto("NameInput", "New Stand");
         _f.Click("NewGameStart");
-        _f.RunUntilLoaded(ManagerMenuScene.Name);
+        _f.ToManagerScreenAndFirstSave();
 
         Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(0), out var saved));
         Assert.Equal(("New Stand", 1, 50f), (saved!.saveName, saved.day, saved.money));
@@ -179,7 +179,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Click("Fresh1");
         _f.Host.TypeInto("NameInput", "Fresh Start");
         _f.Click("NewGameStart");
-        _f.RunUntilLoaded(ManagerMenuScene.Name);
+        _f.ToManagerScreenAndFirstSave();
 
         var aside = Directory.GetFiles(_f.Folder).Where(f => File.ReadAllText(f) == "{ not a save").ToList();
         Assert.Single(aside);

@@ -59,6 +59,17 @@ internal sealed class StartMenuFixture : IDisposable
 
     public void RunUntilLoaded(string scene, int maxFrames = 600) => Flow.RunUntilLoaded(scene, maxFrames);
 
+    /// <summary>
+    /// A started new game: declines dad's tutorial and waits for the manager screen, then runs
+    /// the day transition that writes a game to its slot (after the first selling day; here at once).
+    /// </summary>
+    public void ToManagerScreenAndFirstSave()
+    {
+        Tutorial.TutorialFixture.Decline(Flow);
+        Flow.Load(FlowScenes.Transition);
+        RunUntilLoaded(ManagerMenuScene.Name);
+    }
+
     public void Dispose()
     {
         OptionsLanguage.ReopenAfterReload = false;

@@ -84,4 +84,25 @@ internal sealed class TutorialFixture : IDisposable
     }
 
     public void Dispose() => Flow.Dispose();
+
+    /// <summary>
+    /// For flows that pass through the tutorial (a new game): once it has loaded, declines it the
+    /// way a player who knows the game does, reads the two closing pages, and waits for the
+    /// manager screen.
+    /// </summary>
+    public static void Decline(FlowFixture flow)
+    {
+        var host = flow.Host;
+        flow.RunUntilLoaded(TutorialScene.Name);
+        var handler = flow.World.Find<TutorialHandler>()!;
+        var box = flow.World.Find<TextEFX>(includeInactive: true)!;
+        host.RunUntil(() => handler.HasArrived, 2000, "the dad's arrival");
+        for (var clicks = 0; !handler.HasEnded; clicks++)
+        {
+            Assert.True(clicks < 10, "the declined tutorial ends");
+            host.RunUntil(() => !box.anzeigeOn, 400, "page " + handler.tutorialProgress + " typed");
+            Assert.True(host.Click(handler.tutorialProgress == TextEFX.QuestionPage ? "AnswerNo" : "TutorialTextBox/Card/Clicker"));
+        }
+        flow.RunUntilLoaded(FlowScenes.ManagerMenu);
+    }
 }
