@@ -129,7 +129,7 @@ public sealed class SeasonChoiceTests : IDisposable
 
         _f.Host.TypeInto("NameInput", "Autumn Stand");
         _f.Click("NewGameStart");
-        _f.RunUntilLoaded(ManagerMenuScene.Name);
+        Tutorial.TutorialFixture.Decline(_f.Flow);
         Assert.Equal(2, Game_Variables.Season);
     }
 
