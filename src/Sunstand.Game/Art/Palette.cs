@@ -34,6 +34,9 @@ public static class Palette
     /// <summary>Secondary text, disabled labels.</summary>
     public static readonly Rgba InkGrey = new(0x6B, 0x72, 0x80);
 
+    /// <summary>Secondary text on Sand cards: Ink grey a shade deeper, so small text still reads 4.5 : 1 there.</summary>
+    public static readonly Rgba InkGreyOnSand = new(0x56, 0x5C, 0x68);
+
     public static readonly Rgba White = new(0xFF, 0xFF, 0xFF);
 
     /// <summary>Card shadows: Night at 25 %.</summary>

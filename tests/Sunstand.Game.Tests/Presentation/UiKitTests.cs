@@ -35,6 +35,7 @@ public class PaletteAndIconTests
         Assert.True(Palette.Contrast(Palette.Night, Palette.Cream) >= 4.5);
         Assert.True(Palette.Contrast(Palette.Night, Palette.Sand) >= 4.5);
         Assert.True(Palette.Contrast(Palette.InkGrey, Palette.Cream) >= 4.5);
+        Assert.True(Palette.Contrast(Palette.InkGreyOnSand, Palette.Sand) >= 4.5);
         Assert.Equal(21.0, Palette.Contrast(Rgba.Black, Rgba.White), 1);
     }
 

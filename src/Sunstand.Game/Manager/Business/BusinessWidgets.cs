@@ -50,7 +50,7 @@ internal static class BusinessWidgets
     {
         var row = Ui.Panel(parent, name);
         row.StretchHorizontally(0f, y, height);
-        var text = Line(row.Object, "Label", label, labelRole, labelRole == TextRole.Caption ? Palette.InkGrey : null);
+        var text = Line(row.Object, "Label", label, labelRole, labelRole == TextRole.Caption ? Palette.InkGreyOnSand : null);
         text.Rect.Stretch(indent, 0, valueWidth + UiKit.Grid * 2, 0);
         var value = Line(row.Object, "Value", "", TextRole.Number);
         value.Rect.StretchVertically(1f, 0, valueWidth);

@@ -39,7 +39,7 @@ public static class LoanPageBuilder
         y += Row;
         loan.laufzeitSlider = BusinessWidgets.Slider(choose, "TermSlider", LoanSystem.ShortestTerm, LoanSystem.LongestTerm, StartTerm, wholeNumbers: true);
         loan.laufzeitSlider.Rect.StretchHorizontally(0f, y, SliderHeight);
-        var info = BusinessWidgets.Block(choose, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGrey);
+        var info = BusinessWidgets.Block(choose, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGreyOnSand);
         info.Rect.Stretch(0, y + SliderHeight + 40f, 0, 0);
 
         var sum = Half(offer.Object, "Summary", left: false);
@@ -69,7 +69,7 @@ public static class LoanPageBuilder
         perDayLabel.Bold = true;
         perDay.Colour = Palette.Berry;
         loan.tilgungProTag = perDay;
-        var runningInfo = BusinessWidgets.Block(inside, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGrey);
+        var runningInfo = BusinessWidgets.Block(inside, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGreyOnSand);
         runningInfo.Rect.Stretch(0, y + 24f, 0, 0);
         running.Object.SetActive(false);
         return loan;

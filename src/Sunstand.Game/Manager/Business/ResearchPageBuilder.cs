@@ -49,12 +49,12 @@ public static class ResearchPageBuilder
         icon.Rect.Stretch(12, 12, 12, 12);
         research.SkillIcon = icon;
 
-        var caption = BusinessWidgets.Line(training.Object, "Caption", I18n.Fields[TextKeys.ResearchTitle], TextRole.Caption, Palette.InkGrey);
+        var caption = BusinessWidgets.Line(training.Object, "Caption", I18n.Fields[TextKeys.ResearchTitle], TextRole.Caption, Palette.InkGreyOnSand);
         caption.Bold = true;
         caption.Rect.Place(Anchors.TopLeft, 152, 0, 400, 28);
         var name = BusinessWidgets.Line(training.Object, "SkillName", "", TextRole.Heading);
         name.Rect.StretchHorizontally(0f, 24, 48, 152, 460);
-        var levelLabel = BusinessWidgets.Line(training.Object, "LevelLabel", I18n.Fields[TextKeys.ResearchLevel], TextRole.Body, Palette.InkGrey, TextAlign.Right);
+        var levelLabel = BusinessWidgets.Line(training.Object, "LevelLabel", I18n.Fields[TextKeys.ResearchLevel], TextRole.Body, Palette.InkGreyOnSand, TextAlign.Right);
         levelLabel.Rect.Place(Anchors.TopRight, -180, 24, 260, 48);
         var level = BusinessWidgets.Line(training.Object, "SkillLVL", "", TextRole.Number);
         level.Rect.Place(Anchors.TopRight, 0, 24, 160, 48);
@@ -114,7 +114,7 @@ public static class ResearchPageBuilder
         research.RowLevel[skill] = level;
 
         // Two lines of room: the longer descriptions don't fit on one beside the picture.
-        var info = BusinessWidgets.Block(inside, "Info", I18n.Fields[InfoKeys[skill]], TextRole.Caption, Palette.InkGrey);
+        var info = BusinessWidgets.Block(inside, "Info", I18n.Fields[InfoKeys[skill]], TextRole.Caption, Palette.InkGreyOnSand);
         info.LineSpacing = 1f;
         info.Rect.StretchHorizontally(0f, 50, 56, left, 0);
 

@@ -102,7 +102,7 @@ public static class StaffPageBuilder
 
         var name = BusinessWidgets.Line(parent, "Name", "", TextRole.Heading);
         name.Rect.StretchHorizontally(0f, PortraitTop, 56, TextLeft, Pad);
-        var job = BusinessWidgets.Line(parent, "Job", "", TextRole.Body, Palette.InkGrey);
+        var job = BusinessWidgets.Line(parent, "Job", "", TextRole.Body, Palette.InkGreyOnSand);
         job.Rect.StretchHorizontally(0f, PortraitTop + 60, 40, TextLeft, Pad);
         var wage = BusinessWidgets.Line(parent, "Wage", "");
         wage.Bold = true;

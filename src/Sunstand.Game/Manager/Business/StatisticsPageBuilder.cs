@@ -100,7 +100,7 @@ public static class StatisticsPageBuilder
             icon.Rect.Place(Anchors.Left, indent + ((IconSize - size) * 0.5f), 0, size, size);
             var textLeft = indent + IconSize + UiKit.Grid * 2;
             var label = BusinessWidgets.Line(row.Object, "Label", I18n.Fields[line.LabelKey], detail ? TextRole.Caption : TextRole.Body,
-                detail ? Palette.InkGrey : null);
+                detail ? Palette.InkGreyOnSand : null);
             // A long label takes two lines rather than shrink to a whisper on one.
             label.Wrap = true;
             label.LineSpacing = 1f;
@@ -109,7 +109,7 @@ public static class StatisticsPageBuilder
             value.Alignment = TextAlign.Right;
             if (detail)
             {
-                value.Colour = Palette.InkGrey;
+                value.Colour = Palette.InkGreyOnSand;
                 value.Bold = true;
             }
             value.Rect.StretchVertically(1f, 0, ValueWidth);

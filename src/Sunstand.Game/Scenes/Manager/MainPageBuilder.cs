@@ -62,7 +62,7 @@ internal static class MainPageBuilder
         script.weatherIcon = icon;
 
         var caption = ShellWidgets.Text(weather.Object, "Caption", I18n.Fields[TextKeys.MainWeather], ManagerMenuLayout.CaptionFontSize,
-            bold: true, TextAlign.BottomLeft, Palette.InkGrey);
+            bold: true, TextAlign.BottomLeft, Palette.InkGreyOnSand);
         caption.Wrap = false;
         caption.Rect.Place(Anchors.TopLeft, WeatherTextLeft, 28, 280, 36);
         // One line: the forecast word and the temperature read together; a long one shrinks.

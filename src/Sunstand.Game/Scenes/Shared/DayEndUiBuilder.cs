@@ -102,7 +102,7 @@ public static class DayEndUiBuilder
         badge.Rect.Place(Anchors.Left, 20, 0, 96, 96);
         stats.HintImage = Ui.Icon(badge.Object, "Picture", HintPictures.All[0]);
         stats.HintImage.Rect.Stretch(12, 12, 12, 12);
-        var hintTitle = Ui.Text(hint.Object, "Title", I18n.Fields[TextKeys.ReportHint], 24, Palette.InkGrey);
+        var hintTitle = Ui.Text(hint.Object, "Title", I18n.Fields[TextKeys.ReportHint], 24, Palette.InkGreyOnSand);
         hintTitle.Bold = true;
         hintTitle.Wrap = false;
         hintTitle.Rect.Place(Anchors.TopLeft, 140, 12, CardWidth - (2 * Pad) - 164, 32);
