@@ -211,7 +211,8 @@ public static class ModelGallery
         var ground = world.CreateObject("Ground", root);
         TownModels.BuildGround(ground, ModelColours.Grass.Shade(-0.08f));
         ground.Transform.LocalPosition = new Vector3(all.Centre.X, -0.02f, all.Centre.Z);
-        ground.Transform.LocalScale = new Vector3(all.Size.X + 12f, 1f, all.Size.Z + 12f);
+        // Well past the edges of the view, so no window shape shows the sky around the ground.
+        ground.Transform.LocalScale = new Vector3(all.Size.X + 240f, 1f, all.Size.Z + 240f);
         foreach (var group in groups)
         {
             var e = Extent(items.Where(i => i.Group == group));
