@@ -18,7 +18,8 @@ namespace Sunstand.Bench;
 /// process may hold only one window, and BenchmarkDotNet's per-benchmark processes and invocation
 /// batching would measure two windows at different times instead of the same context side by side.
 /// </para>
-/// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [--rounds N] [--frames N] [--size WxH]</c>
+/// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [--rounds N] [--frames N] [--size WxH] [--area KEY [--customers N]]</c>
+/// (<c>--area</c> measures a selling day of that area instead, on its busiest terms, kept at N customers).
 /// (<c>SUNSTAND_MSAA=1</c> measures with multisampling, which the window otherwise leaves off on software GL).
 /// </summary>
 public static class RenderBenchmarks
@@ -32,6 +33,8 @@ public static class RenderBenchmarks
         var rounds = Option(args, "--rounds", 8);
         var frames = Option(args, "--frames", 90);
         var (width, height) = ShotCommand.TryParseSize(OptionText(args, "--size") ?? "1280x720", out var w, out var h) ? (w, h) : (1280, 720);
+        var area = OptionText(args, "--area");
+        var customers = Option(args, "--customers", Figures);
 
         var problem = DesktopWindow.TryOpen(new WindowRequest(width, height, Resizable: false, Vsync: false));
         if (problem != null)
@@ -45,7 +48,24 @@ public static class RenderBenchmarks
             var world = new World();
             world.Scenes.Register("RenderBench", Build);
             using var session = GameSession.Start(world, audio: false);
-            world.LoadScene("RenderBench");
+            if (area != null)
+            {
+                if (!world.Scenes.Contains(area))
+                {
+                    Console.Error.WriteLine($"render: there is no area \"{area}\".");
+                    return 2;
+                }
+                AreaDay.Open(world, area, width, height);
+                for (var i = 0; i < 3; i++)
+                {
+                    AreaDay.TopUp(world, customers);
+                    world.Step(1f / 60f);
+                }
+            }
+            else
+            {
+                world.LoadScene("RenderBench");
+            }
             session.Frame(1f / 60f, width, height, null, liveInput: false);
             var bare = new BareRaylibStreet(world, height);
 
@@ -58,12 +78,17 @@ public static class RenderBenchmarks
                 // The session's frame, split so the report can tell building the frame from drawing it.
                 submitClock.Restart();
                 world.Input.ScreenSize = new Vector2(width, height);
+                if (area != null)
+                {
+                    AreaDay.TopUp(world, customers);
+                }
                 world.Step(1f / 60f);
                 Raylib.BeginDrawing();
                 session.Renderer.Render(world, width, height, null);
                 submitTimes.Add(submitClock.Elapsed.TotalMilliseconds);
                 Raylib.EndDrawing();
             }
+            var fewest = int.MaxValue;
             for (var round = 0; round <= rounds; round++)
             {
                 // Round 0 warms both paths up (shaders, meshes, atlases) and is not counted.
@@ -72,6 +97,10 @@ public static class RenderBenchmarks
                 if (round == 0)
                 {
                     submitTimes.RemoveRange(submitted, submitTimes.Count - submitted);
+                }
+                if (area != null)
+                {
+                    fewest = Math.Min(fewest, AreaDay.Customers(world));
                 }
                 var plain = Measure(frames, bare.Frame);
                 if (round > 0)
@@ -87,7 +116,8 @@ public static class RenderBenchmarks
             var ratio = gameMedian / bareMedian;
             var fps = 1000.0 / gameMedian;
             var inv = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Create(inv, $"Renderer frame at {width}x{height}: {Figures} figures + stand ({parts} primitives in {session.Renderer.Scene.DrawCalls} draw calls; {bare.Primitives} in the bare loop)"));
+            var what = area == null ? $"{Figures} figures + stand" : $"selling day in {area} at its busiest, {customers} customers (never fewer than {fewest} at a round's end), x5";
+            Console.WriteLine(string.Create(inv, $"Renderer frame at {width}x{height}: {what} ({parts} primitives in {session.Renderer.Scene.DrawCalls} draw calls; {bare.Primitives} in the bare loop)"));
             Console.WriteLine(string.Create(inv, $"  rounds {rounds} x {frames} frames each, alternating, no frame cap; {DesktopWindow.Renderer ?? "unknown GL"}, multisampling {(DesktopWindow.Multisampled ? "on" : "off")} (the game's window leaves it off on software GL; SUNSTAND_MSAA=0|1 forces it)"));
             Console.WriteLine(string.Create(inv, $"  game renderer   median {gameMedian,7:0.00} ms   p90 {Percentile(gameTimes, 0.9),7:0.00} ms   ({fps:0} fps)"));
             Console.WriteLine(string.Create(inv, $"    of which engine step + draw calls {Median(submitTimes),7:0.00} ms (the rest is raylib's flush and the swap, where the GL driver rasterises)"));
@@ -100,6 +130,66 @@ public static class RenderBenchmarks
         finally
         {
             DesktopWindow.Close();
+        }
+    }
+
+    /// <summary>A selling day under way in an area scene, on the terms that bring the biggest crowd.</summary>
+    private static class AreaDay
+    {
+        public static void Open(World world, string area, int width, int height)
+        {
+            Sunstand.Game.Game_Variables.currentArea = area;
+            Sunstand.Game.Game_Variables.popularity[Sunstand.Game.Game_Variables.lvlStringToInt(area)] = 100f;
+            Sunstand.Game.Game_Variables.Weekday = 5;
+            Sunstand.Game.Game_Variables.Advertising_Money = 20f;
+            Sunstand.Game.Game_Variables.weatherForecast = Sunstand.Game.Game_Variables.Sunny;
+            Sunstand.Game.Game_Variables.DefaultGameSpeed = 5;
+            Sunstand.Game.Game_Variables.ItemsInStorage = [200, 200, 800, 400];
+            Sunstand.Game.Game_Variables.money = 500f;
+            Sunstand.Game.AreaSceneBuilder.SimulationMode = true;
+            world.Input.ScreenSize = new Vector2(width, height);
+            world.LoadScene(area);
+            // Ten seconds of the day (two at x5): the stand is open and the first customers are in.
+            for (var i = 0; i < 120; i++)
+            {
+                world.Step(1f / 60f);
+            }
+        }
+
+        public static int Customers(World world) => Sunstand.Game.SpawnerMechanic.NpcList.Count(n => !n.IsDestroyed);
+
+        private static readonly List<Sunstand.Game.Npc_AI> Pending = [];
+
+        /// <summary>
+        /// Adds passers-by until the scene holds <paramref name="wanted"/> customers; those added
+        /// the frame before, now on their passing paths, are put down part way along them.
+        /// </summary>
+        public static void TopUp(World world, int wanted)
+        {
+            foreach (var agent in Pending)
+            {
+                var path = agent.Waypoints;
+                if (!agent.Object.IsDestroyed && path.Length >= 2 && agent.agend != null)
+                {
+                    agent.agend.PlaceAt(Vector3.Lerp(path[0], path[1], RandomSource.Cosmetic.Range(0.15f, 0.6f)));
+                    agent.MoveTo(path[1]);
+                    agent.WaypointCounter = 2;
+                }
+            }
+            Pending.Clear();
+            var spawner = world.Find<Sunstand.Game.SpawnerMechanic>(includeInactive: true)!;
+            for (var i = Customers(world); i < wanted; i++)
+            {
+                var template = spawner.NpcTemplates[i % spawner.NpcTemplates.Length];
+                world.Construct(() =>
+                {
+                    var obj = world.Spawn(template, spawner.NpcParent);
+                    Sunstand.Game.SpawnerMechanic.NpcList.Add(obj);
+                    var agent = obj.Get<Sunstand.Game.Npc_AI>()!;
+                    agent.npc = new Sunstand.Game.NPC(false, false);
+                    Pending.Add(agent);
+                });
+            }
         }
     }
 

@@ -161,7 +161,12 @@ internal sealed class AreaStage
         const float deep = 120f;
         // A little past the horizon, so the skyline stands on ground.
         Slab("Ground", ground, new Vector3(0f, -0.3f, horizon - 2.5f + (deep / 2f)), wide, deep, 0.3f, 0f, back);
-        var wall = Slab("Sky", sky, new Vector3(0f, -60f, horizon - 40f), wide * 2f, 1f, 90f, 0f, back);
+        // Only as high as shows above the horizon (the view is orthographic: far and low is high
+        // in the picture), so the sky costs no drawing behind the ground.
+        var wallDepth = horizon - 40f;
+        var from = HeightOnScreen(-3f, wallDepth);
+        var to = HeightOnScreen(18f, wallDepth);
+        var wall = Slab("Sky", sky, new Vector3(0f, from, wallDepth), wide * 2f, 1f, to - from, 0f, back);
         wall.Get<MeshRenderer>()!.Lit = false;
         SkyTint = wall.Add<SkyTint>();
         SkyTint.Clear = sky;
