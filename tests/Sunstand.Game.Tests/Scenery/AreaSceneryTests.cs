@@ -98,8 +98,86 @@ public sealed class AreaSceneryTests : DayFixture
                     lowest = MathF.Min(lowest, corner.Y);
                 }
             }
-            Assert.True(lowest == float.MaxValue || lowest < 0.7f, $"{area}: {thing.Path} floats {lowest:0.00} above the ground");
+            // Bouncing balls and bobbing boats leave the ground on purpose.
+            var hops = thing.GetInChildren<Animator>(includeInactive: true) != null;
+            Assert.True(lowest == float.MaxValue || hops || lowest < 0.7f, $"{area}: {thing.Path} floats {lowest:0.00} above the ground");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void Nobody_walks_through_what_stands_in_an_area(string area)
+    {
+        using var day = new DayHost(area);
+        day.Host.Step(2);
+        var content = AreaContent.For(area);
+        var scenery = day.World.FindObject("Scenery")!;
+        // Each part that stands up from the ground, as the box it fills (flat things and what
+        // hangs overhead don't count; trams and cars go where they go).
+        var standing = new List<(string Path, Matrix4x4 ToPart, Vector3 Margin)>();
+        foreach (var thing in Things(scenery))
+        {
+            if (thing.GetInChildren<TramRide>(includeInactive: true) != null || thing.GetInChildren<CarHandler>(includeInactive: true) != null)
+            {
+                continue;
+            }
+            var renderers = new List<MeshRenderer>();
+            thing.CollectInChildren(renderers, includeInactive: true);
+            foreach (var r in renderers)
+            {
+                if (r.Model == null || r.Object.GetInParents<faceToCam>() != null)
+                {
+                    continue;
+                }
+                var world = r.Transform.WorldMatrix;
+                for (var i = 0; i < r.Model.Parts.Count; i++)
+                {
+                    var part = r.PartMatrix(i, world);
+                    var lowest = float.MaxValue;
+                    var highest = float.MinValue;
+                    for (var c = 0; c < 8; c++)
+                    {
+                        var y = Vector3.Transform(new Vector3((c & 1) == 0 ? -0.5f : 0.5f, (c & 2) == 0 ? -0.5f : 0.5f, (c & 4) == 0 ? -0.5f : 0.5f), part).Y;
+                        lowest = MathF.Min(lowest, y);
+                        highest = MathF.Max(highest, y);
+                    }
+                    if (highest > 0.3f && lowest < 1.6f && Matrix4x4.Invert(part, out var toPart))
+                    {
+                        // A body's half-width, in the part's own units along each of its axes.
+                        var margin = new Vector3(0.25f / new Vector3(part.M11, part.M12, part.M13).Length(), 0f, 0.25f / new Vector3(part.M31, part.M32, part.M33).Length());
+                        standing.Add((r.Object.Path, toPart, margin));
+                    }
+                }
+            }
+        }
+        var clashes = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var kind in new[] { 0, 1, 2 })
+        {
+            var paths = content.PathsOfKind(kind);
+            for (var n = 0; n < paths.Length; n++)
+            {
+                var path = paths[n];
+                for (var i = 1; i < path.Length; i++)
+                {
+                    for (var t = 0f; t <= 1f; t += 0.01f)
+                    {
+                        var feet = Vector3.Lerp(path[i - 1], path[i], t);
+                        foreach (var (name, toPart, margin) in standing)
+                        {
+                            foreach (var height in new[] { 0.4f, 1.2f })
+                            {
+                                var local = Vector3.Transform(feet + new Vector3(0f, height, 0f), toPart);
+                                if (MathF.Abs(local.X) < 0.5f + margin.X && MathF.Abs(local.Y) < 0.5f && MathF.Abs(local.Z) < 0.5f + margin.Z)
+                                {
+                                    clashes.Add($"{(kind == 0 ? "RanPath" : kind == 1 ? "WantPath" : "DesPath")}{n + 1} runs through {name} near ({feet.X:0}, {feet.Z:0})");
+                                }
+                            }
+                        }
+                    }
+                }
+            }
+        }
+        Assert.True(clashes.Count == 0, area + ": " + string.Join("; ", clashes));
     }
 
     // The things of the scenery: what stands on the ground as one piece (a tree, a house, the

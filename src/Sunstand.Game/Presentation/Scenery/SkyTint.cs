@@ -28,13 +28,26 @@ public sealed class SkyTint : Component
         }
     }
 
-    /// <summary>The sky's colour under a light: each channel scaled by that light against the sunny one.</summary>
-    public Rgba TintFor(Rgba light) => new(
-        Scale(Clear.R, light.R, SunnyLight.R),
-        Scale(Clear.G, light.G, SunnyLight.G),
-        Scale(Clear.B, light.B, SunnyLight.B),
-        Clear.A);
+    /// <summary>How much of the light's own hue the sky takes on; the rest is only its brightness (a hot sun must not turn a blue sky green).</summary>
+    public const float Hue = 0.3f;
 
-    private static byte Scale(byte colour, byte light, byte sunny) =>
-        (byte)Math.Clamp(MathF.Round(colour * (light / (float)Math.Max((byte)1, sunny))), 0f, 255f);
+    /// <summary>The sky's colour under a light: darker by that light's brightness against the sunny one, and a little of its hue.</summary>
+    public Rgba TintFor(Rgba light)
+    {
+        var brightness = Luma(light) / MathF.Max(1f, Luma(SunnyLight));
+        return new Rgba(
+            Scale(Clear.R, brightness, light.R, SunnyLight.R),
+            Scale(Clear.G, brightness, light.G, SunnyLight.G),
+            Scale(Clear.B, brightness, light.B, SunnyLight.B),
+            Clear.A);
+    }
+
+    private static float Luma(Rgba c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
+
+    private static byte Scale(byte colour, float brightness, byte light, byte sunny)
+    {
+        var channel = light / (float)Math.Max((byte)1, sunny);
+        var factor = ((1f - Hue) * brightness) + (Hue * channel);
+        return (byte)Math.Clamp(MathF.Round(colour * factor), 0f, 255f);
+    }
 }

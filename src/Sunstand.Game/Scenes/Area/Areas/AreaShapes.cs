@@ -620,6 +620,37 @@ internal static class AreaShapes
         return m.Build();
     }
 
+    /// <summary>A sandcastle with its bucket and spade.</summary>
+    public static readonly Model Sandcastle = new ModelSketch("Sandcastle")
+        .Box(V(0f, 0.2f, 0f), V(0.9f, 0.4f, 0.9f), Sand.Shade(-0.12f))
+        .Cylinder(V(-0.35f, 0.5f, -0.35f), 0.3f, 0.6f, Sand.Shade(-0.1f)).Cone(V(-0.35f, 0.9f, -0.35f), 0.34f, 0.25f, Sand.Shade(-0.15f))
+        .Cylinder(V(0.35f, 0.5f, -0.35f), 0.3f, 0.6f, Sand.Shade(-0.1f)).Cone(V(0.35f, 0.9f, -0.35f), 0.34f, 0.25f, Sand.Shade(-0.15f))
+        .Cylinder(V(0f, 0.55f, 0.1f), 0.36f, 0.7f, Sand.Shade(-0.08f)).Cone(V(0f, 1f, 0.1f), 0.4f, 0.3f, Sand.Shade(-0.14f))
+        .Box(V(0f, 1.25f, 0.1f), V(0.16f, 0.1f, 0.02f), Berry)
+        .Cylinder(V(0.75f, 0.15f, 0.45f), 0.28f, 0.3f, Sky)
+        .Box(V(-0.7f, 0.05f, 0.5f), V(0.1f, 0.04f, 0.5f), Lemon.Shade(-0.1f), V(0f, 30f, 0f))
+        .Build();
+
+    /// <summary>A beach volleyball net between two posts, along X.</summary>
+    public static readonly Model VolleyNet = new ModelSketch("VolleyNet")
+        .Cylinder(V(-2.6f, 1.2f, 0f), 0.1f, 2.4f, White)
+        .Cylinder(V(2.6f, 1.2f, 0f), 0.1f, 2.4f, White)
+        .Box(V(0f, 1.95f, 0f), V(5.2f, 0.6f, 0.02f), White.WithAlpha(0.55f))
+        .Box(V(0f, 2.25f, 0f), V(5.2f, 0.06f, 0.04f), White)
+        .Build();
+
+    /// <summary>An ice-cream cart with its parasol.</summary>
+    public static readonly Model IceCart = new ModelSketch("IceCart")
+        .Box(V(0f, 0.7f, 0f), V(1.5f, 0.8f, 0.8f), White)
+        .Box(V(0f, 0.7f, 0.41f), V(1.3f, 0.3f, 0.02f), Sky)
+        .Cylinder(V(-0.5f, 0.28f, 0.38f), 0.46f, 0.1f, Night, V(0f, 0f, 90f))
+        .Cylinder(V(0.5f, 0.28f, 0.38f), 0.46f, 0.1f, Night, V(0f, 0f, 90f))
+        .Ball(V(-0.3f, 1.2f, 0f), 0.26f, Pink.Shade(0.3f)).Cone(V(-0.3f, 1.02f, 0f), 0.2f, 0.3f, Wood.Shade(0.3f), V(180f, 0f, 0f))
+        .Ball(V(0.1f, 1.2f, 0.05f), 0.26f, Lemon.Shade(0.3f)).Cone(V(0.1f, 1.02f, 0.05f), 0.2f, 0.3f, Wood.Shade(0.3f), V(180f, 0f, 0f))
+        .Cylinder(V(0.6f, 1.6f, -0.2f), 0.05f, 1.8f, White)
+        .Cone(V(0.6f, 2.6f, -0.2f), 1.8f, 0.45f, Sky)
+        .Build();
+
     /// <summary>A zebra crossing over a road four units wide (stripes along X).</summary>
     public static readonly Model Zebra = BuildZebra();
 

@@ -109,16 +109,20 @@ internal sealed class AreaStage
     /// <summary>
     /// A sign: a post standing still and, on top of it, a board that keeps turning to the camera.
     /// </summary>
-    public SceneObject Sign(Vector3 at, Model board, float postHeight = 1.9f, SceneObject? parent = null)
+    public SceneObject Sign(Vector3 at, Model board, float postHeight = 1.9f, SceneObject? parent = null, float scale = 1f)
     {
         var post = Put("SignPost", AreaShapes.SignPost, at, 0f, 1f, parent);
         post.Transform.LocalScale = new Vector3(1f, postHeight, 1f);
         var face = World.CreateObject("Sign", parent ?? Root);
         face.Transform.LocalPosition = at + new Vector3(0f, postHeight, 0f);
+        face.Transform.LocalScale = new Vector3(scale);
         face.Add<MeshRenderer>().Model = board;
         face.Add<faceToCam>();
         return face;
     }
+
+    /// <summary>The lemonade board at the counter's corner by the queue, the same in every area.</summary>
+    public SceneObject LemonadeBoard() => Sign(new Vector3(2.2f, 0f, 0.4f), AreaShapes.LemonadeBoard, 0.75f, null, 1.35f);
 
     /// <summary>Marks an object as a decoration that shows on a visit with chance (<paramref name="ranMax"/> − <paramref name="ranSpot"/>) / <paramref name="ranMax"/>.</summary>
     public SceneObject Maybe(SceneObject obj, int ranMax = 3, int ranSpot = 1)

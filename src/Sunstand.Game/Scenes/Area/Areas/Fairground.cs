@@ -62,7 +62,7 @@ internal sealed class Fairground : AreaContent
             var ball = s.Put("Ball", FunModels.Ball, new Vector3(x, 0.04f, z), 0f, 0.7f);
             ball.Add<BallsChangeColors>().colors = FunModels.BallColours;
         }
-        s.Put("CandyCart", AreaShapes.CandyCart, new Vector3(-5.2f, 0f, 4.8f), 40f);
+        s.Put("CandyCart", AreaShapes.CandyCart, new Vector3(-8.6f, 0f, 4.2f), 40f);
         s.Put("Balloons", AreaShapes.Balloons, new Vector3(6.8f, 0f, 6.8f));
         s.Maybe(s.Put("Balloons", AreaShapes.Balloons, new Vector3(-14f, 0f, 7f)));
 
@@ -72,14 +72,14 @@ internal sealed class Fairground : AreaContent
             s.Put("Bunting", AreaShapes.Bunting(9f), new Vector3(x, 0f, 10.9f));
         }
         s.Sign(new Vector3(-4.4f, 0f, 11f), AreaShapes.FairSign, 2.2f);
-        s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
+        s.LemonadeBoard();
         foreach (var (x, z) in new[] { (-17f, 3.5f), (-15f, -3f), (21f, 4f), (22f, -6f), (-20f, 17.5f), (-4f, 18f), (10f, 17.6f), (24f, 17.2f) })
         {
             s.Plant(NatureModels.TreeRound, new Vector3(x, 0f, z), 1.1f);
         }
         s.Put("Bench", TownModels.Bench, new Vector3(-12f, 0f, 7f), 180f);
         s.Put("Bench", TownModels.Bench, new Vector3(13f, 0f, 7f), 180f);
-        s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(4.2f, 0f, 7f)), 2, 1);
+        s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(6.5f, 0f, 7f)), 2, 1);
         s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(-8.4f, 0f, 7f)), 2, 1);
         s.Maybe(s.Put("Crates", AreaShapes.Crates, new Vector3(11.6f, 0f, 5.4f), -30f));
     }
@@ -91,7 +91,7 @@ internal sealed class Fairground : AreaContent
         RanPath3 = Path((-28f, 14.6f), (36f, 14.6f)),
         RanPath4 = Path((36f, 15.4f), (-28f, 15.4f)),
         // Between the attractions: past the arcade and the carousel.
-        RanPath5 = Path((27f, -3.4f), (16f, -4.2f), (4f, -5.8f), (-4f, -4.6f), (-5.8f, 1f), (-8f, 7f), (-30f, 8.7f)),
+        RanPath5 = Path((27f, -3.4f), (16f, -4.2f), (4f, -5.8f), (-4f, -4.6f), (-5.8f, 1f), (-6.2f, 6.4f), (-7f, 8.4f), (-30f, 8.4f)),
 
         WantPath1 = Path((-30f, 8.6f), (-5f, 8.6f), (-2.2f, 5.6f), (-0.4f, 3.1f)),
         WantPath2 = Path((34f, 8.9f), (9f, 8.9f), (4.2f, 8.1f), (1.4f, 4.9f), (-0.1f, 3f)),

@@ -25,8 +25,8 @@ internal sealed class LindenLane : AreaContent
         s.Street(RoadNear, RoadFar);
         s.Zebra(-2.6f, RoadNear, RoadFar);
         s.Slab("Yard", Rgba.FromHex("#E3D9C6"), new Vector3(1.8f, 0f, 3.4f), 9f, 8.8f, 0.05f);
-        s.Sign(new Vector3(-4.2f, 0f, 8.2f), AreaShapes.StreetName, 2.1f);
-        s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
+        s.Sign(new Vector3(-6.4f, 0f, 7.6f), AreaShapes.StreetName, 2.1f);
+        s.LemonadeBoard();
         s.Lamps(RoadNear - 1.9f, 0f, -14f, 9f, 24f);
 
         // Cottages behind the stand, each with its front lawn, fence and mailbox.
@@ -49,7 +49,7 @@ internal sealed class LindenLane : AreaContent
         {
             s.Plant(NatureModels.TreeRound, new Vector3(x, 0f, RoadFar + 2.6f), 1.15f);
         }
-        foreach (var (x, z) in new[] { (-6.4f, -8.4f), (1.8f, -9f), (11.4f, -8.6f), (16.2f, -9.5f), (-15.5f, 0.6f), (9.6f, 1.2f), (22.5f, -2f) })
+        foreach (var (x, z) in new[] { (-6.4f, -8.4f), (1.8f, -9f), (11.4f, -8.6f), (16.2f, -9.5f), (-15.5f, 0.6f), (9.6f, 1.2f), (22.5f, -4.4f) })
         {
             s.Plant(NatureModels.TreeRound, new Vector3(x, 0f, z), 1.05f);
         }
@@ -66,9 +66,9 @@ internal sealed class LindenLane : AreaContent
         s.Maybe(s.Put("Bike", AreaShapes.Bike, new Vector3(-5.4f, 0f, 7.3f), 80f));
         s.Maybe(s.Put("Washing", AreaShapes.Washing, new Vector3(11f, 0f, -3.6f), 10f));
         s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(7.6f, 0f, 7.4f)), 2, 1);
-        s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(-14.5f, 0f, 7.5f)), 2, 1);
-        s.Maybe(s.Put("FlowerBed", NatureModels.FlowerBed, new Vector3(-3.6f, 0f, -1.6f)));
-        s.Maybe(s.Put("FlowerBed", NatureModels.FlowerBed, new Vector3(3.2f, 0f, -2f)));
+        s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(-14.5f, 0f, 7.2f)), 2, 1);
+        s.Maybe(s.Put("FlowerBed", NatureModels.FlowerBed, new Vector3(-1.2f, 0f, -4.4f)));
+        s.Maybe(s.Put("FlowerBed", NatureModels.FlowerBed, new Vector3(1.8f, 0f, -4.6f)));
 
         var (near, far) = AreaKit.Lanes(RoadNear, RoadFar);
         s.Road("Traffic", AreaKit.Cars(8f, CarStyle.Hatchback, CarStyle.Bubble, CarStyle.Sedan), 5, near, far);
@@ -90,7 +90,7 @@ internal sealed class LindenLane : AreaContent
         RanPath2 = Path((34f, 9.6f), (-30f, 9.6f)),
         RanPath3 = Path((-28f, 15.5f), (36f, 15.5f)),
         RanPath4 = Path((36f, 16.1f), (-28f, 16.1f)),
-        RanPath5 = Path((27f, -2.4f), (6f, -2.6f), (-4.5f, -2.4f), (-7.5f, 6.5f), (-30f, 8.8f)),
+        RanPath5 = Path((27f, -2.4f), (6f, -2.6f), (-4.5f, -2.4f), (-7.5f, 6.5f), (-9f, 8.9f), (-30f, 8.9f)),
 
         WantPath1 = Path((-30f, 9.2f), (-5f, 9.2f), (-2.2f, 5.6f), (-0.4f, 3.1f)),
         WantPath2 = Path((34f, 9.4f), (9f, 9.4f), (4.2f, 8.2f), (1.4f, 4.9f), (-0.1f, 3f)),

@@ -33,15 +33,15 @@ internal sealed class MarketSquare : AreaContent
         s.Slab("PavementFar", AreaKit.Paving, new Vector3(AreaKit.MidX, 0f, 16.1f), AreaKit.Length, 2f, 0.06f);
         s.Zebra(-2.6f, 10f, 15.1f);
         s.Put("Shelter", AreaShapes.Shelter, new Vector3(7f, 0.06f, 16.4f), 180f);
-        s.Sign(new Vector3(4.8f, 0f, 15.6f), AreaShapes.BusStop, 2.2f);
-        s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
+        s.Sign(new Vector3(4.8f, 0f, 16.9f), AreaShapes.BusStop, 2.2f);
+        s.LemonadeBoard();
 
         // Market stalls around the stand.
         (float X, float Z, float Yaw, int Paint)[] stalls =
         [
             (-9.5f, -1.5f, 90f, 0), (-9.5f, 1.8f, 90f, 1), (-8.6f, 5.2f, 120f, 2),
             (-3.8f, -5.4f, 0f, 3), (1.2f, -5.6f, 0f, 1), (6.2f, -5.4f, 0f, 0),
-            (11.6f, -2.4f, -90f, 2), (12.4f, 1.2f, -90f, 3), (16.6f, -5.8f, -30f, 1),
+            (11.6f, -1.6f, -90f, 2), (12.4f, 1.8f, -90f, 3), (17.6f, -7.6f, -30f, 1),
         ];
         Rgba[] paints = [Berry, Leaf, Sky, Lemon.Shade(-0.1f)];
         foreach (var (x, z, yaw, paint) in stalls)
@@ -49,7 +49,7 @@ internal sealed class MarketSquare : AreaContent
             var stall = s.Put("MarketStall", AreaShapes.MarketStall, new Vector3(x, 0f, z), yaw);
             stall.Get<MeshRenderer>()!.SetColour(0, paints[paint]);
         }
-        s.Put("Fountain", TownModels.Fountain, new Vector3(-5.6f, 0f, 5.6f), 0f, 1.2f);
+        s.Put("Fountain", TownModels.Fountain, new Vector3(-6f, 0f, 2.5f), 0f, 1.2f);
 
         // The tall old houses round the back of the square.
         (float X, float Z, HouseKind Kind, int Wall, int Roof)[] houses =
@@ -67,7 +67,7 @@ internal sealed class MarketSquare : AreaContent
         {
             s.House(kind, new Vector3(-15.5f, 0f, z), 90f, Walls[wall], Roofs[wall % Roofs.Length]);
         }
-        foreach (var (x, z) in new[] { (-13f, 7.6f), (9f, 7.6f), (20f, 7.4f), (-22f, 7.2f) })
+        foreach (var (x, z) in new[] { (-13f, 6.4f), (9f, 6.4f), (20f, 6.4f), (-22f, 6.2f) })
         {
             s.Plant(NatureModels.TreeRound, new Vector3(x, 0f, z));
         }
@@ -79,7 +79,7 @@ internal sealed class MarketSquare : AreaContent
         s.Maybe(s.Put("Crates", AreaShapes.Crates, new Vector3(10.2f, 0f, 3.2f), -10f));
         s.Maybe(s.Put("Crates", AreaShapes.Crates, new Vector3(3.6f, 0f, -6.6f), 5f));
         s.Maybe(s.Put("Bike", AreaShapes.Bike, new Vector3(-12.4f, 0f, 6.6f), 10f));
-        s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(4f, 0f, 7.8f)), 2, 1);
+        s.Maybe(s.Put("Bin", AreaShapes.Bin, new Vector3(8.2f, 0f, 7.5f)), 2, 1);
         s.Maybe(s.Put("Pigeons", AreaShapes.Duck, new Vector3(-3.4f, 0f, 6.8f), 60f, 0.7f));
         s.Maybe(s.Put("Pigeons", AreaShapes.Duck, new Vector3(-3f, 0f, 7.3f), 200f, 0.7f));
 
@@ -118,18 +118,18 @@ internal sealed class MarketSquare : AreaContent
         RanPath3 = Path((-28f, 15.8f), (36f, 15.8f)),
         RanPath4 = Path((36f, 16.4f), (-28f, 16.4f)),
         // Across the square between the stalls.
-        RanPath5 = Path((27f, -3.6f), (14.5f, -4f), (9f, -1f), (4.5f, -2.6f), (-2.8f, -2.8f), (-6.6f, 0f), (-6.4f, 3f), (-9f, 8.6f), (-30f, 9.2f)),
+        RanPath5 = Path((27f, -4.2f), (14.5f, -4.2f), (9f, -3.6f), (4.5f, -2.8f), (-2.8f, -2.8f), (-3.6f, 0.4f), (-3.4f, 4.6f), (-4.5f, 8.6f), (-30f, 9.2f)),
 
         WantPath1 = Path((-30f, 9f), (-5f, 9f), (-2.2f, 5.6f), (-0.4f, 3.1f)),
         WantPath2 = Path((34f, 9.2f), (9f, 9.2f), (4.2f, 8.1f), (1.4f, 4.9f), (-0.1f, 3f)),
         WantPath3 = Path((-28f, 16f), (-2.6f, 16f), (-2.6f, 9.6f), (-1.2f, 4.6f), (-0.3f, 3f)),
         WantPath4 = Path((36f, 16.2f), (-2.4f, 16.2f), (-2.4f, 9.8f), (-0.8f, 4f), (-0.2f, 3.1f)),
-        WantPath5 = Path((27f, -3.4f), (14.5f, -3.8f), (9f, -0.8f), (4.5f, -2.4f), (-2.4f, -2.4f), (-2.6f, 1.6f), (-0.9f, 2.6f)),
+        WantPath5 = Path((27f, -4f), (14.5f, -4f), (9f, -3.4f), (4.5f, -2.4f), (-2.4f, -2.4f), (-2.6f, 1.6f), (-0.9f, 2.6f)),
 
         DesPath1 = Path((-1.4f, 2.5f), (-3f, 6.4f), (-6f, 9.1f), (-30f, 9.1f)),
         DesPath2 = Path((-1.4f, 2.6f), (-0.8f, 6f), (3f, 8.9f), (34f, 8.9f)),
         DesPath3 = Path((-1.6f, 2.2f), (-3.2f, 5.5f), (-2.8f, 9.8f), (-2.6f, 16.3f), (-28f, 16.3f)),
         DesPath4 = Path((-1.6f, 2.2f), (-3f, 6f), (-2.6f, 9.8f), (-2.4f, 15.7f), (36f, 15.7f)),
-        DesPath5 = Path((-1.8f, 1.8f), (-2.8f, -2.6f), (4.5f, -2.8f), (9f, -1.2f), (14.5f, -4.2f), (27f, -3.8f)),
+        DesPath5 = Path((-1.8f, 1.8f), (-2.8f, -2.6f), (4.5f, -2.8f), (9f, -3.8f), (14.5f, -4.4f), (27f, -4.4f)),
     };
 }

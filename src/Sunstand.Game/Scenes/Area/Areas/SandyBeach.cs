@@ -56,13 +56,13 @@ internal sealed class SandyBeach : AreaContent
             var hut = s.Put("BeachHut", AreaShapes.BeachHut, new Vector3(-22f + (i * 2.6f), 0f, 6.6f), 0f, 1f, view);
             hut.Get<MeshRenderer>()!.SetColour(0, huts[i]);
         }
-        s.Put("Lifeguard", AreaShapes.LifeguardTower, new Vector3(12.5f, 0f, -2f), -20f, 1f, view);
+        s.Put("Lifeguard", AreaShapes.LifeguardTower, new Vector3(12.5f, 0f, 0.8f), -20f, 1f, view);
         foreach (var (u, w) in new[] { (-8.5f, 7.8f), (7.5f, 6.4f), (18f, 4.2f), (-17f, 12.6f), (22f, 12.4f) })
         {
             s.Plant(NatureModels.Palm, new Vector3(u, 0f, w), 1.1f, view);
         }
         s.Sign(s.Tilted(Tilt, -4f, 9f), AreaShapes.BeachSign, 1.8f);
-        s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
+        s.LemonadeBoard();
 
         // Umbrellas with their towels; some are out today, some not.
         (float U, float W, int Paint)[] umbrellas = [(-12f, 0.8f, 0), (-6.5f, -1.6f, 1), (5.5f, -1.2f, 2), (9.8f, 2.6f, 3), (16.5f, 0.6f, 1), (-15.5f, 3.4f, 2), (3f, 5.4f, 0)];
@@ -88,14 +88,27 @@ internal sealed class SandyBeach : AreaContent
         }
         foreach (var (u, w) in new[] { (-9f, -7.2f), (-7.6f, -8.4f), (4.6f, -7.8f), (14f, -6.6f) })
         {
-            var swimmer = s.Extra(u > 0f ? CustomerStyle.BathingBun : CustomerStyle.BathingGuest, s.Tilted(Tilt, u, w, -1.25f), s.Camera.YawDegrees + Wide);
+            var swimmer = s.Extra(u > 0f ? CustomerStyle.BathingBun : CustomerStyle.BathingGuest, s.Tilted(Tilt, u, w, -1.25f), s.Camera.YawDegrees + 180f);
             s.Maybe(swimmer, 3, 1);
         }
         var boat = s.InBackdrop("Sailboat", AreaShapes.Sailboat, 6f, Horizon + 2.5f, 0f, 0.8f);
         boat.Add<Animator>().AddFlag("bobbing", Tween.Bounce("", 0.06f, 1.6f)).SetFlag("bobbing", true);
 
+        // The front of the beach: a volleyball net, castles in the sand, the ice-cream cart by the boardwalk.
+        s.Put("VolleyNet", AreaShapes.VolleyNet, new Vector3(9.5f, 0.06f, 14f), 0f, 1f, view);
+        s.Maybe(s.Put("Sandcastle", AreaShapes.Sandcastle, new Vector3(-9.5f, 0.06f, 16.2f), 20f, 1f, view));
+        s.Maybe(s.Put("Sandcastle", AreaShapes.Sandcastle, new Vector3(2.5f, 0.06f, -1.8f), -30f, 1f, view));
+        s.Put("IceCart", AreaShapes.IceCart, new Vector3(-1.5f, 0.06f, 12.2f), 0f, 1f, view);
+        foreach (var (u, w, paint) in new[] { (-18f, 15.8f, 2), (20f, 16.4f, 0), (-2f, 17.4f, 3) })
+        {
+            var spot = s.Maybe(s.Group("BeachSpot", view), 2, 0);
+            spot.Transform.LocalPosition = new Vector3(u, 0.06f, w);
+            s.Put("BeachUmbrella", BeachModels.BeachUmbrella, Vector3.Zero, 0f, 1f, spot).Get<MeshRenderer>()!.SetColour(BeachModels.PaintSlot, paints[paint]);
+            s.Put("BeachTowel", BeachModels.BeachTowel, new Vector3(0.9f, 0f, 0.5f), -20f, 1f, spot).Get<MeshRenderer>()!.SetColour(BeachModels.PaintSlot, paints[(paint + 2) % paints.Length]);
+        }
+
         // Beach balls in all colours, bouncing on the sand.
-        foreach (var (u, w) in new[] { (-4.2f, 6.2f), (-13.4f, 5.4f), (5.2f, 2f), (11f, 6.8f), (-6.2f, -3.2f) })
+        foreach (var (u, w) in new[] { (-6.8f, 4.2f), (-13.4f, 5.4f), (5.2f, 2f), (11f, 6.8f), (-8.2f, 3.2f), (8.2f, 15.4f) })
         {
             var ball = s.Put("Ball", FunModels.Ball, new Vector3(u, 0.06f, w), 0f, 1.3f, view);
             ball.Add<BallsChangeColors>().colors = FunModels.BallColours;

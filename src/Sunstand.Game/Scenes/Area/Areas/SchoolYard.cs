@@ -32,7 +32,7 @@ internal sealed class SchoolYard : AreaContent
 
         // The yard, fenced along the street with the gate open, the school and the gym behind.
         s.Paving(Yard, -13f, 20f, -10f, 6f, 3f);
-        s.Put("School", TownModels.School, new Vector3(-1.2f, 0f, -7.6f), 0f, 1.25f);
+        s.Put("School", TownModels.School, new Vector3(-1.2f, 0f, -8.7f), 0f, 1.25f);
         s.Put("Gym", AreaShapes.Gym, new Vector3(11.5f, 0f, -8.8f));
         s.Put("Court", AreaShapes.CourtLines(9f, 5f), new Vector3(12f, 0.05f, -2.6f));
         s.Put("Hoop", AreaShapes.Hoop, new Vector3(7.1f, 0.05f, -2.6f), 90f);
@@ -43,7 +43,7 @@ internal sealed class SchoolYard : AreaContent
         {
             s.Maybe(s.Put("Bike", AreaShapes.Bike, new Vector3(-10.6f + (i * 0.7f), 0.05f, -3.3f)), 4, 1);
         }
-        for (var x = -13f; x < -4.6f; x += 2f)
+        for (var x = -13f; x < -6.5f; x += 2f)
         {
             s.Put("Fence", TownModels.Fence, new Vector3(x, 0.05f, FenceZ));
         }
@@ -51,9 +51,9 @@ internal sealed class SchoolYard : AreaContent
         {
             s.Put("Fence", TownModels.Fence, new Vector3(x, 0.05f, FenceZ));
         }
-        s.Sign(new Vector3(-4.4f, 0f, 8.5f), AreaShapes.SchoolSign, 2f);
+        s.Sign(new Vector3(-6.8f, 0f, 8.3f), AreaShapes.SchoolSign, 2f);
         s.Sign(new Vector3(7.4f, 0f, 8.5f), AreaShapes.SchoolSign, 2f);
-        s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
+        s.LemonadeBoard();
         s.Put("Bench", TownModels.Bench, new Vector3(-3.8f, 0.05f, -3.4f));
         s.Put("Bench", TownModels.Bench, new Vector3(4.2f, 0.05f, -3.6f));
 

@@ -65,11 +65,11 @@ internal sealed class SeasidePromenade : AreaContent
         }
 
         // The grand hotel on the left with its café terrace, palms and flower beds along the walk.
-        s.Put("Hotel", AreaShapes.Hotel("Hotel", 8.5f, 8f, Sky.Shade(-0.25f)), new Vector3(-17.5f, 0f, 5.2f), 0f, 1f, view);
+        s.Put("Hotel", AreaShapes.Hotel("Hotel", 8.5f, 8f, Sky.Shade(-0.25f)), new Vector3(-17.5f, 0f, 4.2f), 0f, 1f, view);
         Rgba[] parasols = [Berry, Sky, Lemon, Berry];
         for (var i = 0; i < parasols.Length; i++)
         {
-            var table = s.Put("CafeTable", AreaShapes.CafeTable, new Vector3(-19.5f + (i * 2.4f), 0.08f, 8.6f + (i % 2 * 0.5f)), 0f, 1f, view);
+            var table = s.Put("CafeTable", AreaShapes.CafeTable, new Vector3(-19.5f + (i * 2.4f), 0.08f, 9.8f + (i % 2 * 0.4f)), 0f, 1f, view);
             table.Get<MeshRenderer>()!.SetColour(0, parasols[i]);
             if (i == 3)
             {
@@ -90,10 +90,10 @@ internal sealed class SeasidePromenade : AreaContent
         }
         foreach (var u in new[] { -6f, 5f, 18f })
         {
-            s.Put("Bench", TownModels.Bench, new Vector3(u, 0.08f, SeaWall + 1.3f), Wide, 1f, view);
+            s.Put("Bench", TownModels.Bench, new Vector3(u, 0.08f, SeaWall + 0.85f), 180f, 1f, view);
         }
         s.Sign(s.Tilted(Tilt, -3.8f, 10.4f), AreaShapes.BeachSign, 1.8f);
-        s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
+        s.LemonadeBoard();
 
         s.Maybe(s.Put("CandyCart", AreaShapes.CandyCart, new Vector3(13f, 0.08f, 4.2f), -10f, 1f, view));
         s.Maybe(s.Put("Balloons", AreaShapes.Balloons, new Vector3(14.4f, 0.08f, 5f), 0f, 1f, view));
@@ -106,22 +106,22 @@ internal sealed class SeasidePromenade : AreaContent
 
     public override lvlWaypoints Paths() => new()
     {
-        RanPath1 = ViewPath(Tilt, (-27f, -2.4f), (27f, -2.4f)),
-        RanPath2 = ViewPath(Tilt, (27f, -3.1f), (-27f, -3.1f)),
+        RanPath1 = ViewPath(Tilt, (-27f, -2f), (27f, -2f)),
+        RanPath2 = ViewPath(Tilt, (27f, -2.6f), (-27f, -2.6f)),
         RanPath3 = ViewPath(Tilt, (-27f, 7.4f), (27f, 7.4f)),
         RanPath4 = ViewPath(Tilt, (27f, 8.2f), (-27f, 8.2f)),
         RanPath5 = ViewPath(Tilt, (27f, 19.4f), (-27f, 19.6f)),
 
         WantPath1 = ViewPath(Tilt, (-27f, 7.6f), (-6f, 7.6f), (-3f, 5.2f), (-1f, 2.2f)),
         WantPath2 = ViewPath(Tilt, (27f, 7.8f), (6f, 7.8f), (1.2f, 9f), (-0.6f, 5.4f), (-1f, 2.2f)),
-        WantPath3 = ViewPath(Tilt, (-27f, -2.6f), (-4f, -2.6f), (-2.6f, 0.8f), (-1f, 2.2f)),
-        WantPath4 = ViewPath(Tilt, (27f, -2.9f), (-3.8f, -2.9f), (-2.6f, 0.8f), (-1f, 2.2f)),
+        WantPath3 = ViewPath(Tilt, (-27f, -2.2f), (-4f, -2.2f), (-2.6f, 0.8f), (-1f, 2.2f)),
+        WantPath4 = ViewPath(Tilt, (27f, -2.5f), (-3.8f, -2.5f), (-2.6f, 0.8f), (-1f, 2.2f)),
         WantPath5 = ViewPath(Tilt, (-27f, 19.5f), (-3f, 19.5f), (-3f, 14.4f), (-3.2f, 6f), (-1f, 2.2f)),
 
         DesPath1 = ViewPath(Tilt, (-1.8f, 2.2f), (-3.2f, 5.4f), (-6f, 7.9f), (-27f, 7.9f)),
         DesPath2 = ViewPath(Tilt, (-1.8f, 2.4f), (-0.4f, 9.4f), (4f, 8f), (27f, 8f)),
-        DesPath3 = ViewPath(Tilt, (-1.8f, 2f), (-3.2f, 0.4f), (-4.2f, -2.7f), (-27f, -2.7f)),
-        DesPath4 = ViewPath(Tilt, (-1.8f, 2f), (-3.2f, 0.4f), (-3.8f, -3f), (27f, -3f)),
+        DesPath3 = ViewPath(Tilt, (-1.8f, 2f), (-3.2f, 0.4f), (-4.2f, -2.3f), (-27f, -2.3f)),
+        DesPath4 = ViewPath(Tilt, (-1.8f, 2f), (-3.2f, 0.4f), (-3.8f, -2.4f), (27f, -2.4f)),
         DesPath5 = ViewPath(Tilt, (-1.8f, 2.4f), (-3.4f, 7f), (-3.4f, 14.4f), (-2.8f, 19.4f), (27f, 19.4f)),
     };
 }

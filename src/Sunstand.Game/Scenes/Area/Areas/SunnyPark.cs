@@ -85,10 +85,10 @@ internal sealed class SunnyPark : AreaContent
             s.Put("Bench", TownModels.Bench, new Vector3(x, 0f, z), yaw);
         }
         s.Lamps(10.3f, 0f, -11.5f, 9f, 24f);
-        s.Put("FlowerBed", NatureModels.FlowerBed, new Vector3(-3.4f, 0f, 6.2f), 30f);
+        s.Put("FlowerBed", NatureModels.FlowerBed, new Vector3(-11.5f, 0f, 3.6f), 20f);
         s.Put("FlowerBed", NatureModels.FlowerBed, new Vector3(7.8f, 0f, 4.6f), -40f);
         s.Sign(new Vector3(-4.6f, 0f, 10.6f), AreaShapes.ParkSign, 1.7f);
-        s.Sign(new Vector3(-2.2f, 0f, 2.9f), AreaShapes.LemonadeBoard, 0.7f);
+        s.LemonadeBoard();
         foreach (var x in new[] { -26f, -9f, 8f, 20f })
         {
             s.Put("Hedge", AreaShapes.Hedge, new Vector3(x, 0f, 16.8f));
@@ -109,7 +109,7 @@ internal sealed class SunnyPark : AreaContent
         RanPath2 = Path((34f, 8.9f), (-30f, 8.9f)),
         RanPath3 = Path((-28f, 14.4f), (36f, 14.4f)),
         RanPath4 = Path((36f, 15f), (-28f, 15f)),
-        RanPath5 = Path((27f, -1.6f), (8f, -1.9f), (-4.5f, -1.8f), (-6f, 2f), (-8f, 6.6f), (-30f, 8.5f)),
+        RanPath5 = Path((27f, -1.6f), (8f, -1.9f), (-4.5f, -1.8f), (-6f, 2f), (-8f, 6.6f), (-9.5f, 8.5f), (-30f, 8.5f)),
 
         WantPath1 = Path((-30f, 8.4f), (-5f, 8.4f), (-2f, 5.2f), (-0.4f, 3.1f)),
         WantPath2 = Path((34f, 8.7f), (9f, 8.7f), (4f, 7.8f), (1.3f, 4.8f), (-0.1f, 3f)),
