@@ -172,6 +172,28 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Equal(1, _t.Page);
     }
 
+    [Fact]
+    public void A_menu_button_pressed_while_its_page_still_types_starts_the_next_page_with_one_typewriter()
+    {
+        _t.GoToPage(14);
+        _t.ClickFinishedPage();
+        Assert.Equal(15, _t.Page);
+        _t.Host.Step(5);
+        Assert.True(_t.Box.anzeigeOn);
+
+        // The price tab sits above the blur, so it can be pressed before the page is read.
+        Assert.True(_t.Host.Click("PriceTab"));
+        Assert.Equal(16, _t.Page);
+        var page = I18n.Fields[TextKeys.Tutorial(16)];
+        var at = _t.Box.zeichen;
+        _t.Host.Step(6);
+        Assert.Equal(at + 6, _t.Box.zeichen);
+        Assert.Equal(page[.._t.Box.zeichen], _t.VisibleText);
+        _t.Host.Step(page.Length);
+        Assert.Equal(page, _t.Box.text!.Text);
+        Assert.False(_t.Box.audio!.IsPlaying);
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]

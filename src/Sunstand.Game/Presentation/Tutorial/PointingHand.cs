@@ -26,11 +26,11 @@ public sealed class PointingHand : Component
     /// <summary>Where the hand points for blink button 0 (its starting place).</summary>
     public Vector3 Home { get; private set; }
 
-    /// <summary>The canvas point the hand should touch on a button: near its right end, a little below the middle.</summary>
+    /// <summary>The canvas point the hand should touch on a button: near its lower right end, clear of a centred label.</summary>
     public static Vector3 TipFor(RectF rect)
     {
-        var x = rect.X + rect.Width - MathF.Min(rect.Width * 0.25f, 72f);
-        var y = rect.Y + (rect.Height * 0.62f);
+        var x = rect.X + rect.Width - MathF.Min(rect.Width * 0.16f, 44f);
+        var y = rect.Y + (rect.Height * 0.74f);
         return new Vector3(x, -y, 0f);
     }
 
