@@ -32,6 +32,9 @@ public sealed class NPC
     public bool queueToLong;
     public float WaitTime = 10f;
 
+    // One creator for every customer: its lists are only read, and a creator copies all three.
+    private static readonly NameCreator Names = new();
+
     // The area's reputation weights, fetched once per area rather than for every rating (the
     // table hands out a fresh copy each time). Only a catalogued area is kept: an unknown one
     // falls back, and says so, on every rating.
@@ -65,9 +68,8 @@ public sealed class NPC
 
     public string GetName()
     {
-        var names = new NameCreator();
-        var first = isFemale ? names.getFemaleName() : names.getMaleName();
-        return first + " " + names.getSecondName();
+        var first = isFemale ? Names.getFemaleName() : Names.getMaleName();
+        return first + " " + Names.getSecondName();
     }
 
     /// <summary>The highest cup price this customer accepts.</summary>
