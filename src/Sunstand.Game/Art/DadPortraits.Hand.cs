@@ -5,18 +5,28 @@ namespace Sunstand.Game;
 
 public static partial class DadPortraits
 {
-    /// <summary>Where the fingertip of <see cref="PointingHand"/> is, in its box (the top-left corner).</summary>
+    /// <summary>Where the fingertip of <see cref="PointingHand"/> is, in its box (near the top-left corner).</summary>
     public static readonly Vector2 FingerTip = new(0.06f, 0.06f);
 
+    /// <summary>Where the fingertip of <see cref="PointingHandMirrored"/> is (near the top-right corner).</summary>
+    public static readonly Vector2 FingerTipMirrored = new(1f - FingerTip.X, FingerTip.Y);
+
     /// <summary>The dad's hand pointing up and to the left, fingertip at <see cref="FingerTip"/>, his blue cuff at the bottom right.</summary>
-    public static readonly Sprite PointingHand = PointingHand_();
+    public static readonly Sprite PointingHand = PointingHand_(mirrored: false);
+
+    /// <summary>The same hand pointing up and to the right, for buttons near the right edge.</summary>
+    public static readonly Sprite PointingHandMirrored = PointingHand_(mirrored: true);
 
     // Drawn pointing straight up in a frame of its own (fingertip at the origin, y down),
-    // then turned 45° so it points up-left.
-    private static Sprite PointingHand_()
+    // then turned 45° so it points up-left (or mirrored, up-right).
+    private static Sprite PointingHand_(bool mirrored)
     {
-        var b = new SpriteBuilder("dad.pointing-hand");
+        var b = new SpriteBuilder(mirrored ? "dad.pointing-hand-mirrored" : "dad.pointing-hand");
         var turn = Matrix3x2.CreateScale(0.86f) * Matrix3x2.CreateRotation(-MathF.PI / 4f) * Matrix3x2.CreateTranslation(FingerTip);
+        if (mirrored)
+        {
+            turn *= Matrix3x2.CreateScale(-1f, 1f) * Matrix3x2.CreateTranslation(1f, 0f);
+        }
         Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), turn);
 
         // Cuff.

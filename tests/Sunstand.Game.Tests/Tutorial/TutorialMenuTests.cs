@@ -80,6 +80,10 @@ public sealed class TutorialMenuTests : IDisposable
         var target = _t.World.FindObjectNamed(button)!.Get<UiRect>()!.CanvasRect;
         Assert.True(target.Contains(tip), $"the fingertip {tip} is on {button} {target}");
         Assert.Equal(1f, Fade.Alpha);
+        // The whole hand is on screen, whichever side it points from.
+        var picture = _t.World.Find<PointingHand>()!.picture!.Rect.CanvasRect;
+        var canvas = _t.World.FindObjectNamed("Canvas")!.Get<UiCanvas>()!.Size;
+        Assert.True(picture.X >= 0 && picture.Y >= 0 && picture.X + picture.Width <= canvas.X && picture.Y + picture.Height <= canvas.Y, $"the hand {picture} is on screen");
         // Only the awaited button glows.
         var glowing = _t.World.FindAll<TutorialMenuButton>().Where(static b => b.IsGlowing).Select(static b => b.Object.Name);
         Assert.Equal([button], glowing);

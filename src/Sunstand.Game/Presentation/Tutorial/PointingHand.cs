@@ -4,10 +4,11 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// The dad's pointing hand. Its fingertip is the top-left corner of its rectangle, which sits
-/// at the canvas's top-left, so a local position is the canvas point it points at (y up).
-/// It works out the points of its targets from the layout (again whenever the window's shape
-/// changes, since some targets follow the right edge) and shows only while a press is awaited.
+/// The dad's pointing hand. Its object is a point at the canvas's top-left, so a local position
+/// is the canvas point the fingertip touches (y up). It works out the points of its targets from
+/// the layout (again whenever the window's shape changes, since some targets follow the right
+/// edge), points from the right on the left half of the screen and from the left on the right
+/// half so it never leaves the screen, and shows only while a press is awaited.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -21,24 +22,41 @@ public sealed class PointingHand : Component
 
     public FadeGroup? fade;
 
+    /// <summary>The hand's picture, a child placed so that its fingertip is on this object's point.</summary>
+    public UiImage? picture;
+
+    /// <summary>Size of the picture, in canvas units.</summary>
+    public float size = 136f;
+
     private Vector2 _layoutFor = new(-1, -1);
+    private bool _faced;
 
     /// <summary>Where the hand points for blink button 0 (its starting place).</summary>
     public Vector3 Home { get; private set; }
 
     /// <summary>The canvas point the hand should touch on a button: near its lower right end, clear of a centred label.</summary>
-    public static Vector3 TipFor(RectF rect)
+    public static Vector3 TipFor(RectF rect, float canvasWidth)
     {
-        var x = rect.X + rect.Width - MathF.Min(rect.Width * 0.16f, 44f);
+        var inset = MathF.Min(rect.Width * 0.16f, 44f);
+        var fromLeft = rect.X + (rect.Width * 0.5f) > canvasWidth * 0.5f;
+        var x = fromLeft ? rect.X + inset : rect.X + rect.Width - inset;
         var y = rect.Y + (rect.Height * 0.74f);
         return new Vector3(x, -y, 0f);
     }
 
-    protected override void OnFirstTick() => Layout();
+    /// <summary>The hand comes from the left (pointing up-right) at this point.</summary>
+    public bool IsMirrored { get; private set; }
+
+    protected override void OnFirstTick()
+    {
+        Layout();
+        Face();
+    }
 
     protected override void OnLateFrameTick()
     {
         Layout();
+        Face();
         if (fade != null)
         {
             var target = handler is { WaitsForPress: true } ? 1f : 0f;
@@ -59,17 +77,35 @@ public sealed class PointingHand : Component
         var at = Transform.LocalPosition;
         // Which place the hand is at now, so it stays on the same button after the new layout.
         var current = at == Home ? 0 : Array.IndexOf(positions, at) + 1;
+        var width = CanvasWidth;
         if (targets.Length > 0 && targets[0] is { } first)
         {
-            Home = TipFor(first.CanvasRect);
+            Home = TipFor(first.CanvasRect, width);
         }
         for (var i = 1; i < targets.Length && i - 1 < positions.Length; i++)
         {
             if (targets[i] is { } target)
             {
-                positions[i - 1] = TipFor(target.CanvasRect);
+                positions[i - 1] = TipFor(target.CanvasRect, width);
             }
         }
         Transform.LocalPosition = current <= 0 ? Home : positions[current - 1];
+    }
+
+    private float CanvasWidth => Object.GetInParents<UiCanvas>()?.Size.X ?? UiCanvas.DefaultReferenceSize.X;
+
+    // The picture turns to the side the hand points from.
+    private void Face()
+    {
+        var mirrored = Transform.LocalPosition.X > CanvasWidth * 0.5f;
+        if (picture == null || (mirrored == IsMirrored && _faced))
+        {
+            return;
+        }
+        _faced = true;
+        IsMirrored = mirrored;
+        var tip = (mirrored ? DadPortraits.FingerTipMirrored : DadPortraits.FingerTip) * size;
+        picture.Sprite = mirrored ? DadPortraits.PointingHandMirrored : DadPortraits.PointingHand;
+        picture.Rect.Place(Anchors.TopLeft, -tip.X, -tip.Y, size, size);
     }
 }

@@ -131,17 +131,17 @@ public static class TutorialScene
 
     private static SceneObject Menu(SceneObject canvas, string name) => Ui.Panel(canvas, name).Stretch().Object;
 
-    /// <summary>The pointing hand: its fingertip is the canvas point its local position names.</summary>
+    /// <summary>The pointing hand: its fingertip is on the canvas point its local position names.</summary>
     private static SceneObject BuildHand(SceneObject canvas, TutorialHandler handler, UiButton[] targets)
     {
         var holder = Ui.Panel(canvas, "Clicker");
-        var tip = DadPortraits.FingerTip * HandSize;
-        holder.Place(Anchors.TopLeft, -tip.X, -tip.Y, HandSize, HandSize);
+        holder.Place(Anchors.TopLeft, 0, 0, 0, 0);
         var image = Ui.Icon(holder.Object, "Hand", DadPortraits.PointingHand);
-        image.Rect.Stretch();
         var hand = holder.Object.Add<PointingHand>();
         hand.handler = handler;
         hand.targets = [.. targets.Select(static t => (UiRect?)t.Rect)];
+        hand.picture = image;
+        hand.size = HandSize;
         hand.fade = Ui.Fade(holder.Object, 0f);
         hand.fade.BlocksPointer = false;
 
