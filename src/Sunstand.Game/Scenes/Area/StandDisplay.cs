@@ -11,7 +11,8 @@ internal static class StandDisplay
 
     public static ShowPitcher Build(World world, WaitingQueue queue)
     {
-        var canvas = Ui.Canvas(world, "StandDisplay", drawOrder: 2, parent: queue.Object);
+        // Under the customers' overhead canvas (1): a passing customer's bubble or timer stays in sight.
+        var canvas = Ui.Canvas(world, "StandDisplay", drawOrder: 0, parent: queue.Object);
         var panel = Ui.Panel(canvas.Object, "Panel");
         panel.Place(Anchors.TopLeft, 0f, 0f, 150f, 196f);
         panel.Pivot = new Vector2(0.5f, 1f);
