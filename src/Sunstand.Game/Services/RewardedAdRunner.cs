@@ -82,14 +82,15 @@ public sealed class RewardedAdRunner : Component
         title.Bold = true;
         title.Wrap = false;
         title.Rect.Place(Anchors.Centre, 0, 170, 1200, 120);
-        var ring = Ui.Image(canvas.Object, "Timer", Palette.Night, 48);
-        ring.Rect.Place(Anchors.TopLeft, 48, 48, 96, 96);
+        // The same size and height as the close button opposite.
+        var ring = Ui.Image(canvas.Object, "Timer", Palette.Night, UiKit.ButtonHeight * 0.5f);
+        ring.Rect.Place(Anchors.TopLeft, 48, 48, UiKit.ButtonHeight, UiKit.ButtonHeight);
         _countdown = Ui.Text(ring.Object, "Seconds", "", 44, Palette.White, TextAlign.Centre);
         _countdown.Bold = true;
         _countdown.Wrap = false;
         _countdown.Rect.Stretch();
         var closeButton = UiKit.IconButton(canvas.Object, "Close", Icons.Close, ButtonKind.Neutral, small: false);
-        closeButton.Rect.Place(Anchors.TopRight, -48, 48, 88, 88);
+        closeButton.Rect.Place(Anchors.TopRight, -48, 48, UiKit.ButtonHeight, UiKit.ButtonHeight);
         closeButton.Clicked += close;
         return canvas.Object;
     }
