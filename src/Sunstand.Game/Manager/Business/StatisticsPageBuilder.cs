@@ -10,7 +10,8 @@ namespace Sunstand.Game;
 public static class StatisticsPageBuilder
 {
     private const float Pad = UiKit.CardPadding;
-    private const float ValueWidth = 200f;
+    // Room for a six-figure sum at full size; each label reaches up to its own figure.
+    private const float ValueWidth = 280f;
     private const float IconSize = 40f;
 
     /// <summary>How a figure line is drawn.</summary>
