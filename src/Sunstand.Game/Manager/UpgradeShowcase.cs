@@ -107,17 +107,8 @@ public sealed class UpgradeShowcase : Component
         }
     }
 
-    private Camera? FindCamera()
-    {
-        foreach (var camera in World.FindAll<Camera>())
-        {
-            if (camera.IsMain && camera.IsActive)
-            {
-                return camera;
-            }
-        }
-        return null;
-    }
+    // The camera the view is drawn with, from the 3D registry: no search of the scene each frame.
+    private Camera? FindCamera() => SceneGraphics.Of(World).MainCamera is { IsMain: true } camera ? camera : null;
 
     /// <summary>
     /// Builds the showcase: one hidden holder per upgrade on a small turntable, the model sized
