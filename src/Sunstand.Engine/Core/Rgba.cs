@@ -33,7 +33,10 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
         return true;
     }
 
-    public Rgba WithAlpha(float alpha) => this with { A = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f) };
+    /// <summary>A colour from channels 0…1, as lights and tables state them; outside values are clamped, NaN counts as 0.</summary>
+    public static Rgba FromUnit(float r, float g, float b, float a = 1f) => new(UnitByte(r), UnitByte(g), UnitByte(b), UnitByte(a));
+
+    public Rgba WithAlpha(float alpha) => this with { A = UnitByte(alpha) };
 
     /// <summary>Mixes towards white (amount &gt; 0) or black (amount &lt; 0), e.g. 0.08 lightens by 8 %.</summary>
     public Rgba Shade(float amount)
@@ -54,6 +57,8 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
     /// <summary>Channel-wise multiply (tints).</summary>
     public static Rgba operator *(Rgba a, Rgba b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    private static byte UnitByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
 
     public override string ToString() => $"#{R:X2}{G:X2}{B:X2}{(A == 255 ? "" : A.ToString("X2", CultureInfo.InvariantCulture))}";
 }

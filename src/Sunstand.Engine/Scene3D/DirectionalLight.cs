@@ -22,7 +22,7 @@ public sealed class DirectionalLight : Component
     public float AmbientIntensity { get; set; } = 0.45f;
 
     /// <summary>Sets the colour from channels in 0..1 (how the scenes store the weather colours).</summary>
-    public void SetColour(float r, float g, float b, float a = 1f) => Colour = FromUnit(r, g, b, a);
+    public void SetColour(float r, float g, float b, float a = 1f) => Colour = Rgba.FromUnit(r, g, b, a);
 
     /// <summary>Aims the light along a direction (the object turns to face it).</summary>
     public void PointAlong(Vector3 direction)
@@ -32,10 +32,6 @@ public sealed class DirectionalLight : Component
             Transform.Rotation = Transform.LookRotation(direction, MathF.Abs(Vector3.Normalize(direction).Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
         }
     }
-
-    internal static Rgba FromUnit(float r, float g, float b, float a) => new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
-
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
     protected internal override void OnActivated() => SceneGraphics.Of(World).Add(this);
 

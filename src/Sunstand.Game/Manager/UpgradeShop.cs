@@ -31,13 +31,6 @@ public static class UpgradeShop
     /// <summary>Money as the shop shows it: "$" and two decimals ("$29.99", "$125.00").</summary>
     public static string Money(float dollars) => "$" + dollars.ToString("0.00", CultureInfo.InvariantCulture);
 
-    /// <summary>A colour from 0…1 channels.</summary>
-    public static Rgba Unit(float r, float g, float b, float a = 1f)
-    {
-        static byte C(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
-        return new Rgba(C(r), C(g), C(b), C(a));
-    }
-
     /// <summary>The price at an index of a price table; a missing entry costs nothing and is logged.</summary>
     public static float PriceOf(float[]? prices, int index)
     {

@@ -10,7 +10,7 @@ namespace Sunstand.Game;
 public sealed class UpgradeViewer : Component
 {
     /// <summary>The coin on the buy button while the money is short.</summary>
-    public static readonly Rgba ShortIcon = UpgradeShop.Unit(0.5f, 0.5f, 0.5f, 0.5f);
+    public static readonly Rgba ShortIcon = Rgba.FromUnit(0.5f, 0.5f, 0.5f, 0.5f);
 
     public Show3dModels? models3d;
     public SceneObject? UpgradeViewerWindow;

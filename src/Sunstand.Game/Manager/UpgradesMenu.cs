@@ -13,12 +13,12 @@ public sealed class UpgradesMenu : Component
     public const string SwitchTrigger = "switch";
 
     /// <summary>Price label colour while the upgrade is affordable, and while it is not.</summary>
-    public static readonly Rgba AffordableText = UpgradeShop.Unit(0.2944f, 0.336f, 0.2583f);
-    public static readonly Rgba ShortText = UpgradeShop.Unit(0.29f, 0.29f, 0.29f);
+    public static readonly Rgba AffordableText = Rgba.FromUnit(0.2944f, 0.336f, 0.2583f);
+    public static readonly Rgba ShortText = Rgba.FromUnit(0.29f, 0.29f, 0.29f);
 
     /// <summary>Coin icon colour while the upgrade is affordable, and while it is not.</summary>
     public static readonly Rgba AffordableIcon = Rgba.White;
-    public static readonly Rgba ShortIcon = UpgradeShop.Unit(0.2f, 0.2f, 0.2f, 0.4f);
+    public static readonly Rgba ShortIcon = Rgba.FromUnit(0.2f, 0.2f, 0.2f, 0.4f);
 
     public UiImage? upgradeIcon;
     public UiText? titleText;
