@@ -74,11 +74,11 @@ public static class BuyMenuBuilder
         summary.Rect.Stretch(PackColumnWidth + UiKit.Gap, ContentTop, 0, 0);
         var inside = Ui.Panel(summary.Object, "Inside").Stretch(UiKit.CardPadding, UiKit.CardPadding, UiKit.CardPadding, UiKit.CardPadding);
 
-        var stockLabel = PurchasingParts.Line(inside.Object, "StockLabel", I18n.Fields[TextKeys.BuyStock], TextRole.Body);
+        var stockLabel = UiKit.Line(inside.Object, "StockLabel", I18n.Fields[TextKeys.BuyStock], TextRole.Body);
         stockLabel.Rect.StretchHorizontally(0f, 0, 40);
 
         // Each ingredient panel puts the ingredient's picture and name between these two lines.
-        var stock = PurchasingParts.Line(inside.Object, "BuyStock", "", TextRole.Title, align: TextAlign.Right);
+        var stock = UiKit.Line(inside.Object, "BuyStock", "", TextRole.Title, align: TextAlign.Right);
         stock.Rect.StretchHorizontally(0f, StockHeaderTop + 80, 72);
         menu.StockAmount = stock;
 
@@ -94,20 +94,18 @@ public static class BuyMenuBuilder
 
         var totalRow = Ui.Panel(inside.Object, "TotalRow");
         totalRow.StretchHorizontally(1f, -(UiKit.ButtonHeight + UiKit.Gap), 72);
-        var totalLabel = PurchasingParts.Line(totalRow.Object, "TotalLabel", I18n.Fields[TextKeys.BuyTotal], TextRole.Heading);
+        var totalLabel = UiKit.Line(totalRow.Object, "TotalLabel", I18n.Fields[TextKeys.BuyTotal], TextRole.Heading);
         totalLabel.Rect.Stretch(0, 0, 240, 0);
         totalLabel.Alignment = TextAlign.Left;
-        var total = PurchasingParts.Line(totalRow.Object, "BuyTotal", "$00.00", TextRole.Title, Palette.InkGrey, TextAlign.Right);
+        var total = UiKit.Line(totalRow.Object, "BuyTotal", "$00.00", TextRole.Title, Palette.InkGrey, TextAlign.Right);
         total.Rect.StretchVertically(1f, 0, 260, 0, 0);
         menu.totalMoneyText = total;
 
         var badge = Ui.Image(inside.Object, "DiscountBadge", Palette.Lemon, 44f);
         badge.BlocksPointer = false;
         badge.Rect.Place(Anchors.BottomRight, 0, -(UiKit.ButtonHeight + UiKit.Gap + 72 + UiKit.Grid * 2f), 220, 88);
-        var discount = UiKit.Label(badge.Object, "BuyDiscount", "", TextRole.Caption, Palette.Night, TextAlign.Centre);
+        var discount = UiKit.Line(badge.Object, "BuyDiscount", "", TextRole.Caption, Palette.Night, TextAlign.Centre);
         discount.Bold = true;
-        discount.Wrap = false;
-        discount.AutoShrink = true;
         discount.LineSpacing = 0.95f;
         discount.Rect.Stretch(UiKit.Grid * 2f, UiKit.Grid, UiKit.Grid * 2f, UiKit.Grid);
         menu.discountText = discount;
@@ -156,21 +154,21 @@ public static class BuyMenuBuilder
 
             var textLeft = UiKit.CardPadding + PlateSize + UiKit.Gap;
             var textWidth = PackColumnWidth - textLeft - PriceWidth - ControlsWidth - (UiKit.CardPadding * 2f) - UiKit.Gap;
-            var name = PurchasingParts.Line(card.Object, "PackName", I18n.Fields[PackKeys[row]], TextRole.Body);
+            var name = UiKit.Line(card.Object, "PackName", I18n.Fields[PackKeys[row]], TextRole.Body);
             name.Bold = true;
             name.Rect.Place(Anchors.Left, textLeft, -22, textWidth, 44);
             var units = PackUnits(menu, row)[c];
-            var pieces = PurchasingParts.Line(card.Object, "PackPieces", I18n.Format(TextKeys.BuyPackAmount, units), TextRole.Body);
+            var pieces = UiKit.Line(card.Object, "PackPieces", I18n.Format(TextKeys.BuyPackAmount, units), TextRole.Body);
             pieces.Rect.Place(Anchors.Left, textLeft, 26, textWidth, 44);
 
-            var price = PurchasingParts.Line(card.Object, "PackPrice", "$" + PackPrices(menu, row)[c].ToString("0.00", CultureInfo.InvariantCulture), TextRole.Number);
+            var price = UiKit.Line(card.Object, "PackPrice", "$" + PackPrices(menu, row)[c].ToString("0.00", CultureInfo.InvariantCulture), TextRole.Number);
             price.Rect.Place(Anchors.Left, textLeft + textWidth + UiKit.Gap, 0, PriceWidth, 56);
         }
 
         var header = Ui.Panel(panel.Object, "StockHeader");
         header.StretchHorizontally(0f, UiKit.CardPadding + StockHeaderTop, 64, PackColumnWidth + UiKit.Gap + UiKit.CardPadding, UiKit.CardPadding);
         Ui.Icon(header.Object, "Icon", Icons.ForIngredient(c)).Rect.Place(Anchors.Left, 0, 0, 64, 64);
-        var title = PurchasingParts.Line(header.Object, "Name", I18n.Fields[TextKeys.IngredientKeys[c]], TextRole.Heading);
+        var title = UiKit.Line(header.Object, "Name", I18n.Fields[TextKeys.IngredientKeys[c]], TextRole.Heading);
         title.Rect.Stretch(80, 0, 0, 0);
         title.Alignment = TextAlign.Left;
         return panel.Object;

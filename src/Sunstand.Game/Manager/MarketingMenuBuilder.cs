@@ -40,7 +40,7 @@ public static class MarketingMenuBuilder
 
         var row = PurchasingParts.Row(window, "SpendRow", 0, RowHeight);
         PurchasingParts.Plate(row.Object, "Plate", PurchasingParts.Megaphone, 112);
-        var label = PurchasingParts.Line(row.Object, "Label", I18n.Fields[TextKeys.PriceMarketing], TextRole.Heading);
+        var label = UiKit.Line(row.Object, "Label", I18n.Fields[TextKeys.PriceMarketing], TextRole.Heading);
         label.Rect.Place(Anchors.Left, 168, 0, 560, 64);
         var stepper = PurchasingParts.BuildStepper(row.Object, "Advertising", 280, TextRole.Title);
         stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, PurchasingParts.StepSize);
@@ -77,7 +77,7 @@ public static class MarketingMenuBuilder
 
         var picture = Ui.Icon(card.Object, "Picture", PurchasingParts.MarketingPictures[i]);
         picture.Rect.Place(Anchors.Top, 0, UiKit.CardPadding, 104, 104);
-        var name = PurchasingParts.Line(card.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, align: TextAlign.Centre);
+        var name = UiKit.Line(card.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, align: TextAlign.Centre);
         name.Bold = true;
         name.Rect.StretchHorizontally(0f, 144, 44, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding - UiKit.Grid);
         titles.Add(name);
@@ -105,7 +105,7 @@ public static class MarketingMenuBuilder
         locked.Rect.Stretch();
         var lockIcon = Ui.Icon(locked.Object, "Lock", Icons.Lock);
         lockIcon.Rect.Place(Anchors.Top, 0, UiKit.CardPadding, 104, 104);
-        var lockedName = PurchasingParts.Line(locked.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, Palette.White, TextAlign.Centre);
+        var lockedName = UiKit.Line(locked.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, Palette.White, TextAlign.Centre);
         lockedName.Bold = true;
         lockedName.Rect.StretchHorizontally(0f, 144, 44, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding - UiKit.Grid);
         titles.Add(lockedName);

@@ -21,7 +21,7 @@ public static class PriceMenuBuilder
 
         var row = PurchasingParts.Row(window, "PriceRow", 0, RowHeight);
         PurchasingParts.Plate(row.Object, "Plate", Icons.Cup, 112);
-        var label = PurchasingParts.Line(row.Object, "Label", I18n.Fields[TextKeys.PricePerCup], TextRole.Heading);
+        var label = UiKit.Line(row.Object, "Label", I18n.Fields[TextKeys.PricePerCup], TextRole.Heading);
         label.Rect.Place(Anchors.Left, 168, 0, 560, 64);
         var stepper = PurchasingParts.BuildStepper(row.Object, "Price", 280, TextRole.Title);
         stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, PurchasingParts.StepSize);

@@ -87,7 +87,7 @@ public static class RecipeMenuBuilder
             var index = i;
             var row = PurchasingParts.Row(window, "RecipeRow" + i, HintHeight + RowGap + (i * (RowHeight + RowGap)), RowHeight);
             PurchasingParts.Plate(row.Object, "Plate", pictures[i], 96);
-            var label = PurchasingParts.Line(row.Object, "Label", I18n.Fields[EntryKeys[i]], TextRole.Body);
+            var label = UiKit.Line(row.Object, "Label", I18n.Fields[EntryKeys[i]], TextRole.Body);
             label.Bold = true;
             label.Rect.Place(Anchors.Left, 144, 0, 400, 56);
 

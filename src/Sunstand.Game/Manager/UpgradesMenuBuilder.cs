@@ -163,9 +163,7 @@ public static class UpgradesMenuBuilder
         card.Outline = new UiOutline(Palette.Lemon, 4f);
         card.Rect.StretchHorizontally(0f, 0f, CardHeight);
 
-        var title = UiKit.Label(card.Object, "ViewerTitle", "", TextRole.Heading);
-        title.Wrap = false;
-        title.AutoShrink = true;
+        var title = UiKit.Line(card.Object, "ViewerTitle", "", TextRole.Heading);
         title.Rect.StretchHorizontally(0f, UiKit.CardPadding, 64f, UiKit.CardPadding, UiKit.CardPadding + UiKit.SmallButtonHeight + 16f);
         viewer.title = title;
         var close = UiKit.IconButton(card.Object, "CloseViewer", Icons.Close);
@@ -286,9 +284,7 @@ public static class UpgradesMenuBuilder
         page.Wrap = false;
         page.Rect.Place(Anchors.TopRight, -UiKit.CardPadding, 16f, 120f, 32f);
 
-        var title = UiKit.Label(card, what + "Title", "", TextRole.Heading, Palette.Night, TextAlign.Centre);
-        title.Wrap = false;
-        title.AutoShrink = true;
+        var title = UiKit.Line(card, what + "Title", "", TextRole.Heading, Palette.Night, TextAlign.Centre);
         title.Rect.StretchHorizontally(0f, 212f, 52f, UiKit.CardPadding, UiKit.CardPadding);
 
         var description = UiKit.Label(card, what + "Description", "", TextRole.Body, Palette.Night, TextAlign.Top);
@@ -334,10 +330,8 @@ public static class UpgradesMenuBuilder
         group.Stretch();
         var tick = Ui.Image(group.Object, "Tick", Palette.Leaf, 24f);
         tick.BlocksPointer = false;
-        var label = UiKit.Label(group.Object, "Label", I18n.Fields[textKey], TextRole.Body, Palette.Night, TextAlign.Left);
+        var label = UiKit.Line(group.Object, "Label", I18n.Fields[textKey], TextRole.Body, Palette.Night, TextAlign.Left);
         label.Bold = true;
-        label.Wrap = false;
-        label.AutoShrink = true;
         // Tick and text centred as one group.
         var width = MathF.Ceiling(label.PreferredSize.X);
         var groupWidth = 48f + UiKit.Grid + width;

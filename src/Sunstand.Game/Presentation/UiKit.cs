@@ -113,6 +113,15 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A one-line text that shrinks (never below the kit's minimum) rather than spill out of its box.</summary>
+    public static UiText Line(SceneObject parent, string name, string text, TextRole role = TextRole.Body, Rgba? colour = null, TextAlign? align = null)
+    {
+        var label = Label(parent, name, text, role, colour, align);
+        label.Wrap = false;
+        label.AutoShrink = true;
+        return label;
+    }
+
     /// <summary>
     /// A pill button (radius half its height): 88 high, or 64 when small; label centred; an optional
     /// icon before the label. Its width fits the label; place it to change that.
@@ -127,10 +136,8 @@ public static class UiKit
         button.Colours = ColoursFor(kind);
 
         var holder = Ui.Panel(background.Object, "Face").Stretch();
-        var text = Label(holder.Object, "Label", label, role, Palette.TextOn(Background(kind)), TextAlign.Centre);
+        var text = Line(holder.Object, "Label", label, role, Palette.TextOn(Background(kind)), TextAlign.Centre);
         text.Bold = true;
-        text.Wrap = false;
-        text.AutoShrink = true;
         var iconSize = height * 0.5f;
         var textWidth = label.Length > 0 ? MathF.Ceiling(text.PreferredSize.X) : 0f;
         var padding = height * 0.5f;
@@ -216,9 +223,7 @@ public static class UiKit
         var iconSize = SmallButtonHeight - (2 * Grid);
         var image = Ui.Icon(background.Object, "Icon", icon);
         image.Rect.Place(Anchors.Left, Grid * 1.5f, 0, iconSize, iconSize);
-        var text = Label(background.Object, "Value", value, TextRole.Number);
-        text.Wrap = false;
-        text.AutoShrink = true;
+        var text = Line(background.Object, "Value", value, TextRole.Number);
         text.Rect.Stretch((Grid * 2.5f) + iconSize, 0, Grid * 3f, 0);
         var chip = background.Object.Add<ValueChip>();
         chip.Setup(image, text);

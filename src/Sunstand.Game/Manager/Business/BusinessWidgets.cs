@@ -8,15 +8,6 @@ internal static class BusinessWidgets
     /// <summary>Height of one label-and-figure line.</summary>
     public const float LineHeight = 48f;
 
-    /// <summary>A one-line text that shrinks (never below the kit's minimum) rather than spill out of its box.</summary>
-    public static UiText Line(SceneObject parent, string name, string text, TextRole role = TextRole.Body, Rgba? colour = null, TextAlign? align = null)
-    {
-        var label = UiKit.Label(parent, name, text, role, colour, align ?? (role == TextRole.Number ? TextAlign.Right : TextAlign.Left));
-        label.Wrap = false;
-        label.AutoShrink = true;
-        return label;
-    }
-
     /// <summary>A wrapped text block that shrinks to fit its box.</summary>
     public static UiText Block(SceneObject parent, string name, string text, TextRole role = TextRole.Body, Rgba? colour = null)
     {
@@ -50,9 +41,9 @@ internal static class BusinessWidgets
     {
         var row = Ui.Panel(parent, name);
         row.StretchHorizontally(0f, y, height);
-        var text = Line(row.Object, "Label", label, labelRole, labelRole == TextRole.Caption ? Palette.InkGreyOnSand : null);
+        var text = UiKit.Line(row.Object, "Label", label, labelRole, labelRole == TextRole.Caption ? Palette.InkGreyOnSand : null);
         text.Rect.Stretch(indent, 0, valueWidth + UiKit.Grid * 2, 0);
-        var value = Line(row.Object, "Value", "", TextRole.Number);
+        var value = UiKit.Line(row.Object, "Value", "", TextRole.Number);
         value.Rect.StretchVertically(1f, 0, valueWidth);
         return (text, value);
     }

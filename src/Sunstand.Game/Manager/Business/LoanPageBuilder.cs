@@ -90,7 +90,7 @@ public static class LoanPageBuilder
         back.BlocksPointer = false;
         back.Rect.Place(Anchors.TopLeft, 0, 0, 80, 80);
         Ui.Icon(back.Object, "Icon", icon).Rect.Stretch(10, 10, 10, 10);
-        var title = BusinessWidgets.Line(parent, "Heading", I18n.Fields[key], TextRole.Heading);
+        var title = UiKit.Line(parent, "Heading", I18n.Fields[key], TextRole.Heading);
         title.Rect.StretchHorizontally(0f, 12, 56, 104, 0);
     }
 

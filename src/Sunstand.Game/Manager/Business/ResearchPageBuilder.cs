@@ -49,18 +49,18 @@ public static class ResearchPageBuilder
         icon.Rect.Stretch(12, 12, 12, 12);
         research.SkillIcon = icon;
 
-        var caption = BusinessWidgets.Line(training.Object, "Caption", I18n.Fields[TextKeys.ResearchTitle], TextRole.Caption, Palette.InkGreyOnSand);
+        var caption = UiKit.Line(training.Object, "Caption", I18n.Fields[TextKeys.ResearchTitle], TextRole.Caption, Palette.InkGreyOnSand);
         caption.Bold = true;
         caption.Rect.Place(Anchors.TopLeft, 152, 0, 400, 28);
-        var name = BusinessWidgets.Line(training.Object, "SkillName", "", TextRole.Heading);
+        var name = UiKit.Line(training.Object, "SkillName", "", TextRole.Heading);
         name.Rect.StretchHorizontally(0f, 24, 48, 152, 460);
-        var levelLabel = BusinessWidgets.Line(training.Object, "LevelLabel", I18n.Fields[TextKeys.ResearchLevel], TextRole.Body, Palette.InkGreyOnSand, TextAlign.Right);
+        var levelLabel = UiKit.Line(training.Object, "LevelLabel", I18n.Fields[TextKeys.ResearchLevel], TextRole.Body, Palette.InkGreyOnSand, TextAlign.Right);
         levelLabel.Rect.Place(Anchors.TopRight, -180, 24, 260, 48);
-        var level = BusinessWidgets.Line(training.Object, "SkillLVL", "", TextRole.Number);
+        var level = UiKit.Line(training.Object, "SkillLVL", "", TextRole.Number);
         level.Rect.Place(Anchors.TopRight, 0, 24, 160, 48);
         research.SkillLVL = level;
 
-        var left = BusinessWidgets.Line(training.Object, "researchTimeLeft", "", TextRole.Body, align: TextAlign.Right);
+        var left = UiKit.Line(training.Object, "researchTimeLeft", "", TextRole.Body, align: TextAlign.Right);
         left.Bold = true;
         left.Rect.Place(Anchors.BottomRight, 0, 0, 320, UiKit.SliderKnobSize + UiKit.Grid);
         // The progress shows as a bar: no knob to suggest it can be dragged.
@@ -87,7 +87,7 @@ public static class ResearchPageBuilder
         noneBack.BlocksPointer = false;
         noneBack.Rect.Place(Anchors.Left, 0, 0, CurrentHeight - (2 * Pad), CurrentHeight - (2 * Pad));
         Ui.Icon(noneBack.Object, "Icon", Icons.Clock).Rect.Stretch(16, 16, 16, 16);
-        var noneText = BusinessWidgets.Line(none.Object, "Text", I18n.Fields[TextKeys.ResearchNone], TextRole.Heading);
+        var noneText = UiKit.Line(none.Object, "Text", I18n.Fields[TextKeys.ResearchNone], TextRole.Heading);
         noneText.Rect.StretchHorizontally(0.5f, 0, 56, 152, 0);
         research.noResearchWindow = none.Object;
     }
@@ -106,10 +106,10 @@ public static class ResearchPageBuilder
         Ui.Icon(back.Object, "Icon", research.SkillSprites[skill]!).Rect.Stretch(12, 12, 12, 12);
 
         const float left = IconSize + Pad;
-        var name = BusinessWidgets.Line(inside, "Name", I18n.Fields[TextKeys.SkillName(skill)!], TextRole.Heading);
+        var name = UiKit.Line(inside, "Name", I18n.Fields[TextKeys.SkillName(skill)!], TextRole.Heading);
         name.Rect.StretchHorizontally(0f, 0, 48, left, 128);
         names.Add(name);
-        var level = BusinessWidgets.Line(inside, "Level", "", TextRole.Number);
+        var level = UiKit.Line(inside, "Level", "", TextRole.Number);
         level.Rect.Place(Anchors.TopRight, 0, 0, 120, 48);
         research.RowLevel[skill] = level;
 
@@ -128,7 +128,7 @@ public static class ResearchPageBuilder
         fill.Rect.Stretch();
         research.RowLevelBar[skill] = fill;
 
-        var price = BusinessWidgets.Line(inside, "Price", "", TextRole.Body);
+        var price = UiKit.Line(inside, "Price", "", TextRole.Body);
         price.Rect.StretchHorizontally(1f, 0, UiKit.SmallButtonHeight, left, 220);
         research.RowPrice[skill] = price;
         var start = UiKit.Button(inside, "Train", I18n.Fields[TextKeys.ResearchTrain], ButtonKind.Positive, small: true);

@@ -75,9 +75,9 @@ public static class StaffPageBuilder
         footer.Rect.StretchHorizontally(1f, 0, FooterHeight);
         var coin = Ui.Icon(footer.Object, "Coin", Icons.Coin);
         coin.Rect.Place(Anchors.Left, Pad, 0, 44, 44);
-        var label = BusinessWidgets.Line(footer.Object, "Label", I18n.Fields[TextKeys.StaffTotalCosts]);
+        var label = UiKit.Line(footer.Object, "Label", I18n.Fields[TextKeys.StaffTotalCosts]);
         label.Rect.Stretch(Pad + 44 + UiKit.Grid * 2, 0, 240, 0);
-        var total = BusinessWidgets.Line(footer.Object, "totalStaffCosts", "$0", TextRole.Number);
+        var total = UiKit.Line(footer.Object, "totalStaffCosts", "$0", TextRole.Number);
         total.Rect.StretchVertically(1f, -Pad * 1.5f, 200);
         menu.totalStaffCosts = total;
         return menu;
@@ -100,11 +100,11 @@ public static class StaffPageBuilder
         var portrait = Ui.Icon(parent, "Portrait", Portraits.NoEmployee);
         portrait.Rect.Place(Anchors.TopLeft, Pad, PortraitTop, PortraitSize, PortraitSize);
 
-        var name = BusinessWidgets.Line(parent, "Name", "", TextRole.Heading);
+        var name = UiKit.Line(parent, "Name", "", TextRole.Heading);
         name.Rect.StretchHorizontally(0f, PortraitTop, 56, TextLeft, Pad);
-        var job = BusinessWidgets.Line(parent, "Job", "", TextRole.Body, Palette.InkGreyOnSand);
+        var job = UiKit.Line(parent, "Job", "", TextRole.Body, Palette.InkGreyOnSand);
         job.Rect.StretchHorizontally(0f, PortraitTop + 60, 40, TextLeft, Pad);
-        var wage = BusinessWidgets.Line(parent, "Wage", "");
+        var wage = UiKit.Line(parent, "Wage", "");
         wage.Bold = true;
         wage.Rect.StretchHorizontally(0f, PortraitTop + 104, 40, TextLeft, Pad);
         var description = BusinessWidgets.Block(parent, "Description", "");
@@ -121,7 +121,7 @@ public static class StaffPageBuilder
     {
         var post = Ui.Panel(column, "Post");
         post.Stretch();
-        var heading = BusinessWidgets.Line(post.Object, "Kind", I18n.Fields[kindKey], TextRole.Heading);
+        var heading = UiKit.Line(post.Object, "Kind", I18n.Fields[kindKey], TextRole.Heading);
         heading.Rect.StretchHorizontally(0f, Pad, HeadingHeight, Pad, Pad);
         var person = PersonCard(post.Object);
 
@@ -145,7 +145,7 @@ public static class StaffPageBuilder
         panel.Rect.Stretch();
         panel.Outline = new UiOutline(Palette.Lemon, 4);
 
-        var heading = BusinessWidgets.Line(panel.Object, "Heading", I18n.Fields[TextKeys.StaffChoose], TextRole.Heading);
+        var heading = UiKit.Line(panel.Object, "Heading", I18n.Fields[TextKeys.StaffChoose], TextRole.Heading);
         heading.Rect.StretchHorizontally(0f, Pad, HeadingHeight, Pad, Pad + UiKit.SmallButtonHeight + UiKit.Grid);
         var close = BusinessWidgets.Round(panel.Object, "Close", Icons.Close);
         close.Rect.Place(Anchors.TopRight, -Pad, Pad - 4, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
@@ -155,7 +155,7 @@ public static class StaffPageBuilder
 
         var previous = BusinessWidgets.Round(panel.Object, "Previous", BusinessIcons.ChevronLeft);
         previous.Rect.Place(Anchors.BottomLeft, Pad, -Pad - ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
-        var count = BusinessWidgets.Line(panel.Object, "Count", "1 / 3", TextRole.Body, align: TextAlign.Centre);
+        var count = UiKit.Line(panel.Object, "Count", "1 / 3", TextRole.Body, align: TextAlign.Centre);
         count.Bold = true;
         count.Rect.Place(Anchors.BottomLeft, Pad + UiKit.SmallButtonHeight, -Pad, 96, UiKit.ButtonHeight);
         var next = BusinessWidgets.Round(panel.Object, "Next", BusinessIcons.ChevronRight);

@@ -100,13 +100,13 @@ public static class StatisticsPageBuilder
             var icon = Ui.Icon(row.Object, "Icon", line.Icon);
             icon.Rect.Place(Anchors.Left, indent + ((IconSize - size) * 0.5f), 0, size, size);
             var textLeft = indent + IconSize + UiKit.Grid * 2;
-            var label = BusinessWidgets.Line(row.Object, "Label", I18n.Fields[line.LabelKey], detail ? TextRole.Caption : TextRole.Body,
+            var label = UiKit.Line(row.Object, "Label", I18n.Fields[line.LabelKey], detail ? TextRole.Caption : TextRole.Body,
                 detail ? Palette.InkGreyOnSand : null);
             // A long label takes two lines rather than shrink to a whisper on one.
             label.Wrap = true;
             label.LineSpacing = 1f;
             label.Rect.Stretch(textLeft, 0, ValueWidth + UiKit.Grid * 2, 0);
-            var value = BusinessWidgets.Line(row.Object, "Value", "", detail ? TextRole.Body : TextRole.Number);
+            var value = UiKit.Line(row.Object, "Value", "", detail ? TextRole.Body : TextRole.Number);
             value.Alignment = TextAlign.Right;
             if (detail)
             {
@@ -118,7 +118,7 @@ public static class StatisticsPageBuilder
             UiText? dollar = null;
             if (line.Kind == Kind.Dollars)
             {
-                dollar = BusinessWidgets.Line(row.Object, "Dollar", "$", TextRole.Number);
+                dollar = UiKit.Line(row.Object, "Dollar", "$", TextRole.Number);
                 dollar.AutoShrink = false;
                 dollar.Rect.StretchVertically(1f, 0, 40);
             }

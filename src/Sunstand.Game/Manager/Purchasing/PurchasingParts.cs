@@ -109,9 +109,7 @@ internal static class PurchasingParts
         panel.Place(Anchors.TopLeft, 0, 0, width, StepSize);
         var less = StepButton(panel.Object, name + "Less", plus: false);
         less.Rect.Place(Anchors.Left, 0, 0, StepSize, StepSize);
-        var value = UiKit.Label(panel.Object, name + "Value", "", role, align: TextAlign.Centre);
-        value.Wrap = false;
-        value.AutoShrink = true;
+        var value = UiKit.Line(panel.Object, name + "Value", "", role, align: TextAlign.Centre);
         value.Rect.Place(Anchors.Left, StepSize + (UiKit.Grid * 2f), 0, valueWidth, StepSize + UiKit.Grid);
         var more = StepButton(panel.Object, name + "More", plus: true);
         more.Rect.Place(Anchors.Right, 0, 0, StepSize, StepSize);
@@ -136,15 +134,6 @@ internal static class PurchasingParts
         return plate;
     }
 
-    /// <summary>A one-line label that shrinks rather than overflow.</summary>
-    public static UiText Line(SceneObject parent, string name, string text, TextRole role, Rgba? colour = null, TextAlign? align = null)
-    {
-        var label = UiKit.Label(parent, name, text, role, colour, align);
-        label.Wrap = false;
-        label.AutoShrink = true;
-        return label;
-    }
-
     /// <summary>
     /// A Sand cell with a caption on the left and a figure on the right (the figure text is
     /// <paramref name="valueName"/>); returns the figure.
@@ -152,10 +141,10 @@ internal static class PurchasingParts
     public static UiText FigureCell(SceneObject parent, string name, string labelKey, string valueName, out UiImage cell)
     {
         cell = Ui.Image(parent, name, Palette.Sand, RowRadius);
-        var label = Line(cell.Object, "Label", I18n.Fields[labelKey], TextRole.Body);
+        var label = UiKit.Line(cell.Object, "Label", I18n.Fields[labelKey], TextRole.Body);
         label.Rect.Stretch(UiKit.CardPadding, 0, 260, 0);
         label.Alignment = TextAlign.Left;
-        var value = Line(cell.Object, valueName, "", TextRole.Number, align: TextAlign.Right);
+        var value = UiKit.Line(cell.Object, valueName, "", TextRole.Number, align: TextAlign.Right);
         value.Rect.StretchVertically(1f, -UiKit.CardPadding, 220, 0, 0);
         return value;
     }
