@@ -207,7 +207,7 @@ public sealed class BuyMenu : Component
         ShowRow(AmountThird, 2, c);
         if (totalMoneyText != null)
         {
-            totalMoneyText.Text = "$" + TotalMoney.ToString("00.00", CultureInfo.InvariantCulture);
+            totalMoneyText.Text = Dollars(TotalMoney);
             totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.Berry;
         }
         if (discountText != null)

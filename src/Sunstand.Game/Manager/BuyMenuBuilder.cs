@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine;
 
 namespace Sunstand.Game;
@@ -161,7 +160,7 @@ public static class BuyMenuBuilder
             var pieces = UiKit.Line(card.Object, "PackPieces", I18n.Format(TextKeys.BuyPackAmount, units), TextRole.Body);
             pieces.Rect.Place(Anchors.Left, textLeft, 26, textWidth, 44);
 
-            var price = UiKit.Line(card.Object, "PackPrice", "$" + PackPrices(menu, row)[c].ToString("0.00", CultureInfo.InvariantCulture), TextRole.Number);
+            var price = UiKit.Line(card.Object, "PackPrice", Figures.Dollars(PackPrices(menu, row)[c]), TextRole.Number);
             price.Rect.Place(Anchors.Left, textLeft + textWidth + UiKit.Gap, 0, PriceWidth, 56);
         }
 

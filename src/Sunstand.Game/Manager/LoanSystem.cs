@@ -105,13 +105,13 @@ public sealed class LoanSystem : Component
             Set(gesammt, "$" + gesammtTilgungsSumme.ToString(Numbers));
             // A term of nothing has no instalment (and must not divide by zero).
             var perDay = d > 0f ? gesammtTilgungsSumme / d : 0f;
-            Set(tilgung, "$" + perDay.ToString("0.00", Numbers));
+            Set(tilgung, Figures.Dollars(perDay));
         }
         else
         {
             Set(verbleibendeTage, Game_Variables.loanDayleft.ToString(Numbers));
-            Set(verbleibendesGeld, "$" + Game_Variables.loanLeft.ToString("0.00", Numbers));
-            Set(tilgungProTag, "$" + (Game_Variables.loanLeft / Game_Variables.loanDayleft).ToString("0.00", Numbers));
+            Set(verbleibendesGeld, Figures.Dollars(Game_Variables.loanLeft));
+            Set(tilgungProTag, Figures.Dollars(Game_Variables.loanLeft / Game_Variables.loanDayleft));
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine;
 
 namespace Sunstand.Game;
@@ -86,7 +85,7 @@ public static class MarketingMenuBuilder
         description.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.SmallButtonHeight + (UiKit.CardPadding * 2f));
 
         var amount = OptionAmounts[i];
-        var choose = UiKit.Button(card.Object, "MarketingChoose" + i, "$" + amount.ToString("0.00", CultureInfo.InvariantCulture), ButtonKind.Primary, small: true);
+        var choose = UiKit.Button(card.Object, "MarketingChoose" + i, Figures.Dollars(amount), ButtonKind.Primary, small: true);
         choose.Rect.StretchHorizontally(1f, -UiKit.CardPadding, UiKit.SmallButtonHeight, UiKit.CardPadding, UiKit.CardPadding);
 
         var cancel = UiKit.IconButton(card.Object, "MarketingCancel" + i, Icons.Close, ButtonKind.Neutral, small: true);

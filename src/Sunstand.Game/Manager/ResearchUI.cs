@@ -108,7 +108,7 @@ public sealed class ResearchUI : Component
             var maxed = ResearchTraining.IsMaxed(skill);
             Set(At(RowPrice, skill), maxed
                 ? I18n.Fields[TextKeys.ResearchMaxed]
-                : "$" + ResearchTraining.Cost(skill).ToString("0.00", Numbers) + " · " + I18n.Format(TextKeys.ResearchDays, ResearchTraining.Days(level)));
+                : Figures.Dollars(ResearchTraining.Cost(skill)) + " · " + I18n.Format(TextKeys.ResearchDays, ResearchTraining.Days(level)));
             if (At(RowStart, skill) is { } start)
             {
                 start.Interactable = ResearchTraining.CanStart(skill);

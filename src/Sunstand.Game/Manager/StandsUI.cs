@@ -117,7 +117,7 @@ public sealed class StandsUI : Component
     {
         var price = UpgradeShop.PriceOf(prices, i);
         var affordable = UpgradeShop.CanAfford(price);
-        buyButtonMoney?.Text = UpgradeShop.Money(price);
+        buyButtonMoney?.Text = Figures.Dollars(price);
         if (buyButton != null)
         {
             buyButton.Interactable = affordable && !UpgradeShop.OwnsStand(i);

@@ -63,7 +63,7 @@ public sealed class StatisticMenu : Component
         Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
         Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
         Set(SpendOnEmployees, Game_Variables.totalEmployeeMoney.ToString("0", Numbers));
-        Set(SpendOnStandFee, "$" + Game_Variables.totalFeeMoney.ToString("0.00", Numbers));
+        Set(SpendOnStandFee, Figures.Dollars(Game_Variables.totalFeeMoney));
         Refreshed?.Invoke();
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine;
 
 namespace Sunstand.Game;
@@ -28,9 +27,6 @@ public static class UpgradeShop
         .Polyline(0.14f, Palette.Night, true, new(0.4f, 0.24f), new(0.66f, 0.5f), new(0.4f, 0.76f))
         .Build();
 
-    /// <summary>Money as the shop shows it: "$" and two decimals ("$29.99", "$125.00").</summary>
-    public static string Money(float dollars) => "$" + dollars.ToString("0.00", CultureInfo.InvariantCulture);
-
     /// <summary>The price at an index of a price table; a missing entry costs nothing and is logged.</summary>
     public static float PriceOf(float[]? prices, int index)
     {
@@ -57,7 +53,7 @@ public static class UpgradeShop
         Game_Variables.money -= price;
         topUI?.MoneyFlash("red");
         topUI?.RefreshTopUI();
-        VesperConsole.LogRed("Bought for " + Money(price) + ", left " + Money(Game_Variables.money));
+        VesperConsole.LogRed("Bought for " + Figures.Dollars(price) + ", left " + Figures.Dollars(Game_Variables.money));
     }
 
     /// <summary>

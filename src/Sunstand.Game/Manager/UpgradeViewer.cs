@@ -131,7 +131,7 @@ public sealed class UpgradeViewer : Component
         var owned = UpgradeShop.OwnsUpgrade(index);
         allreadyBought?.SetActive(owned);
         var price = UpgradeShop.PriceOf(prices, index);
-        buyButtonText?.Text = UpgradeShop.Money(price);
+        buyButtonText?.Text = Figures.Dollars(price);
         var affordable = UpgradeShop.CanAfford(price);
         buyButtonIcon?.Colour = affordable ? Rgba.White : ShortIcon;
         if (buyButton != null)

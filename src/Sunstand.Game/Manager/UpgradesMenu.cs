@@ -100,7 +100,7 @@ public sealed class UpgradesMenu : Component
         var price = UpgradeShop.PriceOf(prices, i);
         var affordable = UpgradeShop.CanAfford(price);
         var owned = UpgradeShop.OwnsUpgrade(i);
-        buyButtonMoney?.Text = UpgradeShop.Money(price);
+        buyButtonMoney?.Text = Figures.Dollars(price);
         if (buyButton != null)
         {
             // An owned upgrade can't be bought again, whatever covers the button.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine;
 
 namespace Sunstand.Game;
@@ -37,7 +36,7 @@ public partial class SaveGameLoader
             I18n.Fields[TextKeys.Day],
             record.day,
             I18n.Fields[TextKeys.Money],
-            record.money.ToString("0.00", CultureInfo.InvariantCulture),
+            Figures.Amount(record.money),
             Game_Variables.areaNames(Game_Variables.lvlStringToInt(record.currentArea)));
     }
 

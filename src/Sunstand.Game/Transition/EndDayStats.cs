@@ -97,10 +97,10 @@ public sealed class EndDayStats : Component
         BonusMoney = BonusFor(dayProfit, AdvertisingProcent());
 
         Set(dayText, I18n.Format("DayReportHeader", Game_Variables.day));
-        Set(earnings, "$" + Game_Variables.MoneyEarned.ToString("0.00", Numbers));
-        Set(expenses, totalCosts.ToString("0.00", Numbers));
-        Set(totalExpense, totalCosts.ToString("0.00", Numbers));
-        Set(profit, dayProfit.ToString("0.00", Numbers));
+        Set(earnings, Figures.Dollars(Game_Variables.MoneyEarned));
+        Set(expenses, Figures.Amount(totalCosts));
+        Set(totalExpense, Figures.Amount(totalCosts));
+        Set(profit, Figures.Amount(dayProfit));
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
@@ -120,7 +120,7 @@ public sealed class EndDayStats : Component
         Game_Variables.repUp = !fell;
 
         Set(standfee, "$" + fee.ToString(Numbers));
-        Set(loan, "$" + instalment.ToString("0.00", Numbers));
+        Set(loan, Figures.Dollars(instalment));
         Set(marketingCosts, "$" + marketing.ToString(Numbers));
 
         // The night's losses happen here, once per report.
