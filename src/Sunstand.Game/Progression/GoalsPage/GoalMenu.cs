@@ -40,6 +40,8 @@ public sealed class GoalMenu : Component
     public IReadOnlyList<Goal> Cards => _cards;
 
     private readonly List<Goal> _cards = [];
+    private SharedTypeSize? _titleSize;
+    private SharedTypeSize? _descriptionSize;
 
     /// <summary>The card colour of a goal's tier, or null for a goal outside the four groups.</summary>
     public static Rgba? GroupColour(int goal) =>
@@ -50,6 +52,9 @@ public sealed class GoalMenu : Component
 
     protected override void OnCreated()
     {
+        // One title size and one description size for the whole page, set by the longest texts.
+        _titleSize = Object.Add<SharedTypeSize>();
+        _descriptionSize = Object.Add<SharedTypeSize>();
         Sort();
         Build();
         Arrange();
@@ -120,6 +125,14 @@ public sealed class GoalMenu : Component
             card.secret = s;
         }
         card.Refresh();
+        if (card.goalTitle != null)
+        {
+            _titleSize!.Add(card.goalTitle);
+        }
+        if (card.goalDescription != null)
+        {
+            _descriptionSize!.Add(card.goalDescription);
+        }
         _cards.Add(card);
     }
 

@@ -9,11 +9,14 @@ namespace Sunstand.Game;
 public static class GoalsPageBuilder
 {
     public const int Columns = 3;
-    public const float CardHeight = 216f;
+    public const float CardHeight = 240f;
 
     private const float Pad = 20f;
-    private const float IconBox = 112f;
+    private const float IconBox = 96f;
     private const float CheckSize = 44f;
+
+    /// <summary>Top of the picture and the description, below the title row.</summary>
+    private const float Body = Pad + 48f;
 
     /// <summary>Builds the page into its menu object (a panel over the whole canvas, hidden until opened).</summary>
     public static GoalMenu Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
@@ -43,7 +46,7 @@ public static class GoalsPageBuilder
         return menu;
     }
 
-    /// <summary>A goal card: picture on the left, title and description with the reward on the right, a check mark once reached.</summary>
+    /// <summary>A goal card: the title across the top, below it the picture on the left and the description with the reward on the right, a check mark once reached.</summary>
     public static readonly SpawnTemplate CardTemplate = new("Goal", root =>
     {
         var background = root.Add<UiImage>();
@@ -53,9 +56,9 @@ public static class GoalsPageBuilder
 
         var iconBack = Ui.Image(root, "IconBack", Palette.White.WithAlpha(0.55f), 20f);
         iconBack.BlocksPointer = false;
-        iconBack.Rect.Place(Anchors.TopLeft, Pad, Pad, IconBox, IconBox);
+        iconBack.Rect.Place(Anchors.TopLeft, Pad, Body, IconBox, IconBox);
         var icon = Ui.Icon(iconBack.Object, "Icon", Icons.Star);
-        icon.Rect.Stretch(12, 12, 12, 12);
+        icon.Rect.Stretch(10, 10, 10, 10);
 
         var left = Pad + IconBox + Pad;
         var title = UiKit.Label(root, "Title", "", TextRole.Body);
@@ -63,13 +66,14 @@ public static class GoalsPageBuilder
         title.Wrap = false;
         title.AutoShrink = true;
         title.MinFontSize = UiKit.MinFontSize;
-        title.Rect.StretchHorizontally(0f, Pad - 2f, 40f, left, Pad);
+        // The whole width: a long title needn't shrink to make room for the picture.
+        title.Rect.StretchHorizontally(0f, Pad - 2f, 40f, Pad, Pad);
 
         // Bottom-aligned, so the reward lines of a row of cards stand level.
         var description = UiKit.Label(root, "Description", "", TextRole.Caption, align: TextAlign.BottomLeft);
         description.AutoShrink = true;
         description.LineSpacing = 1.05f;
-        description.Rect.Stretch(left, Pad + 44f, Pad, Pad - 4f);
+        description.Rect.Stretch(left, Body, Pad, Pad - 4f);
 
         // The check mark sits on the picture's corner.
         var check = Ui.Image(iconBack.Object, "CheckMark", Palette.Leaf, CheckSize * 0.5f);
