@@ -56,10 +56,6 @@ public static class RecipeMenuBuilder
         var windows = holder.Add<WindowHandler>();
         windows._windows = [recipeWindow, priceWindow];
         windows._windowButtons = tabs;
-        windows.windowButtonActive = Palette.Lemon;
-        windows.windowButtonNotActive = Palette.Sand;
-        windows.textButtonActive = Palette.Night;
-        windows.textButtonNotActive = Palette.Night;
 
         // The same tab behaviour as the business menu: the open tab in Lemon, the help button on its topic.
         var control = holder.Add<BusinessMenuTabs>();

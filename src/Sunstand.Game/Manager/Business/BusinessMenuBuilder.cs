@@ -62,10 +62,6 @@ public static class BusinessMenuBuilder
         var handler = card.Card.Object.Add<WindowHandler>();
         handler._windows = windows;
         handler._windowButtons = tabs;
-        handler.windowButtonActive = Palette.Lemon;
-        handler.windowButtonNotActive = Palette.Sand;
-        handler.textButtonActive = Palette.Night;
-        handler.textButtonNotActive = Palette.Night;
 
         var control = card.Card.Object.Add<BusinessMenuTabs>();
         control.windows = handler;

@@ -20,10 +20,6 @@ public static class TabbedPanelBuilder
         float top = 0f)
     {
         var handler = holder.Add<WindowHandler>();
-        handler.windowButtonActive = Palette.Lemon;
-        handler.windowButtonNotActive = Palette.Sand;
-        handler.textButtonActive = Palette.Night;
-        handler.textButtonNotActive = Palette.Night;
 
         var tabs = new UiButton[tabKeys.Count];
         var windows = new SceneObject[tabKeys.Count];

@@ -16,10 +16,11 @@ public sealed class WindowHandler : Component
     /// <summary>Game seconds between two fade steps (each step lasts at least a frame).</summary>
     public const float StepSeconds = 0.01f;
 
-    public Rgba windowButtonActive = Rgba.White;
-    public Rgba windowButtonNotActive = Rgba.Black.WithAlpha(0.58f);
-    public Rgba textButtonActive = Rgba.Black;
-    public Rgba textButtonNotActive = Rgba.White;
+    // The game's tab look: the open tab in Lemon, the others in Sand, Night labels on both.
+    public Rgba windowButtonActive = Palette.Lemon;
+    public Rgba windowButtonNotActive = Palette.Sand;
+    public Rgba textButtonActive = Palette.Night;
+    public Rgba textButtonNotActive = Palette.Night;
 
     /// <summary>The windows, in button order.</summary>
     public SceneObject[] _windows = [];
