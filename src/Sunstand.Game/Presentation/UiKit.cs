@@ -214,6 +214,17 @@ public static class UiKit
         return component;
     }
 
+    /// <summary>Colours a kit button as a tab: Lemon (with its state colours) when selected, Sand otherwise.</summary>
+    public static void PaintTab(UiButton tab, bool selected)
+    {
+        var kind = selected ? ButtonKind.Primary : ButtonKind.Neutral;
+        tab.Colours = ColoursFor(kind);
+        if (tab.Graphic is { } g)
+        {
+            g.Colour = Background(kind);
+        }
+    }
+
     /// <summary>A Cream pill with an icon and a bold figure, as in the top bar ("$ 12.50", "🍋 24").</summary>
     public static ValueChip Chip(SceneObject parent, string name, Sprite icon, string value, float width = 200f)
     {
@@ -320,12 +331,7 @@ public sealed class TabStrip : Component
         SelectedIndex = index;
         for (var i = 0; i < _tabs.Count; i++)
         {
-            var kind = i == index ? ButtonKind.Primary : ButtonKind.Neutral;
-            _tabs[i].Colours = UiKit.ColoursFor(kind);
-            if (_tabs[i].Graphic is { } g)
-            {
-                g.Colour = UiKit.Background(kind);
-            }
+            UiKit.PaintTab(_tabs[i], i == index);
         }
     }
 }

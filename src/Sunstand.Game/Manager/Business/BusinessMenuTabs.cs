@@ -54,12 +54,7 @@ public sealed class BusinessMenuTabs : Component
         Open = index;
         for (var i = 0; i < tabs.Length; i++)
         {
-            var kind = i == index ? ButtonKind.Primary : ButtonKind.Neutral;
-            tabs[i].Colours = UiKit.ColoursFor(kind);
-            if (tabs[i].Graphic is { } g)
-            {
-                g.Colour = UiKit.Background(kind);
-            }
+            UiKit.PaintTab(tabs[i], i == index);
         }
         if (help != null && index < helpTopics.Length)
         {
