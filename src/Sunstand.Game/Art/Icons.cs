@@ -129,6 +129,20 @@ public static class Icons
         .Add(new PolygonShape(SpriteGeometry.Star(new Vector2(0.5f, 0.54f), 5, 0.44f, 0.2f), Palette.Lemon, Palette.Night, Stroke))
         .Build();
 
+    /// <summary>A white tick, for check marks on Leaf.</summary>
+    public static readonly Sprite Tick = new SpriteBuilder("tick")
+        .Polyline(0.16f, Palette.White, true, P(0.22f, 0.52f), P(0.42f, 0.72f), P(0.78f, 0.3f))
+        .Build();
+
+    /// <summary>Arrows of the browse buttons.</summary>
+    public static readonly Sprite ChevronLeft = new SpriteBuilder("chevron-left")
+        .Polyline(0.14f, Palette.Night, true, P(0.6f, 0.24f), P(0.34f, 0.5f), P(0.6f, 0.76f))
+        .Build();
+
+    public static readonly Sprite ChevronRight = new SpriteBuilder("chevron-right")
+        .Polyline(0.14f, Palette.Night, true, P(0.4f, 0.24f), P(0.66f, 0.5f), P(0.4f, 0.76f))
+        .Build();
+
     /// <summary>The close cross of windows and panels.</summary>
     public static readonly Sprite Close = new SpriteBuilder("close")
         .Line(0.24f, 0.24f, 0.76f, 0.76f, 0.13f, Palette.Night)

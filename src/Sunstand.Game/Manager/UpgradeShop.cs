@@ -3,8 +3,8 @@ using Sunstand.Engine;
 namespace Sunstand.Game;
 
 /// <summary>
-/// What the upgrade, stand and area pages share: how money reads, how a purchase is paid, the
-/// pitcher size the pitcher upgrades give, and the small pictures of their markers.
+/// What the upgrade, stand and area pages share: how a purchase is paid and the pitcher size
+/// the pitcher upgrades give.
 /// </summary>
 public static class UpgradeShop
 {
@@ -12,20 +12,6 @@ public static class UpgradeShop
 
     /// <summary>Upgrade indices of the four pitchers, smallest first, and the cups each holds.</summary>
     public static readonly IReadOnlyList<(int Upgrade, int Cups)> Pitchers = [(2, 6), (6, 7), (9, 8), (13, 9)];
-
-    /// <summary>A white tick, for check marks on Leaf.</summary>
-    public static readonly Sprite Tick = new SpriteBuilder("shop.tick")
-        .Polyline(0.16f, Palette.White, true, new(0.22f, 0.52f), new(0.42f, 0.72f), new(0.78f, 0.3f))
-        .Build();
-
-    /// <summary>Arrows of the browse buttons.</summary>
-    public static readonly Sprite ChevronLeft = new SpriteBuilder("shop.chevron-left")
-        .Polyline(0.14f, Palette.Night, true, new(0.6f, 0.24f), new(0.34f, 0.5f), new(0.6f, 0.76f))
-        .Build();
-
-    public static readonly Sprite ChevronRight = new SpriteBuilder("shop.chevron-right")
-        .Polyline(0.14f, Palette.Night, true, new(0.4f, 0.24f), new(0.66f, 0.5f), new(0.4f, 0.76f))
-        .Build();
 
     /// <summary>The price at an index of a price table; a missing entry costs nothing and is logged.</summary>
     public static float PriceOf(float[]? prices, int index)

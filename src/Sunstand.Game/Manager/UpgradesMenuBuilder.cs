@@ -146,7 +146,7 @@ public static class UpgradesMenuBuilder
             check.BlocksPointer = false;
             check.Outline = new UiOutline(Palette.White, 3f);
             check.Rect.Place(Anchors.TopRight, 8, -8, 32, 32);
-            Ui.Icon(check.Object, "Tick", UpgradeShop.Tick).Rect.Stretch(5, 5, 5, 5);
+            Ui.Icon(check.Object, "Tick", Icons.Tick).Rect.Stretch(5, 5, 5, 5);
             checks[i] = check.Object;
         }
         viewer.upgradesLocked = locks;
@@ -272,10 +272,10 @@ public static class UpgradesMenuBuilder
         var icon = Ui.Icon(iconBack.Object, "Icon", Icons.Star);
         icon.Rect.Stretch(24, 24, 24, 24);
 
-        var previous = WhiteRound(UiKit.IconButton(card, "Previous" + what, UpgradeShop.ChevronLeft, small: false));
+        var previous = WhiteRound(UiKit.IconButton(card, "Previous" + what, Icons.ChevronLeft, small: false));
         previous.Rect.Place(Anchors.TopLeft, UiKit.CardPadding, 20f + ((IconSize - UiKit.ButtonHeight) * 0.5f), UiKit.ButtonHeight, UiKit.ButtonHeight);
         previous.Clicked += back;
-        var nextButton = WhiteRound(UiKit.IconButton(card, "Next" + what, UpgradeShop.ChevronRight, small: false));
+        var nextButton = WhiteRound(UiKit.IconButton(card, "Next" + what, Icons.ChevronRight, small: false));
         nextButton.Rect.Place(Anchors.TopRight, -UiKit.CardPadding, 20f + ((IconSize - UiKit.ButtonHeight) * 0.5f), UiKit.ButtonHeight, UiKit.ButtonHeight);
         nextButton.Clicked += next;
 
@@ -336,7 +336,7 @@ public static class UpgradesMenuBuilder
         var width = MathF.Ceiling(label.PreferredSize.X);
         var groupWidth = 48f + UiKit.Grid + width;
         tick.Rect.Place(Anchors.Centre, (-groupWidth * 0.5f) + 24f, 0, 48, 48);
-        Ui.Icon(tick.Object, "Icon", UpgradeShop.Tick).Rect.Stretch(7, 7, 7, 7);
+        Ui.Icon(tick.Object, "Icon", Icons.Tick).Rect.Stretch(7, 7, 7, 7);
         label.Rect.Place(Anchors.Centre, (-groupWidth * 0.5f) + 48f + UiKit.Grid + (width * 0.5f), 0, width + 1, UiKit.ButtonHeight);
         return marker.Object;
     }

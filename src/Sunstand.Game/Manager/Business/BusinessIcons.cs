@@ -3,18 +3,10 @@ using Sunstand.Engine;
 
 namespace Sunstand.Game;
 
-/// <summary>Pictures of the business menu: browse arrows, the four skills and the bank.</summary>
+/// <summary>Pictures of the business menu: the four skills and the bank.</summary>
 public static class BusinessIcons
 {
     private const float Stroke = Icons.Stroke;
-
-    public static readonly Sprite ChevronLeft = new SpriteBuilder("business.chevron-left")
-        .Polyline(0.13f, Palette.Night, true, P(0.62f, 0.2f), P(0.34f, 0.5f), P(0.62f, 0.8f))
-        .Build();
-
-    public static readonly Sprite ChevronRight = new SpriteBuilder("business.chevron-right")
-        .Polyline(0.13f, Palette.Night, true, P(0.38f, 0.2f), P(0.66f, 0.5f), P(0.38f, 0.8f))
-        .Build();
 
     /// <summary>Productivity: a gear.</summary>
     public static readonly Sprite Productivity = new SpriteBuilder("business.productivity")

@@ -153,12 +153,12 @@ public static class StaffPageBuilder
 
         var person = PersonCard(panel.Object);
 
-        var previous = BusinessWidgets.Round(panel.Object, "Previous", BusinessIcons.ChevronLeft);
+        var previous = BusinessWidgets.Round(panel.Object, "Previous", Icons.ChevronLeft);
         previous.Rect.Place(Anchors.BottomLeft, Pad, -Pad - ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         var count = UiKit.Line(panel.Object, "Count", "1 / 3", TextRole.Body, align: TextAlign.Centre);
         count.Bold = true;
         count.Rect.Place(Anchors.BottomLeft, Pad + UiKit.SmallButtonHeight, -Pad, 96, UiKit.ButtonHeight);
-        var next = BusinessWidgets.Round(panel.Object, "Next", BusinessIcons.ChevronRight);
+        var next = BusinessWidgets.Round(panel.Object, "Next", Icons.ChevronRight);
         next.Rect.Place(Anchors.BottomLeft, Pad + UiKit.SmallButtonHeight + 96, -Pad - ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         if (kind == 0)
         {

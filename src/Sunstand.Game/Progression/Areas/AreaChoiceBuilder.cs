@@ -73,10 +73,10 @@ public static class AreaChoiceBuilder
         Ui.Icon(lockBack.Object, "Lock", Icons.Lock).Rect.Stretch(28, 24, 28, 32);
         choice.lockedImage = locked.Object;
 
-        var previous = UiKit.IconButton(frame.Object, "PreviousArea", UpgradeShop.ChevronLeft, small: false);
+        var previous = UiKit.IconButton(frame.Object, "PreviousArea", Icons.ChevronLeft, small: false);
         previous.Rect.Place(Anchors.Left, 20, 0, UiKit.ButtonHeight, UiKit.ButtonHeight);
         previous.Clicked += () => choice.nextArrow("-");
-        var next = UiKit.IconButton(frame.Object, "NextArea", UpgradeShop.ChevronRight, small: false);
+        var next = UiKit.IconButton(frame.Object, "NextArea", Icons.ChevronRight, small: false);
         next.Rect.Place(Anchors.Right, -20, 0, UiKit.ButtonHeight, UiKit.ButtonHeight);
         next.Clicked += () => choice.nextArrow("+");
     }
@@ -180,7 +180,7 @@ public static class AreaChoiceBuilder
         var tick = Ui.Image(here.Object, "Tick", Palette.Leaf, 26f);
         tick.BlocksPointer = false;
         tick.Rect.Place(Anchors.Left, 18, 0, 52, 52);
-        Ui.Icon(tick.Object, "Icon", UpgradeShop.Tick).Rect.Stretch(8, 8, 8, 8);
+        Ui.Icon(tick.Object, "Icon", Icons.Tick).Rect.Stretch(8, 8, 8, 8);
         var hereText = UiKit.Label(here.Object, "Label", I18n.Fields[TextKeys.AreasHere], TextRole.Body, Palette.Night, TextAlign.Left);
         hereText.Bold = true;
         hereText.Wrap = false;

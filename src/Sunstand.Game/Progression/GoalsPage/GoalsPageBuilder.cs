@@ -80,7 +80,7 @@ public static class GoalsPageBuilder
         check.BlocksPointer = false;
         check.Outline = new UiOutline(Palette.White, 3f);
         check.Rect.Place(Anchors.TopRight, 12f, -12f, CheckSize, CheckSize);
-        Ui.Icon(check.Object, "Tick", UpgradeShop.Tick).Rect.Stretch(8, 8, 8, 8);
+        Ui.Icon(check.Object, "Tick", Icons.Tick).Rect.Stretch(8, 8, 8, 8);
 
         var goal = root.Add<Goal>();
         goal.background = background;
