@@ -25,13 +25,6 @@ internal static class BusinessWidgets
         return card;
     }
 
-    /// <summary>A round button with a picture (browse arrows, close).</summary>
-    public static UiButton Round(SceneObject parent, string name, Sprite icon, ButtonKind kind = ButtonKind.Neutral)
-    {
-        var button = UiKit.IconButton(parent, name, icon, kind);
-        return button;
-    }
-
     /// <summary>
     /// A line of a label on the left and its figure on the right (bold, right-aligned), spanning
     /// the parent's width at <paramref name="y"/>.

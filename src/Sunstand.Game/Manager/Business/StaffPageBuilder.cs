@@ -147,18 +147,18 @@ public static class StaffPageBuilder
 
         var heading = UiKit.Line(panel.Object, "Heading", I18n.Fields[TextKeys.StaffChoose], TextRole.Heading);
         heading.Rect.StretchHorizontally(0f, Pad, HeadingHeight, Pad, Pad + UiKit.SmallButtonHeight + UiKit.Grid);
-        var close = BusinessWidgets.Round(panel.Object, "Close", Icons.Close);
+        var close = UiKit.IconButton(panel.Object, "Close", Icons.Close);
         close.Rect.Place(Anchors.TopRight, -Pad, Pad - 4, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         close.Clicked += () => menu.CloseHireMenu(kind);
 
         var person = PersonCard(panel.Object);
 
-        var previous = BusinessWidgets.Round(panel.Object, "Previous", Icons.ChevronLeft);
+        var previous = UiKit.IconButton(panel.Object, "Previous", Icons.ChevronLeft);
         previous.Rect.Place(Anchors.BottomLeft, Pad, -Pad - ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         var count = UiKit.Line(panel.Object, "Count", "1 / 3", TextRole.Body, align: TextAlign.Centre);
         count.Bold = true;
         count.Rect.Place(Anchors.BottomLeft, Pad + UiKit.SmallButtonHeight, -Pad, 96, UiKit.ButtonHeight);
-        var next = BusinessWidgets.Round(panel.Object, "Next", Icons.ChevronRight);
+        var next = UiKit.IconButton(panel.Object, "Next", Icons.ChevronRight);
         next.Rect.Place(Anchors.BottomLeft, Pad + UiKit.SmallButtonHeight + 96, -Pad - ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         if (kind == 0)
         {
