@@ -83,7 +83,6 @@ public static class UpgradesMenuBuilder
     private static UpgradesMenu BuildBrowseCard(SceneObject window)
     {
         var card = UiKit.Card(window, "UpgradeCard", secondary: true);
-        card.Shadow = null;
         card.Rect.StretchHorizontally(0f, 0f, CardHeight);
         var menu = card.Object.Add<UpgradesMenu>();
         menu.Icons = [.. UpgradeIcons.All];
@@ -204,7 +203,6 @@ public static class UpgradesMenuBuilder
     private static StandsUI BuildStands(SceneObject window)
     {
         var card = UiKit.Card(window, "StandCard", secondary: true);
-        card.Shadow = null;
         card.Rect.StretchHorizontally(0f, 0f, StandCardHeight);
         var stands = card.Object.Add<StandsUI>();
         stands.Icons = [.. StandIcons.All];

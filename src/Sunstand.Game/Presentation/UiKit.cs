@@ -91,11 +91,14 @@ public static class UiKit
     /// <summary>A root canvas for a screen.</summary>
     public static UiCanvas Screen(World world, string name = "Canvas", int drawOrder = 0) => Ui.Canvas(world, name, drawOrder);
 
-    /// <summary>A Cream card (or Sand for secondary ones) with radius 24 and the soft shadow; it blocks the pointer.</summary>
+    /// <summary>
+    /// A Cream card with radius 24 and the soft shadow; it blocks the pointer. A secondary card is
+    /// Sand and sits inside another card, so it casts no shadow of its own: the page reads as one sheet.
+    /// </summary>
     public static UiImage Card(SceneObject parent, string name, bool secondary = false)
     {
         var card = Ui.Image(parent, name, secondary ? Palette.Sand : Palette.Cream, CardRadius);
-        card.Shadow = CardShadow;
+        card.Shadow = secondary ? null : CardShadow;
         return card;
     }
 

@@ -168,7 +168,10 @@ public class UiKitTests
         Assert.Equal(24f, card.CornerRadius);
         Assert.Equal(new UiShadow(Palette.Night.WithAlpha(0.25f), new Vector2(0, 6), 12), card.Shadow);
         Assert.Equal(new RectF(56, 56, 552, 352), inside.CanvasRect);
-        Assert.Equal(Palette.Sand, UiKit.Card(_canvas.Object, "Second", secondary: true).Colour);
+        var second = UiKit.Card(_canvas.Object, "Second", secondary: true);
+        Assert.Equal(Palette.Sand, second.Colour);
+        // A card inside a card: no second shadow.
+        Assert.Null(second.Shadow);
     }
 
     [Theory]

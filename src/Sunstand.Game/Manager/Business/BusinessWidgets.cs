@@ -17,14 +17,6 @@ internal static class BusinessWidgets
         return label;
     }
 
-    /// <summary>A Sand card inside a Cream one: no shadow of its own, so the page reads as one sheet.</summary>
-    public static UiImage Inner(SceneObject parent, string name)
-    {
-        var card = UiKit.Card(parent, name, secondary: true);
-        card.Shadow = null;
-        return card;
-    }
-
     /// <summary>
     /// A line of a label on the left and its figure on the right (bold, right-aligned), spanning
     /// the parent's width at <paramref name="y"/>.

@@ -58,7 +58,7 @@ public static class LoanPageBuilder
         var running = Ui.Panel(window, "hasLoan");
         running.Stretch();
         loan.hasLoan = running.Object;
-        var card = BusinessWidgets.Inner(running.Object, "Running");
+        var card = UiKit.Card(running.Object, "Running", secondary: true);
         card.Rect.Place(Anchors.Centre, 0, 0, 880, 520);
         var inside = UiKit.Inset(card, Pad).Object;
         Heading(inside, BusinessIcons.Bank, TextKeys.LoanRunning);
@@ -77,7 +77,7 @@ public static class LoanPageBuilder
 
     private static SceneObject Half(SceneObject parent, string name, bool left)
     {
-        var card = BusinessWidgets.Inner(parent, name);
+        var card = UiKit.Card(parent, name, secondary: true);
         card.Rect.SetAnchors(new Vector2(left ? 0f : 0.5f, 0f), new Vector2(left ? 0.5f : 1f, 1f));
         card.Rect.OffsetMin = new Vector2(left ? 0f : UiKit.Gap * 0.5f, 0f);
         card.Rect.OffsetMax = new Vector2(left ? -UiKit.Gap * 0.5f : 0f, 0f);

@@ -21,7 +21,7 @@ public static class ResearchPageBuilder
         var research = window.Add<ResearchUI>();
         research.SkillSprites = BusinessIcons.SkillSprites();
 
-        var current = BusinessWidgets.Inner(window, "Current");
+        var current = UiKit.Card(window, "Current", secondary: true);
         current.Rect.StretchHorizontally(0f, 0, CurrentHeight);
         BuildCurrent(UiKit.Inset(current).Object, research);
 
@@ -94,7 +94,7 @@ public static class ResearchPageBuilder
 
     private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row, SharedTypeSize names)
     {
-        var card = BusinessWidgets.Inner(grid, SkillNames[skill]);
+        var card = UiKit.Card(grid, SkillNames[skill], secondary: true);
         card.Rect.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
         card.Rect.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap * 0.5f, row == 0 ? 0 : UiKit.Gap * 0.5f);
         card.Rect.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap * 0.5f : 0, row == 0 ? -UiKit.Gap * 0.5f : 0);

@@ -70,7 +70,7 @@ public static class StaffPageBuilder
         menu.EntertaimentHireButton = eh.Hire;
 
         // The day's wages, right-aligned under the two cards.
-        var footer = BusinessWidgets.Inner(window, "Wages");
+        var footer = UiKit.Card(window, "Wages", secondary: true);
         footer.CornerRadius = FooterHeight * 0.5f;
         footer.Rect.StretchHorizontally(1f, 0, FooterHeight);
         var coin = Ui.Icon(footer.Object, "Coin", Icons.Coin);
@@ -85,7 +85,7 @@ public static class StaffPageBuilder
 
     private static SceneObject Column(SceneObject window, string name, Vector2 span, float inset)
     {
-        var card = BusinessWidgets.Inner(window, name);
+        var card = UiKit.Card(window, name, secondary: true);
         card.Rect.SetAnchors(new Vector2(span.X, 0), new Vector2(span.Y, 1));
         card.Rect.OffsetMin = new Vector2(inset > 0 ? inset : 0, 0);
         card.Rect.OffsetMax = new Vector2(inset < 0 ? inset : 0, -(FooterHeight + UiKit.Gap));

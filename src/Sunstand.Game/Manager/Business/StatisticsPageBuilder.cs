@@ -73,7 +73,7 @@ public static class StatisticsPageBuilder
 
     private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, DollarPrefixes prefixes)
     {
-        var column = BusinessWidgets.Inner(body, name);
+        var column = UiKit.Card(body, name, secondary: true);
         column.Rect.SetAnchors(new Vector2(left ? 0f : 0.5f, 0f), new Vector2(left ? 0.5f : 1f, 1f));
         column.Rect.OffsetMin = new Vector2(left ? 0f : UiKit.Gap * 0.5f, 0f);
         column.Rect.OffsetMax = new Vector2(left ? -UiKit.Gap * 0.5f : 0f, 0f);
