@@ -82,8 +82,8 @@ public static class StandIcons
     private static Sprite Cart()
     {
         var b = new SpriteBuilder("stand.cart");
-        b.Line(0.66f, 0.44f, 0.66f, 0.16f, 0.045f, Ink);
-        b.Sector(0.66f, 0.18f, 0.24f, -90f, 180f, Palette.Sky, Ink, S);
+        b.Line(0.66f, 0.44f, 0.66f, 0.28f, 0.045f, Ink);
+        b.Sector(0.66f, 0.3f, 0.24f, -90f, 180f, Palette.Sky, Ink, S);
         b.Line(0.1f, 0.5f, 0.22f, 0.56f, 0.06f, Ink);
         b.RoundedRect(0.2f, 0.44f, 0.68f, 0.3f, 0.06f, Palette.White, Ink, S);
         b.RoundedRect(0.2f, 0.58f, 0.68f, 0.06f, 0, Palette.Lemon);

@@ -215,7 +215,7 @@ public static class UpgradesMenuBuilder
         stands.descriptionText = description;
         stands.pageText = page;
 
-        var storage = UiKit.Label(card.Object, "StorageCaption", I18n.Fields[TextKeys.StandsCapacity], TextRole.Caption, Palette.InkGrey);
+        var storage = UiKit.Label(card.Object, "StorageCaption", I18n.Fields[TextKeys.StandsCapacity], TextRole.Caption, Palette.InkGreyOnSand);
         storage.Bold = true;
         storage.Wrap = false;
         storage.Rect.StretchHorizontally(0f, 380f, 32f, UiKit.CardPadding, UiKit.CardPadding);
@@ -250,6 +250,8 @@ public static class UpgradesMenuBuilder
         // No icon: the label must have the whole button to shrink into ("Diesen Stand benutzen").
         var equip = UiKit.Button(other.Object, "EquipStand", I18n.Fields[TextKeys.StandsEquip], ButtonKind.Positive);
         equip.Rect.Stretch();
+        // The pill's ends are round only above and below a one-line label, so it may come closer to them.
+        equip.Object.Find("Face/Label")?.Rect().Stretch(UiKit.CardPadding, 0, UiKit.CardPadding, 0);
         equip.Clicked += stands.Equip;
         stands.equipButton = equip;
         var inUse = Marker(other.Object, "StandInUse", TextKeys.StandsInUse);
@@ -277,7 +279,7 @@ public static class UpgradesMenuBuilder
         nextButton.Rect.Place(Anchors.TopRight, -UiKit.CardPadding, 20f + ((IconSize - UiKit.ButtonHeight) * 0.5f), UiKit.ButtonHeight, UiKit.ButtonHeight);
         nextButton.Clicked += next;
 
-        var page = UiKit.Label(card, what + "Page", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);
+        var page = UiKit.Label(card, what + "Page", "", TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
         page.Bold = true;
         page.Wrap = false;
         page.Rect.Place(Anchors.TopRight, -UiKit.CardPadding, 16f, 120f, 32f);

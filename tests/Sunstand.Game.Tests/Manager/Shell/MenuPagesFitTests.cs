@@ -3,7 +3,7 @@ using Sunstand.Engine;
 namespace Sunstand.Game.Tests;
 
 /// <summary>
-/// Every text of the shop, the lemonade card, the business pages and the statistics fits its
+/// Every text of the shop, the lemonade card, the business, upgrade and stand pages and the statistics fits its
 /// place, in each language, with the long figures of a game far along.
 /// </summary>
 public sealed class MenuPagesFitTests : IDisposable
@@ -22,6 +22,7 @@ public sealed class MenuPagesFitTests : IDisposable
         ["BuyButton"], ["BuyButton", "BuyTab1"], ["BuyButton", "BuyTab2"], ["BuyButton", "BuyTab3"],
         ["LemonadeButton"], ["LemonadeButton", "PriceTab"],
         ["BusinessButton"], ["BusinessButton", "BusinessMarketingTab"], ["BusinessButton", "LoanTab"], ["BusinessButton", "ResearchTab"],
+        ["UpgradesButton"], ["UpgradesButton", "StandsTab"],
         ["Statistics"],
     ];
 
