@@ -14,10 +14,11 @@ public sealed class IconBoxTests
     /// <summary>How far outside the box a shape may reach (a sliver finer than a pixel at any icon size).</summary>
     private const float Slack = 0.004f;
 
-    /// <summary>The classes that hold the icons of the screens: the shared set, the day, the report, the manager screen, the stands.</summary>
+    /// <summary>The classes that hold the icons of the screens: the shared set, the day, the report, the manager screen, the stands, the start menu and options.</summary>
     private static readonly string[] IconClasses =
     [
         "Icons", "HintPictures", "ShellIcons", "BusinessIcons", "PurchasingParts", "AreaSprites", "StandIcons",
+        "StartMenuPictures", "SeasonPictures", "OptionsPictures",
     ];
 
     /// <summary>The dad's picture is a bust: his shoulders are cut by the frame on purpose.</summary>

@@ -11,6 +11,9 @@ internal static class OptionsPictures
     /// <summary>Width over height of both flags.</summary>
     public const float FlagAspect = 5f / 3f;
 
+    /// <summary>Width of the flags' dark edge, drawn just inside the box.</summary>
+    private const float FlagEdge = 0.05f;
+
     private static readonly Rgba FlagBlue = Rgba.FromHex("#2B4C9B");
     private static readonly Rgba FlagRed = Rgba.FromHex("#D7263D");
     private static readonly Rgba FlagGold = Rgba.FromHex("#FFCE00");
@@ -24,7 +27,7 @@ internal static class OptionsPictures
         .RoundedRect(0, 0, FlagAspect, 0.34f, 0, FlagBlack)
         .RoundedRect(0, 0.333f, FlagAspect, 0.34f, 0, FlagRed)
         .RoundedRect(0, 0.666f, FlagAspect, 0.334f, 0, FlagGold)
-        .RoundedRect(0, 0, FlagAspect, 1, 0, null, Palette.Night, 0.05f)
+        .RoundedRect(FlagEdge * 0.5f, FlagEdge * 0.5f, FlagAspect - FlagEdge, 1 - FlagEdge, 0, null, Palette.Night, FlagEdge)
         .Build();
 
     /// <summary>The flags by flag code: 0 English, 1 German.</summary>
@@ -78,16 +81,26 @@ internal static class OptionsPictures
         var b = new SpriteBuilder("flag.en", w)
             .RoundedRect(0, 0, w, 1, 0, FlagBlue)
             // Diagonals in white, thin red ones on top.
-            .Line(0, 0, w, 1, 0.2f, Palette.White, roundCaps: false)
-            .Line(0, 1, w, 0, 0.2f, Palette.White, roundCaps: false)
-            .Line(0, 0, w, 1, 0.066f, FlagRed, roundCaps: false)
-            .Line(0, 1, w, 0, 0.066f, FlagRed, roundCaps: false)
+            .Polygon(Palette.White, null, 0, Diagonal(w, 0.2f, rising: false))
+            .Polygon(Palette.White, null, 0, Diagonal(w, 0.2f, rising: true))
+            .Polygon(FlagRed, null, 0, Diagonal(w, 0.066f, rising: false))
+            .Polygon(FlagRed, null, 0, Diagonal(w, 0.066f, rising: true))
             // The upright cross: white with red inside.
             .RoundedRect(0, 0.333f, w, 0.334f, 0, Palette.White)
             .RoundedRect((w * 0.5f) - 0.167f, 0, 0.334f, 1, 0, Palette.White)
             .RoundedRect(0, 0.4f, w, 0.2f, 0, FlagRed)
             .RoundedRect((w * 0.5f) - 0.1f, 0, 0.2f, 1, 0, FlagRed);
-        return b.RoundedRect(0, 0, w, 1, 0, null, Palette.Night, 0.05f).Build();
+        return b.RoundedRect(FlagEdge * 0.5f, FlagEdge * 0.5f, w - FlagEdge, 1 - FlagEdge, 0, null, Palette.Night, FlagEdge).Build();
+    }
+
+    /// <summary>A band of the given width along a corner-to-corner diagonal, cut square at the flag's edges.</summary>
+    private static Vector2[] Diagonal(float w, float width, bool rising)
+    {
+        var half = width * 0.5f * MathF.Sqrt((w * w) + 1f);
+        var dx = half;
+        var dy = half / w;
+        Vector2[] band = [P(0, 0), P(dx, 0), P(w, 1 - dy), P(w, 1), P(w - dx, 1), P(0, dy)];
+        return rising ? [.. band.Select(p => P(p.X, 1 - p.Y))] : band;
     }
 
     private static Vector2 P(float x, float y) => new(x, y);

@@ -21,7 +21,7 @@ internal static class SeasonPictures
     private static Sprite Summer()
     {
         var b = Frame("season.summer", Rgba.FromHex("#9ED8F5"));
-        Sun(b, new Vector2(1.42f, 0.22f), 0.11f);
+        Sun(b, new Vector2(1.42f, 0.23f), 0.11f);
         Cloud(b, 0.36f, 0.2f, 0.8f);
         Houses(b, [Rgba.FromHex("#F4A98C"), Rgba.FromHex("#F7D08A"), Rgba.FromHex("#9CC9A7"), Rgba.FromHex("#F4A98C")]);
         Ground(b, Rgba.FromHex("#8FD07A"), Rgba.FromHex("#F2E3C6"));
@@ -117,8 +117,26 @@ internal static class SeasonPictures
 
     private static void Hills(SpriteBuilder b, Rgba near, Rgba far)
     {
-        b.Ellipse(0.4f, 0.7f, 0.62f, 0.2f, far);
-        b.Ellipse(1.4f, 0.72f, 0.7f, 0.22f, near);
+        Hill(b, 0.4f, 0.7f, 0.62f, 0.2f, far);
+        Hill(b, 1.4f, 0.72f, 0.7f, 0.22f, near);
+    }
+
+    /// <summary>The top of an ellipse, cut at the picture's sides; its lower half would be hidden by the ground anyway.</summary>
+    private static void Hill(SpriteBuilder b, float cx, float cy, float rx, float ry, Rgba colour)
+    {
+        const int steps = 32;
+        var from = MathF.Max(0f, cx - rx);
+        var to = MathF.Min(Aspect, cx + rx);
+        var points = new Vector2[steps + 3];
+        for (var i = 0; i <= steps; i++)
+        {
+            var x = from + ((to - from) * i / steps);
+            var u = (x - cx) / rx;
+            points[i] = new Vector2(x, cy - (ry * MathF.Sqrt(MathF.Max(0f, 1f - (u * u)))));
+        }
+        points[steps + 1] = new Vector2(to, cy);
+        points[steps + 2] = new Vector2(from, cy);
+        b.Polygon(colour, null, 0, points);
     }
 
     private static void Ground(SpriteBuilder b, Rgba grass, Rgba path)
