@@ -134,6 +134,41 @@ public sealed class AreaSceneTests : DayFixture
         Assert.All(spawned, a => Assert.Contains(a.MeshRenderer!.GetColour(0), RandomLook.PantsColor));
     }
 
+    [Fact]
+    public void The_day_sharpens_the_view_lets_the_player_zoom_and_pick_customers_and_blurs_it_again_at_its_end()
+    {
+        Game_Variables.ItemsInStorage = [60, 60, 200, 120];
+        using var day = new DayHost("S1L3", simulation: false, speed: 1);
+        day.Host.Step();
+        var camera = day.World.Find<CameraMovement>()!;
+        var blur = camera.Get<DepthBlur>()!;
+        Assert.False(camera.moveableCamera);
+        Assert.Equal(CameraMovement.BlurredFocalLength, blur.FocalLength);
+
+        day.OpenStand();
+        Assert.True(camera.moveableCamera);
+        day.Host.RunUntil(() => blur.FocalLength <= 0.01f, 600, "the view sharpened");
+
+        // A customer in view opens the info card when clicked.
+        day.Host.RunUntil(() => day.Customers.Any(c => c.state == NpcState.wantDespawn && InView(camera, c)), 6000, "a passer-by in view");
+        var customer = day.Customers.First(c => c.state == NpcState.wantDespawn && InView(camera, c));
+        Assert.Equal(CameraMovement.CustomerTag, customer.Object.Tag);
+        var at = camera.View!.WorldToScreenPoint(customer.Transform.Position + new Vector3(0f, 0.9f, 0f), day.World.Input.ScreenSize);
+        day.Host.ClickAt(at.X, at.Y);
+        day.Host.Step(2);
+        Assert.True(camera.NpcInfoBox!.ActiveSelf, "the info card shows");
+
+        day.RunDay();
+        Assert.False(camera.moveableCamera);
+        day.Host.RunUntil(() => blur.FocalLength >= 145f, 600, "the view blurred");
+    }
+
+    private static bool InView(CameraMovement camera, Npc_AI customer)
+    {
+        var p = camera.View!.WorldToScreenPoint(customer.Transform.Position + new Vector3(0f, 0.9f, 0f), Screen);
+        return p.X is > 300f and < 1620f && p.Y is > 250f and < 900f;
+    }
+
     [Theory]
     [MemberData(nameof(Areas))]
     public void Dressing_an_area_leaves_the_games_draws_alone(string area)

@@ -15,6 +15,8 @@ internal sealed class AreaStage
     private readonly Dictionary<(int Max, int Spot), List<SceneObject>> _maybe = [];
     private readonly Quaternion _viewTurn;
     private SceneObject? _far;
+    private SceneObject? _sky;
+    private (Rgba Ground, Rgba Sky)? _backdrop;
 
     public AreaStage(World world, SceneObject root, CameraRigSettings camera)
     {
@@ -159,21 +161,39 @@ internal sealed class AreaStage
     public void Backdrop(float horizon, Rgba ground, Rgba sky)
     {
         Horizon = horizon;
-        var back = Group("Backdrop");
-        back.Transform.LocalRotation = _viewTurn;
+        _backdrop = (ground, sky);
+        // The sky's tint exists at once (the weather hands it the sun); its wall is built last.
+        _sky = Group("Backdrop");
+        _sky.Transform.LocalRotation = _viewTurn;
+        SkyTint = _sky.Add<SkyTint>();
+        SkyTint.Clear = sky;
+    }
+
+    // The ground and the sky are built after everything that stands on them, so they are drawn
+    // last and the depth test spares the GL the pixels already covered.
+    private void BuildBackdrop()
+    {
+        if (_backdrop is not var (ground, sky) || _sky == null)
+        {
+            return;
+        }
         const float wide = 180f;
         const float deep = 120f;
+        var back = Group("Backdrop");
+        back.Transform.LocalRotation = _viewTurn;
         // A little past the horizon, so the skyline stands on ground.
-        Slab("Ground", ground, new Vector3(0f, -0.3f, horizon - 2.5f + (deep / 2f)), wide, deep, 0.3f, 0f, back);
+        Slab("Ground", ground, new Vector3(0f, -0.3f, Horizon - 2.5f + (deep / 2f)), wide, deep, 0.3f, 0f, back);
         // Only as high as shows above the horizon (the view is orthographic: far and low is high
         // in the picture), so the sky costs no drawing behind the ground.
-        var wallDepth = horizon - 40f;
+        var wallDepth = Horizon - 40f;
         var from = HeightOnScreen(-3f, wallDepth);
         var to = HeightOnScreen(18f, wallDepth);
-        var wall = Slab("Sky", sky, new Vector3(0f, from, wallDepth), wide * 2f, 1f, to - from, 0f, back);
-        wall.Get<MeshRenderer>()!.Lit = false;
-        SkyTint = wall.Add<SkyTint>();
-        SkyTint.Clear = sky;
+        _sky.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, from, wallDepth), _viewTurn);
+        _sky.Transform.LocalScale = new Vector3(wide * 2f, to - from, 1f);
+        var wall = _sky.Add<MeshRenderer>();
+        wall.Model = AreaShapes.UnitBlock;
+        wall.Lit = false;
+        wall.SetColour(0, sky);
     }
 
     /// <summary>A backdrop model standing square to the view at a distance in view units (skylines, the sea).</summary>
@@ -243,6 +263,7 @@ internal sealed class AreaStage
     /// <summary>Hands the decorations to their <see cref="Lvl_Decoratives"/>, one per chance.</summary>
     public void Finish()
     {
+        BuildBackdrop();
         foreach (var ((max, spot), list) in _maybe)
         {
             var d = Group("Decoratives " + (max - spot) + "in" + max).Add<Lvl_Decoratives>();
