@@ -4,7 +4,7 @@ using static Sunstand.Game.AreaColours;
 
 namespace Sunstand.Game;
 
-/// <summary>The still parts of a selling-day scene: ground, street, stand, trees, skyline, clouds and rain.</summary>
+/// <summary>The stand and a plain street with trees and a skyline (the manager screen's stage; the selling days build their own areas).</summary>
 internal static class AreaProps
 {
     private static readonly Model Stand = BuildStand();
@@ -24,13 +24,6 @@ internal static class AreaProps
         .Cylinder(new Vector3(0f, 1.6f, 0f), 0.12f, 3.2f, 0)
         .Sphere(new Vector3(0f, 3.3f, 0f), 0.4f, 1)
         .BuildWith(Night, Cream);
-    private static readonly Model Cloud = new ModelBuilder("cloud")
-        .Sphere(new Vector3(0f, 0f, 0f), 2.4f, 0)
-        .Sphere(new Vector3(1.5f, -0.3f, 0.2f), 1.8f, 0)
-        .Sphere(new Vector3(-1.6f, -0.35f, -0.1f), 1.7f, 0)
-        .Sphere(new Vector3(0.4f, 0.6f, -0.3f), 1.6f, 0)
-        .BuildWith(White);
-
     /// <summary>The ground of the area, the road with its pavements, and the plaza around the stand.</summary>
     public static void Street(World world, SceneObject parent, int area)
     {
@@ -88,42 +81,6 @@ internal static class AreaProps
             i++;
         }
         Put(world, parent, "Skyline", skyline.Build(), Vector3.Zero);
-    }
-
-    /// <summary>A few clouds over the area (the weather shows them on mild days).</summary>
-    public static SceneObject Clouds(World world, SceneObject parent)
-    {
-        var clouds = world.CreateObject("Wolken", parent);
-        Put(world, clouds, "Cloud", Cloud, new Vector3(-9f, 11f, -4f));
-        Put(world, clouds, "Cloud", Cloud, new Vector3(6f, 12f, -7f));
-        Put(world, clouds, "Cloud", Cloud, new Vector3(15f, 10.5f, 2f));
-        return clouds;
-    }
-
-    /// <summary>Rain over the visible area; heavy rain falls denser and faster.</summary>
-    public static SceneObject Rain(World world, SceneObject parent, string name, bool heavy)
-    {
-        var rain = world.CreateObject(name, parent);
-        rain.Transform.LocalPosition = new Vector3(1f, 14f, 4f);
-        var e = rain.Add(new ParticleEmitter(heavy ? 1400 : 700));
-        e.Rate = heavy ? 900f : 420f;
-        e.LifetimeMin = 0.9f;
-        e.LifetimeMax = 1.1f;
-        e.SpeedMin = heavy ? 16f : 12f;
-        e.SpeedMax = heavy ? 19f : 14f;
-        e.Direction = heavy ? Vector3.Normalize(new Vector3(0.25f, -1f, 0f)) : -Vector3.UnitY;
-        e.Spread = 2f;
-        e.Gravity = Vector3.Zero;
-        e.Area = new Vector3(44f, 0.5f, 34f);
-        e.Shape = ParticleShape.Streak;
-        e.StreakLength = 0.04f;
-        e.StartColour = Rgba.FromHex("#CFE8F7").WithAlpha(0.8f);
-        e.EndColour = Rgba.FromHex("#CFE8F7").WithAlpha(0.6f);
-        e.StartSize = 0.04f;
-        e.EndSize = 0.04f;
-        e.PlayOnActivate = true;
-        rain.SetActive(false);
-        return rain;
     }
 
     public static SceneObject Put(World world, SceneObject parent, string name, Model model, Vector3 at, float yaw = 0f)
