@@ -31,7 +31,10 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     private readonly LightLocations _instancedLocations;
     private readonly List<Matrix4x4[]> _batches = [];
     private readonly List<int> _batchCounts = [];
-    private readonly List<(int Mesh, Matrix4x4 Matrix, Color Colour, bool Lit)> _transparent = [];
+    // See-through parts of the frame with their distance along the view, taken once as they come in.
+    private readonly List<(int Mesh, Matrix4x4 Matrix, Color Colour, bool Lit, float Depth)> _transparent = [];
+    private Vector3 _eye;
+    private Vector3 _forward;
     private Engine.Camera? _camera;
     private int _height;
 
@@ -151,6 +154,8 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         SetLight(graphics.Light);
         _camera = camera;
         _height = height;
+        _eye = camera.Position;
+        _forward = camera.Forward;
 
         _transparent.Clear();
         var renderers = graphics.Renderers;
@@ -189,11 +194,9 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         // See-through parts last, farthest first, so nearer ones blend over them.
         if (_transparent.Count > 1)
         {
-            var eye = camera.Position;
-            var forward = camera.Forward;
-            _transparent.Sort((a, b) => Depth(b.Matrix, eye, forward).CompareTo(Depth(a.Matrix, eye, forward)));
+            _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         }
-        foreach (var (mesh, matrix, colour, lit) in _transparent)
+        foreach (var (mesh, matrix, colour, lit, _) in _transparent)
         {
             DrawNow(mesh, matrix, colour, lit);
         }
@@ -314,7 +317,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     {
         if (colour.A < 255)
         {
-            _transparent.Add((mesh, matrix, colour, lit));
+            _transparent.Add((mesh, matrix, colour, lit, Depth(matrix, _eye, _forward)));
             return;
         }
         if (!lit || !_hasInstancedShader)
