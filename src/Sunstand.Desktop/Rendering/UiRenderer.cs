@@ -293,7 +293,8 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         {
             _pieAngles.Add(sweep * i / steps);
         }
-        foreach (var corner in new[] { new Vector2(half.X, -half.Y), new Vector2(half.X, half.Y), new Vector2(-half.X, half.Y), new Vector2(-half.X, -half.Y) })
+        ReadOnlySpan<Vector2> corners = [new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y), new(-half.X, -half.Y)];
+        foreach (var corner in corners)
         {
             var a = MathF.Atan2(corner.X, -corner.Y) * (180f / MathF.PI);
             // The corner's angle in the direction of the sweep, 0 … 360.
