@@ -431,7 +431,7 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
 
     private void SetScissor(Rectangle? clip)
     {
-        if (Nullable.Equals(_scissor, clip))
+        if (SameClip(_scissor, clip))
         {
             return;
         }
@@ -445,6 +445,11 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
             Raylib.BeginScissorMode((int)c.X, (int)c.Y, Math.Max(0, (int)c.Width), Math.Max(0, (int)c.Height));
         }
     }
+
+    // Field by field: raylib's rectangle has no typed equality, so a general comparison would box
+    // both sides on every element drawn under a clip.
+    private static bool SameClip(Rectangle? a, Rectangle? b) =>
+        a is { } x ? b is { } y && x.X == y.X && x.Y == y.Y && x.Width == y.Width && x.Height == y.Height : b == null;
 
     private static Rectangle? Intersect(Rectangle? clip, RectF px)
     {
