@@ -27,55 +27,79 @@ internal sealed unsafe class UiTextures : IDisposable
     /// <summary>How many textures were made since start (tests check that nothing is rasterised every frame).</summary>
     public int Created { get; private set; }
 
-    public CachedTexture Sprite(Sprite sprite, int width, int height) =>
-        Get(new Key(KeyKind.Sprite, sprite.Key, width, height, 0, 0), () => SpriteRasterizer.Rasterize(sprite, width, height), width, height);
+    // Each lookup builds its key first and rasterises only on a miss, so a frame of cached
+    // pictures allocates nothing.
+    public CachedTexture Sprite(Sprite sprite, int width, int height)
+    {
+        var key = new Key(KeyKind.Sprite, sprite.Key, width, height, 0, 0);
+        return TryGet(key, out var hit) ? hit : Add(key, SpriteRasterizer.Rasterize(sprite, width, height), width, height);
+    }
 
-    public CachedTexture SpriteOutline(Sprite sprite, int width, int height, int outlinePixels) =>
-        Get(new Key(KeyKind.SpriteOutline, sprite.Key, width, height, outlinePixels, 0), () => SpriteRasterizer.InnerOutline(sprite, width, height, outlinePixels), width, height);
+    public CachedTexture SpriteOutline(Sprite sprite, int width, int height, int outlinePixels)
+    {
+        var key = new Key(KeyKind.SpriteOutline, sprite.Key, width, height, outlinePixels, 0);
+        return TryGet(key, out var hit) ? hit : Add(key, SpriteRasterizer.InnerOutline(sprite, width, height, outlinePixels), width, height);
+    }
 
     /// <summary>A blurred silhouette, <see cref="CachedTexture.Padding"/> pixels larger on every side than the sprite.</summary>
     public CachedTexture SpriteShadow(Sprite sprite, int width, int height, int blurPixels)
     {
+        var key = new Key(KeyKind.SpriteShadow, sprite.Key, width, height, blurPixels, 0);
+        if (TryGet(key, out var hit))
+        {
+            return hit;
+        }
         var pad = ShadowPadding(blurPixels);
         var w = width + (2 * pad);
         var h = height + (2 * pad);
-        return Get(new Key(KeyKind.SpriteShadow, sprite.Key, width, height, blurPixels, 0), () => SpriteRasterizer.Silhouette(sprite, w, h, blurPixels, pad), w, h, border: 0, padding: pad);
+        return Add(key, SpriteRasterizer.Silhouette(sprite, w, h, blurPixels, pad), w, h, border: 0, padding: pad);
     }
 
     /// <summary>A filled rounded square to stretch as a nine-patch (border = radius).</summary>
     public CachedTexture RoundedFill(int radius)
     {
+        var key = new Key(KeyKind.RoundedFill, "", radius, 0, 0, 0);
+        if (TryGet(key, out var hit))
+        {
+            return hit;
+        }
         var n = (2 * radius) + 2;
-        return Get(new Key(KeyKind.RoundedFill, "", radius, 0, 0, 0),
-            () => SpriteRasterizer.Mask(n, n, p => ShapeField.RoundedBox(p, Vector2.Zero, new Vector2(n), radius)), n, n, border: radius);
+        return Add(key, RoundedMask(n, n, radius), n, n, border: radius);
     }
 
     /// <summary>A rounded band of the given width inside the edge, as a nine-patch.</summary>
     public CachedTexture RoundedOutline(int radius, int width)
     {
+        var key = new Key(KeyKind.RoundedOutline, "", radius, width, 0, 0);
+        if (TryGet(key, out var hit))
+        {
+            return hit;
+        }
         var border = Math.Max(radius, width);
         var n = (2 * border) + 2;
-        return Get(new Key(KeyKind.RoundedOutline, "", radius, width, 0, 0), () => SpriteRasterizer.Mask(n, n, p =>
-        {
-            var d = ShapeField.RoundedBox(p, Vector2.Zero, new Vector2(n), radius);
-            return MathF.Max(d, -(d + width));
-        }), n, n, border);
+        return Add(key, BandMask(n, radius, width), n, n, border);
     }
 
     /// <summary>A soft rounded shadow as a nine-patch; drawn <see cref="CachedTexture.Padding"/> pixels larger than the shape on every side.</summary>
     public CachedTexture RoundedShadow(int radius, int blur)
     {
+        var key = new Key(KeyKind.RoundedShadow, "", radius, blur, 0, 0);
+        if (TryGet(key, out var hit))
+        {
+            return hit;
+        }
         var pad = ShadowPadding(blur);
         var border = radius + pad;
         var n = (2 * border) + 2;
-        return Get(new Key(KeyKind.RoundedShadow, "", radius, blur, 0, 0), () => SpriteRasterizer.Mask(n, n,
-            p => ShapeField.RoundedBox(p, new Vector2(pad), new Vector2(n - pad), radius), softness: 2f * blur), n, n, border, pad);
+        return Add(key, SoftMask(n, pad, radius, blur), n, n, border, pad);
     }
 
     /// <summary>A whole rounded rectangle at its pixel size (for pie fills, which cannot be nine-patched).</summary>
-    public CachedTexture RoundedWhole(int width, int height, int radius) =>
-        Get(new Key(KeyKind.RoundedWhole, "", width, height, radius, 0),
-            () => SpriteRasterizer.Mask(width, height, p => ShapeField.RoundedBox(p, Vector2.Zero, new Vector2(width, height), radius)), width, height);
+    public CachedTexture RoundedWhole(int width, int height, int radius)
+    {
+        var key = new Key(KeyKind.RoundedWhole, "", width, height, radius, 0);
+        return TryGet(key, out var hit) ? hit : Add(key, RoundedMask(width, height, radius), width, height);
+    }
 
     /// <summary>Once a frame: forget what has not been drawn lately when over budget.</summary>
     public void EndFrame()
@@ -107,16 +131,37 @@ internal sealed unsafe class UiTextures : IDisposable
         _bytes = 0;
     }
 
+    // The masks' shapes, apart from the lookups: a lambda's captures would otherwise be allocated
+    // on every call, hit or miss.
+    private static byte[] RoundedMask(int width, int height, int radius) =>
+        SpriteRasterizer.Mask(width, height, p => ShapeField.RoundedBox(p, Vector2.Zero, new Vector2(width, height), radius));
+
+    private static byte[] BandMask(int n, int radius, int width) =>
+        SpriteRasterizer.Mask(n, n, p =>
+        {
+            var d = ShapeField.RoundedBox(p, Vector2.Zero, new Vector2(n), radius);
+            return MathF.Max(d, -(d + width));
+        });
+
+    private static byte[] SoftMask(int n, int pad, int radius, int blur) =>
+        SpriteRasterizer.Mask(n, n, p => ShapeField.RoundedBox(p, new Vector2(pad), new Vector2(n - pad), radius), softness: 2f * blur);
+
     private static int ShadowPadding(int blur) => (int)MathF.Ceiling(blur * 1.5f) + 1;
 
-    private CachedTexture Get(Key key, Func<byte[]> make, int width, int height, int border = 0, int padding = 0)
+    private bool TryGet(in Key key, out CachedTexture texture)
     {
         if (_entries.TryGetValue(key, out var entry))
         {
             entry.LastUsed = _frame;
-            return entry.Texture;
+            texture = entry.Texture;
+            return true;
         }
-        var pixels = make();
+        texture = default;
+        return false;
+    }
+
+    private CachedTexture Add(Key key, byte[] pixels, int width, int height, int border = 0, int padding = 0)
+    {
         Texture2D texture;
         fixed (byte* data = pixels)
         {

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+using Sunstand.Engine;
+
+namespace Sunstand.Desktop.Tests;
+
+/// <summary>
+/// A screen that stands still is drawn from caches: once its textures exist, a frame of the 3D
+/// view and the UI must not feed the collector, or a menu left open stutters every few seconds.
+/// </summary>
+[Collection("Window")]
+public sealed class DrawAllocationTests(WindowFixture fixture)
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    [WindowTheory]
+    // Cards, shadows, outlines, sprites, fills, text, a clipped scroll view and a 3D street.
+    [InlineData(ShowcaseScene.Name)]
+    // A game menu over the blurred stand: tabs, steppers, pictures, figures.
+    [InlineData("PreviewBuyMenu")]
+    public void Drawing_a_settled_screen_allocates_nothing(string scene)
+    {
+        var session = fixture.RequireSession();
+        fixture.Load(scene, Width, Height, frames: 60);
+        var target = Raylib.LoadRenderTexture(Width, Height);
+        try
+        {
+            long worst = 0;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                session.World.Input.ScreenSize = new Vector2(Width, Height);
+                session.World.Step(1f / 60f);
+                Raylib.BeginDrawing();
+                Raylib.BeginTextureMode(target);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                session.Renderer.Scene.Draw(session.World.GetSystem<SceneGraphics>(), Height);
+                session.Renderer.Ui.Draw(session.World);
+                worst = Math.Max(worst, GC.GetAllocatedBytesForCurrentThread() - before);
+                Raylib.EndTextureMode();
+                Raylib.EndDrawing();
+            }
+            Assert.True(session.Renderer.Ui.ElementsDrawn > 20, $"only {session.Renderer.Ui.ElementsDrawn} elements drawn");
+            Assert.Equal(0, worst);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+}
