@@ -22,6 +22,7 @@ public sealed class DrawAllocationTests(WindowFixture fixture)
     public void Drawing_a_settled_screen_allocates_nothing(string scene)
     {
         var session = fixture.RequireSession();
+        // A second for the screen's pops and fades to settle.
         fixture.Load(scene, Width, Height, frames: 60);
         var target = Raylib.LoadRenderTexture(Width, Height);
         try

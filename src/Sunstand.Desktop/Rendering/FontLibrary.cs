@@ -284,6 +284,9 @@ internal sealed class FontLibrary : IDisposable
         private readonly HashSet<int> _covered = [];
         private readonly Dictionary<int, Font> _atlases = [];
         private readonly Dictionary<int, long> _lastUsed = [];
+
+        // Sizes by age for eviction, kept between calls so letting go of an atlas builds nothing.
+        private readonly List<KeyValuePair<int, long>> _byAge = [];
         private readonly Dictionary<uint, Dictionary<int, GlyphSlot>> _slots = [];
         private readonly Font _builtIn;
         private float _fallbackAdvance;
@@ -364,11 +367,15 @@ internal sealed class FontLibrary : IDisposable
         /// <summary>Unloads atlases last used before the given frame, keeping the most recent few.</summary>
         public void Evict(long before)
         {
-            if (_atlases.Count <= AtlasesAlwaysKept)
+            if (_atlases.Count <= AtlasesAlwaysKept || !AnyUsedBefore(before))
             {
                 return;
             }
-            foreach (var (size, used) in _lastUsed.OrderBy(static e => e.Value).ToList())
+            _byAge.Clear();
+            _byAge.AddRange(_lastUsed);
+            // Oldest first; equally old sizes smallest first, so the order never depends on the table's.
+            _byAge.Sort(static (a, b) => a.Value != b.Value ? a.Value.CompareTo(b.Value) : a.Key.CompareTo(b.Key));
+            foreach (var (size, used) in _byAge)
             {
                 if (used >= before || _atlases.Count <= AtlasesAlwaysKept)
                 {
@@ -387,6 +394,20 @@ internal sealed class FontLibrary : IDisposable
         }
 
         public int AtlasCount => _atlases.Count;
+
+        // The usual check finds every atlas in use, and then sorts nothing. (Over the pairs: the
+        // first look at .Values would build its collection object.)
+        private bool AnyUsedBefore(long before)
+        {
+            foreach (var (_, used) in _lastUsed)
+            {
+                if (used < before)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
 
         private bool IsOwn(Font font) => font.Texture.Id != _builtIn.Texture.Id && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
 

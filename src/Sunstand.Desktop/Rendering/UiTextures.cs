@@ -19,6 +19,9 @@ internal sealed unsafe class UiTextures : IDisposable
     private const long BudgetBytes = 192L * 1024 * 1024;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+
+    // Entries by age for eviction, kept between frames so trimming the cache builds nothing.
+    private readonly List<KeyValuePair<Key, Entry>> _byAge = [];
     private long _bytes;
     private long _frame;
 
@@ -105,11 +108,14 @@ internal sealed unsafe class UiTextures : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_bytes <= BudgetBytes)
+        if (_bytes <= BudgetBytes || !AnyIdle())
         {
             return;
         }
-        foreach (var (key, entry) in _entries.OrderBy(static e => e.Value.LastUsed).ToList())
+        _byAge.Clear();
+        _byAge.AddRange(_entries);
+        _byAge.Sort(static (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed));
+        foreach (var (key, entry) in _byAge)
         {
             if (_bytes <= BudgetBytes * 3 / 4 || entry.LastUsed >= _frame - 2)
             {
@@ -119,6 +125,21 @@ internal sealed unsafe class UiTextures : IDisposable
             _bytes -= entry.Bytes;
             _entries.Remove(key);
         }
+        // Removed entries must not live on in the buffer.
+        _byAge.Clear();
+    }
+
+    // Over budget with every texture in use (a busy screen at a large size): nothing to sort.
+    private bool AnyIdle()
+    {
+        foreach (var (_, entry) in _entries)
+        {
+            if (entry.LastUsed < _frame - 2)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void Dispose()
