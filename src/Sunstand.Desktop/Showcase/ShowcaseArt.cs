@@ -1,22 +1,23 @@
 using System.Numerics;
 using Sunstand.Engine;
+using Sunstand.Game;
 
 namespace Sunstand.Desktop;
 
-/// <summary>Colours, icons and models of the showcase (the game keeps its own art; these only exercise the renderer).</summary>
+/// <summary>Colours (the game's palette), icons and models of the showcase (the game keeps its own art; these only exercise the renderer).</summary>
 internal static class ShowcaseArt
 {
-    public static readonly Rgba Lemon = Rgba.FromHex("#FFD23F");
-    public static readonly Rgba LemonDark = Rgba.FromHex("#E0A800");
-    public static readonly Rgba Leaf = Rgba.FromHex("#3BB273");
-    public static readonly Rgba LeafDark = Rgba.FromHex("#2A8554");
-    public static readonly Rgba Berry = Rgba.FromHex("#E4572E");
-    public static readonly Rgba Sky = Rgba.FromHex("#4FB3E8");
-    public static readonly Rgba Night = Rgba.FromHex("#1F2A44");
-    public static readonly Rgba Cream = Rgba.FromHex("#FFF8E7");
-    public static readonly Rgba Sand = Rgba.FromHex("#F2E3C6");
-    public static readonly Rgba InkGrey = Rgba.FromHex("#6B7280");
-    public static readonly Rgba White = Rgba.White;
+    public static readonly Rgba Lemon = Palette.Lemon;
+    public static readonly Rgba LemonDark = Palette.LemonDark;
+    public static readonly Rgba Leaf = Palette.Leaf;
+    public static readonly Rgba LeafDark = Palette.LeafDark;
+    public static readonly Rgba Berry = Palette.Berry;
+    public static readonly Rgba Sky = Palette.Sky;
+    public static readonly Rgba Night = Palette.Night;
+    public static readonly Rgba Cream = Palette.Cream;
+    public static readonly Rgba Sand = Palette.Sand;
+    public static readonly Rgba InkGrey = Palette.InkGrey;
+    public static readonly Rgba White = Palette.White;
 
     private const float Stroke = 0.06f;
 

@@ -56,8 +56,8 @@ public sealed class EndDayStats : Component
     public UiText? BonusValue;
     public float BonusMoney;
     public AdmobManager? Admanager;
-    public Rgba red = Rgba.FromHex("#E4572E");
-    public Rgba green = Rgba.FromHex("#3BB273");
+    public Rgba red = Palette.Berry;
+    public Rgba green = Palette.Leaf;
 
     /// <summary>The report's scrolling content; taking the bonus scrolls it back to the top.</summary>
     public UiScrollView? content;
