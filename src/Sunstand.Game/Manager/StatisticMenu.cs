@@ -10,7 +10,7 @@ namespace Sunstand.Game;
 public sealed class StatisticMenu : Component
 {
     /// <summary>The money every game starts with; what was spent is measured from it.</summary>
-    public const float StartMoney = 50f;
+    public const float StartMoney = Game_Variables.StartMoney;
 
     public UiText? earnedMoney;
     public UiText? spendMoney;

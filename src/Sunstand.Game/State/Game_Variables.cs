@@ -123,6 +123,9 @@ public static partial class Game_Variables
     public static bool UsTimeShow;
     public static bool isCelsius;
 
+    /// <summary>The money every game starts with.</summary>
+    public const float StartMoney = 50f;
+
     /// <summary>Entries of <see cref="goalsAchived"/> before any game has been started.</summary>
     public const int StartGoalSlots = 45;
 
@@ -188,7 +191,7 @@ public static partial class Game_Variables
         dadHelped = false;
         dadReviewd = false;
 
-        money = 50f;
+        money = StartMoney;
         ItemsInStorage = [10, 10, 10, 10];
         lemonsYesterday = 0;
         lemonsToday = 0;
