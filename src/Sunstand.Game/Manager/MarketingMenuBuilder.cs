@@ -10,7 +10,7 @@ namespace Sunstand.Game;
 /// </summary>
 public static class MarketingMenuBuilder
 {
-    public const float RowHeight = 160f;
+    public const float RowHeight = PurchasingParts.StepperRowHeight;
 
     /// <summary>An opaque, dark face over a locked option: nothing of the option shows through.</summary>
     public static readonly Rgba LockedColour = Rgba.Lerp(Palette.Sand, Palette.Night, 0.85f);
@@ -37,15 +37,7 @@ public static class MarketingMenuBuilder
         var spend = window.Add<PriceMenuScript>();
         var options = window.Add<MarketingMenuManger>();
 
-        var row = PurchasingParts.Row(window, "SpendRow", 0, RowHeight);
-        PurchasingParts.Plate(row.Object, "Plate", PurchasingParts.Megaphone, 112);
-        var label = UiKit.Line(row.Object, "Label", I18n.Fields[TextKeys.PriceMarketing], TextRole.Heading);
-        label.Rect.Place(Anchors.Left, 168, 0, 560, 64);
-        var stepper = PurchasingParts.BuildStepper(row.Object, "Advertising", 280, TextRole.Title);
-        stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, PurchasingParts.StepSize);
-        stepper.Less.Object.Name = "AdvertisingLess";
-        stepper.More.Object.Name = "AdvertisingMore";
-        stepper.Value.Object.Name = "AdvertisingValue";
+        var stepper = PurchasingParts.StepperRow(window, "SpendRow", PurchasingParts.Megaphone, TextKeys.PriceMarketing, "Advertising");
         stepper.Less.Clicked += spend.LessAdvertising;
         stepper.More.Clicked += spend.MoreAdvertising;
         spend.advertisingMoney = stepper.Value;

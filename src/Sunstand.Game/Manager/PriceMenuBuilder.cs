@@ -8,7 +8,7 @@ namespace Sunstand.Game;
 /// </summary>
 public static class PriceMenuBuilder
 {
-    public const float RowHeight = 160f;
+    public const float RowHeight = PurchasingParts.StepperRowHeight;
     public const float CellHeight = 136f;
     private const float CupPicture = 72f;
 
@@ -19,15 +19,7 @@ public static class PriceMenuBuilder
     {
         var price = window.Add<PriceMenuScript>();
 
-        var row = PurchasingParts.Row(window, "PriceRow", 0, RowHeight);
-        PurchasingParts.Plate(row.Object, "Plate", Icons.Cup, 112);
-        var label = UiKit.Line(row.Object, "Label", I18n.Fields[TextKeys.PricePerCup], TextRole.Heading);
-        label.Rect.Place(Anchors.Left, 168, 0, 560, 64);
-        var stepper = PurchasingParts.BuildStepper(row.Object, "Price", 280, TextRole.Title);
-        stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, PurchasingParts.StepSize);
-        stepper.Less.Object.Name = "PriceLess";
-        stepper.More.Object.Name = "PriceMore";
-        stepper.Value.Object.Name = "PriceValue";
+        var stepper = PurchasingParts.StepperRow(window, "PriceRow", Icons.Cup, TextKeys.PricePerCup, "Price");
         stepper.Less.Clicked += price.Less;
         stepper.More.Clicked += price.More;
         price.PriceText = stepper.Value;

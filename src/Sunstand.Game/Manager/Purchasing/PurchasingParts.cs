@@ -15,6 +15,9 @@ internal static class PurchasingParts
     public const float StepSize = UiKit.SmallButtonHeight;
     public const float RowRadius = UiKit.CardRadius;
 
+    /// <summary>Height of the row a page's one figure is set in (the price per cup, the marketing spend).</summary>
+    public const float StepperRowHeight = 160f;
+
     public static readonly Sprite Plus = new SpriteBuilder("step-plus")
         .Line(0.24f, 0.5f, 0.76f, 0.5f, 0.14f, Palette.Night)
         .Line(0.5f, 0.24f, 0.5f, 0.76f, 0.14f, Palette.Night)
@@ -114,6 +117,21 @@ internal static class PurchasingParts
         var more = StepButton(panel.Object, name + "More", plus: true);
         more.Rect.Place(Anchors.Right, 0, 0, StepSize, StepSize);
         return new Stepper(panel, less, value, more);
+    }
+
+    /// <summary>
+    /// The top row of a page that sets one figure: a Sand row with a picture, a heading and the
+    /// [−] value [+] stepper on the right (named <paramref name="stepperName"/> + "Less", "Value", "More").
+    /// </summary>
+    public static Stepper StepperRow(SceneObject window, string rowName, Sprite picture, string labelKey, string stepperName)
+    {
+        var row = Row(window, rowName, 0, StepperRowHeight);
+        Plate(row.Object, "Plate", picture, 112);
+        var label = UiKit.Line(row.Object, "Label", I18n.Fields[labelKey], TextRole.Heading);
+        label.Rect.Place(Anchors.Left, 168, 0, 560, 64);
+        var stepper = BuildStepper(row.Object, stepperName, 280, TextRole.Title);
+        stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, StepSize);
+        return stepper;
     }
 
     /// <summary>A Sand row card spanning its parent's width.</summary>
