@@ -315,6 +315,22 @@ public sealed class UiRect : Component
         return this;
     }
 
+    /// <summary>
+    /// Column <paramref name="index"/> of <paramref name="count"/> equally wide columns across the
+    /// parent, <paramref name="gap"/> apart with none at the outer edges, spanning its height less
+    /// <paramref name="top"/> and <paramref name="bottom"/>.
+    /// </summary>
+    public UiRect Column(int index, int count, float gap, float top = 0, float bottom = 0)
+    {
+        var share = 1f / count;
+        _anchorMin = new Vector2(index * share, 0);
+        _anchorMax = new Vector2((index + 1) * share, 1);
+        _offsetMin = new Vector2(index * gap / count, top);
+        _offsetMax = new Vector2(-(count - 1 - index) * gap / count, -bottom);
+        Invalidate();
+        return this;
+    }
+
     // ---- Cache ------------------------------------------------------------------------
 
     private void Set(ref Vector2 field, Vector2 value)

@@ -60,11 +60,7 @@ public static class MarketingMenuBuilder
     {
         var card = Ui.Image(strip, "MarketingOption" + i, Palette.Sand, UiKit.CardRadius);
         // Equal widths with equal gaps, whatever the width of the strip.
-        var share = 1f / count;
-        var gap = UiKit.Gap / count;
-        card.Rect.SetAnchors(new(i * share, 0), new((i + 1) * share, 1));
-        card.Rect.OffsetMin = new(i * gap, 0);
-        card.Rect.OffsetMax = new(-(count - 1 - i) * gap, 0);
+        card.Rect.Column(i, count, UiKit.Gap);
 
         var picture = Ui.Icon(card.Object, "Picture", PurchasingParts.MarketingPictures[i]);
         picture.Rect.Place(Anchors.Top, 0, UiKit.CardPadding, 104, 104);

@@ -120,13 +120,9 @@ public static class RecipeMenuBuilder
         var figures = Ui.Panel(window, "RecipeCosts");
         figures.StretchHorizontally(1f, 0, 96);
         var pitcher = PurchasingParts.FigureCell(figures.Object, "CostPitcherCell", TextKeys.PriceCostPitcher, "RecipeCostPitcher", out var left);
-        left.Rect.SetAnchors(new(0, 0), new(0.5f, 1));
-        left.Rect.OffsetMin = new(0, 0);
-        left.Rect.OffsetMax = new(-UiKit.Gap * 0.5f, 0);
+        left.Rect.Column(0, 2, UiKit.Gap);
         var cup = PurchasingParts.FigureCell(figures.Object, "CostCupCell", TextKeys.PriceCostCup, "RecipeCostCup", out var right);
-        right.Rect.SetAnchors(new(0.5f, 0), new(1, 1));
-        right.Rect.OffsetMin = new(UiKit.Gap * 0.5f, 0);
-        right.Rect.OffsetMax = new(0, 0);
+        right.Rect.Column(1, 2, UiKit.Gap);
         costs.matCostperPitch = pitcher;
         costs.matCostperCup = cup;
         return recipe;

@@ -64,6 +64,27 @@ public class LayoutTests
         Assert.Equal(32 + ((2560 - 64) / 2f), half.CanvasRect.X);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Columns_share_the_width_equally_with_gaps_only_between_them(int count)
+    {
+        var (_, canvas) = Screen(1920, 1080);
+        var row = Ui.Panel(canvas.Object, "Row").Stretch(100, 200, 100, 200);
+        var columns = Enumerable.Range(0, count).Select(i => Ui.Panel(row.Object, "C" + i).Column(i, count, 24, top: 10, bottom: 30)).ToArray();
+        var width = (1720f - (24f * (count - 1))) / count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = columns[i].CanvasRect;
+            Assert.Equal(width, r.Width, 3);
+            Assert.Equal(100 + (i * (width + 24)), r.X, 3);
+            Assert.Equal((210f, 640f), (r.Y, r.Height));
+        }
+        // Flush with the row at both ends.
+        Assert.Equal(1820f, columns[^1].CanvasRect.Right, 3);
+    }
+
     [Fact]
     public void Rects_follow_changes_to_parent_window_scale_and_hierarchy()
     {

@@ -30,8 +30,8 @@ public static class StaffPageBuilder
         menu.Entertaiment = StaffCatalogue.Entertaiment();
         menu.noEmployee = Portraits.NoEmployee;
 
-        var service = Column(window, "Service", new Vector2(0f, 0.5f), -UiKit.Gap * 0.5f);
-        var entertainment = Column(window, "Entertainment", new Vector2(0.5f, 1f), UiKit.Gap * 0.5f);
+        var service = Column(window, "Service", 0);
+        var entertainment = Column(window, "Entertainment", 1);
 
         var s = Post(service, TextKeys.StaffService, menu, 0);
         menu.ServiceIcon = s.Person.Portrait;
@@ -83,12 +83,10 @@ public static class StaffPageBuilder
         return menu;
     }
 
-    private static SceneObject Column(SceneObject window, string name, Vector2 span, float inset)
+    private static SceneObject Column(SceneObject window, string name, int index)
     {
         var card = UiKit.Card(window, name, secondary: true);
-        card.Rect.SetAnchors(new Vector2(span.X, 0), new Vector2(span.Y, 1));
-        card.Rect.OffsetMin = new Vector2(inset > 0 ? inset : 0, 0);
-        card.Rect.OffsetMax = new Vector2(inset < 0 ? inset : 0, -(FooterHeight + UiKit.Gap));
+        card.Rect.Column(index, 2, UiKit.Gap, bottom: FooterHeight + UiKit.Gap);
         return card.Object;
     }
 

@@ -74,9 +74,7 @@ public static class StatisticsPageBuilder
     private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, DollarPrefixes prefixes)
     {
         var column = UiKit.Card(body, name, secondary: true);
-        column.Rect.SetAnchors(new Vector2(left ? 0f : 0.5f, 0f), new Vector2(left ? 0.5f : 1f, 1f));
-        column.Rect.OffsetMin = new Vector2(left ? 0f : UiKit.Gap * 0.5f, 0f);
-        column.Rect.OffsetMax = new Vector2(left ? -UiKit.Gap * 0.5f : 0f, 0f);
+        column.Rect.Column(left ? 0 : 1, 2, UiKit.Gap);
         var inside = UiKit.Inset(column, Pad).Object;
 
         // Lines share the column's height evenly, so both columns end on the same baseline.
@@ -90,9 +88,7 @@ public static class StatisticsPageBuilder
             row.OffsetMax = Vector2.Zero;
             if (i > 0 && line.Kind != Kind.Detail)
             {
-                var divider = Ui.Image(row.Object, "Divider", Palette.Cream, 1.5f);
-                divider.BlocksPointer = false;
-                divider.Rect.StretchHorizontally(0f, -1.5f, 3);
+                BusinessWidgets.Divider(row.Object, "Divider", -1.5f, Palette.Cream);
             }
             var detail = line.Kind == Kind.Detail;
             var indent = detail ? IconSize + UiKit.Grid * 2 : 0f;
