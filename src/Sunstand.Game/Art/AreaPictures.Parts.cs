@@ -17,8 +17,8 @@ public static partial class AreaPictures
     private static readonly Rgba Pavement = Rgba.FromHex("#D8CBB0");
     private static readonly Rgba SandColour = Rgba.FromHex("#F2DDA4");
     private static readonly Rgba Sea = Rgba.FromHex("#3F9FD8");
-    private static readonly Rgba Wood = Rgba.FromHex("#D9A066");
-    private static readonly Rgba WoodDark = Rgba.FromHex("#A86F3E");
+    private static readonly Rgba Wood = PictureColours.Wood;
+    private static readonly Rgba WoodDark = PictureColours.WoodDark;
     private static readonly Rgba Skin = Rgba.FromHex("#F2C6A0");
     private static readonly Rgba Window = Rgba.FromHex("#CFEFFF");
 

@@ -12,7 +12,7 @@ public static class Icons
     /// <summary>Outline width: 6 % of the icon's size.</summary>
     public const float Stroke = 0.06f;
 
-    private static readonly Rgba Ice = Palette.Sky.Shade(0.6f);
+    private static readonly Rgba Ice = PictureColours.Ice;
     private static readonly Rgba CloudGrey = Palette.InkGrey.Shade(0.55f);
 
     // ---- Ingredients and money ---------------------------------------------------------

@@ -8,8 +8,8 @@ public static class StandIcons
 {
     private const float S = Icons.Stroke;
     private static readonly Rgba Ink = Palette.Night;
-    private static readonly Rgba Wood = Rgba.FromHex("#D9A066");
-    private static readonly Rgba WoodDark = Rgba.FromHex("#A86F3E");
+    private static readonly Rgba Wood = PictureColours.Wood;
+    private static readonly Rgba WoodDark = PictureColours.WoodDark;
 
     private static Sprite[]? _all;
 

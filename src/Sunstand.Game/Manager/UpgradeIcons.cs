@@ -14,7 +14,7 @@ public static class UpgradeIcons
     private static readonly Rgba Steel = Rgba.FromHex("#C9D3DE");
     private static readonly Rgba SteelDark = Rgba.FromHex("#8E9AAB");
     private static readonly Rgba Glass = Rgba.FromHex("#DDF3FF");
-    private static readonly Rgba Ice = Palette.Sky.Shade(0.6f);
+    private static readonly Rgba Ice = PictureColours.Ice;
     private static readonly Rgba OldWhite = Rgba.FromHex("#F2E9D0");
 
     private static Sprite[]? _all;
@@ -148,7 +148,7 @@ public static class UpgradeIcons
                 b.Circle(0.3f + (col * 0.13f) - (row * 0.03f), 0.42f + (row * 0.13f), 0.04f, OldWhite, Ink, S * 0.5f);
             }
         }
-        b.RoundedRect(0.08f, 0.7f, 0.84f, 0.2f, 0.04f, Rgba.FromHex("#A86F3E"), Ink, S);
+        b.RoundedRect(0.08f, 0.7f, 0.84f, 0.2f, 0.04f, PictureColours.WoodDark, Ink, S);
         return b.RoundedRect(0.42f, 0.77f, 0.16f, 0.05f, 0.025f, Palette.Lemon, Ink, S * 0.5f).Build();
     }
 
