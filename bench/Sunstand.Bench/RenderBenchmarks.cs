@@ -4,6 +4,7 @@ using System.Numerics;
 using Raylib_cs;
 using Sunstand.Desktop;
 using Sunstand.Engine;
+using Sunstand.Game;
 
 namespace Sunstand.Bench;
 
@@ -211,7 +212,7 @@ public static class RenderBenchmarks
         world.CreateObject("Ground").Add<MeshRenderer>().Model = ground.Build();
         world.CreateObject("Stand").Add<MeshRenderer>().Model = ShowcaseArt.Stand();
 
-        var shirts = new[] { ShowcaseArt.Berry, ShowcaseArt.Sky, ShowcaseArt.Leaf, ShowcaseArt.Lemon, Rgba.FromHex("#A66CFF") };
+        var shirts = new[] { Palette.Berry, Palette.Sky, Palette.Leaf, Palette.Lemon, Rgba.FromHex("#A66CFF") };
         for (var i = 0; i < Figures; i++)
         {
             var figure = world.CreateObject($"Figure{i}");
@@ -219,7 +220,7 @@ public static class RenderBenchmarks
             var column = i % 16;
             figure.Transform.Position = new Vector3(-9f + (column * 1.2f), 0f, 1.6f + (row * 1.1f) - (row % 2 * 0.3f));
             figure.Transform.LocalEulerDegrees = new Vector3(0f, 180f + (i * 37 % 60) - 30f, 0f);
-            figure.Add<MeshRenderer>().Model = ShowcaseArt.Figure(shirts[i % shirts.Length], ShowcaseArt.Night, Rgba.FromHex("#F1C27D"));
+            figure.Add<MeshRenderer>().Model = ShowcaseArt.Figure(shirts[i % shirts.Length], Palette.Night, Rgba.FromHex("#F1C27D"));
         }
     }
 

@@ -1,24 +1,13 @@
 using System.Numerics;
 using Sunstand.Engine;
 using Sunstand.Game;
+using static Sunstand.Game.Palette;
 
 namespace Sunstand.Desktop;
 
-/// <summary>Colours (the game's palette), icons and models of the showcase (the game keeps its own art; these only exercise the renderer).</summary>
+/// <summary>Icons and models of the showcase (the game keeps its own art; these only exercise the renderer).</summary>
 internal static class ShowcaseArt
 {
-    public static readonly Rgba Lemon = Palette.Lemon;
-    public static readonly Rgba LemonDark = Palette.LemonDark;
-    public static readonly Rgba Leaf = Palette.Leaf;
-    public static readonly Rgba LeafDark = Palette.LeafDark;
-    public static readonly Rgba Berry = Palette.Berry;
-    public static readonly Rgba Sky = Palette.Sky;
-    public static readonly Rgba Night = Palette.Night;
-    public static readonly Rgba Cream = Palette.Cream;
-    public static readonly Rgba Sand = Palette.Sand;
-    public static readonly Rgba InkGrey = Palette.InkGrey;
-    public static readonly Rgba White = Palette.White;
-
     private const float Stroke = 0.06f;
 
     public static readonly Sprite LemonIcon = new SpriteBuilder("lemon")

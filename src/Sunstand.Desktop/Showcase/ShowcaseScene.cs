@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sunstand.Engine;
 using static Sunstand.Desktop.ShowcaseArt;
+using static Sunstand.Game.Palette;
 
 namespace Sunstand.Desktop;
 
