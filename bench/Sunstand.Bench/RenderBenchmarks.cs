@@ -3,8 +3,13 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Sunstand.Desktop;
-using Sunstand.Engine;
-using Sunstand.Game;
+using Sunstand.Desktop.Commands;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Desktop.Showcase;
+using Sunstand.Desktop.Window;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art;
 
 namespace Sunstand.Bench;
 
@@ -139,15 +144,15 @@ public static class RenderBenchmarks
     {
         public static void Open(World world, string area, int width, int height)
         {
-            Sunstand.Game.Game_Variables.currentArea = area;
-            Sunstand.Game.Game_Variables.popularity[Sunstand.Game.Game_Variables.lvlStringToInt(area)] = 100f;
-            Sunstand.Game.Game_Variables.Weekday = 5;
-            Sunstand.Game.Game_Variables.Advertising_Money = 20f;
-            Sunstand.Game.Game_Variables.weatherForecast = Sunstand.Game.Game_Variables.Sunny;
-            Sunstand.Game.Game_Variables.DefaultGameSpeed = 5;
-            Sunstand.Game.Game_Variables.ItemsInStorage = [200, 200, 800, 400];
-            Sunstand.Game.Game_Variables.money = 500f;
-            Sunstand.Game.AreaSceneBuilder.SimulationMode = true;
+            Sunstand.Game.State.Game_Variables.currentArea = area;
+            Sunstand.Game.State.Game_Variables.popularity[Sunstand.Game.State.Game_Variables.lvlStringToInt(area)] = 100f;
+            Sunstand.Game.State.Game_Variables.Weekday = 5;
+            Sunstand.Game.State.Game_Variables.Advertising_Money = 20f;
+            Sunstand.Game.State.Game_Variables.weatherForecast = Sunstand.Game.State.Game_Variables.Sunny;
+            Sunstand.Game.State.Game_Variables.DefaultGameSpeed = 5;
+            Sunstand.Game.State.Game_Variables.ItemsInStorage = [200, 200, 800, 400];
+            Sunstand.Game.State.Game_Variables.money = 500f;
+            Sunstand.Game.Scenes.Area.AreaSceneBuilder.SimulationMode = true;
             world.Input.ScreenSize = new Vector2(width, height);
             world.LoadScene(area);
             // Ten seconds of the day (two at x5): the stand is open and the first customers are in.
@@ -157,9 +162,9 @@ public static class RenderBenchmarks
             }
         }
 
-        public static int Customers(World world) => Sunstand.Game.SpawnerMechanic.NpcList.Count(n => !n.IsDestroyed);
+        public static int Customers(World world) => Sunstand.Game.Day.SpawnerMechanic.NpcList.Count(n => !n.IsDestroyed);
 
-        private static readonly List<Sunstand.Game.Npc_AI> Pending = [];
+        private static readonly List<Sunstand.Game.Day.Npc_AI> Pending = [];
 
         /// <summary>
         /// Adds passers-by until the scene holds <paramref name="wanted"/> customers; those added
@@ -178,16 +183,16 @@ public static class RenderBenchmarks
                 }
             }
             Pending.Clear();
-            var spawner = world.Find<Sunstand.Game.SpawnerMechanic>(includeInactive: true)!;
+            var spawner = world.Find<Sunstand.Game.Day.SpawnerMechanic>(includeInactive: true)!;
             for (var i = Customers(world); i < wanted; i++)
             {
                 var template = spawner.NpcTemplates[i % spawner.NpcTemplates.Length];
                 world.Construct(() =>
                 {
                     var obj = world.Spawn(template, spawner.NpcParent);
-                    Sunstand.Game.SpawnerMechanic.NpcList.Add(obj);
-                    var agent = obj.Get<Sunstand.Game.Npc_AI>()!;
-                    agent.npc = new Sunstand.Game.NPC(false, false);
+                    Sunstand.Game.Day.SpawnerMechanic.NpcList.Add(obj);
+                    var agent = obj.Get<Sunstand.Game.Day.Npc_AI>()!;
+                    agent.npc = new Sunstand.Game.Day.NPC(false, false);
                     Pending.Add(agent);
                 });
             }

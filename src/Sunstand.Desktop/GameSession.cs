@@ -1,6 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Audio;
+using Sunstand.Desktop.Input;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Desktop.Showcase;
+using Sunstand.Desktop.Window;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 using Sunstand.Game;
 
 namespace Sunstand.Desktop;

@@ -1,3 +1,5 @@
+using Sunstand.Desktop.Commands;
+
 namespace Sunstand.Desktop;
 
 public static class Program

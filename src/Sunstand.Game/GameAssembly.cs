@@ -1,4 +1,6 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
+
+
 
 namespace Sunstand.Game;
 

@@ -1,4 +1,16 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Purchasing;
+using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.Scenes.EndGame;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.Gallery;
+using Sunstand.Game.Scenes.GameOver;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.Tutorial;
+
+
 
 namespace Sunstand.Game;
 

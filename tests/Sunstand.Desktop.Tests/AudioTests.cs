@@ -1,5 +1,7 @@
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Audio;
+using Sunstand.Desktop.Showcase;
+using Sunstand.Engine.Audio;
 
 namespace Sunstand.Desktop.Tests;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Sunstand.Desktop.Commands;
 
 namespace Sunstand.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Showcase;
+using Sunstand.Engine.Scene3D;
 
 namespace Sunstand.Desktop.Tests;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Reflection;
-using Sunstand.Engine;
-using Sunstand.Game;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
 
 namespace Sunstand.Desktop.Tests;
 
@@ -39,7 +41,7 @@ public sealed class IconBoxTests
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var name in IconClasses)
         {
-            var type = typeof(Icons).Assembly.GetType("Sunstand.Game." + name) ?? throw new InvalidOperationException("no class " + name);
+            var type = typeof(Icons).Assembly.GetTypes().SingleOrDefault(t => t.Name == name && !t.IsNested) ?? throw new InvalidOperationException("no class " + name);
             foreach (var member in type.GetMembers(statics))
             {
                 var where = type.Name + "." + member.Name;

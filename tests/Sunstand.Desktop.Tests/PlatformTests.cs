@@ -1,5 +1,9 @@
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Input;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Desktop.Window;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.Platform;
 
 namespace Sunstand.Desktop.Tests;
 

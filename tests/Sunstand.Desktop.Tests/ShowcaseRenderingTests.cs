@@ -1,6 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Desktop.Showcase;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
 
 namespace Sunstand.Desktop.Tests;
 
@@ -119,7 +124,7 @@ public sealed class ShowcaseRenderingTests(WindowFixture fixture)
         var camera = SceneGraphics.Of(World).MainCamera!;
         if (perspective)
         {
-            camera.Projection = Engine.CameraProjection.Perspective;
+            camera.Projection = Sunstand.Engine.Scene3D.CameraProjection.Perspective;
             camera.FieldOfView = 24f;
         }
         var target = World.FindObjectNamed(name)!;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Sunstand.Desktop.Commands;
 
 namespace Sunstand.Desktop.Tests;
 

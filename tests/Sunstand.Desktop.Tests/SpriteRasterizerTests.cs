@@ -1,5 +1,7 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 
 namespace Sunstand.Desktop.Tests;
 

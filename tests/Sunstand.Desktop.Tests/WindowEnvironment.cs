@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Sunstand.Desktop;
+using Sunstand.Desktop.Platform;
 
 namespace Sunstand.Desktop.Tests;
 

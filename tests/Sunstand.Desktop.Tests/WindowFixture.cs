@@ -1,6 +1,7 @@
 using Raylib_cs;
-using Sunstand.Desktop;
-using Sunstand.Engine;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Desktop.Window;
+using Sunstand.Engine.Core;
 
 namespace Sunstand.Desktop.Tests;
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Sunstand.Desktop.Showcase;
 
 namespace Sunstand.Desktop.Tests;
 

@@ -1,4 +1,6 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+
+
 
 namespace Sunstand.Engine.Tests;
 

@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Platform;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Audio;
 
 /// <summary>
 /// Plays the world's sound commands through raylib after every frame. Each clip becomes one

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Audio;
 
 /// <summary>A clip as a 16-bit PCM WAV file in memory (what raylib's music streams read).</summary>
 internal static class WavFile

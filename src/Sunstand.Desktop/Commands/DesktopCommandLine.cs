@@ -1,7 +1,7 @@
 using System.CommandLine;
-using Sunstand.Game;
+using Sunstand.Game.Diagnostics;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Commands;
 
 /// <summary>
 /// The <c>sunstand</c> command line. No arguments plays the game; each other command lives in its

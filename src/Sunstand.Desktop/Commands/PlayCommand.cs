@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Window;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Commands;
 
 /// <summary>Plays the game in a resizable window at the monitor's refresh rate.</summary>
 internal static class PlayCommand

@@ -1,9 +1,14 @@
 using System.CommandLine;
 using System.Globalization;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Desktop.Window;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Commands;
 
 /// <summary>
 /// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--weather N] [--click NAME]...</c>: renders a scene
@@ -86,12 +91,12 @@ internal static class ShotCommand
             if (result.GetValue(lang) is { Length: > 0 } code)
             {
                 // The shot's store lives in memory: the player's own language setting stays as it is.
-                PreferencesStore.Current.SetString(Sunstand.Game.I18n.LangKey, code);
-                Sunstand.Game.I18n.LoadLanguage();
+                PreferencesStore.Current.SetString(Sunstand.Game.Texts.I18n.LangKey, code);
+                Sunstand.Game.Texts.I18n.LoadLanguage();
             }
             if (result.GetValue(weather) is { } forecast)
             {
-                Sunstand.Game.Game_Variables.weatherForecast = forecast;
+                Sunstand.Game.State.Game_Variables.weatherForecast = forecast;
             }
             try
             {

@@ -1,9 +1,12 @@
 using System.CommandLine;
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
 using Sunstand.Game;
+using Sunstand.Game.Autoplay;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Commands;
 
 /// <summary>
 /// <c>sunstand simulate --days N --seed S [--strategy NAME] [--csv FILE] [--data-dir DIR]</c>: the bot

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Desktop.Rendering;
+using Sunstand.Engine.Input;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Input;
 
 /// <summary>Copies what raylib saw since the last frame into the engine's input state (window pixels).</summary>
 internal sealed class InputBridge

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Platform;
 
 /// <summary>
 /// On a machine without a sound card, ALSA prints a screen of errors while the sound device is

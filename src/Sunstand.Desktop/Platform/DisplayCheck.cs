@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Platform;
 
 /// <summary>
 /// Opening a window without a reachable X display crashes inside the native library, so the

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Platform;
 
 /// <summary>
 /// What OpenGL implementation the window got. A software rasteriser (Mesa's llvmpipe under Xvfb,

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Platform;
 
 /// <summary>
 /// Environment changes native libraries can see: .NET keeps its own copy of the environment,

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>
 /// A capsule of diameter 1 whose straight part is <c>length</c> long, centred on the origin along

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>
 /// The depth blur of the 3D view: while a blur is asked for, the view is drawn into a render

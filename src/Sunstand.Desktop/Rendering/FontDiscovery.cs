@@ -1,4 +1,6 @@
-namespace Sunstand.Desktop;
+using Sunstand.Engine.Core;
+
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>The files of one font family: a regular face and, where the family has them, bold and italic faces.</summary>
 internal sealed record FontFamilyFiles(string Family, string Regular, string? Bold, string? Italic, string? BoldItalic);
@@ -51,7 +53,7 @@ internal static class FontDiscovery
         }
         if (!File.Exists(path) || !IsLoadable(path))
         {
-            Sunstand.Engine.EngineLog.Warning($"{EnvironmentVariable}={path} is not a readable .ttf or .otf file; looking for a system font instead.");
+            Sunstand.Engine.Core.EngineLog.Warning($"{EnvironmentVariable}={path} is not a readable .ttf or .otf file; looking for a system font instead.");
             return null;
         }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";

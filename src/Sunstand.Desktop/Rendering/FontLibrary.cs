@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 internal enum FaceStyle
 {

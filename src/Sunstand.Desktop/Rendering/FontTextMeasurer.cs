@@ -1,6 +1,7 @@
-using Sunstand.Engine;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Desktop;
+
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>The UI's text measurer backed by the real font, so wrapping matches what is drawn.</summary>
 internal sealed class FontTextMeasurer(FontLibrary fonts) : ITextMeasurer

@@ -1,7 +1,8 @@
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>
 /// Turns the world's components into pixels at the target's own resolution: the 3D view (through

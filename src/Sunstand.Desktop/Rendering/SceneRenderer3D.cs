@@ -1,8 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view: every active mesh renderer's primitive parts in their slot colours,
@@ -35,7 +36,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     private readonly List<(int Mesh, Matrix4x4 Matrix, Color Colour, bool Lit, float Depth)> _transparent = [];
     private Vector3 _eye;
     private Vector3 _forward;
-    private Engine.Camera? _camera;
+    private Sunstand.Engine.Scene3D.Camera? _camera;
     private int _height;
 
     public SceneRenderer3D()
@@ -103,7 +104,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         pixelsAcross < TinyDetailBelowPixels ? Detail.Tiny : pixelsAcross < LowDetailBelowPixels ? Detail.Low : Detail.High;
 
     /// <summary>Screen pixels per world unit at a point, for a view <paramref name="height"/> pixels high.</summary>
-    public static float PixelsPerUnit(Engine.Camera camera, int height, Vector3 at)
+    public static float PixelsPerUnit(Sunstand.Engine.Scene3D.Camera camera, int height, Vector3 at)
     {
         if (camera.IsOrthographic)
         {
@@ -114,7 +115,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     }
 
     /// <summary>How many pixels across a part with this matrix (unit primitive → world) appears.</summary>
-    public static float PixelsAcross(Engine.Camera camera, int height, in Matrix4x4 part)
+    public static float PixelsAcross(Sunstand.Engine.Scene3D.Camera camera, int height, in Matrix4x4 part)
     {
         var size = MathF.Sqrt(MathF.Max(new Vector3(part.M11, part.M12, part.M13).LengthSquared(),
             MathF.Max(new Vector3(part.M21, part.M22, part.M23).LengthSquared(), new Vector3(part.M31, part.M32, part.M33).LengthSquared())));
@@ -128,7 +129,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
     public int PartsDrawn { get; private set; }
 
     /// <summary>The raylib camera for an engine camera: same eye, aim, up, projection and clip planes.</summary>
-    public static Camera3D ToRaylib(Engine.Camera camera) => new()
+    public static Camera3D ToRaylib(Sunstand.Engine.Scene3D.Camera camera) => new()
     {
         Position = camera.Position,
         Target = camera.Target,

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>Renders frames of a scene off screen at an exact size and reads the last one back (top row first).</summary>
 internal static unsafe class Screenshot

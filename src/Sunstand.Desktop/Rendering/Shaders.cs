@@ -1,7 +1,7 @@
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>The renderer's GLSL 330 programs, kept as source next to the code that feeds them.</summary>
 internal static class Shaders

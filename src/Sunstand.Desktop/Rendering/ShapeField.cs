@@ -1,7 +1,7 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>
 /// Signed distances to sprite shapes (negative inside), in the sprite's own units. Sprites are

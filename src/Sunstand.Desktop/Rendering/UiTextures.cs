@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Rendering;
 
 /// <summary>A cached picture and, for nine-patches, how wide its fixed border is.</summary>
 internal readonly record struct CachedTexture(Texture2D Texture, int Border, int Padding);

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
-using Sunstand.Game;
-using static Sunstand.Game.Palette;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.Sprites;
+using static Sunstand.Game.Art.Palette;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Showcase;
 
 /// <summary>Icons and models of the showcase (the game keeps its own art; these only exercise the renderer).</summary>
 internal static class ShowcaseArt

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Desktop.ShowcaseArt;
-using static Sunstand.Game.Palette;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using static Sunstand.Desktop.Showcase.ShowcaseArt;
+using static Sunstand.Game.Art.Palette;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Showcase;
 
 /// <summary>
 /// A scene with every widget and primitive the renderer draws: a small street diorama under an

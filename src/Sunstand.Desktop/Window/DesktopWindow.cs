@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Sunstand.Desktop.Platform;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Window;
 
 /// <summary>
 /// What kind of window a command wants. <see cref="Msaa"/> asks for 4× multisampling where the GL

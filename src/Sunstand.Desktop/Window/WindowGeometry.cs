@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
 
-namespace Sunstand.Desktop;
+namespace Sunstand.Desktop.Window;
 
 /// <summary>
 /// Remembers the window's size, position and fullscreen state in the preferences, and toggles

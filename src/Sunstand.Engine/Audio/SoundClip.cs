@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Audio;
 
 /// <summary>
 /// A sound as PCM: float samples in −1..1, interleaved when there is more than one channel.

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Audio;
 
 /// <summary>The two audio channels of a scene.</summary>
 public enum SoundChannel

@@ -1,4 +1,7 @@
-namespace Sunstand.Engine;
+using Sunstand.Engine.Core;
+
+
+namespace Sunstand.Engine.Audio;
 
 /// <summary>
 /// The world's audio mixer: per-channel and master volume, and the queue of commands that

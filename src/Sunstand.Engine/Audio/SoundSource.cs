@@ -1,4 +1,7 @@
-namespace Sunstand.Engine;
+using Sunstand.Engine.Core;
+
+
+namespace Sunstand.Engine.Audio;
 
 /// <summary>
 /// Plays clips on one channel (music or effects) at its own volume: one main clip that

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>Frame time: a real delta from the host and a game delta scaled by the global time scale.</summary>
 public sealed class Clock

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>
 /// Behaviour attached to a scene object. Callbacks, in the order they can happen:

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>An engine service that takes part in every frame (pointer routing, audio, ...).</summary>
 public interface IWorldSystem

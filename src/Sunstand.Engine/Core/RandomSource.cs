@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>
 /// Uniform random draws. Integer ranges exclude the upper end, float ranges include both ends;

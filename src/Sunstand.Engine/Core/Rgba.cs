@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>An sRGB colour with alpha, 0–255 per channel.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>A node of the scene tree: a transform, an active flag, a name, a tag and components.</summary>
 public sealed class SceneObject

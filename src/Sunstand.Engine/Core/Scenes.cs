@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>A scene: a name, a build index and the builder that lays it out in a world.</summary>
 public sealed record SceneDefinition(string Name, int BuildIndex, Action<World> Build);

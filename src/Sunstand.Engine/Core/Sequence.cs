@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>A running timed sequence. It belongs to a component and ends with its object's deactivation or destruction.</summary>
 public sealed class Sequence

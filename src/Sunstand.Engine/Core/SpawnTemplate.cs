@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>
 /// A recipe for a scene object and its children. Spawning runs the recipe on a fresh object;

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 public enum WaitKind
 {

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using Sunstand.Engine.Input;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Core;
 
 /// <summary>
 /// The running game: the scene tree, the component lists and the frame loop.

@@ -1,4 +1,7 @@
-namespace Sunstand.Engine;
+using Sunstand.Engine.Audio;
+
+
+namespace Sunstand.Engine.Hosting;
 
 /// <summary>A sound the headless host heard: what, on which channel, how loud, in which frame.</summary>
 public readonly record struct RecordedSound(long Frame, SoundCommandKind Kind, string Clip, SoundChannel Channel, float Volume, bool Loop);

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Hosting;
 
 /// <summary>UI steps for tests: every action goes through the real pointer routing, at the widget's place on screen.</summary>
 public sealed partial class HeadlessHost

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window: every frame advances a fixed real delta, input is scripted.

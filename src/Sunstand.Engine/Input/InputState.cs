@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Input;
 
 /// <summary>
 /// What the player's devices did this frame, in window pixels. The host writes it before a

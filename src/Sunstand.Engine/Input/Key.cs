@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Input;
 
 /// <summary>Keyboard keys the game knows about.</summary>
 public enum Key

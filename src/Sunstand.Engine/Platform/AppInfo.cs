@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Platform;
 
 /// <summary>The application's version and the platform it runs on.</summary>
 public static class AppInfo

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Platform;
 
 /// <summary>Writes a file so that a crash leaves either the old or the new content, never half of it.</summary>
 public static class AtomicFile

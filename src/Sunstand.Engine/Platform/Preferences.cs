@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Platform;
 
 /// <summary>
 /// Text, integer and float settings by key, kept in one JSON file. Every change is written

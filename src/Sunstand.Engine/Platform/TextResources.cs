@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Platform;
 
 /// <summary>Text files embedded in an assembly, addressed by path ("I18n/en").</summary>
 public static class TextResources

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Platform;
 
 /// <summary>Where the game keeps its settings and its saves on each platform.</summary>
 public static class UserFolders

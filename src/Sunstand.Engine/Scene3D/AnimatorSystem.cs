@@ -1,4 +1,7 @@
-namespace Sunstand.Engine;
+using Sunstand.Engine.Core;
+
+
+namespace Sunstand.Engine.Scene3D;
 
 /// <summary>
 /// Keeps animated motion out of the game's way: before the frame ticks it takes every

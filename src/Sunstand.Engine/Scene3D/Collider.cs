@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Scene3D;
 
 /// <summary>A ray in world space; <see cref="Direction"/> is unit length.</summary>
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)

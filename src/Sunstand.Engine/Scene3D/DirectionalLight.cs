@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Scene3D;
 
 /// <summary>
 /// The scene's sun: parallel light along its object's forward axis, in a colour that the

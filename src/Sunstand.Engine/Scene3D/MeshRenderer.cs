@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Scene3D;
 
 /// <summary>
 /// Draws a shared <see cref="Model"/> at its object's transform with its own material slot

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Scene3D;
 
 /// <summary>
 /// The primitive shapes models are made of. Every shape fills the unit box centred on its

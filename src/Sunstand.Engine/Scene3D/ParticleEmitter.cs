@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Scene3D;
 
 /// <summary>How the renderer draws a particle.</summary>
 public enum ParticleShape

@@ -1,4 +1,7 @@
-namespace Sunstand.Engine;
+using Sunstand.Engine.Core;
+
+
+namespace Sunstand.Engine.Scene3D;
 
 /// <summary>
 /// The 3D view's registry: every active mesh renderer, camera, light, depth blur, particle

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Scene3D;
 
 public enum TweenKind
 {

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Sprites;
 
 /// <summary>
 /// A vector picture: shapes drawn in order (later on top) in a box 1 high and <see cref="Aspect"/>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.Sprites;
 
 /// <summary>
 /// One shape of a vector sprite, in the sprite's box: x from 0 (left) to <see cref="Sprite.Aspect"/>

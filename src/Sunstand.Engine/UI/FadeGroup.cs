@@ -1,4 +1,7 @@
-namespace Sunstand.Engine;
+using Sunstand.Engine.Core;
+
+
+namespace Sunstand.Engine.UI;
 
 /// <summary>
 /// Alpha and pointer behaviour for a whole subtree. Alphas of nested groups multiply. A group that

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>An axis-aligned rectangle with y growing downwards (top-left origin), in canvas units or window pixels.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>
 /// A piece of text in one style. <see cref="Colour"/> null means the text's own colour; the font size

@@ -1,4 +1,4 @@
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>Measures text for wrapping and preferred sizes. The desktop installs one backed by its real font.</summary>
 public interface ITextMeasurer

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>
 /// Builders for common UI objects, so screens read as a list of parts. Each returns the widget;

@@ -1,4 +1,7 @@
-namespace Sunstand.Engine;
+using Sunstand.Engine.Core;
+
+
+namespace Sunstand.Engine.UI;
 
 /// <summary>The look a button is in this frame.</summary>
 public enum ButtonState

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree. Its rectangle is the whole window, measured in canvas units: the

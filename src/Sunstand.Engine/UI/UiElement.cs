@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>Something drawn or hit-tested inside a UI rectangle (image, text, control).</summary>
 public abstract class UiElement : Component

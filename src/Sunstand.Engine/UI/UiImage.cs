@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>How much of an image is drawn, for bars and radial timers.</summary>
 public enum FillDirection

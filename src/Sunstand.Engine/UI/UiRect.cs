@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>Named anchor points for <see cref="UiRect.Place"/>: (0,0) is the parent's top-left, (1,1) its bottom-right.</summary>
 public static class Anchors

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>
 /// A viewport (this object's rectangle, which clips its children) over a larger <see cref="Content"/>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>Which way a slider's value grows.</summary>
 public enum SliderDirection

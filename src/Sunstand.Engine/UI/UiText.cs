@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>
 /// A text in a rectangle: rich-text runs (see <see cref="RichText"/>), wrapped and aligned. The renderer
@@ -146,7 +147,7 @@ public sealed class UiText : UiElement
     }
 
     /// <summary>The styled runs of the text.</summary>
-    public IReadOnlyList<TextRun> Runs => _runs ??= Engine.RichText.Parse(_text, _rich);
+    public IReadOnlyList<TextRun> Runs => _runs ??= UI.RichText.Parse(_text, _rich);
 
     /// <summary>The text as the player reads it (tags removed).</summary>
     public string PlainText

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Sunstand.Engine.Input;
 
-namespace Sunstand.Engine;
+namespace Sunstand.Engine.UI;
 
 /// <summary>
 /// A one-line text field. A click focuses it (and puts the caret at the end); typed characters,

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art;
 
 /// <summary>The small pieces the area pictures are drawn from: houses, trees, people, clouds.</summary>
 public static partial class AreaPictures

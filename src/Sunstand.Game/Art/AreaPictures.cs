@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art;
 
 /// <summary>
 /// A picture of each area (2:1, for the area choice) and a small emblem of it (1:1, for its

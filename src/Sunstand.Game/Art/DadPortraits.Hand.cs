@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Scenes.GameOver;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art;
 
 public static partial class DadPortraits
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Scenes.GameOver;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art;
 
 /// <summary>
 /// The dad's picture beside his typewriter box, one expression per mood of his pages: the

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art;
 
 /// <summary>
 /// The icon set: vector sprites in a 1×1 box, flat palette fills inside thick rounded Night outlines

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art;
 
 /// <summary>The game's colours. Every screen takes its colours from here.</summary>
 public static class Palette

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art;
 
 /// <summary>
 /// The few material tones the flat pictures need beyond the <see cref="Palette"/> (the icons, the

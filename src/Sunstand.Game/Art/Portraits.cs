@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art;
 
 /// <summary>
 /// Staff portraits: friendly busts on a rounded tile, flat palette fills in thick Night outlines

@@ -1,4 +1,7 @@
-namespace Sunstand.Game;
+using Sunstand.Game.Progression.Scoring;
+
+
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>
 /// One selling day as the bot played it. Customers are the day's buyers (people who wanted

@@ -1,4 +1,7 @@
-namespace Sunstand.Game;
+using Sunstand.Game.State;
+
+
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>
 /// What the bot saw of one selling day, read from the day's counters when the report opens:

@@ -1,4 +1,4 @@
-namespace Sunstand.Game;
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>A way of playing: what to set up on the manager screen, and whether to take the report's bonus.</summary>
 public interface IAutoplayStrategy

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>The simulation's day table: aligned columns for a terminal, and the same rows as CSV.</summary>
 public static class AutoplayTable

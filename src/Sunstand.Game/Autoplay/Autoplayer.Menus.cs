@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Progression.Areas;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>The manager screen's menus as the bot drives them: open a menu from the rail, click its controls, read what it shows.</summary>
 public sealed partial class Autoplayer

@@ -1,6 +1,23 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Day;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>The bot could not get on: a screen it waited for never came. Says where it stood.</summary>
 public sealed class AutoplayStuckException(string message) : Exception(message);

@@ -1,4 +1,9 @@
-namespace Sunstand.Game;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.State;
+
+
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>The knobs a strategy turns: how dear it prices, how long it lets an investment pay back, how much cash it keeps.</summary>
 public sealed record StrategyProfile(

@@ -1,4 +1,7 @@
-namespace Sunstand.Game;
+using Sunstand.Game.State;
+
+
+namespace Sunstand.Game.Autoplay;
 
 /// <summary>How a stand is set up for a day: what it takes to serve, to make a pitcher, and how long customers wait.</summary>
 public readonly record struct StandPace(float ServeTime, float MakeTime, int PitcherSize, float PatienceFactor)

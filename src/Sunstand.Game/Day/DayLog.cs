@@ -1,4 +1,7 @@
-namespace Sunstand.Game;
+using Sunstand.Game.Diagnostics;
+
+
+namespace Sunstand.Game.Day;
 
 /// <summary>
 /// Whether the day's console lines are worth building: a released build's diagnostic log keeps

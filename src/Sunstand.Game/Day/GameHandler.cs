@@ -1,6 +1,14 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>
 /// The day controller: starts a selling day (the day's costs, staff points, spawner, queue,

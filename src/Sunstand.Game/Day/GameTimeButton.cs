@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Day;
 
 /// <summary>The speed and pause controls of the day screen.</summary>
 public sealed class GameTimeButton : Component

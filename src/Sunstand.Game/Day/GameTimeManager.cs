@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>
 /// The clock of a selling day: twelve game hours from 11:00 to 23:00, each a little over 15

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>The clock of the day screen as text: 11:00 … 23:00, or 11 AM … 11 PM.</summary>
 public sealed class GameUiManager : Component

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Day;
 
 /// <summary>Customers' names: a first name from the male or female list and a surname, each entry equally likely.</summary>
 public sealed class NameCreator

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>The scene's customer paths, copied from the area's path asset; hands out one at random.</summary>
 public sealed class NpcPathPool : Component

@@ -1,4 +1,4 @@
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>Where a customer agent is in its visit.</summary>
 public enum NpcState

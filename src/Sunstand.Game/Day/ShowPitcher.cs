@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Day;
 
 /// <summary>The pitcher display over the stand: how full it is, the making progress, and the out-of-lemonade state.</summary>
 public sealed class ShowPitcher : Component

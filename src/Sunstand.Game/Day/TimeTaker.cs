@@ -1,7 +1,8 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>Counts minutes of play in game time; one counter runs for the whole process, kept across scenes.</summary>
 public sealed class TimeTaker : Component

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Day;
 
 /// <summary>Colours given as four channels from 0 to 1, as the day's displays state them.</summary>
 internal static class UnitColour

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>
 /// The queue at the stand: a fixed row of places and the customers standing in them. While the

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>
 /// An in-scene tool for recording customer paths: steer it with the arrow keys, drop a point

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Day;
 
 /// <summary>
 /// An area's customer paths: five passing paths, five paths towards the stand and five leaving

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Diagnostics;
 
 /// <summary>
 /// The program-wide diagnostic log: one running rich-text log with coloured entry kinds, fed by

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// The button at the foot of the menu rail: the main-menu button on the main page, the back

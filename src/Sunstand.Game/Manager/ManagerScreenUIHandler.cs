@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Presentation.Sound;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// The manager screen's switchboard: opens the top-level screens by key, hides them all, and

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// Keeps a menu button readable whatever colour its background was given: a light background

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// The recipe: lemons and sugar per pitcher, ice cubes per cup, each between 1 and 9. Every

@@ -1,6 +1,16 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Purchasing;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// The lemonade card: two tabs — recipe and price — over a tabbed panel whose windows

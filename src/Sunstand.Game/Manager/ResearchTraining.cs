@@ -1,4 +1,8 @@
-namespace Sunstand.Game;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.State;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// Skill training: one skill at a time is trained to its next level. A training is paid when it

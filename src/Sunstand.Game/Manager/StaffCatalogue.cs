@@ -1,4 +1,9 @@
-namespace Sunstand.Game;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
+using Sunstand.Game.Texts;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// The staff candidates: three per kind, in the order of their staff numbers (whose effects the
@@ -34,7 +39,7 @@ public static class StaffCatalogue
         Candidate(StaffOBJ.Type.entertaiment, 3, Portraits.Magician),
     ];
 
-    private static StaffOBJ Candidate(StaffOBJ.Type type, int index, Engine.Sprite portrait)
+    private static StaffOBJ Candidate(StaffOBJ.Type type, int index, Sprite portrait)
     {
         var service = type == StaffOBJ.Type.service;
         return new StaffOBJ

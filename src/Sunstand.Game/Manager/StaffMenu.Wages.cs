@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>The staff page's shared wage tables: the day start and the day report read them without a menu.</summary>
 public sealed partial class StaffMenu : Component

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Sprites;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>One staff candidate: a record of designer data, not a component.</summary>
 public sealed class StaffOBJ

@@ -1,7 +1,13 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// The stands page: browses the stands one at a time with their picture, description and

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>Marks the manager screen's main canvas; it holds no data and does nothing.</summary>
 public sealed class UIHandler : Component

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Progression.Areas;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Manager;
 
 /// <summary>
 /// Developer scenes that open the manager screen on one of its pages with a game under way

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Diagnostics;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager;
 
 /// <summary>The 3D models of the upgrade viewer, one per upgrade index; at most one is shown.</summary>
 public sealed class Show3dModels : Component

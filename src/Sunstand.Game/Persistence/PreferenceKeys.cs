@@ -1,4 +1,4 @@
-namespace Sunstand.Game;
+namespace Sunstand.Game.Persistence;
 
 /// <summary>The keys of the preferences store and the defaults their readers use.</summary>
 public static class PreferenceKeys

@@ -1,4 +1,7 @@
-namespace Sunstand.Game;
+using Sunstand.Game.State;
+
+
+namespace Sunstand.Game.Persistence;
 
 /// <summary>
 /// The save record: the saved part of the game state. Its members, in this order and with

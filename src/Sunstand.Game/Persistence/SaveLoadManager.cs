@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Persistence;
 
 /// <summary>Writes the running game to its slot; the day transition calls it once per day.</summary>
 public class SaveLoadManager : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Persistence;
 
 /// <summary>
 /// The screen-fit correction: squeezes the UI vertically by "resolutionFix" percent. A desktop

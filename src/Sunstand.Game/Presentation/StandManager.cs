@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation;
 
 /// <summary>
 /// Shows the stand in use and the upgrades that stand with it (the umbrella and the boombox),

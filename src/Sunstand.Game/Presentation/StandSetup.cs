@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Models;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation;
 
 /// <summary>
 /// Builds the stand corner of a scene: every stand model (hidden until the stand manager shows

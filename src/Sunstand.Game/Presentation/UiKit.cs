@@ -1,7 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation;
 
 /// <summary>The type roles of every screen (sizes on the 1920×1080 canvas).</summary>
 public enum TextRole

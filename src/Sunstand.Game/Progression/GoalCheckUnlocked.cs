@@ -1,7 +1,10 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression;
 
 /// <summary>
 /// The goal checks of the day transition. Every goal whose condition now holds is flagged,

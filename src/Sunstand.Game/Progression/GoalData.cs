@@ -1,7 +1,10 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression;
 
 /// <summary>
 /// The goal catalogue: rewards by goal number and the texts of the goal screens. Numbers

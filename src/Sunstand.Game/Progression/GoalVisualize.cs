@@ -1,7 +1,11 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression;
 
 /// <summary>
 /// The end-of-day goal stage, shown after the report: it presents the goals waiting in its

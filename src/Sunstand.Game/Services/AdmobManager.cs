@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Services;
 
 /// <summary>
 /// Prepares one rewarded advertisement per selling day and shows it when the player asks for

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Services;
 
 /// <summary>One player's best score on a leaderboard.</summary>
 public sealed class LeaderboardEntry

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Services;
 
 /// <summary>The advertising service as a whole: it only needs to be started once.</summary>
 public static class RewardedAds

@@ -1,7 +1,10 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Services;
 
 /// <summary>
 /// The scene side of the local rewarded advertisement: the timer of a load, and the

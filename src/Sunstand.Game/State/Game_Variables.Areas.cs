@@ -1,4 +1,8 @@
-namespace Sunstand.Game;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Texts;
+
+
+namespace Sunstand.Game.State;
 
 /// <summary>The area key scheme and the calendar names.</summary>
 public static partial class Game_Variables

@@ -1,4 +1,4 @@
-namespace Sunstand.Game;
+namespace Sunstand.Game.State;
 
 /// <summary>The numbers the simulation runs on, computed from the state.</summary>
 public static partial class Game_Variables

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.State;
 
 /// <summary>The next day's weather and what the temperature does to customers.</summary>
 public static partial class Game_Variables

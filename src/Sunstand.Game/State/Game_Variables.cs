@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.State;
 
 /// <summary>
 /// The whole state of the running game, one copy per process. Screens and actors read and

@@ -1,4 +1,4 @@
-namespace Sunstand.Game;
+namespace Sunstand.Game.State;
 
 /// <summary>
 /// The money reward of each goal, by goal number 0-44. A value of 0 or less is shown as secret.

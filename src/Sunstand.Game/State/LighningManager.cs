@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.State;
 
 /// <summary>Sits on the area's sun light and holds the light colour of each weather (set by the scene).</summary>
 public sealed class LighningManager : Component

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.State;
 
 /// <summary>
 /// Shows the day's weather in an area scene: clouds, rain or heavy rain, and the sun's colour

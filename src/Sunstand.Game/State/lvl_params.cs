@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.State;
 
 /// <summary>
 /// The fixed catalogue of the eight areas. Later areas bring more and richer customers, higher

@@ -1,8 +1,16 @@
 using System.Globalization;
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Transition;
 
 /// <summary>
 /// The end-of-day report. Each time it opens it counts one more report towards the

@@ -1,7 +1,15 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Progression;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Transition;
 
 /// <summary>
 /// The day transition: checks the goals, shows each goal reached on its own screen, then

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Transition;
 
 /// <summary>
 /// Loads scenes by name or build index for code that holds no world of its own. A scene

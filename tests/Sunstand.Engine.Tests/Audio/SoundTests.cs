@@ -1,3 +1,8 @@
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+
+
 namespace Sunstand.Engine.Tests.Audio;
 
 public class SoundTests

@@ -1,3 +1,6 @@
+using Sunstand.Engine.Core;
+
+
 namespace Sunstand.Engine.Tests.Core;
 
 public class ColourTests

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Scene3D;
 
 namespace Sunstand.Engine.Tests.Core;
 

@@ -1,3 +1,6 @@
+using Sunstand.Engine.Core;
+
+
 namespace Sunstand.Engine.Tests.Core;
 
 /// <summary>Writes every callback it gets to a shared log as "Name.Callback".</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
 
 namespace Sunstand.Engine.Tests.Core;
 

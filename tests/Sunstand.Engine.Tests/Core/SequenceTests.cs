@@ -1,3 +1,7 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+
+
 namespace Sunstand.Engine.Tests.Core;
 
 public class SequenceTests

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
 
 namespace Sunstand.Engine.Tests.Core;
 

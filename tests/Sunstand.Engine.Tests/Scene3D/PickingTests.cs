@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
 namespace Sunstand.Engine.Tests.Scene3D;
 

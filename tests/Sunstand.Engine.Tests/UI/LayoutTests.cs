@@ -1,5 +1,6 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.UI;
 
 namespace Sunstand.Engine.Tests.UI;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
 
 namespace Sunstand.Engine.Tests.UI;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.UI;
 
 namespace Sunstand.Engine.Tests.UI;
 

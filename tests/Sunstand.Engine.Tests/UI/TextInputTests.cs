@@ -1,4 +1,7 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.UI;
 
 namespace Sunstand.Engine.Tests.UI;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
 
 namespace Sunstand.Game.Tests.Art;
 

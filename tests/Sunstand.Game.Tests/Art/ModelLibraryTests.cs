@@ -1,5 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Scenes.Gallery;
 
 namespace Sunstand.Game.Tests.Art;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Art;
 

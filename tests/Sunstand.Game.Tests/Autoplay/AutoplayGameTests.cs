@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Autoplay;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Transition;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Autoplay;
 
 /// <summary>The bot playing the real game headless, from the splash on, through every screen.</summary>
 public sealed class AutoplayGameTests

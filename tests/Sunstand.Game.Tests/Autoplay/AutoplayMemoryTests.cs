@@ -1,4 +1,6 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.Autoplay;
+
+namespace Sunstand.Game.Tests.Autoplay;
 
 /// <summary>What the bot learns from a day's verdicts: the taste from the complaints, the price from the refusals.</summary>
 public sealed class AutoplayMemoryTests

@@ -1,4 +1,8 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Day;
+using Sunstand.Game.State;
+
+namespace Sunstand.Game.Tests.Day;
 
 public sealed class CustomerModelTests : DayFixture
 {
@@ -129,8 +133,8 @@ public sealed class CustomerModelTests : DayFixture
     {
         var npc = Customer();
         var fallbacks = new List<string>();
-        void Listen(Sunstand.Engine.LogEntry e) => fallbacks.Add(e.Message);
-        Sunstand.Engine.EngineLog.MessageLogged += Listen;
+        void Listen(Sunstand.Engine.Core.LogEntry e) => fallbacks.Add(e.Message);
+        Sunstand.Engine.Core.EngineLog.MessageLogged += Listen;
         try
         {
             // A score of 9 is 5 over the offset: gains by the area's gain factor.
@@ -144,7 +148,7 @@ public sealed class CustomerModelTests : DayFixture
         }
         finally
         {
-            Sunstand.Engine.EngineLog.MessageLogged -= Listen;
+            Sunstand.Engine.Core.EngineLog.MessageLogged -= Listen;
         }
         Assert.Equal(["Reputation Multiplyer : no Lvl Information", "Reputation Multiplyer : no Lvl Information"], fallbacks);
     }

@@ -1,4 +1,8 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.Day;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.State;
+
+namespace Sunstand.Game.Tests.Day;
 
 /// <summary>
 /// The busiest selling day once everyone has arrived, watched frame by frame: a frame in which

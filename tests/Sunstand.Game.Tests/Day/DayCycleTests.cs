@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Day;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Day;
 
 public sealed class DayCycleTests : DayFixture
 {

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Day;
+using Sunstand.Game.Scenes.Area;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Day;
 
 /// <summary>Start values for the game state and for the selling day's shared fields.</summary>
 public abstract class DayFixture : GameStateFixture

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Day;
+using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Day;
 
 /// <summary>A selling-day scene on the headless host, with the engine log recorded.</summary>
 internal sealed class DayHost : IDisposable

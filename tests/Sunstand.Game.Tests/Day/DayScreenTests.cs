@@ -1,4 +1,7 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.Day;
+using Sunstand.Game.Scenes.Area;
+
+namespace Sunstand.Game.Tests.Day;
 
 public sealed class DayScreenTests : DayFixture
 {

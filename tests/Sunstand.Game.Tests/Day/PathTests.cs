@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Input;
+using Sunstand.Game.Day;
+using Sunstand.Game.Scenes.Area;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Day;
 
 public sealed class PathTests : DayFixture
 {

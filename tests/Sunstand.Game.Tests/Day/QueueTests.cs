@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Day;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Day;
 
 public sealed class QueueTests : DayFixture
 {

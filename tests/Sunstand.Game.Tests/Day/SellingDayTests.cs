@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Game.Day;
+using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Day;
 
 public sealed class SellingDayTests : DayFixture
 {

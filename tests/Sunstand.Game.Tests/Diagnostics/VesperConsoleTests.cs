@@ -1,4 +1,6 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+
 
 namespace Sunstand.Game.Tests.Diagnostics;
 

@@ -1,6 +1,13 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.EndToEnd;
 
 /// <summary>From the program's first scene to the manager screen.</summary>
 public sealed class GameStartTests : IDisposable

@@ -1,7 +1,16 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Day;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Day;
+using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.EndToEnd;
 
 /// <summary>A selling day played in its scene, through the report, the goals and the transition's save.</summary>
 public sealed class WholeDayTests : IDisposable

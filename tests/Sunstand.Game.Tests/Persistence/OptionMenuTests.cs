@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Persistence;
 
 public class OptionMenuTests
 {

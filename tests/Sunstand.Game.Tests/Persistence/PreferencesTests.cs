@@ -1,7 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Persistence;
 
 public class PreferencesTests
 {

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Persistence;
 
 /// <summary>
 /// A private save folder (SUNSTAND_DATA_DIR), an empty preferences store, the game state at its

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Persistence;
 
 public class SaveGameTests
 {

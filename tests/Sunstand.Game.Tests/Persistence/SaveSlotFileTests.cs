@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Persistence;
 
 public class SaveSlotFileTests
 {

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Persistence;
 
 public class SlotScreenTests
 {

@@ -1,7 +1,13 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.CameraControl;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Presentation;
 
 public sealed class CameraMovementTests : GameStateFixture, IDisposable
 {

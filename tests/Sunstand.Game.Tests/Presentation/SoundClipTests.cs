@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Presentation.Sound;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>
 /// Levels and shapes of the synthesised clips. Set SUNSTAND_WAV_DIR to also write every clip

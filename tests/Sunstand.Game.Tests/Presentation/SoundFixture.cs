@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Presentation.Sound;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>
 /// A headless world whose scenes each hold a sound manager as the game's builders place it,

@@ -1,6 +1,13 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Presentation;
 
 public class SoundManagerTests : SoundFixture
 {

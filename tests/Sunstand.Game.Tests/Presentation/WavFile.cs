@@ -1,6 +1,7 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>Writes a clip as a 16-bit PCM WAV file, so levels can be checked with sox by hand.</summary>
 internal static class WavFile

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Day;
+using Sunstand.Game.Progression;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Day;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Progression;
 
 public sealed class GoalTextTests : GameStateFixture
 {

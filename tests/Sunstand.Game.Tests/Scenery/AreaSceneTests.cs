@@ -1,5 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Scenes.Area.Areas;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Day;
 
 namespace Sunstand.Game.Tests.Scenery;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using System.Text;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Presentation.Scenery;
+using Sunstand.Game.Scenes.Area.Areas;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Day;
 
 namespace Sunstand.Game.Tests.Scenery;
 

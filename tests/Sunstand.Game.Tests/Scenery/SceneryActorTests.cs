@@ -1,5 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation.Scenery;
+using Sunstand.Game.Scenes.Area;
 
 namespace Sunstand.Game.Tests.Scenery;
 

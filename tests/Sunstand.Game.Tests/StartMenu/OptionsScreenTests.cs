@@ -1,6 +1,16 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Platform;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.Options;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.StartMenu;
 
 /// <summary>The options screen, clicked through on the manager screen and on the start menu.</summary>
 public sealed class OptionsScreenTests : IDisposable

@@ -1,6 +1,17 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.Platform;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.StartMenu;
 
 /// <summary>The start menu's three slots: what they show, loading, a new game, overwriting and deleting.</summary>
 public sealed class SaveSlotScreenTests : IDisposable

@@ -1,7 +1,13 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Progression.NewGame;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.StartMenu;
 
 /// <summary>The season carousel of the new-game dialogue: snapping, texts, the lock and the choice.</summary>
 public sealed class SeasonChoiceTests : IDisposable

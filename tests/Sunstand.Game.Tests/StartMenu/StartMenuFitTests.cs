@@ -1,7 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.StartMenu;
 
 /// <summary>Every text of the start menu, its dialogues and the options fits its place, in each language and window shape.</summary>
 public sealed class StartMenuFitTests : IDisposable

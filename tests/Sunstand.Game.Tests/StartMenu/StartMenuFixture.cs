@@ -1,6 +1,17 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.Options;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.StartMenu;
 
 /// <summary>
 /// A headless game (every scene registered, a private save folder, an empty preferences store)

@@ -1,4 +1,7 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Texts;
+
 
 namespace Sunstand.Game.Tests.State;
 

@@ -1,4 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Texts;
+
 
 namespace Sunstand.Game.Tests.State;
 

@@ -1,3 +1,5 @@
+using Sunstand.Game.State;
+
 namespace Sunstand.Game.Tests.State;
 
 public class EconomyTests : GameStateFixture

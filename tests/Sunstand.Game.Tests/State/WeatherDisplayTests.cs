@@ -1,4 +1,7 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.State;
+
 
 namespace Sunstand.Game.Tests.State;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.State;
 

@@ -1,6 +1,17 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Presentation;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Transition;
 
 /// <summary>
 /// The texts of the day's end fit their places in each language: the report with long figures

@@ -1,6 +1,14 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Transition;
 
 public sealed class DayTransitionTests : IDisposable
 {

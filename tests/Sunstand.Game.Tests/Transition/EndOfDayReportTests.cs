@@ -1,7 +1,15 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Transition;
 
 public sealed class EndOfDayReportTests : IDisposable
 {

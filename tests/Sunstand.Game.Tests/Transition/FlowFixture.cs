@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Presentation.Sound;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Transition;
 
 /// <summary>
 /// A headless game with every registered scene, a private save folder, an empty preferences

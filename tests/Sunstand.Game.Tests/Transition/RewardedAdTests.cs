@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Services;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Transition;
 
 public sealed class RewardedAdTests : IDisposable
 {

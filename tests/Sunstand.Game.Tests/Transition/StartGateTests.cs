@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Transition;
 
 public sealed class StartGateTests : IDisposable
 {

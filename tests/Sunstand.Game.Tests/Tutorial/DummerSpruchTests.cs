@@ -1,4 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation.Tutorial;
+
 
 namespace Sunstand.Game.Tests.Tutorial;
 

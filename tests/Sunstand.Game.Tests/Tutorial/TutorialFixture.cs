@@ -1,4 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.Tests.Transition;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

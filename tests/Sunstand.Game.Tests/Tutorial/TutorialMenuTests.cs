@@ -1,5 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

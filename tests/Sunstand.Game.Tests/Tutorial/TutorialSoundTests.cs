@@ -1,4 +1,7 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Tutorial;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

@@ -1,4 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+
 
 namespace Sunstand.Game.Tests.Windows;
 

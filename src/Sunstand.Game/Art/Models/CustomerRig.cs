@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>The cut of a customer figure: hair or hat, and whether it is dressed for the beach.</summary>
 public enum CustomerStyle

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.ModelColours;
-using static Sunstand.Game.ModelSketch;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using static Sunstand.Game.Art.Models.ModelColours;
+using static Sunstand.Game.Art.Models.ModelSketch;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>
 /// The fairground and the arcade: arcade machines (cabinet paint in slot 0, the screen a

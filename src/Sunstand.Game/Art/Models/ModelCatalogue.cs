@@ -1,8 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.ModelColours;
+using Sunstand.Engine.Core;
+using static Sunstand.Game.Art.Models.ModelColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>One model of the library: a name, the group it belongs to and how to build it on an object.</summary>
 public sealed record ModelEntry(string Name, string Group, Action<SceneObject> Build)

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>
 /// The colours the models are painted in: the game's <see cref="Palette"/>, plus the few material tones a

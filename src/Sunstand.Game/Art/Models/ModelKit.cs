@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>Small helpers the model builders share: child objects with a model, colour choices.</summary>
 public static class ModelKit

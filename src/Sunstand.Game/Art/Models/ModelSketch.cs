@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>
 /// A <see cref="ModelBuilder"/> that takes colours instead of slot numbers: each fixed colour

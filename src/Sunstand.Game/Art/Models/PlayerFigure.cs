@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>
 /// The lemonade seller behind the counter: a figure like the customers, in the stand's own

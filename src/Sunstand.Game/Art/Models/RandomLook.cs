@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art.Models;
 
 /// <summary>
 /// The colours customers are dressed in: four fixed palettes, one entry drawn per call. Looks

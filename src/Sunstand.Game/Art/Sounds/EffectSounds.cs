@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>
 /// The game's sound effects, indexed by effect code. Short and friendly: a pop for windows,

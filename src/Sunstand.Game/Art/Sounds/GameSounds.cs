@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>
 /// The game's synthesised clips, made on first use and kept for the whole run (nothing is read

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>
 /// The voices the game's music and effects are made of, built on the engine's synthesiser.

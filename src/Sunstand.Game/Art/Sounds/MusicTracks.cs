@@ -1,7 +1,8 @@
 using System.Text;
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>
 /// The game's music: short, cheerful loops written out note by note and played by the

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>Makes the samples of one note: frequency in Hz, length in seconds, a seed for its noise.</summary>
 internal delegate float[] Voice(float frequency, float seconds, int seed);

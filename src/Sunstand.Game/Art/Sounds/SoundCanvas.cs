@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>
 /// A mono buffer that synthesised parts are laid into at given times. A looping canvas folds

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Scenes.Manager;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager.Business;
 
 /// <summary>
 /// The business menu's tabs on top of its <see cref="WindowHandler"/>: the chosen tab in Lemon,

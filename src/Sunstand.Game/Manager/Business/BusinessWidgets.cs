@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager.Business;
 
 /// <summary>Small recipes the business pages share, all on the UI kit.</summary>
 internal static class BusinessWidgets

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager.Business;
 
 /// <summary>
 /// The loan window: with no loan, the offer (amount and term on sliders beside the interest,

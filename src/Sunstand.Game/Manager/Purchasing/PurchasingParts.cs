@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Manager.Purchasing;
 
 /// <summary>A [−] value [+] control: two round step buttons around a figure.</summary>
 public readonly record struct Stepper(UiRect Rect, UiButton Less, UiText Value, UiButton More);

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Manager.Purchasing;
 
 /// <summary>
 /// Developer scenes that open the manager screen on the shop, on a tab of the lemonade card or

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>A beach ball that takes one of its colours at random when the scene creates it.</summary>
 public sealed class BallsChangeColors : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>One car driving its lane from the first point to the last, where it leaves the picture.</summary>
 public sealed class CarAI : Component

@@ -1,7 +1,7 @@
-using Sunstand.Engine;
 using System.Numerics;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>
 /// The traffic of one road: on creation it decides how many cars pass during the visit and

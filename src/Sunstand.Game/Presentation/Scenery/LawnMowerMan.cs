@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>The gardener on his ride-on mower, doing his rounds of the lawn along a closed path on game time.</summary>
 public sealed class LawnMowerMan : Component

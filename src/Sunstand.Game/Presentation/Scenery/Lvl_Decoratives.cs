@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>
 /// Dresses an area a little differently on every visit: each decoration shows when a draw from

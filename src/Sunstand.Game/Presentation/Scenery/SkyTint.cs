@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>
 /// Keeps the sky behind an area in step with the sun: the sky is drawn flat in its own colour

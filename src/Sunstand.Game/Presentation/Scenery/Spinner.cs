@@ -1,7 +1,7 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>Turns its object about its own vertical axis on game time: a carousel going round.</summary>
 public sealed class Spinner : Component

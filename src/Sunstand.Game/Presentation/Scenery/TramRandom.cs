@@ -1,7 +1,8 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>
 /// Up to three trams per visit, one in each third of <see cref="totalTime"/>: each third gets a

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>One tram animation: which tram runs, where it comes in, where it stops and where it leaves the picture.</summary>
 public readonly record struct TramRoute(int Tram, Vector3 From, Vector3 Stop, Vector3 To);

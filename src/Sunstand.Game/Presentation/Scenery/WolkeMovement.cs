@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>
 /// One drifting cloud: each time it comes out it takes one of the cloud shapes at random and

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>
 /// The clouds of a mild day: when the weather shows this object, each cloud comes out with

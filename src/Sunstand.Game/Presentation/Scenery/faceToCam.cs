@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>Keeps a sign turned towards the scene's main camera, wherever the player pans or zooms.</summary>
 public sealed class faceToCam : Component

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Persistence;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Sound;
 
 /// <summary>
 /// Lets any code play a sound code without holding the scene's sound player: it points at the

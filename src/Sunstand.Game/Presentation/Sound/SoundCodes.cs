@@ -1,4 +1,4 @@
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Sound;
 
 /// <summary>The effect codes the game plays (indices into a sound manager's <c>Sfx</c>).</summary>
 public static class SoundCodes

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Sound;
 
 /// <summary>
 /// A scene's sound player: a looping music channel and a one-shot effect channel, addressed by

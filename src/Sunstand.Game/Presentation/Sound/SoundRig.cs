@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Sounds;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Sound;
 
 /// <summary>
 /// Puts a scene's sound player in place with the game's clips, so scene builders don't repeat

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Tutorial;
 
 /// <summary>A joke saying, picked at random for the text on the same object when it is created.</summary>
 public sealed class DummerSpruch : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Tutorial;
 
 /// <summary>
 /// The dad's pointing hand. Its object is a point at the canvas's top-left, so a local position

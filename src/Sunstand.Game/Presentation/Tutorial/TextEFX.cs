@@ -1,6 +1,15 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Tutorial;
 
 /// <summary>
 /// The dad's typewriter box: a catalogue page ("Tutorial" + page) typed one character per

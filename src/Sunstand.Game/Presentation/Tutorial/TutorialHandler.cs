@@ -1,7 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Tutorial;
 
 /// <summary>
 /// The tutorial: the dad walks up to the stand and talks the player through the game page by

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Tutorial;
 
 /// <summary>
 /// A menu button during the tutorial. Only the button that blinks moves the tutorial on; a

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Scenes.Manager;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Presentation.Tutorial;
 
 /// <summary>
 /// Keeps the tutorial's manager screen looking like the real one while the dad opens its

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Sounds;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Tutorial;
 
 /// <summary>
 /// The sound of the dad's typewriter box: a loop of soft, quick blips at wandering pitches,

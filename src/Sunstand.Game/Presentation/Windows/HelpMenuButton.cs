@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>A small help button: opens one help topic of the scene's help panel.</summary>
 public sealed class HelpMenuButton : Component

@@ -1,6 +1,13 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>
 /// Builds the help panel, the shopping warning and the two dad dialogues on a canvas of their

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>The parts of a tabbed panel: its handler, the windows (fill them) and the tab buttons.</summary>
 public readonly record struct TabbedPanel(WindowHandler Handler, SceneObject[] Windows, UiButton[] Tabs);

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>
 /// A tabbed panel: the holder (this object) holds several windows, one open at a time, and one

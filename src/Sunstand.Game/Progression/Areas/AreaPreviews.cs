@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Progression.Areas;
 
 /// <summary>Developer scene with every area picture and emblem side by side, for pictures of them.</summary>
 public static class AreaPreviews

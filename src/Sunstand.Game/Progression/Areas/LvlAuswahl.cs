@@ -1,7 +1,13 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression.Areas;
 
 /// <summary>
 /// The area choice of the manager screen: pages through the areas with their picture, name,

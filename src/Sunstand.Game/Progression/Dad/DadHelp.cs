@@ -1,7 +1,17 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression.Dad;
 
 /// <summary>
 /// A dad dialogue box: types one catalogue page at a time, one character per frame, and moves

@@ -1,6 +1,8 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Progression.Dad;
 
 /// <summary>The buttons of the end-of-game dialogue: its click area and the yes / no answers.</summary>
 public sealed class DayEndSequenz : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Presentation.Tutorial;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression.Dad;
 
 /// <summary>
 /// The closing scene's walk-in: the dad walks up to his mark, stops, and his text box shows

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression.GoalsPage;
 
 /// <summary>
 /// The picture on each goal card, by goal number: a cup for sales, faces for happy customers,

@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression.GoalsPage;
 
 /// <summary>
 /// The goals page: a card for every goal, open ones first by tier (first steps green, second

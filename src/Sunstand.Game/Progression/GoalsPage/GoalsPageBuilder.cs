@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression.GoalsPage;
 
 /// <summary>
 /// The goals page of the manager screen: a card in the content area with the count of goals

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Progression.NewGame;
 
 /// <summary>
 /// The season carousel: a horizontal scroll view that snaps to one of three slots when a drag

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art;
+using Sunstand.Game.Day;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>The colours of the selling-day scenes: the game's palette plus the street's own.</summary>
 internal static class AreaColours

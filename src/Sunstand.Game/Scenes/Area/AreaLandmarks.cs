@@ -1,8 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.AreaColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using static Sunstand.Game.Scenes.Area.AreaColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>Each area's signature pieces, so a street is recognisable at a glance.</summary>
 internal static class AreaLandmarks

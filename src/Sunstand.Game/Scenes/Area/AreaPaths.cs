@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sunstand.Game.Day;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>
 /// Where people walk in the selling-day scenes. The stand sits at the origin facing +Z; the

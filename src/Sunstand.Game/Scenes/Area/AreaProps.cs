@@ -1,8 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.AreaColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using static Sunstand.Game.Scenes.Area.AreaColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>The stand and a plain street with trees and a skyline (the manager screen's stage; the selling days build their own areas).</summary>
 internal static class AreaProps

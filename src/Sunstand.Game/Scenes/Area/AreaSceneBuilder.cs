@@ -1,8 +1,18 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.AreaColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Scenes.Area.Areas;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using static Sunstand.Game.Scenes.Area.AreaColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>
 /// Builds a selling-day scene: the street with the stand in the middle, the paths people walk,

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.AreaColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using static Sunstand.Game.Scenes.Area.AreaColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>The selling day's pictures: smileys, verdicts, chronometer, pitcher, clock and controls.</summary>
 internal static class AreaSprites

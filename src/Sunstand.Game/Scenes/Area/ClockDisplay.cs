@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>Shows the day's clock on the day screen.</summary>
 public sealed class ClockDisplay : Component

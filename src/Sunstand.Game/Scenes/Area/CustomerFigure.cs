@@ -1,8 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.AreaColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using static Sunstand.Game.Scenes.Area.AreaColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>
 /// The low-poly people of the selling day: about 1.7 units tall, a rounded body, a sphere head,

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>
 /// The scene's opening: the stand opens when the player presses its control, or by itself once

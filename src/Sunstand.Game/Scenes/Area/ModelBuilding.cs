@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Scenes.Area;
 
 internal static class ModelBuilding
 {

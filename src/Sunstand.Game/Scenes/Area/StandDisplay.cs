@@ -1,8 +1,11 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.AreaColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
+using static Sunstand.Game.Scenes.Area.AreaColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area;
 
 /// <summary>Over the stand: the pitcher's level, its making and sold-out states, and the serving timer.</summary>
 internal static class StandDisplay

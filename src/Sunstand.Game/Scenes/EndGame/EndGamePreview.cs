@@ -1,6 +1,15 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Scenes.EndGame;
 
 /// <summary>
 /// A developer scene for pictures of the end of the game: a played summer with sample figures

@@ -1,8 +1,24 @@
 using System.Globalization;
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Scenes.GameOver;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.EndGame;
 
 /// <summary>
 /// "EndGame", after the hundredth day: the dad walks up to the stand and says hello, then sits

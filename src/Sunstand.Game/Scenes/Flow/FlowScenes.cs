@@ -1,6 +1,16 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Flow;
 
 /// <summary>
 /// The scenes around the selling day: splash, first menu (the start menu) and day transition

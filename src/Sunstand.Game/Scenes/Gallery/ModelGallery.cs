@@ -1,7 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art.Models;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Gallery;
 
 /// <summary>
 /// A scene for looking at models: every model of the library on a ground plane, group by group

@@ -1,7 +1,18 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.GameOver;
 
 /// <summary>
 /// "GameOver": the stand stays shut, the dad walks up to it, and his text box has the last

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Manager;
 
 /// <summary>
 /// The main page: on the left the day with its forecast and the area's popularity and

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Manager;
 
 /// <summary>The parts of a menu card: the card, its title, and the body below the title.</summary>
 public readonly record struct MenuCard(UiImage Card, UiText Title, UiRect Body);

@@ -1,6 +1,20 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Progression.Areas;
+using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.Scenes.Options;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Manager;
 
 /// <summary>
 /// The manager screen between selling days: the stand in its area, blurred, behind the menu

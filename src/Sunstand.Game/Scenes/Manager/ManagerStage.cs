@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Manager;
 
 /// <summary>
 /// The 3D view behind the manager screen: the stand on its patch of the current area, a light,

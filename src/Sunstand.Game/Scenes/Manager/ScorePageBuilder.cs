@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Manager;
 
 /// <summary>
 /// The score page behind the main page: the final score's breakdown for the game so far, with

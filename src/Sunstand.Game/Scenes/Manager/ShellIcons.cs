@@ -1,7 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
+using Sunstand.Game.Scenes.GameOver;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Manager;
 
 /// <summary>Vector pictures of the manager screen: weather, help topics, tip and hint, arrows, the dad.</summary>
 internal static class ShellIcons

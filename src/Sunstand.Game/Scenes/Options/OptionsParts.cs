@@ -1,7 +1,14 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Options;
 
 /// <summary>
 /// A two-way switch: a pill track with both choices written on it and a knob over the chosen

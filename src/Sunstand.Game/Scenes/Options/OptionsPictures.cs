@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Options;
 
 /// <summary>The options screen's pictures: the two language flags and the row icons.</summary>
 internal static class OptionsPictures

@@ -1,7 +1,18 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Options;
 
 /// <summary>The built options screen: its component, its card and (on the start menu) its back button.</summary>
 public readonly record struct OptionsScreen(OptionMenu Menu, UiImage Card, UiButton? Back);

@@ -1,7 +1,14 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Shared;
 
 /// <summary>
 /// The selling day's end-of-day screen: the report card with its panels, the hint, the bonus

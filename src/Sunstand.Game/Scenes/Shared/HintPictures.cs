@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Shared;
 
 /// <summary>
 /// Pictures of the day-end screens: one per hint (the seven problems, then ok, good and

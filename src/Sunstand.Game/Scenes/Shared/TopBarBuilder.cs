@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Shared;
 
 /// <summary>
 /// The top bar of the manager screen and the selling day: four stock chips and the money,

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Scenes.Manager;
 
-namespace Sunstand.Game;
+
+
+namespace Sunstand.Game.Scenes.StartMenu;
 
 /// <summary>The parts of a yes/no dialogue: the panel over the screen, its texts and its two answers.</summary>
 public readonly record struct MenuDialog(SceneObject Panel, UiText Title, UiText Text, UiButton No, UiButton Yes);

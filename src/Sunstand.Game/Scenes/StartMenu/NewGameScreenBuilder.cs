@@ -1,6 +1,13 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Progression.NewGame;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.StartMenu;
 
 /// <summary>
 /// The new-game dialogue of the start menu and the season chooser it opens:

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.StartMenu;
 
 /// <summary>One wide picture per season (16:9): a sunny street, an autumn park, a snowy square.</summary>
 internal static class SeasonPictures

@@ -1,6 +1,14 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Progression.NewGame;
+using Sunstand.Game.Scenes.Options;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.StartMenu;
 
 /// <summary>
 /// One slot of the start menu: its controls follow whether the slot holds a game — load,

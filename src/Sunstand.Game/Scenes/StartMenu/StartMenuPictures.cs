@@ -1,7 +1,8 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Sprites;
+using Sunstand.Game.Art;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.StartMenu;
 
 /// <summary>The start menu's small pictures: delete, an empty slot's plus, the season arrows.</summary>
 internal static class StartMenuPictures

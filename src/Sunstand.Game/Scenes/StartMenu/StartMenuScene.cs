@@ -1,7 +1,22 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager.Purchasing;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.Options;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.StartMenu;
 
 /// <summary>
 /// "StartMenu": a stand in the park behind the game's name on the left, the three save slots

@@ -1,7 +1,22 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.Sprites;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Scenes.GameOver;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Scenes.Shared;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Tutorial;
 
 /// <summary>
 /// "Tutorial": the stand in its street as on the manager screen, the dad walking up to it,

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Day;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.Business;
 
 /// <summary>
 /// The manager screen of a new game, headless and in English, with helpers that open the

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class BusinessMenuTests : IDisposable
 {

@@ -1,4 +1,7 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
+
+namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class LoanTests : IDisposable
 {

@@ -1,4 +1,8 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.State;
+
+namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class ResearchTests : IDisposable
 {

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class StaffTests : IDisposable
 {

@@ -1,6 +1,9 @@
-using Sunstand.Engine;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class StatisticsTests : IDisposable
 {

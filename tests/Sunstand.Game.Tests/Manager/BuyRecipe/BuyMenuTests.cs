@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
 public sealed class BuyMenuTests : IDisposable
 {

@@ -1,4 +1,8 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Manager.Shell;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
 /// <summary>The shop and the lemonade card inside the real manager screen, reached through its menu rail.</summary>
 public sealed class ManagerScreenMenuTests : IDisposable

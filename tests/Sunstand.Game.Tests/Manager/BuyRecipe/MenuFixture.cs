@@ -1,6 +1,15 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
 /// <summary>
 /// A small manager screen for the shop, the lemonade card and the marketing page: a canvas with
@@ -107,12 +116,12 @@ internal sealed class MenuFixture : IDisposable
     private void Build(World world)
     {
         SoundRig.ForManagerScreen(world).WantPlayMusic = false;
-        var canvas = Engine.Ui.Canvas(world);
+        var canvas = Sunstand.Engine.UI.Ui.Canvas(world);
         Top = TopBarBuilder.Build(canvas.Object);
         Ui = canvas.Object.Add<ManagerScreenUIHandler>();
         SceneObject Menu(string name)
         {
-            var panel = Engine.Ui.Panel(canvas.Object, name);
+            var panel = Sunstand.Engine.UI.Ui.Panel(canvas.Object, name);
             panel.Stretch();
             return panel.Object;
         }

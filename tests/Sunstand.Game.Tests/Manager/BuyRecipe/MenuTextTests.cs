@@ -1,4 +1,7 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
 /// <summary>Every label of the shop, the lemonade card and the marketing page comes from the catalogue of the chosen language.</summary>
 public sealed class MenuTextTests

@@ -1,7 +1,11 @@
 using System.Globalization;
-using Sunstand.Engine;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
 public sealed class RecipePriceMarketingTests : IDisposable
 {

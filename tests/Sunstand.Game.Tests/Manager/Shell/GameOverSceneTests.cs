@@ -1,7 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Scenes.GameOver;
+using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.Shell;
 
 public sealed class GameOverSceneTests : IDisposable
 {

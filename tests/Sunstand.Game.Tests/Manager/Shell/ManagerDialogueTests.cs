@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Scenes.GameOver;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.Shell;
 
 public sealed class ManagerDialogueTests : IDisposable
 {

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Presentation;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.Shell;
 
 /// <summary>Every text of the manager screen fits its place, in each language and window shape.</summary>
 public sealed class ManagerScreenFitTests : IDisposable

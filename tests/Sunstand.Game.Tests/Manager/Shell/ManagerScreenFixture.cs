@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Tests.Transition;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.Shell;
 
 /// <summary>The manager screen loaded in a headless game, with its opening fade over.</summary>
 internal sealed class ManagerScreenFixture : IDisposable

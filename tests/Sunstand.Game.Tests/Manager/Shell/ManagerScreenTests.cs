@@ -1,7 +1,13 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.State;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.Shell;
 
 public sealed class ManagerScreenTests : IDisposable
 {

@@ -1,6 +1,10 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Presentation;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.Shell;
 
 /// <summary>
 /// Every text of the shop, the lemonade card, the business, upgrade and stand pages and the statistics fits its

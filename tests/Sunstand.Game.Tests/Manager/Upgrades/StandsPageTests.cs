@@ -1,4 +1,8 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Tests.Manager.Upgrades;
 
 public sealed class StandsPageTests : IDisposable
 {

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Manager;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.Upgrades;
 
 public sealed class UpgradeViewerTests : IDisposable
 {

@@ -1,6 +1,11 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Manager.Shell;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Manager.Upgrades;
 
 /// <summary>The manager screen of a new game, with helpers to open the upgrades menu and its tabs by clicking.</summary>
 internal sealed class UpgradesMenuFixture : IDisposable

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+
+namespace Sunstand.Game.Tests.Manager.Upgrades;
 
 public sealed class UpgradesPageTests : IDisposable
 {

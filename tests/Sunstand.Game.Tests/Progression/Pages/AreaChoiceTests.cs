@@ -1,4 +1,11 @@
-namespace Sunstand.Game.Tests;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Progression.Areas;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Manager.Shell;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Tests.Progression.Pages;
 
 public sealed class AreaChoiceTests : IDisposable
 {
@@ -92,7 +99,7 @@ public sealed class AreaChoiceTests : IDisposable
         PageTo(4);
         Click("ChooseButton");
 
-        Assert.Same(AreaPictures.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<Sunstand.Engine.UiImage>()!.Sprite);
+        Assert.Same(AreaPictures.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<Sunstand.Engine.UI.UiImage>()!.Sprite);
     }
 
     public static TheoryData<string, string?, int> Paging => new()

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Manager.Shell;
+using Sunstand.Game.Tests.Presentation;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Progression.Pages;
 
 /// <summary>
 /// Every goal card's title and description fit the card in each language, and the whole page

@@ -1,6 +1,12 @@
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Progression;
+using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Manager.Shell;
+using Sunstand.Game.Texts;
 
-namespace Sunstand.Game.Tests;
+namespace Sunstand.Game.Tests.Progression.Pages;
 
 public sealed class GoalsPageTests : IDisposable
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation.CameraControl;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area.Areas;
 
 /// <summary>The sun's colour for each weather of an area (what its <see cref="LighningManager"/> holds).</summary>
 internal readonly record struct AreaLight(Rgba Hot, Rgba Sun, Rgba Foggy, Rgba Rain, Rgba HardRain)

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.ModelColours;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Presentation.Scenery;
+using static Sunstand.Game.Art.Models.ModelColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area.Areas;
 
 /// <summary>Pieces several areas share: a street with its pavements, traffic, rows of things.</summary>
 internal static class AreaKit

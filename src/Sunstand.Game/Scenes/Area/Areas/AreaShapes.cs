@@ -1,9 +1,11 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.ModelColours;
-using static Sunstand.Game.ModelSketch;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
+using static Sunstand.Game.Art.Models.ModelColours;
+using static Sunstand.Game.Art.Models.ModelSketch;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area.Areas;
 
 /// <summary>The small models the areas need beyond the model library: blocks, sign boards, garden things, skylines.</summary>
 internal static class AreaShapes

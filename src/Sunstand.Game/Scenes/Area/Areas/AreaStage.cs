@@ -1,7 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Presentation.Scenery;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area.Areas;
 
 /// <summary>
 /// The workbench an area's content is built on. The foreground (streets, the plaza, houses)

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.ModelColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation.Scenery;
+using static Sunstand.Game.Art.Models.ModelColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area.Areas;
 
 /// <summary>
 /// Sun, sand and colourful beach balls: the sea all the way to the horizon behind the stand,

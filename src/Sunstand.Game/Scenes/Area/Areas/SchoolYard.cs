@@ -1,8 +1,10 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.ModelColours;
+using Sunstand.Engine.Core;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Day;
+using static Sunstand.Game.Art.Models.ModelColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area.Areas;
 
 /// <summary>
 /// The school yard at break time: the school and its gym behind the stand, a fenced yard with a

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Sunstand.Engine;
-using static Sunstand.Game.ModelColours;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art.Models;
+using Sunstand.Game.Day;
+using static Sunstand.Game.Art.Models.ModelColours;
 
-namespace Sunstand.Game;
+namespace Sunstand.Game.Scenes.Area.Areas;
 
 /// <summary>
 /// The seaside promenade, the finest address in town: a broad paved walk along the sea wall and

@@ -1,0 +1,245 @@
+using System.Globalization;
+using Sunstand.Engine.Input;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Scenes.EndGame;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Tests.Progression.Scoring;
+
+/// <summary>The end of the game: dad's review in its scene, the score it sends and shows, and the way on.</summary>
+public sealed class EndGameTests : IDisposable
+{
+    private readonly FlowFixture _f = new();
+
+    public EndGameTests()
+    {
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.SaveGameNumber = 0;
+        Game_Variables.saveName = "Mia";
+        Game_Variables.difficulty = 1.3f;
+        Game_Variables.day = 100;
+        Game_Variables.LVLUnlocked = 2;
+        Game_Variables.popularity[0] = 100f;
+        Game_Variables.popularity[1] = 99.5f;
+        Game_Variables.popularity[2] = 40.2f;
+        Game_Variables.upgradeBought[1] = true;
+        Game_Variables.standBought[1] = true;
+        Game_Variables.costumersScore = 640;
+        Game_Variables.earnedMoneyTotal = 2345.6f;
+        Game_Variables.money = 321.45f;
+        Game_Variables.missedByMoney = 12;
+        Game_Variables.totalIceMelted = 50;
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private DadHelp Review => _f.World.Find<DadHelp>(includeInactive: true)!;
+
+    private bool Shown(string name) => _f.World.FindObjectNamed(name) is { ActiveInHierarchy: true };
+
+    private static readonly string[] Figures = ["DadEnd1", "DadEnd2", "DadEnd3", "DadEnd4", "DadEnd5"];
+
+    /// <summary>Into the scene, until the dad has said hello, then on to his review's first page.</summary>
+    private void OpenReview()
+    {
+        if (_f.World.CurrentScene?.Name != EndGameScene.Name)
+        {
+            _f.Load(EndGameScene.Name);
+        }
+        _f.Host.RunUntil(() => _f.World.Find<GameEndManager>()!.HasArrived, 2000, "the dad's arrival");
+        var hello = I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)];
+        _f.Host.RunUntil(() => _f.Host.TextOf("TutorialTextBox/Card/Text") == hello, hello.Length + 10, "the hello");
+        Assert.True(_f.Host.Click("TutorialTextBox/Card/Next"));
+        Assert.False(Shown("TutorialTextBox"));
+        Assert.Equal("DadEnd0", Review.PageKey);
+    }
+
+    /// <summary>Lets the page type out, as a reader would, then clicks the review on.</summary>
+    private void ReadAndClick()
+    {
+        _f.Host.RunUntil(() => !Review.IsTyping, 400, "typing " + Review.PageKey);
+        _f.Host.Step(10);
+        Assert.True(_f.Host.Click("DadEnd/Clicker"), "the click area on " + Review.PageKey);
+    }
+
+    /// <summary>Clicks through the review from its first page; "No" to the question. Returns the pages seen.</summary>
+    private List<string> ClickThrough()
+    {
+        var pages = new List<string> { Review.PageKey };
+        while (_f.World.CurrentScene?.Name == EndGameScene.Name && !Game_Variables.dadReviewd)
+        {
+            if (Shown("NoButton"))
+            {
+                Assert.False(Shown("Clicker"));
+                _f.Host.RunUntil(() => !Review.IsTyping, 400, "the question");
+                Assert.True(_f.Host.Click("NoButton"));
+            }
+            else
+            {
+                ReadAndClick();
+            }
+            if (pages[^1] != Review.PageKey)
+            {
+                pages.Add(Review.PageKey);
+            }
+            Assert.True(pages.Count < 30, "the review never ends");
+        }
+        return pages;
+    }
+
+    [Fact]
+    public void The_review_sends_the_score_asks_about_the_board_and_lets_play_go_on()
+    {
+        OpenReview();
+        var expected = FinalScore.FromGame();
+        Assert.False(Shown("ScoreCard"));
+
+        var pages = ClickThrough();
+
+        Assert.Equal((string[])["DadEnd0", .. Figures, "DadBankrottNo", "DadFazit1", "DadFazit2", "DadEnd10",
+            "DadEnd11", "DadEnd12", "DadEnd13", "DadEnd14", "DadEnd15"], pages);
+        Assert.Equal(expected.finalHighscorePoints, Game_Variables.Highscore);
+        Assert.True(Game_Variables.hasSendHighscore);
+        Assert.True(Game_Variables.dadReviewd);
+        var entry = Assert.Single(LeaderboardStore.Board(LeaderboardStore.DefaultPath(), PlayGames.ConfiguredLeaderboardId));
+        Assert.Equal(("Mia", (long)expected.finalHighscorePoints), (entry.Name, entry.Score));
+
+        // The review is saved at once, so stopping now never brings it back.
+        Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(0), out var saved));
+        Assert.True(saved!.dadReviewd);
+        Assert.Equal(expected.finalHighscorePoints, saved.Highscore);
+
+        _f.RunUntilLoaded(FlowScenes.ManagerMenu, 200);
+        Game_Variables.day = 101;
+        Array.Fill(Game_Variables.goalsAchived, true);
+        _f.Load(FlowScenes.Transition);
+        _f.RunUntilLoaded(FlowScenes.ManagerMenu, 400);
+    }
+
+    [Fact]
+    public void The_pages_name_the_summers_figures_and_the_card_shows_every_item()
+    {
+        Game_Variables.dadHelped = true;
+        OpenReview();
+        var texts = new Dictionary<string, string>();
+        Review.PageShown += key => texts[key] = Review.test;
+        while (Review.PageKey != TextKeys.DadFazit2)
+        {
+            ReadAndClick();
+        }
+        _f.Host.Step(20);
+
+        Assert.Equal(I18n.Format("DadEnd1", 2), texts["DadEnd1"]);
+        Assert.Equal(I18n.Format("DadEnd2", 2), texts["DadEnd2"]);
+        Assert.Equal(I18n.Format("DadEnd3", "2345.60"), texts["DadEnd3"]);
+        Assert.Equal(I18n.Format("DadEnd4", (2345.6f + 50f - 321.45f).ToString("0.00", CultureInfo.InvariantCulture)), texts["DadEnd4"]);
+        Assert.Equal(I18n.Format("DadEnd5", 1, 1), texts["DadEnd5"]);
+        Assert.Equal(I18n.Fields[TextKeys.DadBankrottYes], texts[TextKeys.DadBankrottYes]);
+
+        var s = FinalScore.FromGame();
+        Assert.Equal(I18n.Format(TextKeys.DadFazit2, s.finalHighscorePoints), texts[TextKeys.DadFazit2]);
+        Assert.True(Shown("ScoreCard"));
+        Assert.False(Shown("DayBadge"));
+        string Value(string item) => _f.Host.TextOf("ScoreCard/Content/Body/" + item + "/Value");
+        Assert.Equal(s.Kundenbewertung.ToString(CultureInfo.InvariantCulture), Value("Plus/KundenbewertungRow"));
+        Assert.Equal("10", Value("Plus/UpgradesRow"));
+        Assert.Equal("20", Value("Plus/StandsRow"));
+        Assert.Equal("239", Value("Plus/PopularityRow"));
+        Assert.Equal(s.MadeMoney.ToString(CultureInfo.InvariantCulture), Value("Plus/MadeMoneyRow"));
+        Assert.Equal(s.LeftMoney.ToString(CultureInfo.InvariantCulture), Value("Plus/LeftMoneyRow"));
+        Assert.Equal("24", Value("Minus/CostumersExpensiveRow"));
+        Assert.Equal("10", Value("Minus/MeltedIceCubesRow"));
+        Assert.Equal("500", Value("Minus/DadHelpRow"));
+        Assert.Equal("$2345.60", _f.Host.TextOf("ScoreCard/Content/Body/Plus/MadeMoneyRow/Basis"));
+        Assert.Equal("$321.45", _f.Host.TextOf("ScoreCard/Content/Body/Plus/LeftMoneyRow/Basis"));
+        Assert.Equal("$50.00", _f.Host.TextOf("ScoreCard/Content/Body/Minus/DadHelpRow/Basis"));
+        Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Minus/CostumersExpensiveRow/Basis"));
+        Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
+        Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
+        Assert.Equal(BewertungsScript.ScoreText(s.finalScore), Value("Summary/Final"));
+        Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Plus/Heading/Total"));
+    }
+
+    [Theory]
+    [InlineData("a game without a name is not signed in", true)]
+    [InlineData("the board cannot be written", false)]
+    public void A_failed_upload_goes_through_dads_apology_and_never_asks_about_the_board(string why, bool signedOut)
+    {
+        if (signedOut)
+        {
+            Game_Variables.saveName = " ";
+        }
+        else
+        {
+            // A folder where the board's file belongs.
+            Directory.CreateDirectory(Path.Combine(_f.Folder, LeaderboardStore.FileName));
+        }
+        OpenReview();
+        var shownButtons = false;
+        _f.World.Find<DadHelp>()!.PageShown += _ => shownButtons |= Shown("YesButton");
+
+        var pages = ClickThrough();
+
+        Assert.Equal((string[])["DadEnd0", .. Figures, "DadBankrottNo", "DadFazit1", "DadFazit2", TextKeys.DadHighscoreFail,
+            "DadEnd11", "DadEnd12", "DadEnd13", "DadEnd14", "DadEnd15"], pages);
+        Assert.False(shownButtons, why);
+        Assert.False(Game_Variables.hasSendHighscore, why);
+        Assert.Equal(FinalScore.FromGame().finalHighscorePoints, Game_Variables.Highscore);
+        Assert.True(Game_Variables.dadReviewd);
+        _f.RunUntilLoaded(FlowScenes.ManagerMenu, 200);
+    }
+
+    [Fact]
+    public void Yes_opens_the_leaderboard_with_the_player_highlighted_and_the_review_goes_on_beneath()
+    {
+        var board = LeaderboardStore.DefaultPath();
+        LeaderboardStore.Report(board, PlayGames.ConfiguredLeaderboardId, "<b>Boss</b>", 99_999);
+        LeaderboardStore.Report(board, PlayGames.ConfiguredLeaderboardId, "Low", -5);
+        OpenReview();
+        while (!Shown("YesButton"))
+        {
+            ReadAndClick();
+        }
+
+        Assert.True(_f.Host.Click("YesButton"));
+        var screen = _f.World.Find<LeaderboardScreen>()!;
+
+        Assert.Equal(["<b>Boss</b>", "Mia", "Low"], screen.Shown.Select(e => e.Name));
+        Assert.Equal(1, screen.OwnRow);
+        Assert.Equal("DadEnd11", Review.PageKey);
+        Assert.True(Shown("Clicker"));
+        // The typed name shows as written, tags and all.
+        Assert.Equal("<b>Boss</b>", _f.Host.PlainTextOf("LeaderboardScreen/Card/Rows/Row1/Name"));
+        Assert.True(_f.Host.FindUi("LeaderboardScreen/Card/Rows/Row2/You").ActiveInHierarchy);
+        Assert.False(_f.Host.IsClickable("DadEnd/Clicker"));
+
+        Assert.True(_f.Host.Click("LeaderboardScreen/Card/Close"));
+        _f.Host.Step();
+        Assert.Null(_f.World.Find<LeaderboardScreen>());
+        Assert.True(_f.Host.IsClickable("DadEnd/Clicker"));
+    }
+
+    [Fact]
+    public void The_card_button_shows_the_board_and_escape_closes_it()
+    {
+        OpenReview();
+        while (Review.PageKey != TextKeys.DadFazit2)
+        {
+            ReadAndClick();
+        }
+
+        // The card pops in first.
+        _f.Host.Step(30);
+        Assert.True(_f.Host.Click("ScoreCard/Content/Leaderboard"));
+        Assert.NotNull(_f.World.Find<LeaderboardScreen>());
+        _f.Host.PressKey(Key.Escape);
+        _f.Host.Step();
+        Assert.Null(_f.World.Find<LeaderboardScreen>());
+    }
+}

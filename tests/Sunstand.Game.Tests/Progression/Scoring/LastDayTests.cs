@@ -1,0 +1,83 @@
+using Sunstand.Game.Day;
+using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.Scenes.EndGame;
+using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.State;
+using Sunstand.Game.Tests.Day;
+using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Tests.Progression.Scoring;
+
+/// <summary>The ninety-ninth day played out in its scene, into the end of the game.</summary>
+public sealed class LastDayTests : IDisposable
+{
+    private readonly FlowFixture _f;
+
+    public LastDayTests()
+    {
+        DayFixture.ResetDay();
+        _f = new FlowFixture(frameDelta: 1f / 30f);
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.SaveGameNumber = 0;
+        Game_Variables.saveName = "Mia";
+        Game_Variables.difficulty = 1f;
+        Game_Variables.DefaultGameSpeed = 5;
+        Game_Variables.day = 99;
+        AreaSceneBuilder.SimulationMode = true;
+    }
+
+    public void Dispose()
+    {
+        AreaSceneBuilder.SimulationMode = false;
+        DayFixture.ResetDay();
+        _f.Host.World.Clock.TimeScale = 1f;
+        _f.Dispose();
+    }
+
+    [Fact]
+    public void The_day_that_makes_a_hundred_leads_to_dads_review_with_the_summers_score()
+    {
+        _f.Load("S1L1");
+        _f.Host.RunUntil(() => !GameHandler.isGameRunning, 30_000, "the day's end");
+        _f.Host.Step(5);
+        _f.World.FindObjectNamed("GoalStage")!.SetActive(true);
+        _f.RunUntilLoaded(FlowScenes.Transition, 200);
+        Assert.Equal(100, Game_Variables.day);
+        var screen = _f.World.FindObjectNamed("GoalUnlockedScreen")!;
+        var save = _f.World.FindObjectNamed("SaveScreen")!;
+        _f.Host.RunUntil(() => screen.ActiveSelf || save.ActiveSelf, 30, "the transition's first screen");
+        while (screen.ActiveSelf)
+        {
+            _f.Host.Step(15);
+            Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
+        }
+        _f.RunUntilLoaded(EndGameScene.Name, 400);
+        Assert.Equal(1f, _f.World.Clock.TimeScale);
+
+        // The dad walks up, says hello, and his review starts with its first page.
+        _f.Host.RunUntil(() => _f.World.Find<GameEndManager>()!.HasArrived, 600, "the dad's arrival");
+        _f.Host.Step(120);
+        Assert.True(_f.Host.Click("TutorialTextBox/Card/Next"));
+        var review = _f.World.Find<DadHelp>()!;
+        Assert.Equal("DadEnd0", review.PageKey);
+        var played = FinalScore.FromGame();
+        Assert.True(Game_Variables.servedCostumersTotal > 0);
+
+        while (review.PageKey != TextKeys.DadFazit2)
+        {
+            _f.Host.RunUntil(() => !review.IsTyping, 300, "typing " + review.PageKey);
+            Assert.True(_f.Host.Click("DadEnd/Clicker"));
+        }
+        _f.Host.Step(15);
+
+        Assert.Equal(played.finalHighscorePoints, Game_Variables.Highscore);
+        Assert.Equal(I18n.Format(TextKeys.DadFazit2, played.finalHighscorePoints), review.test);
+        Assert.Equal(BewertungsScript.ScoreText(played.finalScore), _f.Host.TextOf("ScoreCard/Content/Body/Summary/Final/Value"));
+        Assert.Equal(played.Kundenbewertung.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _f.Host.TextOf("ScoreCard/Content/Body/Plus/KundenbewertungRow/Value"));
+        Assert.True(Game_Variables.hasSendHighscore);
+    }
+}

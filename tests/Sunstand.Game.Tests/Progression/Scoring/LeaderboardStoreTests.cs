@@ -1,0 +1,156 @@
+using Sunstand.Engine.Core;
+using Sunstand.Game.Services;
+
+
+namespace Sunstand.Game.Tests.Progression.Scoring;
+
+public sealed class LeaderboardStoreTests : IDisposable
+{
+    private const string Board = PlayGames.ConfiguredLeaderboardId;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "sunstand-board-" + Guid.NewGuid().ToString("N"));
+    private readonly List<LogEntry> _log = [];
+
+    public LeaderboardStoreTests()
+    {
+        Directory.CreateDirectory(_folder);
+        EngineLog.MessageLogged += _log.Add;
+    }
+
+    private string FilePath => Path.Combine(_folder, LeaderboardStore.FileName);
+
+    public void Dispose()
+    {
+        EngineLog.MessageLogged -= _log.Add;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private List<(string, long)> Ranked() => [.. LeaderboardStore.Board(FilePath, Board).Select(e => (e.Name, e.Score))];
+
+    [Fact]
+    public void Each_player_keeps_only_the_best_score_and_the_board_is_ranked()
+    {
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "Mia", 300));
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "Ben", 500));
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "mia", 120)); // lower: the 300 stays
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "Ben", 650)); // higher: replaces
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "Ada", 300)); // a tie ranks after the earlier one
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "Neg", -42));
+
+        Assert.Equal([("Ben", 650L), ("Mia", 300L), ("Ada", 300L), ("Neg", -42L)], Ranked());
+        Assert.Equal(2, LeaderboardStore.RankOf(LeaderboardStore.Board(FilePath, Board), " MIA "));
+        Assert.Equal(0, LeaderboardStore.RankOf(LeaderboardStore.Board(FilePath, Board), "Zoe"));
+    }
+
+    [Fact]
+    public void Boards_are_kept_apart_and_survive_a_restart()
+    {
+        LeaderboardStore.Report(FilePath, Board, "Mia", 300, day: 100, difficulty: 0.8f);
+        LeaderboardStore.Report(FilePath, "another-season", "Mia", 5);
+
+        // A restart reads the file afresh; nothing is held in memory between calls.
+        var json = File.ReadAllText(FilePath);
+        File.Delete(FilePath);
+        File.WriteAllText(FilePath, json);
+        var entry = Assert.Single(LeaderboardStore.Board(FilePath, Board));
+
+        Assert.Equal(("Mia", 300L, 100, 0.8f), (entry.Name, entry.Score, entry.Day, entry.Difficulty));
+        Assert.Equal(5, Assert.Single(LeaderboardStore.Board(FilePath, "another-season")).Score);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Boards\": {\"sunstand-season1\": \"many\"}}")]
+    public void An_unreadable_file_is_moved_aside_and_the_board_starts_over(string broken)
+    {
+        File.WriteAllText(FilePath, broken);
+
+        Assert.Empty(LeaderboardStore.Board(FilePath, Board));
+        Assert.Equal(broken, File.ReadAllText(FilePath + LeaderboardStore.UnreadableSuffix));
+        Assert.Contains(_log, e => e.Level == LogLevel.Warning && e.Message.Contains("moved to", StringComparison.Ordinal));
+
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "Mia", 10));
+        Assert.Equal([("Mia", 10L)], Ranked());
+    }
+
+    [Fact]
+    public void A_hand_edited_file_is_mended_on_reading()
+    {
+        File.WriteAllText(FilePath, """
+            { "Boards": { "sunstand-season1": [
+                { "Name": "Mia", "Score": 10, "Order": 4 },
+                { "Name": "  ", "Score": 999 },
+                null,
+                { "Name": "MIA", "Score": 70, "Order": 7 },
+                { "Name": "Ben\u0007\u202E", "Score": 30, "Order": 2 } ] },
+              "Achievements": null }
+            """);
+
+        Assert.Equal([("MIA", 70L), ("Ben", 30L)], Ranked());
+        Assert.Empty(LeaderboardStore.Achievements(FilePath));
+
+        // New entries come after the highest running number found.
+        LeaderboardStore.Report(FilePath, Board, "Ada", 70);
+        Assert.Equal([("MIA", 70L), ("Ada", 70L), ("Ben", 30L)], Ranked());
+    }
+
+    [Theory]
+    [InlineData("  Mia  ", "Mia")]
+    [InlineData("Ben\t\n  & \r\nJo", "Ben & Jo")]
+    [InlineData("a\u0000b\u001Bc\u200Fd\u202Ee", "abcde")]
+    [InlineData("<color=red>x</color>", "<color=red>x</color>")]
+    [InlineData("", "")]
+    [InlineData(" \t ", "")]
+    [InlineData(null, "")]
+    public void Typed_names_lose_control_characters_and_extra_blanks(string? typed, string clean) =>
+        Assert.Equal(clean, LeaderboardStore.CleanName(typed));
+
+    [Fact]
+    public void Long_names_are_cut_without_splitting_a_letter()
+    {
+        var name = new string('x', LeaderboardStore.MaxNameLength - 1) + "👍🏽" + "tail";
+
+        var clean = LeaderboardStore.CleanName(name);
+
+        Assert.Equal(new string('x', LeaderboardStore.MaxNameLength - 1) + "👍🏽", clean);
+    }
+
+    [Fact]
+    public void A_nameless_report_or_an_unwritable_file_is_not_a_success()
+    {
+        Assert.False(LeaderboardStore.Report(FilePath, Board, " \u0007 ", 50));
+        Assert.False(File.Exists(FilePath));
+
+        // A folder where the file should be: the write fails, nothing throws.
+        var blocked = Path.Combine(_folder, "blocked");
+        Directory.CreateDirectory(blocked);
+        Assert.False(LeaderboardStore.Report(blocked, Board, "Mia", 50));
+        Assert.Contains(_log, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_board_keeps_its_best_players_when_it_is_full()
+    {
+        for (var i = 0; i < LeaderboardStore.MaxEntriesPerBoard + 5; i++)
+        {
+            LeaderboardStore.Report(FilePath, Board, "P" + i, i);
+        }
+
+        var board = LeaderboardStore.Board(FilePath, Board);
+        Assert.Equal(LeaderboardStore.MaxEntriesPerBoard, board.Count);
+        Assert.Equal(LeaderboardStore.MaxEntriesPerBoard + 4, board[0].Score);
+        Assert.Equal(5, board[^1].Score);
+    }
+
+    [Fact]
+    public void Achievements_are_recorded_once()
+    {
+        Assert.True(LeaderboardStore.Unlock(FilePath, "first-pitcher"));
+        Assert.True(LeaderboardStore.Unlock(FilePath, "first-pitcher"));
+        Assert.False(LeaderboardStore.Unlock(FilePath, " "));
+
+        Assert.Equal(["first-pitcher"], LeaderboardStore.Achievements(FilePath));
+    }
+}
