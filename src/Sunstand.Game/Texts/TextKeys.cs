@@ -20,7 +20,7 @@ public readonly record struct TextKey(string Key, int Placeholders);
 /// string literals, so a typo is a build error and the language files can be checked
 /// against one list (<see cref="All"/>).
 /// </summary>
-public static class TextKeys
+public static partial class TextKeys
 {
     // ───────────────────────── Common buttons and words ─────────────────────────
     public const string CommonOk = "commonOk";
