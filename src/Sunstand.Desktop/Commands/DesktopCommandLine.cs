@@ -29,6 +29,7 @@ public static class DesktopCommandLine
         // One line per command.
         root.Subcommands.Add(ShotCommand.Create());
         root.Subcommands.Add(SimulateCommand.Create());
+        root.Subcommands.Add(SlotsCommand.Create());
 
         return root;
     }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -15,8 +16,9 @@ internal static class PlayCommand
         {
             EngineLog.Echo = Console.Out;
         }
-        var preferences = new PreferencesStore(PreferencesStore.DefaultPath());
+        var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
+        SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
         var geometry = new WindowGeometry(preferences);
         var (width, height) = geometry.StartSize();
 

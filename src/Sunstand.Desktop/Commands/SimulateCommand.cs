@@ -164,6 +164,11 @@ internal static class SimulateCommand
             }
             return 0;
         }
+        catch (AutoplaySaveFailedException e)
+        {
+            errors.WriteLine("sunstand simulate: " + e.Message);
+            return 1;
+        }
         catch (AutoplayStuckException e)
         {
             errors.WriteLine("sunstand simulate: " + e.Message);

@@ -7,7 +7,9 @@ internal sealed record FontFamilyFiles(string Family, string Regular, string? Bo
 
 /// <summary>
 /// Finds a TrueType family on the system: <c>SUNSTAND_FONT</c> first (a .ttf/.otf file), then a
-/// few well-known sans families in the usual font folders.
+/// few well-known sans families in the usual font folders. Every file is checked
+/// (<see cref="FontFileCheck"/>) before it is picked: one that is no real font is passed over for
+/// the next candidate, and the log says so once.
 /// </summary>
 internal static class FontDiscovery
 {
@@ -51,9 +53,9 @@ internal static class FontDiscovery
         {
             return null;
         }
-        if (!File.Exists(path) || !IsLoadable(path))
+        if (!IsLoadable(path) || !IsFont(path))
         {
-            Sunstand.Engine.Core.EngineLog.Warning($"{EnvironmentVariable}={path} is not a readable .ttf or .otf file; looking for a system font instead.");
+            EngineLog.Warning($"{EnvironmentVariable}={path} is not a usable .ttf or .otf file; looking for a system font instead.");
             return null;
         }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
@@ -69,7 +71,7 @@ internal static class FontDiscovery
             string? Sibling(string style)
             {
                 var p = Path.Combine(dir, baseName + style + ext);
-                return File.Exists(p) ? p : null;
+                return File.Exists(p) && IsFont(p) ? p : null;
             }
             return new FontFamilyFiles(stem, path, Sibling("-Bold"), Sibling("-Italic") ?? Sibling("-Oblique"), Sibling("-BoldItalic") ?? Sibling("-BoldOblique"));
         }
@@ -137,12 +139,22 @@ internal static class FontDiscovery
     {
         foreach (var n in names)
         {
-            if (index.TryGetValue(n, out var p))
+            if (index.TryGetValue(n, out var p) && IsFont(p))
             {
                 return p;
             }
         }
         return null;
+    }
+
+    private static bool IsFont(string path)
+    {
+        if (FontFileCheck.Problem(path) is not { } problem)
+        {
+            return true;
+        }
+        EngineLog.Warning($"The font file {path} is passed over: {problem}.");
+        return false;
     }
 
     private static bool IsLoadable(string path) =>

@@ -107,7 +107,7 @@ public sealed class AutoplayGameTests
         Game_Variables.money = 0f;
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.dadHelped = dadHelped;
-        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        Assert.Null(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
         GameStateFixture.Reset();
     }
 
@@ -183,7 +183,7 @@ public sealed class AutoplayGameTests
         Game_Variables.money = 300f;
         Game_Variables.LVLUnlocked = 2;
         Game_Variables.currentArea = from;
-        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        Assert.Null(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
         GameStateFixture.Reset();
         Autoplayer.PrepareFreshProgram(Seed);
 

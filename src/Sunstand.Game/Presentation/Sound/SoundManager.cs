@@ -86,11 +86,11 @@ public class SoundManager : Component
         var prefs = PreferencesStore.Current;
         if (SFXSource != null)
         {
-            SFXSource.Volume = prefs.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault);
+            SFXSource.Volume = PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol);
         }
         if (MusicSource != null)
         {
-            MusicSource.Volume = prefs.GetFloat(PreferenceKeys.MusicVol, PreferenceKeys.VolumeDefault);
+            MusicSource.Volume = PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol);
         }
     }
 
@@ -99,7 +99,7 @@ public class SoundManager : Component
     {
         if (tut && SFXSource != null)
         {
-            SFXSource.Volume = PreferencesStore.Current.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault) * 0.5f;
+            SFXSource.Volume = PreferenceValues.Volume(PreferencesStore.Current, PreferenceKeys.SfxVol) * 0.5f;
         }
     }
 

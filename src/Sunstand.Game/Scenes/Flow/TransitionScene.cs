@@ -7,6 +7,7 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Progression;
 using Sunstand.Game.Scenes.Shared;
+using Sunstand.Game.Scenes.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
@@ -37,6 +38,19 @@ public static class TransitionScene
 
         BuildGoalScreen(canvas.Object, manager);
         BuildSaveScreen(canvas.Object, manager);
+        BuildSaveFailedDialog(canvas.Object, manager);
+    }
+
+    /// <summary>The question when a save failed: try again, or go on with the previous save kept.</summary>
+    private static void BuildSaveFailedDialog(SceneObject canvas, LvlTransitionManager manager)
+    {
+        var dialog = MenuDialogs.Build(canvas, "SaveFailedDialog", I18n.Fields[TextKeys.SaveFailedTitle], "",
+            I18n.Fields[TextKeys.SaveContinueWithout], I18n.Fields[TextKeys.SaveTryAgain], ButtonKind.Primary, manager.RetrySave);
+        dialog.No.Clicked += manager.ContinueWithoutSaving;
+        var notice = manager.Object.Add<SaveFailureNotice>();
+        notice.Dialog = dialog.Panel;
+        notice.Text = dialog.Text;
+        manager.saveFailureNotice = notice;
     }
 
     private static void BuildGoalScreen(SceneObject canvas, LvlTransitionManager manager)
