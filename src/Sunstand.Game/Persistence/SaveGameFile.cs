@@ -129,7 +129,7 @@ public static class SaveGameFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"The game could not be saved to {path}: {ex.Message}");
-            return new SaveFailure(path, ex.Message);
+            return new SaveFailure(path, WithoutTrailingPath(ex.Message));
         }
     }
 
@@ -210,6 +210,14 @@ public static class SaveGameFile
         var end = name.IndexOf(SlotExtension, StringComparison.Ordinal);
         return name.StartsWith(SlotPrefix, StringComparison.Ordinal) && end > SlotPrefix.Length
             && int.TryParse(name.AsSpan(SlotPrefix.Length, end - SlotPrefix.Length), out var slot) ? slot : 0;
+    }
+
+    // The system's messages end in the file they were about ("No space left on device : '/…/SaveGame0.save.tmp'");
+    // the player is shown the folder on its own line instead.
+    private static string WithoutTrailingPath(string message)
+    {
+        var cut = message.LastIndexOf(" : '", StringComparison.Ordinal);
+        return cut > 0 && message.EndsWith('\'') ? message[..cut] : message;
     }
 
     private static bool IsReadFailure(Exception ex) =>
