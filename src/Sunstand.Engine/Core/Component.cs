@@ -77,9 +77,7 @@ public abstract class Component
     {
         if (!Allows(step))
         {
-            throw new InvalidOperationException(
-                $"{GetType().Name} on '{_object?.Path}' cannot {Describe(step)}: it is at stage {Stage}, " +
-                $"{(IsActivated ? "active" : "inactive")}, first tick {(HasFirstTicked ? "done" : "not yet done")}.");
+            Refuse(step);
         }
         switch (step)
         {
@@ -102,6 +100,12 @@ public abstract class Component
                 break;
         }
     }
+
+    // Apart from Apply so the frame loop's check stays small enough to inline.
+    private void Refuse(LifecycleStep step) =>
+        throw new InvalidOperationException(
+            $"{GetType().Name} on '{_object?.Path}' cannot {Describe(step)}: it is at stage {Stage}, " +
+            $"{(IsActivated ? "active" : "inactive")}, first tick {(HasFirstTicked ? "done" : "not yet done")}.");
 
     private static string Describe(LifecycleStep step) => step switch
     {
