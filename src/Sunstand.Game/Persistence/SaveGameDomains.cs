@@ -1,5 +1,3 @@
-using Sunstand.Game.Manager;
-using Sunstand.Game.Progression.NewGame;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -24,18 +22,32 @@ public static class SaveGameDomains
     public const float ColdestDay = -40f;
     public const float HottestDay = 60f;
 
+    // What the screens let the player choose (the save code sits below them, so a test keeps
+    // these equal to the screens' own limits).
+    public const int NameMaxLength = 24;
+    public const string LanguageFallback = "de";
+    public const int RecipeSmallest = 1;
+    public const int RecipeLargest = 9;
+    public const float LowestPrice = 0.5f;
+    public const float HighestPrice = 10f;
+    public const float HighestAdvertising = 20f;
+    public const int LastSkill = 4;
+    public const int NegotiationMaxLevel = 9;
+    public const int MarketingMaxLevel = 10;
+    public const int TradingMaxLevel = 9;
+
     private static readonly IReadOnlyList<string> Languages = ["en", "de"];
 
     public static IReadOnlyList<MemberDomain> Table { get; } =
     [
-        MemberDomain.Name(nameof(SaveGame.saveName), r => ref r.saveName, newGameHandler.NameMaxLength),
+        MemberDomain.Name(nameof(SaveGame.saveName), r => ref r.saveName, NameMaxLength),
         MemberDomain.Real(nameof(SaveGame.difficulty), r => ref r.difficulty, 0.5f, 2f, 1f),
         MemberDomain.Real(nameof(SaveGame.money), r => ref r.money, -MoneyLimit, MoneyLimit, Game_Variables.StartMoney),
         MemberDomain.Count(nameof(SaveGame.day), r => ref r.day),
-        MemberDomain.OneOf(nameof(SaveGame.Language), r => ref r.Language, Languages, PreferenceKeys.LanguageDefault),
+        MemberDomain.OneOf(nameof(SaveGame.Language), r => ref r.Language, Languages, LanguageFallback),
         MemberDomain.OneOf(nameof(SaveGame.currentArea), r => ref r.currentArea, lvl_params.AreaKeys, lvl_params.AreaKeys[0]),
-        MemberDomain.Wholes(nameof(SaveGame.Rezept), r => ref r.Rezept, 3, RecipeMenu.Smallest, RecipeMenu.Largest),
-        MemberDomain.Real(nameof(SaveGame.LemonadePrice), r => ref r.LemonadePrice, PriceMenuScript.LowestPrice, PriceMenuScript.HighestPrice, 0.8f),
+        MemberDomain.Wholes(nameof(SaveGame.Rezept), r => ref r.Rezept, 3, RecipeSmallest, RecipeLargest),
+        MemberDomain.Real(nameof(SaveGame.LemonadePrice), r => ref r.LemonadePrice, LowestPrice, HighestPrice, 0.8f),
         MemberDomain.Count(nameof(SaveGame.AmountInPitcher), r => ref r.AmountInPitcher),
         MemberDomain.Whole(nameof(SaveGame.PitcherSize), r => ref r.PitcherSize, 5, 9),
         MemberDomain.Counts(nameof(SaveGame.ItemsInStorage), r => ref r.ItemsInStorage, 4),
@@ -44,17 +56,17 @@ public static class SaveGameDomains
         MemberDomain.Count(nameof(SaveGame.lemonsUsed), r => ref r.lemonsUsed),
         MemberDomain.Reals(nameof(SaveGame.popularity), r => ref r.popularity, 12, 0f, 100f),
         MemberDomain.Reals(nameof(SaveGame.satisfaction), r => ref r.satisfaction, 12, 0f, 100f),
-        MemberDomain.Real(nameof(SaveGame.Advertising_Money), r => ref r.Advertising_Money, 0f, PriceMenuScript.HighestAdvertising, 0f),
+        MemberDomain.Real(nameof(SaveGame.Advertising_Money), r => ref r.Advertising_Money, 0f, HighestAdvertising, 0f),
         MemberDomain.Whole(nameof(SaveGame.whichStand), r => ref r.whichStand, 0, 7),
         MemberDomain.Flags(nameof(SaveGame.standBought), r => ref r.standBought, 8),
         MemberDomain.Flags(nameof(SaveGame.upgradeBought), r => ref r.upgradeBought, 16),
         MemberDomain.Flag(nameof(SaveGame.UsTimeShow)),
         MemberDomain.Flag(nameof(SaveGame.isCelsius)),
-        MemberDomain.Whole(nameof(SaveGame.whichResearch), r => ref r.whichResearch, 0, ResearchTraining.Trading),
+        MemberDomain.Whole(nameof(SaveGame.whichResearch), r => ref r.whichResearch, 0, LastSkill),
         MemberDomain.Count(nameof(SaveGame.researchTimeLeft), r => ref r.researchTimeLeft),
-        MemberDomain.Whole(nameof(SaveGame.negotiationSkill), r => ref r.negotiationSkill, 0, ResearchTraining.MaxLevel(ResearchTraining.Negotiation)),
-        MemberDomain.Whole(nameof(SaveGame.marketingSkill), r => ref r.marketingSkill, 0, ResearchTraining.MaxLevel(ResearchTraining.Marketing)),
-        MemberDomain.Whole(nameof(SaveGame.tradingSkill), r => ref r.tradingSkill, 0, ResearchTraining.MaxLevel(ResearchTraining.Trading)),
+        MemberDomain.Whole(nameof(SaveGame.negotiationSkill), r => ref r.negotiationSkill, 0, NegotiationMaxLevel),
+        MemberDomain.Whole(nameof(SaveGame.marketingSkill), r => ref r.marketingSkill, 0, MarketingMaxLevel),
+        MemberDomain.Whole(nameof(SaveGame.tradingSkill), r => ref r.tradingSkill, 0, TradingMaxLevel),
         MemberDomain.Real(nameof(SaveGame.earnedMoneyTotal), r => ref r.earnedMoneyTotal, 0f, MoneyLimit, 0f),
         MemberDomain.Count(nameof(SaveGame.servedCostumersTotal), r => ref r.servedCostumersTotal),
         MemberDomain.Count(nameof(SaveGame.costumerHighStatisfaction), r => ref r.costumerHighStatisfaction),

@@ -2,7 +2,10 @@ using System.Reflection;
 using System.Text;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Manager;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -148,6 +151,20 @@ public class DamagedSaveTests
     {
         var members = typeof(SaveGame).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name);
         Assert.Equal(members, SaveGameDomains.Table.Select(rule => rule.Member));
+    }
+
+    [Fact]
+    public void The_domains_allow_exactly_what_the_screens_let_the_player_choose()
+    {
+        Assert.Equal(newGameHandler.NameMaxLength, SaveGameDomains.NameMaxLength);
+        Assert.Equal(PreferenceKeys.LanguageDefault, SaveGameDomains.LanguageFallback);
+        Assert.Equal((RecipeMenu.Smallest, RecipeMenu.Largest), (SaveGameDomains.RecipeSmallest, SaveGameDomains.RecipeLargest));
+        Assert.Equal((PriceMenuScript.LowestPrice, PriceMenuScript.HighestPrice, PriceMenuScript.HighestAdvertising),
+            (SaveGameDomains.LowestPrice, SaveGameDomains.HighestPrice, SaveGameDomains.HighestAdvertising));
+        Assert.Equal(ResearchTraining.Trading, SaveGameDomains.LastSkill);
+        Assert.Equal(
+            (ResearchTraining.MaxLevel(ResearchTraining.Negotiation), ResearchTraining.MaxLevel(ResearchTraining.Marketing), ResearchTraining.MaxLevel(ResearchTraining.Trading)),
+            (SaveGameDomains.NegotiationMaxLevel, SaveGameDomains.MarketingMaxLevel, SaveGameDomains.TradingMaxLevel));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
