@@ -6,13 +6,13 @@ public static partial class TextKeys
     public const string SaveFailedTitle = "saveFailedTitle";
 
     /// <summary>{0} the system's reason, {1} the folder.</summary>
-    public const string SaveFailedText = "saveFailedText";
+    [TextArgs(2)] public const string SaveFailedText = "saveFailedText";
     public const string SaveTryAgain = "saveTryAgain";
     public const string SaveContinueWithout = "saveContinueWithout";
 
     /// <summary>{0} the day of the backup.</summary>
-    public const string SlotRestored = "slotRestored";
+    [TextArgs(1)] public const string SlotRestored = "slotRestored";
 
     /// <summary>{0} the file the damaged game is kept in.</summary>
-    public const string SlotUnreadable = "slotUnreadable";
+    [TextArgs(1)] public const string SlotUnreadable = "slotUnreadable";
 }
