@@ -8,38 +8,41 @@ namespace Sunstand.Desktop.Tests;
 /// <summary>Saves under a killed process and a full disk, and the slot listing.</summary>
 public sealed class SaveSafetyTests
 {
-    private const int Kills = 8;
-    private static readonly TimeSpan KillBudget = TimeSpan.FromSeconds(40);
+    private const int Kills = 24;
+    private static readonly TimeSpan KillBudget = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// A process that does nothing but save (so a random moment is nearly always inside a save) is
+    /// killed, again and again; each time the slot must still load, from its file or its backup.
+    /// </summary>
     [Fact]
     public void A_saving_process_killed_at_random_moments_always_leaves_a_loadable_slot()
     {
         var root = Directory.CreateTempSubdirectory("sunstand-kill").FullName;
         var random = new Random(1207);
         var clock = Stopwatch.StartNew();
+        var kills = 0;
+        var cutOff = 0;
         try
         {
-            for (var kill = 0; kill < Kills && clock.Elapsed < KillBudget; kill++)
+            for (; kills < Kills && clock.Elapsed < KillBudget; kills++)
             {
-                var folder = Path.Combine(root, "run" + kill);
-                var slot = Path.Combine(folder, "SaveGame0.save");
-                using (var process = StartSimulation(folder, seed: kill))
+                var folder = Path.Combine(root, "run" + kills);
+                using (var process = StartSaveLoop(folder))
                 {
-                    // Once the first day is saved, the bot saves every day: the kill lands anywhere in that loop.
-                    var waited = Stopwatch.StartNew();
-                    while (!File.Exists(slot) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20))
-                    {
-                        Thread.Sleep(5);
-                    }
-                    Thread.Sleep(random.Next(0, 700));
-                    Assert.False(process.HasExited, "the simulation ended before it could be killed");
+                    Assert.Equal("saving", process.StandardOutput.ReadLine());
+                    Thread.Sleep(random.Next(0, 40));
                     process.Kill();
                     process.WaitForExit();
                 }
 
+                cutOff += Directory.GetFiles(folder, "*" + AtomicFile.TempSuffix).Length > 0 ? 1 : 0;
+                var slot = Path.Combine(folder, "SaveGame0.save");
                 var read = SaveGameFile.ReadSlot(slot);
-                Assert.True(read.HasGame, $"kill {kill}: the slot is {read.State}");
+                Assert.True(read.HasGame, $"kill {kills}: the slot is {read.State}");
                 Assert.True(read.Record!.day >= 1);
+                // The backup is whole too: it is the rescue when the slot's file gets damaged later.
+                Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(slot + SaveGameFile.BackupSuffix, out _));
                 SaveGameFile.RemoveLeftovers(folder);
                 Assert.Empty(Directory.GetFiles(folder, "*" + AtomicFile.TempSuffix));
             }
@@ -48,20 +51,17 @@ public sealed class SaveSafetyTests
         {
             Directory.Delete(root, recursive: true);
         }
+        // The kills really did land inside saves.
+        Assert.True(cutOff * 4 >= kills, $"only {cutOff} of {kills} kills cut a save off");
     }
 
-    private static Process StartSimulation(string folder, int seed)
+    private static Process StartSaveLoop(string folder)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "sunstand.dll"), "simulate", "--days", "1000", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder })
-        {
-            info.ArgumentList.Add(a);
-        }
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sunstand.SaveLoop.dll"));
+        info.ArgumentList.Add(folder);
         var process = Process.Start(info)!;
-        // Drained so a full pipe never slows the child down.
-        process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
     }
