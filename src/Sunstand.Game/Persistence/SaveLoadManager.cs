@@ -16,9 +16,6 @@ public class SaveLoadManager : Component
     /// <summary>Why the last save failed; null once one succeeded.</summary>
     public SaveFailure? LastFailure { get; private set; }
 
-    /// <summary>Raised for every save that fails, wherever it was made (a headless run stops on it).</summary>
-    public static event Action<SaveFailure>? SaveFailed;
-
     protected override void OnCreated()
     {
         SavePath = SaveGameLoader.getSavePath(Game_Variables.SaveGameNumber);
@@ -39,7 +36,6 @@ public class SaveLoadManager : Component
         if (LastFailure != null)
         {
             VesperConsole.LogtoDebug("<b> Game not saved </b>");
-            SaveFailed?.Invoke(LastFailure);
             return false;
         }
         VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");

@@ -147,6 +147,23 @@ public class DamagedSaveTests
     }
 
     [Fact]
+    public void A_save_folder_that_is_a_file_makes_the_save_fail_loudly_and_nothing_throws()
+    {
+        using var fx = new SaveFolderFixture();
+        var notAFolder = Path.Combine(fx.Folder, "data");
+        File.WriteAllText(notAFolder, "a file, not a folder");
+        Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, notAFolder);
+        Game_Variables.SaveGameNumber = 0;
+
+        var writer = fx.Writer();
+        Assert.False(writer.SaveTheGame());
+
+        Assert.Equal(notAFolder, writer.LastFailure!.Folder);
+        Assert.Equal(SaveFileState.Missing, fx.SlotScreen().slotReads[0]!.State);
+        Assert.Equal("a file, not a folder", File.ReadAllText(notAFolder));
+    }
+
+    [Fact]
     public void Every_member_of_the_record_has_its_line_in_the_domain_table()
     {
         var members = typeof(SaveGame).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name);
