@@ -66,6 +66,33 @@ public sealed class FontFileCheckTests
         }
     }
 
+    [Fact]
+    public void A_damaged_copy_in_the_users_font_folder_does_not_hide_the_good_one_further_down()
+    {
+        if (FontDiscovery.Find() is not { } system)
+        {
+            return;
+        }
+        var dir = Directory.CreateTempSubdirectory("sunstand-user-fonts").FullName;
+        try
+        {
+            var user = Path.Combine(dir, "user");
+            var shared = Path.Combine(dir, "shared");
+            Directory.CreateDirectory(user);
+            Directory.CreateDirectory(shared);
+            File.WriteAllBytes(Path.Combine(user, "Sans.ttf"), [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13]);
+            File.Copy(system.Regular, Path.Combine(shared, "Sans.ttf"));
+
+            var index = FontDiscovery.IndexFontFolders([user, shared]);
+
+            Assert.Equal(Path.Combine(shared, "Sans.ttf"), FontDiscovery.Pick(index, ["Sans.ttf"]));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [WindowFact]
     public void The_game_started_with_random_bytes_in_SUNSTAND_FONT_draws_its_start_menu_with_a_system_font()
     {

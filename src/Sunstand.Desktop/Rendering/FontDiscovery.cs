@@ -106,10 +106,10 @@ internal static class FontDiscovery
         }
     }
 
-    /// <summary>File name (case-insensitive) → first full path found.</summary>
-    private static Dictionary<string, string> IndexFontFolders(IEnumerable<string> folders)
+    /// <summary>File name (case-insensitive) → every full path found, in folder order (a damaged copy first must not hide a good one).</summary>
+    internal static Dictionary<string, List<string>> IndexFontFolders(IEnumerable<string> folders)
     {
-        var index = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var index = new Dictionary<string, List<string>>(StringComparer.OrdinalIgnoreCase);
         var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
         foreach (var folder in folders.Distinct())
         {
@@ -123,7 +123,12 @@ internal static class FontDiscovery
                 {
                     if (IsLoadable(file))
                     {
-                        index.TryAdd(Path.GetFileName(file), file);
+                        var name = Path.GetFileName(file);
+                        if (!index.TryGetValue(name, out var paths))
+                        {
+                            index[name] = paths = [];
+                        }
+                        paths.Add(file);
                     }
                 }
             }
@@ -135,13 +140,13 @@ internal static class FontDiscovery
         return index;
     }
 
-    private static string? Pick(Dictionary<string, string> index, string[] names)
+    internal static string? Pick(Dictionary<string, List<string>> index, string[] names)
     {
         foreach (var n in names)
         {
-            if (index.TryGetValue(n, out var p) && IsFont(p))
+            if (index.TryGetValue(n, out var paths) && paths.FirstOrDefault(IsFont) is { } path)
             {
-                return p;
+                return path;
             }
         }
         return null;
