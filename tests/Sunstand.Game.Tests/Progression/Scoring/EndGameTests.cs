@@ -160,7 +160,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Minus/CostumersExpensiveRow/Basis"));
         Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
         Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
-        Assert.Equal(BewertungsScript.ScoreText(s.finalScore), Value("Summary/Final"));
+        Assert.Equal(BewertungsScript.ScoreText(s.ScoreBeforeTruncation), Value("Summary/Final"));
         Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Plus/Heading/Total"));
     }
 

@@ -16,7 +16,7 @@ public sealed class FinalScoreTests : GameStateFixture
         money = 321.4f,
         StaffScore = 77,
         AchivementPoints = 350,
-        perfectRecipes = 4,
+        PerfectRecipes = 4,
         AllAchivements = 6,
         totalOutOfBusiness = 7,
         missedByOutofBusiness = 11,
