@@ -40,7 +40,7 @@ public sealed record ScoreFacts
     public float difficulty { get; init; } = 1f;
 
     /// <summary>The figures of the running game.</summary>
-    public static ScoreFacts FromGame(int allAchivements = 0) => new()
+    public static ScoreFacts FromGame(int allAchievements = 0) => new()
     {
         costumersScore = Game_Variables.costumersScore,
         boughtUpgrades = Game_Variables.boughtUpgrades(),
@@ -51,7 +51,7 @@ public sealed record ScoreFacts
         StaffScore = Game_Variables.StaffScore,
         AchivementPoints = Game_Variables.AchivementPoints(),
         PerfectRecipes = Game_Variables.foundPerfectRecipes.Count(found => found),
-        AllAchivements = allAchivements,
+        AllAchivements = allAchievements,
         totalOutOfBusiness = Game_Variables.totalOutOfBusiness,
         missedByOutofBusiness = Game_Variables.missedByOutofBusiness,
         missedByMoney = Game_Variables.missedByMoney,
@@ -122,7 +122,7 @@ public sealed record FinalScore
     public int finalHighscorePoints { get; init; }
 
     /// <summary>The final score of the running game.</summary>
-    public static FinalScore FromGame(int allAchivements = 0) => Compute(ScoreFacts.FromGame(allAchivements));
+    public static FinalScore FromGame(int allAchievements = 0) => Compute(ScoreFacts.FromGame(allAchievements));
 
     /// <summary>The sum of the whole parts of every popularity entry.</summary>
     public static int PopularityPoints(IReadOnlyList<float> popularity)

@@ -23,5 +23,5 @@ public static class PreferenceKeys
     public const int DefaultGameSpeedDefault = 1;
     public const int TempUnitDefault = 0;
     public const int ResolutionFixDefault = 0;
-    public const int AdvertisingBoniDefault = 1;
+    public const int AdvertisingBonusDefault = 1;
 }

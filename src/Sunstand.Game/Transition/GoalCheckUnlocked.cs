@@ -160,10 +160,10 @@ public sealed class GoalCheckUnlocked : Component
     /// <summary>The recipe equals the current area's taste profile exactly.</summary>
     public static bool recipeCheck()
     {
-        var rezept = Game_Variables.Rezept;
+        var recipe = Game_Variables.Rezept;
         var taste = lvl_params.lvlTasteProfile();
-        return rezept.Length >= 3 && taste.Length >= 3
-            && rezept[0] == taste[0] && rezept[1] == taste[1] && rezept[2] == taste[2];
+        return recipe.Length >= 3 && taste.Length >= 3
+            && recipe[0] == taste[0] && recipe[1] == taste[1] && recipe[2] == taste[2];
     }
 
     private void Check(bool[] achieved, int goal, bool holds, int? paid = null)

@@ -42,7 +42,7 @@ public static class AreaChoiceBuilder
         var choice = menuParent.Add<LvlAuswahl>();
         choice.lvlKeys = [.. TextKeys.AreaKeys];
         choice.lvlBilder = [.. AreaPictures.Pictures];
-        choice.greyBilder = [.. AreaPictures.GreyPictures];
+        choice.greyImages = [.. AreaPictures.GreyPictures];
         choice.Icons = [.. AreaPictures.Emblems];
 
         BuildPicture(body, choice);
@@ -51,7 +51,7 @@ public static class AreaChoiceBuilder
         BuildChoose(body, choice);
         BuildInfoBox(menuParent.World, choice);
 
-        ui?.AddUnterMenu(menuParent);
+        ui?.AddSubMenu(menuParent);
         return choice;
     }
 
