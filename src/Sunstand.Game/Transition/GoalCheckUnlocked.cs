@@ -83,8 +83,8 @@ public sealed class GoalCheckUnlocked : Component
         Check(g, 39, satisfied >= 5);
         Check(g, 40, checkAllGoals() >= 44, paid: 100);
         Check(g, 41, checkPerfectRecipes() >= 8, paid: 100);
-        Check(g, 42, Stand(6));
-        Check(g, 43, Stand(7));
+        Check(g, 42, OwnsStand(Stand.GoldenLemon));
+        Check(g, 43, OwnsStand(Stand.LemonPalace));
         Check(g, 44, Game_Variables.day > LvlTransitionManager.LastDay);
     }
 
@@ -177,7 +177,7 @@ public sealed class GoalCheckUnlocked : Component
         achieved[goal] = true;
     }
 
-    private static bool Stand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];
+    private static bool OwnsStand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];
 
     private static int CountTrue(bool[] flags)
     {

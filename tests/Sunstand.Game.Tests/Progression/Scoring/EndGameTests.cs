@@ -26,8 +26,8 @@ public sealed class EndGameTests : IDisposable
         Game_Variables.popularity[0] = 100f;
         Game_Variables.popularity[1] = 99.5f;
         Game_Variables.popularity[2] = 40.2f;
-        Game_Variables.upgradeBought[1] = true;
-        Game_Variables.standBought[1] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.standBought[Stand.FoldingTable] = true;
         Game_Variables.costumersScore = 640;
         Game_Variables.earnedMoneyTotal = 2345.6f;
         Game_Variables.money = 321.45f;
