@@ -19,7 +19,6 @@ public sealed class WholeDayTests : IDisposable
 
     public WholeDayTests()
     {
-        DayFixture.ResetDay();
         _f = new FlowFixture(frameDelta: 1f / 30f);
         Game_Variables.ApplyNewGameValues();
         Game_Variables.SaveGameNumber = 0;
@@ -31,7 +30,6 @@ public sealed class WholeDayTests : IDisposable
     public void Dispose()
     {
         AreaSceneBuilder.SimulationMode = false;
-        DayFixture.ResetDay();
         _f.Host.World.Clock.TimeScale = 1f;
         _f.Dispose();
     }

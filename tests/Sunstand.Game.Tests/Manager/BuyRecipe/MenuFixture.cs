@@ -24,11 +24,10 @@ internal sealed class MenuFixture : IDisposable
 
     public MenuFixture(string language = "en")
     {
+        GameStateFixture.BeginTest();
         PreferencesStore.Current = new PreferencesStore();
         PreferencesStore.Current.SetString(I18n.LangKey, language);
         I18n.LoadLanguage();
-        GameStateFixture.Reset();
-        GlobalSoundManager.sound = null;
         Host = new HeadlessHost();
         Host.World.Scenes.Register(SceneName, Build);
     }
@@ -106,7 +105,6 @@ internal sealed class MenuFixture : IDisposable
     {
         PreferencesStore.Current = _previousStore;
         I18n.LoadLanguage();
-        GlobalSoundManager.sound = null;
         GameStateFixture.Reset();
     }
 

@@ -18,7 +18,6 @@ public sealed class LastDayTests : IDisposable
 
     public LastDayTests()
     {
-        DayFixture.ResetDay();
         _f = new FlowFixture(frameDelta: 1f / 30f);
         Game_Variables.ApplyNewGameValues();
         Game_Variables.SaveGameNumber = 0;
@@ -32,7 +31,6 @@ public sealed class LastDayTests : IDisposable
     public void Dispose()
     {
         AreaSceneBuilder.SimulationMode = false;
-        DayFixture.ResetDay();
         _f.Host.World.Clock.TimeScale = 1f;
         _f.Dispose();
     }
