@@ -1,12 +1,12 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Options;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Scenes.Area;
-using Sunstand.Game.Scenes.Options;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 
