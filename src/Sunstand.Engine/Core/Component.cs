@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sunstand.Engine.Core;
 
 /// <summary>
@@ -6,8 +8,16 @@ namespace Sunstand.Engine.Core;
 /// time it becomes active), first tick (once, just before its first frame tick), frame tick,
 /// late frame tick, deactivation, destruction.
 /// </summary>
+/// <remarks>
+/// The world looks up which ticks a component type overrides; the annotation keeps those methods
+/// on every derived type when the executable is trimmed.
+/// </remarks>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool _enabled = true;
     private SceneObject? _object;
 
