@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Desktop.Rendering;
 using Sunstand.Engine.Input;
 
 namespace Sunstand.Desktop.Input;
