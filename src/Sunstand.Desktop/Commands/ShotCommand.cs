@@ -5,6 +5,7 @@ using Sunstand.Desktop.Rendering;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Previews;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -86,16 +87,8 @@ internal static class ShotCommand
             DesktopCommandLine.ApplyGlobalOptions(result);
             var throwAway = UseThrowAwayDataFolder();
             TryParseSize(result.GetValue(size), out var w, out var h);
-            if (result.GetValue(lang) is { Length: > 0 } code)
-            {
-                // The shot's store lives in memory: the player's own language setting stays as it is.
-                PreferencesStore.Current.SetString(Sunstand.Game.Texts.I18n.LangKey, code);
-                Sunstand.Game.Texts.I18n.LoadLanguage();
-            }
-            if (result.GetValue(weather) is { } forecast)
-            {
-                Sunstand.Game.State.Game_Variables.weatherForecast = forecast;
-            }
+            // The shot's store lives in memory: the player's own language setting stays as it is.
+            new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather) }.Apply();
             try
             {
                 return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h, result.GetValue(clicks) ?? []);
