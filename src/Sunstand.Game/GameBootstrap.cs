@@ -22,6 +22,7 @@ public static class GameBootstrap
     {
         FlowScenes.Register(world);
         PreviewScenes.Register(world);
+        StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);
         UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);

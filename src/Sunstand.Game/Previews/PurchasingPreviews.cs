@@ -1,5 +1,4 @@
 using Sunstand.Engine.Core;
-using Sunstand.Engine.UI;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 
@@ -47,27 +46,5 @@ public static class PurchasingPreviews
         Game_Variables.LemonadePrice = 1.2f;
         Game_Variables.Advertising_Money = 5f;
         Game_Variables.marketingSkill = 2;
-    }
-}
-
-/// <summary>Presses buttons by name, one per frame, from its first frame on.</summary>
-public sealed class PressButtonsInTurn : Component
-{
-    public string[] Buttons = [];
-    private int _next;
-
-    protected override void OnFrameTick()
-    {
-        if (_next >= Buttons.Length)
-        {
-            return;
-        }
-        var button = World.FindObjectNamed(Buttons[_next])?.Get<UiButton>();
-        if (button == null)
-        {
-            EngineLog.Warning("Preview: no button " + Buttons[_next]);
-        }
-        button?.Press();
-        _next++;
     }
 }

@@ -10,7 +10,6 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Presentation.Windows;
-using Sunstand.Game.Previews;
 using Sunstand.Game.Settings;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
@@ -36,10 +35,6 @@ public static class StartMenuScene
     public const string Name = "StartMenu";
 
     /// <summary>Developer scenes for pictures: the manager screen on its options, the start menu on a dialogue.</summary>
-    public const string OptionsPreview = "PreviewOptionsMenu";
-    public const string StartOptionsPreview = "PreviewStartOptions";
-    public const string NewGamePreview = "PreviewNewGame";
-    public const string SeasonsPreview = "PreviewSeasons";
 
     public const float SlotPanelWidth = 1000f;
     public const float SlotRowHeight = 272f;
@@ -59,10 +54,6 @@ public static class StartMenuScene
     public static void Register(World world)
     {
         world.Scenes.Register(Name, Build, LoadingGame.FirstMenuBuildIndex);
-        world.Scenes.Register(OptionsPreview, BuildOptionsPreview);
-        world.Scenes.Register(StartOptionsPreview, w => BuildPreview(w, "OptionsButton"));
-        world.Scenes.Register(NewGamePreview, w => BuildPreview(w, "Fresh2"));
-        world.Scenes.Register(SeasonsPreview, w => BuildPreview(w, "Fresh2", "SeasonCard", "SeasonNext"));
     }
 
     public static void Build(World world)
@@ -280,19 +271,6 @@ public static class StartMenuScene
         var ok = UiKit.Button(card.Object, "LanguageOk", I18n.Fields[TextKeys.CommonOk], ButtonKind.Positive);
         ok.Rect.Place(Anchors.Bottom, 0, -40, 320, UiKit.ButtonHeight);
         ok.Clicked += first.Confirm;
-    }
-
-    private static void BuildPreview(World world, params string[] presses)
-    {
-        Build(world);
-        world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = presses;
-    }
-
-    /// <summary>The manager screen with its options open.</summary>
-    private static void BuildOptionsPreview(World world)
-    {
-        ManagerMenuScene.Build(world);
-        world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = ["SettingsButton"];
     }
 }
 
