@@ -50,6 +50,7 @@ public static class EndGameScene
         var stage = ManagerStage.Build(world);
         var camera = ManagerStage.StillCamera(world, stage, new Vector3(-0.5f, -0.1f, 1.3f), 3.6f);
         var dad = DadFigure.Build(world, stage.Root);
+        DadWalkIn.Add(dad);
         dad.Object.Transform.LocalPosition = DadStart;
         var mark = world.CreateObject("DadMark", stage.Root);
         mark.Transform.LocalPosition = DadMark;

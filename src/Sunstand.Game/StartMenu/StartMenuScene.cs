@@ -1,8 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
-using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Areas;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager.Screen;
@@ -116,16 +114,7 @@ public static class StartMenuScene
     /// <summary>The park on a sunny day with a striped stand, seen as on a selling day.</summary>
     private static void BuildStage(World world)
     {
-        var root = world.CreateObject("Stage");
-        var sun = world.CreateObject("Sun", root).Add<DirectionalLight>();
-        sun.PointAlong(new Vector3(-0.45f, -1f, -0.55f));
-        sun.AmbientIntensity = 0.5f;
-        sun.Colour = Rgba.FromHex("#FFF4D6");
-        var scenery = world.CreateObject("Scenery", root);
-        AreaProps.Street(world, scenery, TitleArea);
-        AreaProps.Scenery(world, scenery, TitleArea);
-        AreaLandmarks.Place(world, scenery, TitleArea);
-        var stands = StandSetup.Build(world, root, Vector3.Zero);
+        var stands = ManagerStage.Build(world, TitleArea).Stands;
 
         var movement = CameraRig.Build(world, stands.Object, CameraRigSettings.ManagerScreen with
         {
