@@ -46,7 +46,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Day.WaitingQueue.setTimerBack")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Day.WaitingQueue.canAddGuest")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "type", Target = "~T:Sunstand.Game.Day.lvlWaypoints")]
-[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Ending.GameEndManager.dadWalk")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Areas.LvlAuswahl.intToLvlName(System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Areas.LvlAuswahl.isAlreadyInLvl")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Areas.LvlAuswahl.isUnlocked")]
@@ -146,4 +145,3 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Tutorial.TutorialHandler.tutorialQuestion(System.Boolean)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Tutorial.TutorialHandler.tutorialMenuManager")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Tutorial.TutorialHandler.blinkButton(System.Int32)")]
-[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Tutorial.TutorialHandler.dadWalk")]
