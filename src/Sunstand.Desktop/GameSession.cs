@@ -107,6 +107,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();
