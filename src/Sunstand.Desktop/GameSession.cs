@@ -62,6 +62,7 @@ internal sealed class GameSession : IDisposable
         if (liveInput)
         {
             _input.Capture(World.Input, size);
+            World.Input.FrameGap = realDelta;
         }
         else
         {

@@ -1,5 +1,7 @@
 using Sunstand.Desktop.Showcase;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
+using Sunstand.Game.Scenes.Area;
 
 namespace Sunstand.Desktop.Tests;
 
@@ -21,5 +23,79 @@ public sealed class RealInputTests(WindowFixture fixture)
         real.Frames(2);
 
         Assert.Equal(1, clicks);
+    }
+
+    private GameTimeButton StartBusyDay(RealInput real)
+    {
+        var controls = World.Find<GameTimeButton>()!;
+        // Showing the window took the focus a moment after the first frames, which paused the day.
+        controls.TogglePause(false);
+        real.Frames(2);
+        Assert.True(GameHandler.isGameRunning, "the day did not start");
+        Assert.False(controls.IsPaused);
+        return controls;
+    }
+
+    [RealInputFact]
+    public void A_tap_of_Space_pauses_the_day_and_another_resumes_it()
+    {
+        fixture.Load(AreaSceneBuilder.BusyPreview, 1280, 720);
+        using var real = new RealInput(fixture);
+        var controls = StartBusyDay(real);
+
+        real.Key("space");
+        real.Frames(2);
+        Assert.True(controls.IsPaused);
+        Assert.Equal(0f, World.Clock.TimeScale);
+
+        real.Key("space");
+        real.Frames(2);
+        Assert.False(controls.IsPaused);
+        Assert.True(World.Clock.TimeScale > 0f);
+    }
+
+    [RealInputFact]
+    public void Escape_opens_the_pause_screen_Tab_rings_its_button_and_Enter_presses_it()
+    {
+        fixture.Load(AreaSceneBuilder.BusyPreview, 1280, 720);
+        using var real = new RealInput(fixture);
+        var controls = StartBusyDay(real);
+        var keyboard = PointerRouter.For(World).Keyboard;
+
+        real.Key("Escape");
+        real.Frames(2);
+        Assert.True(controls.IsPaused);
+
+        real.Key("Tab");
+        real.Frames(2);
+        Assert.Equal("Resume", keyboard.Focused?.Object.Name);
+
+        real.Key("Return");
+        real.Frames(2);
+        Assert.False(controls.IsPaused);
+        Assert.Null(keyboard.Focused);
+
+        // Escape on the pause screen closes it as well.
+        real.Key("Escape");
+        real.Frames(2);
+        real.Key("Escape");
+        real.Frames(2);
+        Assert.False(controls.IsPaused);
+    }
+
+    [RealInputFact]
+    public void Leaving_the_window_pauses_a_running_day()
+    {
+        fixture.Load(AreaSceneBuilder.BusyPreview, 1280, 720);
+        using var real = new RealInput(fixture);
+        var controls = StartBusyDay(real);
+
+        real.FocusElsewhere();
+        real.Frames(3);
+        real.FocusGame();
+        real.Frames(3);
+
+        Assert.True(controls.IsPaused, "the day ran on while the window had no focus");
+        Assert.True(World.FindObjectNamed("PauseScreen")!.ActiveInHierarchy);
     }
 }

@@ -34,6 +34,12 @@ public sealed class InputState
     /// <summary>Whether the window has the keyboard (hosts without a window say yes).</summary>
     public bool WindowFocused { get; set; } = true;
 
+    /// <summary>
+    /// Real seconds since the previous frame as the host measured them, unclamped (a minimised
+    /// window may stop the frame loop for minutes); 0 where the host doesn't say.
+    /// </summary>
+    public float FrameGap { get; set; }
+
     /// <summary>Wheel notches this frame (positive = away from the player).</summary>
     public float Wheel { get; private set; }
 

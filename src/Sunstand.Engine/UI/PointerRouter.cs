@@ -71,6 +71,9 @@ public sealed class PointerRouter : IWorldSystem
     /// <summary>The control with the keyboard (a text input), if any.</summary>
     public UiControl? Focused => _focused;
 
+    /// <summary>Buttons from the keyboard: focus ring, Enter and Escape.</summary>
+    public KeyboardNavigator Keyboard { get; } = new();
+
     /// <summary>The last control that got a click (tests use it to see where a click went).</summary>
     public UiControl? LastClicked { get; private set; }
 
@@ -128,6 +131,7 @@ public sealed class PointerRouter : IWorldSystem
                 Dispatch(wheel, Kind.Wheel, e);
             }
         }
+        Keyboard.Route(world, this);
     }
 
     public void AfterLateFrameTicks(World world)

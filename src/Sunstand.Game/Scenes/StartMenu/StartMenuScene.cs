@@ -288,6 +288,7 @@ public static class StartMenuScene
         chooser.langButtons = images;
 
         var ok = UiKit.Button(card.Object, "LanguageOk", I18n.Fields[TextKeys.CommonOk], ButtonKind.Positive);
+        ok.KeyRole = ButtonKeyRole.Default;
         ok.Rect.Place(Anchors.Bottom, 0, -40, 320, UiKit.ButtonHeight);
         ok.Clicked += first.Confirm;
     }
