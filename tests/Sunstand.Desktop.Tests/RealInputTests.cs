@@ -98,4 +98,21 @@ public sealed class RealInputTests(WindowFixture fixture)
         Assert.True(controls.IsPaused, "the day ran on while the window had no focus");
         Assert.True(World.FindObjectNamed("PauseScreen")!.ActiveInHierarchy);
     }
+
+    [RealInputFact]
+    public void Enter_confirms_the_language_dialogue_of_the_first_start()
+    {
+        var prefs = Engine.Platform.PreferencesStore.Current;
+        prefs.SetString(Game.Persistence.PreferenceKeys.Lang, Game.Persistence.PreferenceKeys.LangNotChosen);
+        fixture.Load(Game.Scenes.StartMenu.StartMenuScene.Name, 1280, 720);
+        using var real = new RealInput(fixture);
+        var ok = World.FindObjectNamed("LanguageOk")!;
+        Assert.True(ok.ActiveInHierarchy, "the language dialogue is not up");
+
+        real.Key("Return");
+        real.Frames(3);
+
+        Assert.NotEqual(Game.Persistence.PreferenceKeys.LangNotChosen, prefs.GetString(Game.Persistence.PreferenceKeys.Lang));
+        Assert.False(World.FindObjectNamed("LanguageOk") is { ActiveInHierarchy: true, IsDestroyed: false }, "the language dialogue is still up");
+    }
 }

@@ -30,7 +30,7 @@ public sealed class SaveSlotScreenTests : IDisposable
 
         _f.Open();
 
-        Assert.Equal("0 : Corner <b>Shop</b>", _f.Host.PlainTextOf("Slot0/Title0"));
+        Assert.Equal("1 : Corner <b>Shop</b>", _f.Host.PlainTextOf("Slot0/Title0"));
         Assert.Equal(
             $"{Text(TextKeys.Season)}: 1 \n{Text(TextKeys.Day)} : 12 \n{Text(TextKeys.Money)} : 123.40 \n {Text("S1L3Name")}",
             _f.Host.TextOf("Slot0/Description0"));
@@ -185,7 +185,7 @@ public sealed class SaveSlotScreenTests : IDisposable
     {
         File.WriteAllText(_f.Slot(1), "{ not a save");
         _f.Open();
-        Assert.Equal("1 : EMPTY", _f.Host.TextOf("Slot1/Title1"));
+        Assert.Equal("2 : EMPTY", _f.Host.TextOf("Slot1/Title1"));
 
         _f.Click("Fresh1");
         _f.Host.TypeInto("NameInput", "Fresh Start");
