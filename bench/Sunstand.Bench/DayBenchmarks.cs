@@ -2,9 +2,9 @@ using BenchmarkDotNet.Attributes;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game;
+using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Scenes.Area;
 using Sunstand.Game.State;
 
 namespace Sunstand.Bench;

@@ -1,7 +1,7 @@
 using Sunstand.Desktop.Showcase;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Day;
-using Sunstand.Game.Scenes.Area;
+using Sunstand.Game.Areas;
 
 namespace Sunstand.Desktop.Tests;
 
@@ -103,8 +103,8 @@ public sealed class RealInputTests(WindowFixture fixture)
     public void Enter_confirms_the_language_dialogue_of_the_first_start()
     {
         var prefs = Engine.Platform.PreferencesStore.Current;
-        prefs.SetString(Game.Persistence.PreferenceKeys.Lang, Game.Persistence.PreferenceKeys.LangNotChosen);
-        fixture.Load(Game.Scenes.StartMenu.StartMenuScene.Name, 1280, 720);
+        prefs.SetString(Game.Settings.PreferenceKeys.Lang, Game.Settings.PreferenceKeys.LangNotChosen);
+        fixture.Load(Game.StartMenu.StartMenuScene.Name, 1280, 720);
         using var real = new RealInput(fixture);
         var ok = World.FindObjectNamed("LanguageOk")!;
         Assert.True(ok.ActiveInHierarchy, "the language dialogue is not up");
@@ -112,7 +112,7 @@ public sealed class RealInputTests(WindowFixture fixture)
         real.Key("Return");
         real.Frames(3);
 
-        Assert.NotEqual(Game.Persistence.PreferenceKeys.LangNotChosen, prefs.GetString(Game.Persistence.PreferenceKeys.Lang));
+        Assert.NotEqual(Game.Settings.PreferenceKeys.LangNotChosen, prefs.GetString(Game.Settings.PreferenceKeys.Lang));
         Assert.False(World.FindObjectNamed("LanguageOk") is { ActiveInHierarchy: true, IsDestroyed: false }, "the language dialogue is still up");
     }
 }

@@ -5,8 +5,6 @@ using Sunstand.Desktop.Rendering;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.State;
-using Sunstand.Game.Texts;
 
 namespace Sunstand.Desktop.Commands;
 

@@ -1,21 +1,17 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
+using Sunstand.Game.Areas;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Presentation.Tutorial;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Progression.Dad;
-using Sunstand.Game.Progression.GoalsPage;
-using Sunstand.Game.Progression.Scoring;
-using Sunstand.Game.Scenes.Area;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.StartMenu;
-using Sunstand.Game.Scenes.Tutorial;
 using Sunstand.Game.Services;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Transition;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Autoplay;
 

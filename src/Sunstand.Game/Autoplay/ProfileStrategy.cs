@@ -1,7 +1,6 @@
+using Sunstand.Game.Dad;
 using Sunstand.Game.Manager;
-using Sunstand.Game.Progression.Scoring;
 using Sunstand.Game.State;
-
 
 namespace Sunstand.Game.Autoplay;
 

@@ -1,6 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
 
 namespace Sunstand.Game.Day;
 

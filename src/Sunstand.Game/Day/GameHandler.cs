@@ -1,10 +1,9 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Transition;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Day;

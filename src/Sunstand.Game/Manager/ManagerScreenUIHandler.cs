@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
@@ -41,7 +40,6 @@ public sealed class ManagerScreenUIHandler : Component
     public bool isInUpgradeMode;
 
     public CameraMovement? camera;
-    public GameTimeManager? gtM;
     public StandManager? sManager;
 
     /// <summary>The staff page (wired by the business menu's builder).</summary>
@@ -50,7 +48,6 @@ public sealed class ManagerScreenUIHandler : Component
     protected override void OnCreated()
     {
         camera = World.Find<CameraMovement>();
-        gtM = World.Find<GameTimeManager>();
         sManager = World.Find<StandManager>();
         staffmenu?.Initalisierung();
     }

@@ -1,9 +1,8 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-
-
 
 namespace Sunstand.Game.Manager;
 

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager;

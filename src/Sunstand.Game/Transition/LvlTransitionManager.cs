@@ -2,10 +2,9 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Progression;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -1,8 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Autoplay;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.Progression.Scoring;
-using Sunstand.Game.Scenes.Flow;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 

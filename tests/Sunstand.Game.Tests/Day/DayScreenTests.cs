@@ -1,5 +1,5 @@
+using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
-using Sunstand.Game.Scenes.Area;
 
 namespace Sunstand.Game.Tests.Day;
 

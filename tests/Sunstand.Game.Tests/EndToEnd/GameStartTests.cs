@@ -1,11 +1,10 @@
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.StartMenu;
-using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.EndToEnd;
 

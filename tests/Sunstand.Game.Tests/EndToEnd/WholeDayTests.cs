@@ -1,10 +1,8 @@
 using System.Globalization;
 using Sunstand.Engine.Core;
+using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Scenes.Area;
-using Sunstand.Game.Scenes.Flow;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Tests.Transition;

@@ -32,7 +32,7 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
     {
         public CustomerInfo Info;
 
-        public CustomerInfo Describe() => Info;
+        public CustomerInfo? Describe() => Info;
     }
 
     private void Build(World world)

@@ -1,6 +1,6 @@
 using Sunstand.Engine.Core;
-using Sunstand.Game.Progression;
 using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Progression;
 

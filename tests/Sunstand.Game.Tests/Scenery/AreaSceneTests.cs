@@ -1,10 +1,10 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Areas.Places;
 using Sunstand.Game.Art.Models;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation.CameraControl;
-using Sunstand.Game.Scenes.Area.Areas;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 

@@ -1,11 +1,11 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Persistence;
+using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Options;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Scenes.Manager;
-using Sunstand.Game.Scenes.Options;
-using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.Settings;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;

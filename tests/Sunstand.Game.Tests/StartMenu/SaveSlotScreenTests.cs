@@ -3,13 +3,12 @@ using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.Scenes.Manager;
-using Sunstand.Game.Scenes.StartMenu;
-using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.StartMenu;
 

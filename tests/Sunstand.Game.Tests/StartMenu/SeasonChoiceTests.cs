@@ -2,8 +2,7 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Progression.NewGame;
-using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

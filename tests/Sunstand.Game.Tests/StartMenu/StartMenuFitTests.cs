@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.StartMenu;

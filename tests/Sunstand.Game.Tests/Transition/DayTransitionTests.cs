@@ -1,9 +1,8 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.Shared;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Day;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Scenes.Shared;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;

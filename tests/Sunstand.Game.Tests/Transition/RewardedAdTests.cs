@@ -2,6 +2,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Services;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Transition;
 

@@ -1,5 +1,4 @@
 using Sunstand.Engine.Core;
-using Sunstand.Game.Scenes.Flow;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;

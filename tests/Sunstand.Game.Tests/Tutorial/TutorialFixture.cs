@@ -1,11 +1,9 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Persistence;
-using Sunstand.Game.Presentation.Tutorial;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.Tutorial;
+using Sunstand.Game.Settings;
 using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

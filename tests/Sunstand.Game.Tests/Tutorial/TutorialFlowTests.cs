@@ -1,8 +1,7 @@
 using System.Numerics;
-using Sunstand.Game.Presentation.Tutorial;
-using Sunstand.Game.Scenes.Tutorial;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Presentation.Tutorial;
 using Sunstand.Game.State;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

@@ -1,7 +1,7 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

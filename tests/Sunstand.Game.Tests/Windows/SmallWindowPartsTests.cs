@@ -3,10 +3,11 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Dad;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-
 
 namespace Sunstand.Game.Tests.Windows;
 
@@ -69,7 +70,7 @@ public sealed class SmallWindowPartsTests : GameStateFixture
         World.Construct(() =>
         {
             help = HelpPanelBuilder.Build(World, openShop: null);
-            HelpPanelBuilder.HelpButton(Ui.Canvas(World, "Page").Object, TextKeys.HelpLoan).Rect.Place(Anchors.Centre, 0, 0, 64, 64);
+            ManagerMenuLayout.AddHelpButton(Ui.Canvas(World, "Page").Object, TextKeys.HelpLoan).Rect.Place(Anchors.Centre, 0, 0, 64, 64);
         });
         _host.Step();
 

@@ -1,5 +1,5 @@
 using Sunstand.Engine.Core;
-using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
 
 
 

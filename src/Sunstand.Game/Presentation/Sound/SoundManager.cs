@@ -2,10 +2,8 @@ using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Day;
-using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
-
-
 
 namespace Sunstand.Game.Presentation.Sound;
 

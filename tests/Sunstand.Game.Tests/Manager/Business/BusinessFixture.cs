@@ -1,7 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Day;
-using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;

@@ -5,8 +5,8 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Scenes.Shared;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;

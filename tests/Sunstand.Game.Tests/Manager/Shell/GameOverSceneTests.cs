@@ -1,6 +1,5 @@
 using System.Numerics;
-using Sunstand.Game.Progression.Dad;
-using Sunstand.Game.Scenes.GameOver;
+using Sunstand.Game.Ending;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
 

@@ -1,10 +1,9 @@
 using Sunstand.Engine.Core;
-using Sunstand.Game.Progression.Dad;
-using Sunstand.Game.Scenes.GameOver;
-using Sunstand.Game.Scenes.Manager;
+using Sunstand.Game.Dad;
+using Sunstand.Game.Ending;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-
 
 namespace Sunstand.Game.Tests.Manager.Shell;
 

@@ -3,8 +3,8 @@ using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Manager.Shell;

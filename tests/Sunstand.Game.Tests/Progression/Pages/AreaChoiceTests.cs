@@ -1,6 +1,5 @@
-using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Progression.Areas;
+using Sunstand.Game.Manager.Areas;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Texts;

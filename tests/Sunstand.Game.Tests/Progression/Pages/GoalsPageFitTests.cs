@@ -1,6 +1,5 @@
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Tests.Presentation;

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Texts;

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Sunstand.Engine.Input;
+using Sunstand.Game.Dad;
+using Sunstand.Game.Ending;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.Progression.Dad;
-using Sunstand.Game.Progression.Scoring;
-using Sunstand.Game.Scenes.EndGame;
-using Sunstand.Game.Scenes.Flow;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;

@@ -1,4 +1,4 @@
-using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Dad;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Progression.Scoring;

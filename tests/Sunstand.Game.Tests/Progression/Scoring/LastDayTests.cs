@@ -1,9 +1,7 @@
+using Sunstand.Game.Areas;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
-using Sunstand.Game.Progression.Dad;
-using Sunstand.Game.Progression.Scoring;
-using Sunstand.Game.Scenes.Area;
-using Sunstand.Game.Scenes.EndGame;
-using Sunstand.Game.Scenes.Flow;
+using Sunstand.Game.Ending;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Tests.Transition;

@@ -1,7 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Presentation;
-using Sunstand.Game.Progression.Scoring;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
