@@ -1,7 +1,6 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Day;
 using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 
@@ -106,7 +105,7 @@ public class SoundManager : Component
     /// <summary>While the window is left (and the option is on), the music fades down; it comes back on return.</summary>
     protected override void OnFrameTick()
     {
-        var target = AwayPause.IsAway(World.Input) && AwayPause.Wanted ? AwayMusicLevel : 1f;
+        var target = AwayFromWindow.IsAway(World.Input) && AwayFromWindow.Wanted ? AwayMusicLevel : 1f;
         if (_awayFade == target || MusicSource == null)
         {
             return;
