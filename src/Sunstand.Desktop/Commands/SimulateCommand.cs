@@ -122,7 +122,7 @@ internal static class SimulateCommand
                 EngineLog.Echo = errors;
             }
 
-            Autoplayer.PrepareFreshProgram(options.Seed);
+            ProcessState.ResetAll(options.Seed);
             var host = new HeadlessHost(frameDelta: Autoplayer.MenuFrame);
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, strategy);

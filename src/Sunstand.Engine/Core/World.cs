@@ -279,6 +279,7 @@ public sealed class World
             var c = _tickers[i];
             if (c.HasFirstTicked && c.IsActive)
             {
+                c.Apply(LifecycleStep.Tick);
                 Safely(c, static x => x.OnFrameTick());
             }
         }
@@ -289,6 +290,7 @@ public sealed class World
             var c = _lateTickers[i];
             if (c.HasFirstTicked && c.IsActive)
             {
+                c.Apply(LifecycleStep.Tick);
                 Safely(c, static x => x.OnLateFrameTick());
             }
         }
@@ -300,15 +302,16 @@ public sealed class World
         Input.EndFrame();
     }
 
+    // A component toggled before its first tick may be queued more than once; only its first
+    // entry that finds it active runs, so it still gets exactly one first tick.
     private void RunFirstTicks()
     {
         for (var i = 0; i < _firstTickQueue.Count; i++)
         {
             var c = _firstTickQueue[i];
-            c.WaitsForFirstTick = false;
             if (c.IsActive && !c.HasFirstTicked)
             {
-                c.HasFirstTicked = true;
+                c.Apply(LifecycleStep.FirstTick);
                 Safely(c, static x => x.OnFirstTick());
             }
         }
@@ -385,18 +388,17 @@ public sealed class World
         {
             return;
         }
-        if (!c.IsCreated)
+        if (c.Stage == ComponentStage.Constructed)
         {
-            c.IsCreated = true;
+            c.Apply(LifecycleStep.Create);
             Safely(c, static x => x.OnCreated());
         }
         if (c.IsActive && !c.IsActivated)
         {
-            c.IsActivated = true;
+            c.Apply(LifecycleStep.Activate);
             Safely(c, static x => x.OnActivated());
-            if (!c.HasFirstTicked && !c.WaitsForFirstTick && c.IsActive)
+            if (!c.HasFirstTicked && c.IsActive)
             {
-                c.WaitsForFirstTick = true;
                 _firstTickQueue.Add(c);
             }
         }
@@ -408,7 +410,7 @@ public sealed class World
         {
             return;
         }
-        c.IsActivated = false;
+        c.Apply(LifecycleStep.Deactivate);
         Sequences.StopAllOf(c);
         Safely(c, static x => x.OnDeactivated());
     }
@@ -490,8 +492,10 @@ public sealed class World
             {
                 continue;
             }
-            c.IsDestroyed = true;
-            if (c.IsCreated)
+            // Never created means it never saw a callback, so it needs no destruction either.
+            var wasCreated = c.Stage == ComponentStage.Created;
+            c.Apply(LifecycleStep.Destroy);
+            if (wasCreated)
             {
                 Safely(c, static x => x.OnDestroyed());
             }

@@ -18,6 +18,14 @@ public sealed class GameTimeManager : Component
     public float time;
     public static int TimeKey;
     public static int TimeMultiplicator = 1;
+
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+    {
+        TimeKey = 0;
+        TimeMultiplicator = 1;
+    }
+
     public SceneObject? EndOfDayScreen;
     public SceneObject? GameUI;
     public CameraMovement? camMove;

@@ -114,6 +114,41 @@ public class PointerRoutingTests
         Assert.True(Router.IsPointerOverUi);
     }
 
+    public static TheoryData<string, string?> Obstacles => new()
+    {
+        { "nothing", null },
+        { "menu off", "it is inactive: 'Canvas/Menu' is switched off" },
+        { "button off", "it is inactive" },
+        { "not interactable", "its control (UiButton) is not interactable" },
+        { "disabled", "its control (UiButton) is disabled" },
+        { "covered", "'Canvas/Cover' covers it" },
+        { "no control", "neither it nor a parent has a control that takes presses" },
+        { "no size", "nothing of it is visible (no size, or clipped away)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void What_keeps_a_click_from_its_control_is_said_in_words(string obstacle, string? expected)
+    {
+        var menu = Ui.Panel(_canvas.Object, "Menu").Stretch();
+        var buy = Button("Buy", 100, 100, menu.Object);
+        var target = buy.Object;
+        switch (obstacle)
+        {
+            case "menu off": menu.Object.SetActive(false); break;
+            case "button off": buy.Object.SetActive(false); break;
+            case "not interactable": buy.Interactable = false; break;
+            case "disabled": buy.Enabled = false; break;
+            case "covered": Button("Cover", 100, 100); break;
+            case "no control": target = menu.Object; break;
+            case "no size": buy.Rect.Place(Anchors.TopLeft, 100, 100, 0, 88); break;
+        }
+        _host.Step();
+
+        Assert.Equal(expected, _host.WhyNotClickable(target));
+        Assert.Equal(expected == null, _host.Click(target));
+    }
+
     [Fact]
     public void A_press_on_a_child_goes_to_the_button_it_belongs_to()
     {
@@ -283,8 +318,8 @@ public class PointerRoutingTests
             var b = Button("Boom", 100, 100);
             b.Clicked += () => throw new InvalidOperationException("broken");
             Button("Fine", 400, 100);
-            _host.Click("Boom");
-            _host.Click("Fine");
+            Assert.True(_host.Click("Boom"));
+            Assert.True(_host.Click("Fine"));
         }
         finally
         {

@@ -59,7 +59,7 @@ public sealed class DayTransitionTests : IDisposable
             Assert.Equal(0, _f.Saves);
             shown.Add(_f.Host.TextOf("GoalUnlockedScreen/Title"));
             _f.Host.Step(20);
-            Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
+            _f.Host.Press("GoalUnlockedScreen/Confirm");
         }
 
         Assert.Equal([I18n.Fields["goalTitle0"], I18n.Fields["goalTitle13"], I18n.Fields["goalTitle14"]], shown);
@@ -158,7 +158,7 @@ public sealed class DayTransitionTests : IDisposable
 
         _f.Load(FlowScenes.Transition);
         _f.Host.Step(20);
-        Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
+        _f.Host.Press("GoalUnlockedScreen/Confirm");
 
         Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(1), out var saved));
         Assert.Equal(8, saved!.day);

@@ -114,7 +114,7 @@ public sealed class StatisticsTests : IDisposable
     public void Every_figure_reads_from_the_state_in_its_own_form(Case c)
     {
         _f = new BusinessFixture(c.Arrange);
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         foreach (var (line, text) in c.Expected)
         {
             Assert.True(text == _f.Text(line + "/Value"), $"{c.Name}: {line} reads \"{_f.Text(line + "/Value")}\", not \"{text}\"");
@@ -125,11 +125,11 @@ public sealed class StatisticsTests : IDisposable
     public void The_page_redraws_each_time_it_opens()
     {
         _f = new BusinessFixture();
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         Assert.Equal("0", _f.Text(Right + "Served/Value"));
-        _f.Click("ButtonBack");
+        _f.Host.Press("ButtonBack");
         Game_Variables.servedCostumersTotal = 9;
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         Assert.Equal("9", _f.Text(Right + "Served/Value"));
     }
 
@@ -137,7 +137,7 @@ public sealed class StatisticsTests : IDisposable
     public void A_money_figure_without_its_own_dollar_sign_gets_one_right_before_it()
     {
         _f = new BusinessFixture(() => Game_Variables.paidForAdvertisingTotal = 12.5f);
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         var value = _f.Host.FindUi(Left + "Advertising/Value").Get<UiText>()!;
         var dollar = _f.Host.FindUi(Left + "Advertising/Dollar").Get<UiText>()!;
         Assert.Equal("$", dollar.Text);

@@ -64,10 +64,10 @@ public sealed class GameOverSceneTests : IDisposable
         _f.Host.RunUntil(() => Manager.HasArrived, 2000, "the dad's arrival");
         _f.Host.Step(45);
 
-        Assert.True(_f.Host.Click("TutorialTextBox/Card/Text"));
+        _f.Host.Press("TutorialTextBox/Card/Text");
         Assert.Equal(I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)], _f.Host.TextOf("TutorialTextBox/Card/Text"));
 
-        Assert.True(_f.Host.Click("TutorialTextBox/Card/Back"));
+        _f.Host.Press("TutorialTextBox/Card/Back");
         _f.Host.Step();
         Assert.Equal("StartMenu", _f.World.CurrentScene!.Name);
     }

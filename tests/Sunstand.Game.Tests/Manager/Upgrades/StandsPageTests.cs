@@ -29,10 +29,10 @@ public sealed class StandsPageTests : IDisposable
         Game_Variables.money = 500f;
         _f.OpenStands();
 
-        _f.Click("NextStand", times: 3);
+        _f.Host.Press("NextStand", times: 3);
         Assert.Equal("$400.00", _f.Text("BuyStand"));
         Assert.Equal(["60", "60", "220", "100"], Enumerable.Range(0, 4).Select(k => _f.Text("Capacity" + k + "/Value")));
-        _f.Click("BuyStand");
+        _f.Host.Press("BuyStand");
 
         Assert.Equal(100f, Game_Variables.money);
         Assert.True(Game_Variables.standBought[3]);
@@ -43,9 +43,9 @@ public sealed class StandsPageTests : IDisposable
         Assert.Same(_f.StandModels.LemonadeStands[3], _f.StandModels.ShownStand);
 
         // Back to the first stand: it is owned, so it can be put in use again.
-        _f.Click("PreviousStand", times: 3);
+        _f.Host.Press("PreviousStand", times: 3);
         Assert.False(_f.Shown("StandInUse"));
-        _f.Click("EquipStand");
+        _f.Host.Press("EquipStand");
         Assert.Equal(0, Game_Variables.whichStand);
         Assert.True(_f.Shown("StandInUse"));
     }
@@ -55,7 +55,7 @@ public sealed class StandsPageTests : IDisposable
     {
         Game_Variables.money = 5000f;
         _f.OpenStands();
-        _f.Click("NextStand");
+        _f.Host.Press("NextStand");
 
         Assert.False(_f.Host.IsClickable("EquipStand"));
         _f.Stands.Equip();
@@ -70,7 +70,7 @@ public sealed class StandsPageTests : IDisposable
         Game_Variables.money = 500f;
         Game_Variables.standBought[2] = true;
         _f.OpenStands();
-        _f.Click("NextStand", times: 2);
+        _f.Host.Press("NextStand", times: 2);
 
         Assert.True(_f.Shown("StandOwned"));
         Assert.False(_f.Host.IsClickable("BuyStand"));
@@ -87,7 +87,7 @@ public sealed class StandsPageTests : IDisposable
     {
         Game_Variables.money = money;
         _f.OpenStands();
-        _f.Click("NextStand");
+        _f.Host.Press("NextStand");
 
         Assert.Equal(affordable, _f.Host.IsClickable("BuyStand"));
         Assert.Equal(affordable ? UpgradesMenu.AffordableText : UpgradesMenu.ShortText, _f.Stands.buyButtonMoney!.Colour);
@@ -116,7 +116,7 @@ public sealed class StandsPageTests : IDisposable
         _f.OpenStands();
         _f.Stands.StandsAvailable = available;
 
-        _f.Click(arrow, presses);
+        _f.Host.Press(arrow, presses);
 
         Assert.Equal(shown, _f.Stands.currentIndex);
         Assert.Equal(I18n.Fields[TextKeys.StandName(shown)], _f.Text("StandTitle"));
@@ -127,7 +127,7 @@ public sealed class StandsPageTests : IDisposable
     {
         _f.OpenStands();
 
-        _f.Click("PreviousStand");
+        _f.Host.Press("PreviousStand");
 
         Assert.Equal(I18n.Fields["stand8Name"], _f.Text("StandTitle"));
         Assert.Equal("$10000.00", _f.Text("BuyStand"));
@@ -141,11 +141,11 @@ public sealed class StandsPageTests : IDisposable
         var models = _f.StandModels;
         Assert.Same(models.LemonadeStands[0], models.ShownStand);
 
-        _f.Click("NextStand", times: 4);
+        _f.Host.Press("NextStand", times: 4);
         Assert.Same(models.LemonadeStands[4], models.ShownStand);
         Assert.True(models.Upgrades[0]!.ActiveSelf);
 
-        _f.Click("UpgradesTab");
+        _f.Host.Press("UpgradesTab");
         _f.Host.Step(UpgradesMenuFixture.FadeFrames);
         Assert.Same(models.LemonadeStands[0], models.ShownStand);
         Assert.True(models.Upgrades[0]!.ActiveSelf);
