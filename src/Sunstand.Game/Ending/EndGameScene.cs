@@ -152,6 +152,7 @@ public static class EndGameScene
         sequence.Clicker = clicker.Object;
 
         var no = UiKit.Button(card.Object, "NoButton", I18n.Fields[TextKeys.CommonNo], ButtonKind.Neutral, small: true);
+        no.KeyRole = ButtonKeyRole.Cancel;
         var yes = UiKit.Button(card.Object, "YesButton", I18n.Fields[TextKeys.ScoreLeaderboard], ButtonKind.Positive, small: true, icon: Icons.Chart);
         yes.Rect.Place(Anchors.BottomRight, -32, -28, yes.Rect.Size.X, UiKit.SmallButtonHeight);
         no.Rect.Place(Anchors.BottomRight, -32 - yes.Rect.Size.X - UiKit.Grid * 2, -28, Math.Max(160f, no.Rect.Size.X), UiKit.SmallButtonHeight);

@@ -248,6 +248,7 @@ public static class AreaChoiceBuilder
         choice.description = text;
 
         var ok = UiKit.Button(card.Object, "InfoOk", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary);
+        ok.KeyRole = ButtonKeyRole.Default;
         ok.Rect.Place(Anchors.BottomRight, -40, -40, 240, UiKit.ButtonHeight);
         ok.Clicked += () => box.Object.SetActive(false);
 

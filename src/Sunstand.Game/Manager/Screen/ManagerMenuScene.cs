@@ -211,6 +211,7 @@ public static class ManagerMenuScene
         var back = ShellWidgets.Pill(rail.Object, "ButtonBack", TextKeys.CommonBack, ButtonKind.Neutral);
         back.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         ShellWidgets.Label(back).Text = "← " + I18n.Fields[TextKeys.CommonBack];
+        back.KeyRole = ButtonKeyRole.Cancel;
         back.Clicked += ToMain;
         bottom.ButtonMainMenu = mainMenu.Object;
         bottom.ButtonBack = back.Object;
