@@ -75,7 +75,7 @@ public sealed class SaveSafetyTests
         {
             var output = new StringWriter();
             var errors = new StringWriter();
-            var exit = SimulateCommand.Run(new SimulateCommand.SimulateOptions(5, 1, "balanced", null, folder), output, errors);
+            var exit = SimulateCommand.Run(new SimulateCommand.SimulateOptions(5, 1, "balanced", folder), output, errors);
 
             Assert.Equal(1, exit);
             var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -109,16 +109,16 @@ public sealed class SaveSafetyTests
 
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd()).ToArray();
             Assert.Equal(4, lines.Length);
-            Assert.Equal("0 : Corner | Season 1 | Day 12 | Money 123.40 | " + Game.Texts.I18n.Fields["S1L3Name"], lines[1]);
-            Assert.StartsWith("1 : Rescued | Season 1 | Day 6 |", lines[2], StringComparison.Ordinal);
+            Assert.Equal("1 : Corner | Season 1 | Day 12 | Money 123.40 | " + Game.Texts.I18n.Fields["S1L3Name"], lines[1]);
+            Assert.StartsWith("2 : Rescued | Season 1 | Day 6 |", lines[2], StringComparison.Ordinal);
             Assert.EndsWith("| Restored from the backup of day 6", lines[2], StringComparison.Ordinal);
-            Assert.Equal("2 : unreadable (kept as SaveGame2.save)", lines[3]);
+            Assert.Equal("3 : unreadable (kept as SaveGame2.save)", lines[3]);
             Assert.Equal(before, Snapshot(folder));
 
             var empty = Path.Combine(folder, "none");
             output = new StringWriter();
             Assert.Equal(0, SlotsCommand.Run(empty, output));
-            Assert.Contains("0 : EMPTY", output.ToString(), StringComparison.Ordinal);
+            Assert.Contains("1 : EMPTY", output.ToString(), StringComparison.Ordinal);
             Assert.False(Directory.Exists(empty));
         }
         finally

@@ -36,20 +36,21 @@ internal static class SlotsCommand
         {
             output.WriteLine(Line(i, SaveGameFile.ReadSlot(Path.Combine(folder, Path.GetFileName(SaveGameFile.SlotPath(i))))));
         }
-        return 0;
+        return ExitCodes.Ok;
     }
 
-    /// <summary>One slot on one line.</summary>
+    /// <summary>One slot on one line, numbered from 1 as the start menu numbers them.</summary>
     internal static string Line(int index, SlotRead read)
     {
+        var number = index + 1;
         if (read.Record is not { } game)
         {
             return read.State == SaveFileState.Unreadable
-                ? $"{index} : unreadable (kept as {Path.GetFileName(read.Path)})"
-                : $"{index} : EMPTY";
+                ? $"{number} : unreadable (kept as {Path.GetFileName(read.Path)})"
+                : $"{number} : EMPTY";
         }
         var line = I18n.FormatText("{0} : {1} | {2} {3} | {4} {5} | {6} {7} | {8}",
-            index, game.saveName,
+            number, game.saveName,
             I18n.Fields[TextKeys.Season], game.Season,
             I18n.Fields[TextKeys.Day], game.day,
             I18n.Fields[TextKeys.Money], Figures.Amount(game.money),

@@ -21,7 +21,7 @@ public class loadPrefs : Component
         Game_Variables.Language = PreferenceValues.Language(prefs);
         Game_Variables.sfxVolume = PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol);
         Game_Variables.musicVolume = PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol);
-        Game_Variables.AdvertisingBoni = prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBoniDefault);
+        Game_Variables.AdvertisingBoni = prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBonusDefault);
         Game_Variables.DefaultGameSpeed = PreferenceValues.GameSpeed(prefs);
         Game_Variables.temperaturUnit = PreferenceValues.TempUnit(prefs);
         EngineLog.Info("<b><color=green> Player Prefs Loadet </color></b>");

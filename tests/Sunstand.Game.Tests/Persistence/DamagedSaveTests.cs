@@ -102,7 +102,7 @@ public class DamagedSaveTests
         File.WriteAllText(fx.Slot(0) + ".bak", """{"saveName": "Backup", "day": 7, "money": 80.5, "SaveGameNumber": 0}""");
 
         var screen = fx.SlotScreen();
-        Assert.Equal("0 : Backup", screen.SlotTitle(0));
+        Assert.Equal("1 : Backup", screen.SlotTitle(0));
         Assert.EndsWith("\n" + I18n.Format(TextKeys.SlotRestored, 7), screen.SlotDescription(0), StringComparison.Ordinal);
 
         screen.LoadSaveGame(0);
