@@ -45,9 +45,6 @@ public static class SaveGameFile
     /// <summary>Writes the files; tests hand in one that fails part-way, as a full disk does.</summary>
     public static AtomicFile Writer { get; set; } = AtomicFile.Disk;
 
-    /// <summary>Back to writing onto the real disk.</summary>
-    public static void ResetToStartValues() => Writer = AtomicFile.Disk;
-
     /// <summary>The slot's file in the save folder: SaveGame0.save, SaveGame1.save, ... (the folder is not created here).</summary>
     public static string SlotPath(int index) => Path.Combine(UserFolders.DataFolderPath(), SlotPrefix + index + SlotExtension);
 
