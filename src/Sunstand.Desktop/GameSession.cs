@@ -55,7 +55,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>The scene the game opens with: the game's first scene, or the showcase until the game registers one.</summary>
     public static string FirstScene(World world) => world.Scenes.Get(0)?.Name ?? ShowcaseScene.Name;
 
-    /// <summary>One frame: device input (when live), the world's step, sound, drawing.</summary>
+    /// <summary>One frame: device input (when live), the world's fixed steps the frame's time covers (maybe none), sound, drawing of the latest step.</summary>
     public void Frame(float realDelta, int width, int height, RenderTexture2D? target, bool liveInput)
     {
         var size = new Vector2(width, height);
@@ -67,7 +67,7 @@ internal sealed class GameSession : IDisposable
         {
             World.Input.ScreenSize = size;
         }
-        World.Step(realDelta);
+        World.Advance(realDelta);
         Audio.Pump(World);
         if (liveInput)
         {
@@ -82,7 +82,7 @@ internal sealed class GameSession : IDisposable
     public void StepOnly(float realDelta, int width, int height)
     {
         World.Input.ScreenSize = new Vector2(width, height);
-        World.Step(realDelta);
+        World.Advance(realDelta);
         Audio.Pump(World);
     }
 

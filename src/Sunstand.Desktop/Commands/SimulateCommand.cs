@@ -9,7 +9,7 @@ using Sunstand.Game.Autoplay;
 namespace Sunstand.Desktop.Commands;
 
 /// <summary>
-/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--csv FILE] [--data-dir DIR]</c>: the bot
+/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--fps N] [--csv FILE] [--data-dir DIR]</c>: the bot
 /// plays N days headless in a fresh game and prints a row per day and the final score. The same
 /// seed gives the same output. The player's own saves and settings are never touched.
 /// </summary>
@@ -34,6 +34,18 @@ internal static class SimulateCommand
             Description = "How the bot plays: " + string.Join(", ", AutoplayStrategies.Names),
             DefaultValueFactory = _ => AutoplayStrategies.Default,
         };
+        var fps = new Option<int>("--fps")
+        {
+            Description = $"Frames a second of the display the bot pretends ({MinFps} to {MaxFps}); the world steps 60 times a second whatever it is",
+            DefaultValueFactory = _ => DefaultFps,
+        };
+        fps.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < MinFps or > MaxFps)
+            {
+                r.AddError($"--fps must be between {MinFps} and {MaxFps}.");
+            }
+        });
         var csv = new Option<FileInfo?>("--csv") { Description = "Also write the day rows to this CSV file" };
         var dataDir = new Option<DirectoryInfo?>("--data-dir")
         {
@@ -70,7 +82,7 @@ internal static class SimulateCommand
             }
         });
 
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, csv, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, fps, csv, dataDir };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
@@ -79,12 +91,17 @@ internal static class SimulateCommand
                 result.GetValue(seed),
                 result.GetValue(strategy) ?? AutoplayStrategies.Default,
                 result.GetValue(csv)?.FullName,
-                result.GetValue(dataDir)?.FullName));
+                result.GetValue(dataDir)?.FullName,
+                result.GetValue(fps)));
         });
         return command;
     }
 
-    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? CsvPath, string? DataDir);
+    public const int DefaultFps = 60;
+    public const int MinFps = 10;
+    public const int MaxFps = 1000;
+
+    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? CsvPath, string? DataDir, int Fps = DefaultFps);
 
     /// <summary>Why a folder can't hold the simulated game, or null when it can.</summary>
     public static string? DataDirProblem(string path)
@@ -123,7 +140,7 @@ internal static class SimulateCommand
             }
 
             Autoplayer.PrepareFreshProgram(options.Seed);
-            var host = new HeadlessHost(frameDelta: Autoplayer.MenuFrame);
+            var host = HeadlessHost.AtDisplayRate(options.Fps);
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, strategy);
             if (progress)

@@ -31,14 +31,9 @@ public sealed class AutoplayStuckException(string message) : Exception(message);
 /// </summary>
 public sealed partial class Autoplayer
 {
-    /// <summary>Frames of a selling day: the display's pace, which the day's outcome depends on.</summary>
-    public const float DayFrame = 1f / 60f;
-
-    /// <summary>Frames everywhere else: menus, report and transition count real or game seconds, not frames.</summary>
-    public const float MenuFrame = Clock.MaxRealDelta;
-
-    private const int SceneFrames = 3_000;
-    private const int DayFrames = 60_000;
+    // How long the bot waits, in seconds of the display's frames, before it calls itself stuck.
+    private const float SceneSeconds = 300f;
+    private const float DaySeconds = 1_000f;
 
     private readonly HeadlessHost _host;
     private readonly IAutoplayStrategy _strategy;
@@ -77,6 +72,13 @@ public sealed partial class Autoplayer
 
     private World World => _host.World;
 
+    // Waits are counted in the display's frames, whatever its rate.
+    private int SceneFrames => FramesFor(SceneSeconds);
+    private int DayFrames => FramesFor(DaySeconds);
+    private int MenuFrames => FramesFor(MenuSeconds);
+
+    private int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / _host.FrameDelta);
+
     /// <summary>
     /// Resets the process-wide game state to a freshly started program and seeds both random
     /// sources: a simulation in this process then plays exactly as it would in a new one.
@@ -104,7 +106,6 @@ public sealed partial class Autoplayer
     public AutoplayResult Play(int days, int seed)
     {
         _target = days;
-        _host.FrameDelta = MenuFrame;
         World.LoadScene(0);
         _host.Step();
         var idle = 0;
@@ -167,7 +168,6 @@ public sealed partial class Autoplayer
     /// </summary>
     private void LookBack()
     {
-        _host.FrameDelta = MenuFrame;
         var scene = "";
         _host.RunUntil(() =>
         {
@@ -240,10 +240,7 @@ public sealed partial class Autoplayer
     private void SellingDay()
     {
         var loads = _loads;
-        _host.FrameDelta = MenuFrame;
         _host.RunUntil(() => GameHandler.isGameRunning || Clickable("OpenStand"), SceneFrames, "the stand's opening control");
-        // The day's own frames from the press that opens the stand on: what happens in it depends on them.
-        _host.FrameDelta = DayFrame;
         var morning = Game_Variables.money;
         if (!GameHandler.isGameRunning)
         {
@@ -260,7 +257,6 @@ public sealed partial class Autoplayer
         }
         var setup = StandModel.Current();
         _host.RunUntil(() => !GameHandler.isGameRunning, DayFrames, "the end of the selling day");
-        _host.FrameDelta = MenuFrame;
         ObserveDay(morningCosts, setup);
         Report();
         _host.RunUntil(() => _loads != loads, SceneFrames, "the day transition");
@@ -302,7 +298,7 @@ public sealed partial class Autoplayer
         var stats = World.Find<EndDayStats>() ?? throw Stuck("the day ended without a report");
         // Panels come up one by one; the bonus offer follows the last of them.
         _host.RunUntil(() => stats.ShowWindows >= stats.windows.Length, SceneFrames, "the report's panels");
-        _host.RunRealSeconds(EndDayStats.PanelStep + MenuFrame);
+        _host.RunRealSeconds(EndDayStats.PanelStep + Clock.MaxRealDelta);
         if (stats.BonusButton is { ActiveInHierarchy: true }
             && _strategy.TakeBonus(View(), stats.AdvertisingProcent(), stats.BonusMoney)
             && Press("EndOfDayScreen/Report/Card/Scroll/Content/Bonus"))
@@ -489,7 +485,6 @@ public sealed partial class Autoplayer
     private void ManagerScreen()
     {
         var loads = _loads;
-        _host.FrameDelta = MenuFrame;
         _host.RunUntil(() => Clickable(StartControl), SceneFrames, "the manager screen's start control");
         var catalogue = ReadCatalogue();
         var plan = _strategy.Plan(new AutoplayView(_memory, catalogue, _target - _days.Count));
