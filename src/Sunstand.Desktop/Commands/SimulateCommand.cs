@@ -128,9 +128,12 @@ internal static class SimulateCommand
         var previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
         var previousStore = PreferencesStore.Current;
         var progress = ReferenceEquals(errors, Console.Error) && !Console.IsErrorRedirected;
+        var previousFlush = AtomicFile.FlushesToDisk;
         try
         {
             Directory.CreateDirectory(folder);
+            // A temporary folder is removed afterwards: its saves need not reach the disk.
+            AtomicFile.FlushesToDisk = !ownFolder;
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
             // Settings live in memory for the run: the player's own preferences file is never read or written.
             PreferencesStore.Current = new PreferencesStore();
@@ -141,6 +144,7 @@ internal static class SimulateCommand
 
             Autoplayer.PrepareFreshProgram(options.Seed);
             var host = HeadlessHost.AtDisplayRate(options.Fps);
+            host.World.SkipsCosmetics = true;
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, strategy);
             if (progress)
@@ -200,6 +204,7 @@ internal static class SimulateCommand
         {
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, previousDataDir);
             PreferencesStore.Current = previousStore;
+            AtomicFile.FlushesToDisk = previousFlush;
             if (ownFolder)
             {
                 TryDelete(folder);

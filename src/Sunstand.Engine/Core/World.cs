@@ -41,6 +41,13 @@ public sealed class World
     public IReadOnlyList<SceneObject> Roots => _roots;
     public IReadOnlyList<IWorldSystem> Systems => _systems;
 
+    /// <summary>
+    /// Nobody watches (a simulation): what only looks (particles, labels over heads, limbs,
+    /// signs turned to the camera) is skipped. Looks draw from the cosmetic random source only,
+    /// so no result changes.
+    /// </summary>
+    public bool SkipsCosmetics { get; set; }
+
     /// <summary>The scene that was loaded last, or null before the first load.</summary>
     public SceneDefinition? CurrentScene { get; private set; }
 

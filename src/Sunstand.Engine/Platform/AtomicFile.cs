@@ -3,6 +3,9 @@ namespace Sunstand.Engine.Platform;
 /// <summary>Writes a file so that a crash leaves either the old or the new content, never half of it.</summary>
 public static class AtomicFile
 {
+    /// <summary>False skips the flush to disk: for files in a throw-away folder, where a crash loses nothing anyone keeps.</summary>
+    public static bool FlushesToDisk { get; set; } = true;
+
     /// <summary>Writes to a temporary file beside the target, flushes it to disk, then moves it over the target.</summary>
     public static void WriteAllText(string path, string contents, string? keepPreviousAs = null)
     {
@@ -14,7 +17,7 @@ public static class AtomicFile
         {
             writer.Write(contents);
             writer.Flush();
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: FlushesToDisk);
         }
         if (keepPreviousAs != null && File.Exists(path))
         {

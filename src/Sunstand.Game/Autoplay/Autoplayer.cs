@@ -40,6 +40,7 @@ public sealed partial class Autoplayer
     private readonly AutoplayMemory _memory = new();
     private readonly List<AutoplayDay> _days = [];
     private readonly List<string> _notes = [];
+    private readonly List<long> _daySteps = [];
     private int _loads;
     private int _target;
     private bool _gameOver;
@@ -66,6 +67,9 @@ public sealed partial class Autoplayer
     public IAutoplayStrategy Strategy => _strategy;
     public AutoplayMemory Memory => _memory;
     public IReadOnlyList<AutoplayDay> Days => _days;
+
+    /// <summary>The world's steps of each selling day, from the press that opens the stand to the day's end.</summary>
+    public IReadOnlyList<long> DaySteps => _daySteps;
 
     /// <summary>Things the bot could not do, each said once (a screen not there yet, a dialogue it had to answer).</summary>
     public IReadOnlyList<string> Notes => _notes;
@@ -242,6 +246,7 @@ public sealed partial class Autoplayer
         var loads = _loads;
         _host.RunUntil(() => GameHandler.isGameRunning || Clickable("OpenStand"), SceneFrames, "the stand's opening control");
         var morning = Game_Variables.money;
+        var opening = _host.Steps;
         if (!GameHandler.isGameRunning)
         {
             Press("OpenStand");
@@ -257,6 +262,7 @@ public sealed partial class Autoplayer
         }
         var setup = StandModel.Current();
         _host.RunUntil(() => !GameHandler.isGameRunning, DayFrames, "the end of the selling day");
+        _daySteps.Add(_host.Steps - opening);
         ObserveDay(morningCosts, setup);
         Report();
         _host.RunUntil(() => _loads != loads, SceneFrames, "the day transition");
