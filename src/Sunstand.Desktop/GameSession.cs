@@ -8,6 +8,7 @@ using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game;
+using Sunstand.Game.Art.Sounds;
 
 namespace Sunstand.Desktop;
 
@@ -26,6 +27,7 @@ internal sealed class GameSession : IDisposable
         Fonts = fonts;
         Renderer = new Renderer(fonts);
         Audio = AudioOutput.Open(audio);
+        Audio.MakeAhead(GameSounds.InOrderOfNeed());
     }
 
     public World World { get; }

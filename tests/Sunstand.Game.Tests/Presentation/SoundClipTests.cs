@@ -54,6 +54,19 @@ public class SoundClipTests
     }
 
     [Fact]
+    public void Every_clip_is_made_at_the_length_the_game_reads_before_making_it()
+    {
+        foreach (var clip in GameSounds.InOrderOfNeed())
+        {
+            var declared = clip.Duration;
+            clip.Make();
+            Assert.True(clip.IsMade, clip.Name);
+            Assert.Equal(clip.FrameCount * clip.Channels, clip.Samples.Length);
+            Assert.Equal(declared, clip.Duration);
+        }
+    }
+
+    [Fact]
     public void Music_loops_are_eight_to_sixteen_seconds_and_join_without_a_jump()
     {
         foreach (var clip in GameSounds.Music())
