@@ -11,7 +11,8 @@ namespace Sunstand.Desktop.Commands;
 /// <summary>
 /// <c>sunstand simulate --days N --seed S [--strategy NAME] [--fps N] [--csv FILE] [--data-dir DIR]</c>: the bot
 /// plays N days headless in a fresh game and prints a row per day and the final score. The same
-/// seed gives the same output. The player's own saves and settings are never touched.
+/// seed gives the same output. With <c>--seeds A-B [--jobs N]</c> it plays each seed in a process
+/// of its own and prints a row per seed (<see cref="SeedRange"/>). The player's own saves and settings are never touched.
 /// </summary>
 internal static class SimulateCommand
 {
@@ -24,11 +25,33 @@ internal static class SimulateCommand
             Description = $"Selling days to play (1 to {MaxDays}; the game's own end comes after 100)",
             Required = true,
         };
-        var seed = new Option<int>("--seed")
+        var seed = new Option<int?>("--seed")
         {
             Description = "Seed of the game's chance: the same seed plays the same game",
-            Required = true,
         };
+        var seeds = new Option<string?>("--seeds")
+        {
+            Description = "A range of seeds A-B instead of --seed: one game each, in parallel processes, a summary row each and the mean, lowest and highest final score",
+        };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "With --seeds: how many games run at once (default: one per core)",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        jobs.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1)
+            {
+                r.AddError("--jobs must be at least 1.");
+            }
+        });
+        seeds.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && SeedRange.Parse(text, out var problem) == null)
+            {
+                r.AddError(problem!);
+            }
+        });
         var strategy = new Option<string>("--strategy")
         {
             Description = "How the bot plays: " + string.Join(", ", AutoplayStrategies.Names),
@@ -82,13 +105,32 @@ internal static class SimulateCommand
             }
         });
 
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, fps, csv, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, strategy, fps, csv, dataDir };
+        command.Validators.Add(r =>
+        {
+            var one = r.GetResult(seed) != null;
+            var many = r.GetResult(seeds) != null;
+            if (one == many)
+            {
+                r.AddError("Give either --seed S or --seeds A-B.");
+            }
+            else if (many && (r.GetResult(csv) != null || r.GetResult(dataDir) != null))
+            {
+                r.AddError("--csv and --data-dir belong to one game; use them with --seed.");
+            }
+        });
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
+            if (result.GetValue(seeds) is { } range)
+            {
+                var (first, last) = SeedRange.Parse(range, out _)!.Value;
+                return SeedRange.Run(first, last, result.GetValue(jobs), result.GetValue(days),
+                    result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), Console.Out, Console.Error);
+            }
             return Run(new SimulateOptions(
                 result.GetValue(days),
-                result.GetValue(seed),
+                result.GetValue(seed)!.Value,
                 result.GetValue(strategy) ?? AutoplayStrategies.Default,
                 result.GetValue(csv)?.FullName,
                 result.GetValue(dataDir)?.FullName,

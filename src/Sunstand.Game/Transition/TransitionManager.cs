@@ -154,7 +154,7 @@ public sealed class TransitionManager : Component
     public float Alpha => _alpha;
 
     // This frame's share of the fade; a rate of 0 or less would never finish one. Headless runs
-    // fade too: the play time counts through fades, so an instant one would change the save.
+    // fade too: an instant fade changes what the bot plays (the shortcut test shows it).
     private float Step => (TransTime > 0f ? TransTime : 0.025f) * (World.Clock.RealDelta / World.StepSeconds);
 
     // While the scene opens the clearing overlay lets clicks through to it.
