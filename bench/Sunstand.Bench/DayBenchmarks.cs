@@ -2,9 +2,9 @@ using BenchmarkDotNet.Attributes;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game;
+using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Scenes.Area;
 using Sunstand.Game.State;
 
 namespace Sunstand.Bench;
@@ -105,14 +105,8 @@ internal static class DayBench
 {
     public static void ResetGame(int seed)
     {
-        Game_Variables.ResetToStartValues();
+        ProcessState.ResetAll(seed);
         Game_Variables.ApplyNewGameValues();
-        VesperConsole.ResetToStartValues();
-        RandomSource.Game.Seed(seed);
-        RandomSource.Cosmetic.Seed(seed);
-        GameHandler.isGameRunning = false;
-        TimeTaker.active = false;
-        SpawnerMechanic.NpcList.Clear();
         AreaSceneBuilder.SimulationMode = true;
     }
 

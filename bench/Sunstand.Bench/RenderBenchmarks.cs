@@ -152,7 +152,7 @@ public static class RenderBenchmarks
             Sunstand.Game.State.Game_Variables.DefaultGameSpeed = 5;
             Sunstand.Game.State.Game_Variables.ItemsInStorage = [200, 200, 800, 400];
             Sunstand.Game.State.Game_Variables.money = 500f;
-            Sunstand.Game.Scenes.Area.AreaSceneBuilder.SimulationMode = true;
+            Sunstand.Game.Areas.AreaSceneBuilder.SimulationMode = true;
             world.Input.ScreenSize = new Vector2(width, height);
             world.LoadScene(area);
             // Ten seconds of the day (two at x5): the stand is open and the first customers are in.

@@ -64,6 +64,7 @@ internal sealed class GameSession : IDisposable
         if (liveInput)
         {
             _input.Capture(World.Input, size);
+            World.Input.FrameGap = realDelta;
         }
         else
         {
@@ -109,6 +110,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();

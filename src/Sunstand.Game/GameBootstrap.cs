@@ -1,16 +1,10 @@
 using Sunstand.Engine.Core;
+using Sunstand.Game.Areas;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
-using Sunstand.Game.Manager.Purchasing;
-using Sunstand.Game.Scenes.Area;
-using Sunstand.Game.Scenes.EndGame;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.Gallery;
-using Sunstand.Game.Scenes.GameOver;
-using Sunstand.Game.Scenes.Manager;
-using Sunstand.Game.Scenes.Tutorial;
-
-
+using Sunstand.Game.Ending;
+using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Previews;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game;
 
@@ -28,6 +22,7 @@ public static class GameBootstrap
     {
         FlowScenes.Register(world);
         PreviewScenes.Register(world);
+        StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);
         UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);
@@ -36,6 +31,7 @@ public static class GameBootstrap
         EndGameScene.Register(world);
         EndGamePreview.Register(world);
         TutorialScene.Register(world);
+        DadPortraitsPreview.Register(world);
         ModelGallery.Register(world);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 

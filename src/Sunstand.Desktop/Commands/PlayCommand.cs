@@ -4,7 +4,7 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.StartMenu;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -44,7 +44,7 @@ internal static class PlayCommand
             }
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-            while (!quit && !Raylib.WindowShouldClose())
+            while (!quit && !AppExit.Requested && !Raylib.WindowShouldClose())
             {
                 if (FullscreenRequested())
                 {

@@ -1,4 +1,3 @@
-using Sunstand.Engine.Core;
 
 namespace Sunstand.Desktop.Rendering;
 

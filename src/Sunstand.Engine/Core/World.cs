@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Sunstand.Engine.Input;
@@ -312,6 +313,7 @@ public sealed class World
             var c = _tickers[i];
             if (c.HasFirstTicked && c.IsActive)
             {
+                c.Apply(LifecycleStep.Tick);
                 Safely(c, static x => x.OnFrameTick());
             }
         }
@@ -322,6 +324,7 @@ public sealed class World
             var c = _lateTickers[i];
             if (c.HasFirstTicked && c.IsActive)
             {
+                c.Apply(LifecycleStep.Tick);
                 Safely(c, static x => x.OnLateFrameTick());
             }
         }
@@ -333,15 +336,16 @@ public sealed class World
         Input.EndFrame();
     }
 
+    // A component toggled before its first tick may be queued more than once; only its first
+    // entry that finds it active runs, so it still gets exactly one first tick.
     private void RunFirstTicks()
     {
         for (var i = 0; i < _firstTickQueue.Count; i++)
         {
             var c = _firstTickQueue[i];
-            c.WaitsForFirstTick = false;
             if (c.IsActive && !c.HasFirstTicked)
             {
-                c.HasFirstTicked = true;
+                c.Apply(LifecycleStep.FirstTick);
                 Safely(c, static x => x.OnFirstTick());
             }
         }
@@ -418,18 +422,17 @@ public sealed class World
         {
             return;
         }
-        if (!c.IsCreated)
+        if (c.Stage == ComponentStage.Constructed)
         {
-            c.IsCreated = true;
+            c.Apply(LifecycleStep.Create);
             Safely(c, static x => x.OnCreated());
         }
         if (c.IsActive && !c.IsActivated)
         {
-            c.IsActivated = true;
+            c.Apply(LifecycleStep.Activate);
             Safely(c, static x => x.OnActivated());
-            if (!c.HasFirstTicked && !c.WaitsForFirstTick && c.IsActive)
+            if (!c.HasFirstTicked && c.IsActive)
             {
-                c.WaitsForFirstTick = true;
                 _firstTickQueue.Add(c);
             }
         }
@@ -441,7 +444,7 @@ public sealed class World
         {
             return;
         }
-        c.IsActivated = false;
+        c.Apply(LifecycleStep.Deactivate);
         Sequences.StopAllOf(c);
         Safely(c, static x => x.OnDeactivated());
     }
@@ -523,8 +526,10 @@ public sealed class World
             {
                 continue;
             }
-            c.IsDestroyed = true;
-            if (c.IsCreated)
+            // Never created means it never saw a callback, so it needs no destruction either.
+            var wasCreated = c.Stage == ComponentStage.Created;
+            c.Apply(LifecycleStep.Destroy);
+            if (wasCreated)
             {
                 Safely(c, static x => x.OnDestroyed());
             }
@@ -547,10 +552,15 @@ public sealed class World
         }
     }
 
-    private static bool Overrides(Type type, string method) =>
-        OverrideCache.GetOrAdd((type, method), static key =>
+    /// <summary>Whether a component type brings its own version of a tick (the rest are never called for it).</summary>
+    private static bool Overrides([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string method)
+    {
+        if (!OverrideCache.TryGetValue((type, method), out var overrides))
         {
-            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            return m != null && m.DeclaringType != typeof(Component);
-        });
+            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            overrides = m != null && m.DeclaringType != typeof(Component);
+            OverrideCache.TryAdd((type, method), overrides);
+        }
+        return overrides;
+    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstand.Engine.Sprites;
-using Sunstand.Game.Scenes.GameOver;
 
 namespace Sunstand.Game.Art;
 

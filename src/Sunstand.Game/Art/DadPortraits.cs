@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
-using Sunstand.Game.Scenes.GameOver;
 
 namespace Sunstand.Game.Art;
 

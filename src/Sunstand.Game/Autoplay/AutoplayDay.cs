@@ -1,4 +1,5 @@
-using Sunstand.Game.Progression.Scoring;
+using Sunstand.Game.Dad;
+
 
 
 namespace Sunstand.Game.Autoplay;

@@ -1,8 +1,6 @@
 using Sunstand.Game.Manager;
-using Sunstand.Game.Progression.Areas;
+using Sunstand.Game.Manager.Areas;
 using Sunstand.Game.State;
-
-
 
 namespace Sunstand.Game.Autoplay;
 

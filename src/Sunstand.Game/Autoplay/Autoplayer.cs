@@ -1,21 +1,17 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
+using Sunstand.Game.Areas;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Presentation.Tutorial;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Progression.Dad;
-using Sunstand.Game.Progression.GoalsPage;
-using Sunstand.Game.Progression.Scoring;
-using Sunstand.Game.Scenes.Area;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.StartMenu;
-using Sunstand.Game.Scenes.Tutorial;
 using Sunstand.Game.Services;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Transition;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Autoplay;
 
@@ -82,29 +78,6 @@ public sealed partial class Autoplayer
     private int MenuFrames => FramesFor(MenuSeconds);
 
     private int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / _host.FrameDelta);
-
-    /// <summary>
-    /// Resets the process-wide game state to a freshly started program and seeds both random
-    /// sources: a simulation in this process then plays exactly as it would in a new one.
-    /// </summary>
-    public static void PrepareFreshProgram(int seed)
-    {
-        Game_Variables.ResetToStartValues();
-        VesperConsole.ResetToStartValues();
-        GameHandler.isGameRunning = false;
-        GameHandler.sounds = null;
-        GameTimeManager.TimeKey = 0;
-        GameTimeManager.TimeMultiplicator = 1;
-        SpawnerMechanic.NpcList.Clear();
-        SpawnerMechanic.willBuyCount = 0;
-        SpawnerMechanic.publicWillbuyCount = 0;
-        WaitingQueue.curMakeLemonadeProgress = 0f;
-        TimeTaker.active = false;
-        AreaSceneBuilder.SimulationMode = false;
-        GlobalSoundManager.sound = null;
-        RandomSource.Game.Seed(seed);
-        RandomSource.Cosmetic.Seed(seed);
-    }
 
     /// <summary>Starts the program and plays until <paramref name="days"/> selling days are done or the game is over.</summary>
     public AutoplayResult Play(int days, int seed)

@@ -1,10 +1,9 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Transition;
 
@@ -30,6 +29,13 @@ public sealed class GameHandler : Component
     public static SoundManager? sounds;
     public TransitionManager? transManager;
     public AdmobManager? AddManager;
+
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+    {
+        isGameRunning = false;
+        sounds = null;
+    }
 
     protected override void OnFirstTick()
     {

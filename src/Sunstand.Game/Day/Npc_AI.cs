@@ -3,8 +3,10 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 using Sunstand.Game.Art.Models;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Day;
@@ -14,7 +16,7 @@ namespace Sunstand.Game.Day;
 /// stand, queues with a patience chronometer over its head, is served or gives up, then leaves;
 /// a passer-by just walks by. On leaving the queue a speech bubble shows the verdict.
 /// </summary>
-public sealed class Npc_AI : Component
+public sealed class Npc_AI : Component, ICustomerInfo
 {
     /// <summary>This close to a point counts as reached.</summary>
     public const float PointReach = 0.5f;
@@ -508,4 +510,9 @@ public sealed class Npc_AI : Component
         _popWait = PopStepSeconds;
         _popWaitFrame = World.Clock.Frame;
     }
+
+    /// <summary>Name, budget and patience for the info panel: patience is what is left of the wait in the queue, or the whole patience before queuing.</summary>
+    public CustomerInfo? Describe() => npc is { } record
+        ? new CustomerInfo(record.name, record.money, isInQueue ? maxWaitingTime - waitingTime : record.WaitTime)
+        : null;
 }

@@ -2,8 +2,9 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Day;
@@ -30,6 +31,11 @@ public sealed class WaitingQueue : Component
     public TopUIVisualize? topUI;
     public Vector3 firstPosition;
     public static float curMakeLemonadeProgress;
+
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+        => curMakeLemonadeProgress = 0f;
+
     public ShowPitcher? pitcher;
     public UiImage? ServeTimerImage;
     public UiImage? ServerTimeBack;

@@ -1,9 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager.Purchasing;
 using Sunstand.Game.Presentation;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager;

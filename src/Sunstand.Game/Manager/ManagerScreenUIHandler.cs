@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
@@ -41,7 +40,6 @@ public sealed class ManagerScreenUIHandler : Component
     public bool isInUpgradeMode;
 
     public CameraMovement? camera;
-    public GameTimeManager? gtM;
     public StandManager? sManager;
 
     /// <summary>The staff page (wired by the business menu's builder).</summary>
@@ -50,13 +48,12 @@ public sealed class ManagerScreenUIHandler : Component
     protected override void OnCreated()
     {
         camera = World.Find<CameraMovement>();
-        gtM = World.Find<GameTimeManager>();
         sManager = World.Find<StandManager>();
         staffmenu?.Initalisierung();
     }
 
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>
-    public void AddUnterMenu(SceneObject page)
+    public void AddSubMenu(SceneObject page)
     {
         if (Array.IndexOf(unterMenus, page) < 0)
         {

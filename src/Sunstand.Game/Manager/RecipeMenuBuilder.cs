@@ -3,10 +3,8 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Manager.Business;
-using Sunstand.Game.Manager.Purchasing;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

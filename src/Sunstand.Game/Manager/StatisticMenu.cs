@@ -1,7 +1,6 @@
 using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Day;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -25,8 +25,9 @@ public partial class SaveGameLoader
     public Sprite?[] LVLSprites = [];
 
     /// <summary>A slot's title: its zero-based number and the game's name, or " : EMPTY".</summary>
+    /// <summary>A slot's heading: players count slots from 1 (the files stay SaveGame0..2.save).</summary>
     public string SlotTitle(int index) =>
-        savegame[index] is { } record ? index + " : " + record.saveName : index + " : EMPTY";
+        savegame[index] is { } record ? (index + 1) + " : " + record.saveName : (index + 1) + " : EMPTY";
 
     /// <summary>A slot's description: season, day, money and area of the stored game, or the empty slot's hint.</summary>
     public string SlotDescription(int index)

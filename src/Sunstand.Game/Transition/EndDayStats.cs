@@ -5,8 +5,8 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -2,10 +2,9 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Progression;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -172,7 +171,7 @@ public sealed class LvlTransitionManager : Component
     {
         howMuchIceCubes = 0;
         var upgrades = Game_Variables.upgradeBought;
-        var gift = Owns(upgrades, 11) ? 250 : Owns(upgrades, 7) ? 100 : 0;
+        var gift = Owns(upgrades, Upgrade.HighEndIceMachine) ? 250 : Owns(upgrades, Upgrade.IceMachine) ? 100 : 0;
         if (gift == 0)
         {
             return;

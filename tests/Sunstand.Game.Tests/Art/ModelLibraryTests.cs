@@ -3,7 +3,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Game.Art.Models;
-using Sunstand.Game.Scenes.Gallery;
+using Sunstand.Game.Previews;
 
 namespace Sunstand.Game.Tests.Art;
 

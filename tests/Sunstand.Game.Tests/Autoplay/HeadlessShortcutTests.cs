@@ -1,4 +1,5 @@
 using Sunstand.Engine.Platform;
+using Sunstand.Game;
 using Sunstand.Game.Autoplay;
 using Sunstand.Game.Tests.Transition;
 
@@ -17,7 +18,7 @@ public sealed class HeadlessShortcutTests
             using var flow = new FlowFixture();
             flow.World.SkipsCosmetics = shortcuts;
             AtomicFile.FlushesToDisk = !shortcuts;
-            Autoplayer.PrepareFreshProgram(seed);
+            ProcessState.ResetAll(seed);
             var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!);
             var result = bot.Play(days, seed);
             return new Played([.. AutoplayTable.Lines(result.Days)], [.. AutoplayTable.SummaryLines(result)], [.. bot.DaySteps], File.ReadAllBytes(flow.Slot(0)));

@@ -1,4 +1,3 @@
-using Sunstand.Engine.Core;
 using Sunstand.Game.Day;
 using Sunstand.Game.State;
 

@@ -1,9 +1,8 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
+using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
-using Sunstand.Game.Scenes.Area;
 using Sunstand.Game.State;
-
 
 namespace Sunstand.Game.Tests.Day;
 

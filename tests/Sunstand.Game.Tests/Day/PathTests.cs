@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sunstand.Engine.Input;
+using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
-using Sunstand.Game.Scenes.Area;
 
 namespace Sunstand.Game.Tests.Day;
 

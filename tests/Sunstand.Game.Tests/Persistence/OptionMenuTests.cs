@@ -4,6 +4,7 @@ using Sunstand.Engine.Platform;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Persistence;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Persistence;

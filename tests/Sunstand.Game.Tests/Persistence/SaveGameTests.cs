@@ -179,7 +179,7 @@ public class SaveGameTests
         var record = new SaveGame();
         record.StartnewGame();
         Assert.Equal((50f, 0, ""), (Game_Variables.money, Game_Variables.day, Game_Variables.saveName));
-        Assert.True(Game_Variables.standBought[0]);
+        Assert.True(Game_Variables.standBought[Stand.LemonCrate]);
         Assert.Equal((999f, 40), (record.money, record.day));
     }
 

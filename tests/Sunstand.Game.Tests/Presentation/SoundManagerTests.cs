@@ -3,8 +3,8 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art.Sounds;
-using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Presentation;

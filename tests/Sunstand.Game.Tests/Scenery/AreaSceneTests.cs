@@ -1,10 +1,10 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Areas.Places;
 using Sunstand.Game.Art.Models;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation.CameraControl;
-using Sunstand.Game.Scenes.Area.Areas;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 
@@ -195,7 +195,6 @@ public sealed class AreaSceneTests : DayFixture
         (float Money, int Served, int Missed) Play(int cosmeticSeed)
         {
             Reset();
-            ResetDay();
             RandomSource.Cosmetic.Seed(cosmeticSeed);
             Game_Variables.ItemsInStorage = [60, 60, 200, 120];
             using var day = new DayHost("S1L7", simulation: true, speed: 5);

@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Text;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Areas.Places;
 using Sunstand.Game.Art.Models;
 using Sunstand.Game.Presentation.Scenery;
-using Sunstand.Game.Scenes.Area.Areas;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 

@@ -3,8 +3,8 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Game.Art;
+using Sunstand.Game.Art.Models;
 using Sunstand.Game.Presentation.Scenery;
-using Sunstand.Game.Scenes.Area;
 
 namespace Sunstand.Game.Tests.Scenery;
 

@@ -2,11 +2,10 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.Manager;
-using Sunstand.Game.Scenes.Options;
-using Sunstand.Game.Scenes.StartMenu;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
@@ -64,9 +63,6 @@ internal sealed class StartMenuFixture : IDisposable
     }
 
     public bool Shown(string name) => World.FindObjectNamed(name) is { ActiveInHierarchy: true };
-
-    /// <summary>Clicks a control and fails when the click did not reach it.</summary>
-    public void Click(string name) => Assert.True(Host.Click(name), $"the click on {name} did not reach it");
 
     public void RunUntilLoaded(string scene, int maxFrames = 600) => Flow.RunUntilLoaded(scene, maxFrames);
 

@@ -3,6 +3,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Settings;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Texts;

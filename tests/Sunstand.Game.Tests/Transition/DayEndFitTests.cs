@@ -1,15 +1,12 @@
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Scenes.Flow;
-using Sunstand.Game.Scenes.Shared;
-using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Presentation;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
-
 
 namespace Sunstand.Game.Tests.Transition;
 

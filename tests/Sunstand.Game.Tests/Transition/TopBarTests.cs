@@ -1,8 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Scenes.Shared;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Transition;

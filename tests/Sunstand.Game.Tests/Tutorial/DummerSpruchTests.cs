@@ -1,7 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Tutorial;
 
 
 namespace Sunstand.Game.Tests.Tutorial;

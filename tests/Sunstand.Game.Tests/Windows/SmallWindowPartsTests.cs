@@ -3,10 +3,11 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Dad;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-
 
 namespace Sunstand.Game.Tests.Windows;
 
@@ -69,12 +70,12 @@ public sealed class SmallWindowPartsTests : GameStateFixture
         World.Construct(() =>
         {
             help = HelpPanelBuilder.Build(World, openShop: null);
-            HelpPanelBuilder.HelpButton(Ui.Canvas(World, "Page").Object, TextKeys.HelpLoan).Rect.Place(Anchors.Centre, 0, 0, 64, 64);
+            ManagerMenuLayout.AddHelpButton(Ui.Canvas(World, "Page").Object, TextKeys.HelpLoan).Rect.Place(Anchors.Centre, 0, 0, 64, 64);
         });
         _host.Step();
 
         Assert.Same(help, World.Find<HelpMenuButton>()!.menu);
-        Assert.True(_host.Click("HelpButton"));
+        _host.Press("HelpButton");
         Assert.True(help.helpmenu!.ActiveSelf);
         Assert.Equal(I18n.Fields["HelpTitle7"], help.Title!.Text);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using static Sunstand.Game.Art.Models.ModelColours;

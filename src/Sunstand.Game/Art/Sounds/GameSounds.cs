@@ -1,6 +1,6 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Presentation.Tutorial;
+using Sunstand.Game.Tutorial;
 
 
 

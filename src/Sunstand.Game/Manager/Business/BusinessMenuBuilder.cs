@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager.Business;

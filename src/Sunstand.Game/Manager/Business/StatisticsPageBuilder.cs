@@ -4,7 +4,6 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager.Business;
@@ -72,7 +71,7 @@ public static class StatisticsPageBuilder
         menu.Refreshed += prefixes.Place;
         if (ui != null)
         {
-            ui.AddUnterMenu(menuParent);
+            ui.AddSubMenu(menuParent);
         }
         return menu;
     }

@@ -1,5 +1,4 @@
 using Sunstand.Engine.Core;
-using Sunstand.Game.Day;
 
 
 
@@ -14,28 +13,13 @@ public readonly record struct CustomerInfo(string Name, float Budget, float Pati
 /// <summary>A component on a picked object (or a parent of its collider) that describes a customer.</summary>
 public interface ICustomerInfo
 {
-    CustomerInfo Describe();
+    /// <summary>The description, or null when there is nothing to tell (yet).</summary>
+    CustomerInfo? Describe();
 }
 
 /// <summary>Finds the description of a picked object.</summary>
 public static class CustomerLookup
 {
-    /// <summary>
-    /// The customer's description: from an <see cref="ICustomerInfo"/> on the object or its
-    /// parents, else from the customer agent's record (patience is what is left of the wait in
-    /// the queue, or the whole patience before queuing); null when neither is there.
-    /// </summary>
-    public static CustomerInfo? Describe(SceneObject picked)
-    {
-        if (picked.GetInParents<ICustomerInfo>() is { } own)
-        {
-            return own.Describe();
-        }
-        if (picked.GetInParents<Npc_AI>() is { npc: { } record } agent)
-        {
-            var patience = agent.isInQueue ? agent.maxWaitingTime - agent.waitingTime : record.WaitTime;
-            return new CustomerInfo(record.name, record.money, patience);
-        }
-        return null;
-    }
+    /// <summary>The description of an <see cref="ICustomerInfo"/> on the object or its parents; null when there is none.</summary>
+    public static CustomerInfo? Describe(SceneObject picked) => picked.GetInParents<ICustomerInfo>()?.Describe();
 }

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.Texts;
 
 

@@ -93,7 +93,7 @@ public sealed class ResearchTests : IDisposable
     public void A_started_training_is_paid_counts_down_a_day_at_a_time_and_raises_its_skill_at_the_end()
     {
         var f = Open(() => Game_Variables.marketingSkill = 1);
-        f.Click("MarketingSkill/Content/Train");
+        f.Host.Press("MarketingSkill/Content/Train");
         Assert.Equal(0f, Game_Variables.money);
         Assert.Equal(ResearchTraining.Marketing, Game_Variables.whichResearch);
         Assert.Equal(3, Game_Variables.researchTimeLeft);

@@ -60,12 +60,12 @@ public sealed class StatisticsTests : IDisposable
             Game_Variables.earnedMoneyTotal = 123.456f;
             Game_Variables.money = 40.5f;
             Game_Variables.paidForAdvertisingTotal = 12.5f;
-            Game_Variables.upgradeBought[0] = true;
-            Game_Variables.upgradeBought[3] = true;
+            Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+            Game_Variables.upgradeBought[Upgrade.Boombox] = true;
             Game_Variables.totalEmployeeMoney = 37.6f;
             Game_Variables.totalFeeMoney = 12f;
-            Game_Variables.standBought[1] = true;
-            Game_Variables.standBought[2] = true;
+            Game_Variables.standBought[Stand.FoldingTable] = true;
+            Game_Variables.standBought[Stand.WoodenStand] = true;
             Game_Variables.totalIceMelted = 40;
             Game_Variables.totalLemonsSpoiled = 7;
             Game_Variables.playedTime = 125;
@@ -114,7 +114,7 @@ public sealed class StatisticsTests : IDisposable
     public void Every_figure_reads_from_the_state_in_its_own_form(Case c)
     {
         _f = new BusinessFixture(c.Arrange);
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         foreach (var (line, text) in c.Expected)
         {
             Assert.True(text == _f.Text(line + "/Value"), $"{c.Name}: {line} reads \"{_f.Text(line + "/Value")}\", not \"{text}\"");
@@ -125,11 +125,11 @@ public sealed class StatisticsTests : IDisposable
     public void The_page_redraws_each_time_it_opens()
     {
         _f = new BusinessFixture();
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         Assert.Equal("0", _f.Text(Right + "Served/Value"));
-        _f.Click("ButtonBack");
+        _f.Host.Press("ButtonBack");
         Game_Variables.servedCostumersTotal = 9;
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         Assert.Equal("9", _f.Text(Right + "Served/Value"));
     }
 
@@ -137,7 +137,7 @@ public sealed class StatisticsTests : IDisposable
     public void A_money_figure_without_its_own_dollar_sign_gets_one_right_before_it()
     {
         _f = new BusinessFixture(() => Game_Variables.paidForAdvertisingTotal = 12.5f);
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         var value = _f.Host.FindUi(Left + "Advertising/Value").Get<UiText>()!;
         var dollar = _f.Host.FindUi(Left + "Advertising/Dollar").Get<UiText>()!;
         Assert.Equal("$", dollar.Text);
@@ -152,8 +152,8 @@ public sealed class StatisticsTests : IDisposable
         _f = new BusinessFixture();
         var menu = _f.Find<StatisticMenu>();
         Assert.Equal(0f, menu.getTotalUpgradePrice());
-        Game_Variables.upgradeBought[13] = true;
-        Game_Variables.upgradeBought[12] = true;
+        Game_Variables.upgradeBought[Upgrade.Pitcher4] = true;
+        Game_Variables.upgradeBought[Upgrade.HighEndCashRegister] = true;
         Assert.Equal(279.99f + 329.99f, menu.getTotalUpgradePrice(), 0.001f);
         // Spare entries beyond the price table own nothing that costs.
         Game_Variables.upgradeBought[15] = true;

@@ -1,9 +1,8 @@
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Progression.Dad;
+using Sunstand.Game.Dad;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Presentation;
 using Sunstand.Game.Texts;
-
 
 namespace Sunstand.Game.Tests.Manager.Shell;
 

@@ -2,8 +2,8 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Windows;
-using Sunstand.Game.Scenes.Manager;
 using Sunstand.Game.Tests.Transition;
 
 namespace Sunstand.Game.Tests.Manager.Shell;

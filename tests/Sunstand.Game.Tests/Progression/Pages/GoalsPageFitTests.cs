@@ -1,6 +1,5 @@
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Tests.Presentation;
@@ -38,7 +37,7 @@ public sealed class GoalsPageFitTests : IDisposable
             Game_Variables.goalsAchived[i] = allReached;
         }
         _f.Open();
-        Assert.True(_f.Host.Click("Goals"), "the main page's goals link takes the click");
+        _f.Host.Press("Goals");
         _f.Host.Step(30);
 
         var problems = new List<string>();

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Progression;
-using Sunstand.Game.Progression.GoalsPage;
+using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Texts;
@@ -26,7 +25,7 @@ public sealed class GoalsPageTests : IDisposable
     private IReadOnlyList<Goal> OpenGoals()
     {
         _f.Open();
-        Assert.True(_f.Host.Click("Goals"), "the main page's goals link takes the click");
+        _f.Host.Press("Goals");
         _f.Host.Step();
         return Page.Cards;
     }

@@ -1,7 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Presentation;
-using Sunstand.Game.Progression.Scoring;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
@@ -90,7 +90,7 @@ public sealed class ScorePageTests : IDisposable
         }
         Page.SetActive(true);
 
-        Assert.True(_f.Host.Click("Page/Footer/Online/Submit"));
+        _f.Host.Press("Page/Footer/Online/Submit");
         Assert.True(Shown("Footer/Online/Uploading"));
         Assert.False(Shown("Footer/Online/Submit") || Shown("Footer/Online/NotSent"));
         var bar = _f.Host.FindUi("Page/Footer/Online/Uploading/Progress").Get<UiSlider>()!;

@@ -1,0 +1,83 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using static Sunstand.Game.Art.AreaColours;
+
+namespace Sunstand.Game.Areas;
+
+/// <summary>
+/// The day screen: the clock, the speed and pause controls, the pause screen, and the control
+/// that opens the stand.
+/// </summary>
+internal static class DayScreen
+{
+    public sealed record Parts(SceneObject GameUI, SceneObject OpenStand, SceneObject PauseScreen, GameTimeButton Controls);
+
+    public static Parts Build(SceneObject canvas, GameHandler handler)
+    {
+        var text = I18n.Fields;
+
+        var open = UiKit.Button(canvas, "OpenStand", text[TextKeys.DayOpenStand], ButtonKind.Primary, icon: Icons.Stand);
+        open.Rect.Place(Anchors.Bottom, 0f, -96f, 560f, UiKit.ButtonHeight);
+        open.Graphic!.Shadow = UiKit.CardShadow;
+        open.Clicked += () =>
+        {
+            if (!GameHandler.isGameRunning)
+            {
+                handler.StartDay();
+            }
+            open.Object.SetActive(false);
+        };
+
+        var gameUi = Ui.Panel(canvas, "DayScreen");
+        gameUi.Stretch();
+        var controls = gameUi.Object.Add<GameTimeButton>();
+
+        var clockCard = UiKit.Card(gameUi.Object, "ClockCard");
+        clockCard.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin, 136f, 256f, UiKit.ButtonHeight);
+        Ui.Icon(clockCard.Object, "Icon", Icons.Clock).Rect.Place(Anchors.Left, 16f, 0f, 56f, 56f);
+        var clockText = UiKit.Label(clockCard.Object, "Time", GameUiManager.TimeText(0, Game_Variables.UsTimeShow), TextRole.Heading, align: TextAlign.Centre);
+        clockText.Wrap = false;
+        clockText.Rect.Stretch(80f, 0f, 16f, 0f);
+        var clock = clockCard.Object.Add<ClockDisplay>();
+        clock.Text = clockText;
+        clock.Clock = clockCard.Object.Add<GameUiManager>();
+
+        var speed = UiKit.Button(gameUi.Object, "Speed", GameTimeButton.TimeString(), ButtonKind.Neutral, small: true, icon: Icons.FastForward);
+        speed.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin - 64f - 16f, 240f, 160f, UiKit.SmallButtonHeight);
+        controls._text = speed.Object.FindDescendant("Label")?.Get<UiText>();
+        speed.Clicked += controls.ToggleTime;
+
+        var pause = UiKit.IconButton(gameUi.Object, "Pause", Icons.Pause);
+        pause.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin, 240f, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
+        pause.Clicked += () => controls.TogglePause(true);
+
+        var pauseScreen = BuildPauseScreen(canvas, controls);
+        controls.PauseScreen = pauseScreen;
+        var keys = gameUi.Object.Add<DayKeys>();
+        keys.Controls = controls;
+        gameUi.Object.Add<AwayPause>().Controls = controls;
+        return new Parts(gameUi.Object, open.Object, pauseScreen, controls);
+    }
+
+    private static SceneObject BuildPauseScreen(SceneObject canvas, GameTimeButton controls)
+    {
+        var text = I18n.Fields;
+        var dim = Ui.Image(canvas, "PauseScreen", Night.WithAlpha(0.55f));
+        dim.Rect.Stretch();
+        var card = UiKit.Card(dim.Object, "Card");
+        card.Rect.Place(Anchors.Centre, 0f, 0f, 560f, 296f);
+        var title = UiKit.Label(card.Object, "Title", text[TextKeys.DayPaused], TextRole.Title, align: TextAlign.Centre);
+        title.Rect.Place(Anchors.Top, 0f, 40f, 496f, 72f);
+        var resume = UiKit.Button(card.Object, "Resume", text[TextKeys.DayResume], ButtonKind.Primary, icon: Icons.Play);
+        resume.Rect.Place(Anchors.Bottom, 0f, -40f, 320f, UiKit.ButtonHeight);
+        resume.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Cancel;
+        resume.Clicked += () => controls.TogglePause(false);
+        dim.Object.SetActive(false);
+        return dim.Object;
+    }
+}

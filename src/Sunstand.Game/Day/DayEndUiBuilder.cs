@@ -1,0 +1,303 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
+
+namespace Sunstand.Game.Day;
+
+/// <summary>
+/// The selling day's end-of-day screen: the report card with its panels, the hint, the bonus
+/// offer and its two answers, and the goal stage that follows the report and closes the day.
+/// Build returns the screen, hidden; the day's clock shows it when the day is over.
+/// </summary>
+public static class DayEndUiBuilder
+{
+    public const float CardWidth = 1640f;
+    public const float CardHeight = 900f;
+
+    /// <summary>The card sits below the top bar, which stays in sight (the bonus lands there).</summary>
+    public const float CardTop = 140f;
+
+    private const float Pad = 40f;
+    private const float Column = 760f;
+    private const float Row = 48f;
+    private const float Gap = 16f;
+    private const float PanelPad = 16f;
+
+    /// <summary>Labels beside short counts ("24", "64%") may run further right than those beside money.</summary>
+    private const float CountLabelWidth = Column - 24 - 24 - 104;
+
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var world = canvas.World;
+        var screen = world.CreateObject("EndOfDayScreen", canvas);
+        // Hidden before anything is added: the report must not open while it is being built.
+        screen.SetActive(false);
+        screen.Rect().Stretch();
+        var shade = Ui.Image(screen, "Shade", Palette.Night.WithAlpha(0.45f));
+        shade.Rect.Stretch();
+
+        var reportObject = world.CreateObject("Report", screen);
+        reportObject.Rect().Stretch();
+        var card = Ui.Image(reportObject, "Card", Palette.Cream, UiKit.CardRadius);
+        card.Rect.Place(Anchors.Top, 0, CardTop, CardWidth, CardHeight);
+        card.Shadow = UiKit.CardShadow;
+
+        // The report's body scrolls when a small window squeezes it; taking the bonus scrolls back up.
+        var scroll = Ui.ScrollView(card.Object, "Scroll");
+        scroll.Rect.Stretch(0, 0, 0, 0);
+        scroll.Rect.ClipsChildren = true;
+        var content = scroll.Content!;
+        content.Place(Anchors.TopLeft, 0, 0, CardWidth, CardHeight);
+        var body = content.Object;
+
+        var stats = reportObject.Add<EndDayStats>();
+        stats.content = scroll;
+        stats.red = Palette.Berry;
+        stats.green = Palette.LeafDark;
+
+        stats.dayText = Ui.Text(body, "Header", "", 56, Palette.Night, TextAlign.Centre);
+        stats.dayText.Bold = true;
+        stats.dayText.Wrap = false;
+        stats.dayText.Rect.Place(Anchors.TopLeft, Pad, 20, CardWidth - (2 * Pad), 68);
+
+        // Panel 0: the stand ran out today.
+        var soldOut = Ui.Image(body, "SoldOut", Palette.Berry, 28);
+        Place(soldOut.Rect, Pad, 96, CardWidth - (2 * Pad), 56);
+        stats.outOfBusinessAmount = Ui.Text(soldOut.Object, "Text", "", 30, Palette.White, TextAlign.Centre);
+        stats.outOfBusinessAmount.Rect.Stretch(24, 0, 24, 0);
+
+        const float top = 168;
+        var right = Pad + Column + (CardWidth - (2 * Pad) - (2 * Column));
+        var money = Panel(body, "Money", Pad, top, 3);
+        stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
+        stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.Berry, "$");
+        stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
+
+        var salesPanel = Panel(body, "Sales", right, top, 3);
+        stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);
+        stats.salesMissed = Line(salesPanel, 1, TextKeys.ReportMissed, Palette.Night, labelWidth: CountLabelWidth);
+        stats.satisfaction = Line(salesPanel, 2, TextKeys.ReportSatisfaction, Palette.Night, labelWidth: CountLabelWidth);
+
+        var second = top + PanelHeight(3) + Gap;
+        var reputationPanel = Panel(body, "Reputation", right, second, 1);
+        // The figure names the area: it takes the room the short label leaves.
+        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDark, rightInset: 72, labelWidth: 176, figureLeft: 208);
+        stats.repUp = Arrow(reputationPanel, "RepUp", up: true);
+        stats.repDown = Arrow(reputationPanel, "RepDown", up: false);
+
+        var costs = Panel(body, "Costs", Pad, second, 5);
+        stats.standfee = Line(costs, 0, TextKeys.ReportStandFee, Palette.Night);
+        stats.marketingCosts = Line(costs, 1, TextKeys.ReportMarketing, Palette.Night);
+        stats.staffCosts = Line(costs, 2, TextKeys.ReportStaff, Palette.Night);
+        stats.loan = Line(costs, 3, TextKeys.ReportLoan, Palette.Night);
+        stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.Berry, "$", bold: true);
+
+        var overnight = Panel(body, "Overnight", right, second + PanelHeight(1) + Gap, 2);
+        stats.lemonsSpoiled = Line(overnight, 0, TextKeys.ReportLemonsSpoiled, Palette.Night, labelWidth: CountLabelWidth);
+        stats.iceMelted = Line(overnight, 1, TextKeys.ReportIceMelted, Palette.Night, labelWidth: CountLabelWidth);
+
+        var hintTop = second + PanelHeight(5) + Gap;
+        var hint = Ui.Image(body, "Hint", Palette.Sand, UiKit.CardRadius);
+        Place(hint.Rect, Pad, hintTop, CardWidth - (2 * Pad), 124);
+        var badge = Ui.Image(hint.Object, "Badge", Palette.White, 48);
+        badge.Rect.Place(Anchors.Left, 20, 0, 96, 96);
+        stats.HintImage = Ui.Icon(badge.Object, "Picture", HintPictures.All[0]);
+        stats.HintImage.Rect.Stretch(12, 12, 12, 12);
+        var hintTitle = Ui.Text(hint.Object, "Title", I18n.Fields[TextKeys.ReportHint], 24, Palette.InkGreyOnSand);
+        hintTitle.Bold = true;
+        hintTitle.Wrap = false;
+        hintTitle.Rect.Place(Anchors.TopLeft, 140, 12, CardWidth - (2 * Pad) - 164, 32);
+        stats.feedback = Ui.Text(hint.Object, "Text", "", 30, Palette.Night);
+        stats.feedback.AutoShrink = true;
+        stats.feedback.Rect.Stretch(140, 46, 24, 10);
+        stats.HintImages = [.. HintPictures.All];
+
+        stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
+
+        var bottom = hintTop + 124 + Gap;
+        BuildBonus(body, stats, bottom);
+
+        var goalStage = BuildGoalStage(screen);
+        var next = UiKit.Button(body, "Continue", I18n.Fields[TextKeys.ReportContinue], ButtonKind.Primary);
+        Place(next.Rect, CardWidth - Pad - 340, bottom, 340, UiKit.ButtonHeight);
+        next.Clicked += () =>
+        {
+            reportObject.SetActive(false);
+            shade.Object.SetActive(false);
+            goalStage.SetActive(true);
+        };
+
+        // The money stays in sight above the shade: the bonus lands there.
+        screen.Add<TopBarInFront>();
+        return screen;
+    }
+
+    private static void BuildBonus(SceneObject body, EndDayStats stats, float y)
+    {
+        var offer = Ui.Image(body, "Bonus", Palette.Sky, 44);
+        Place(offer.Rect, Pad, y, 960, UiKit.ButtonHeight);
+        var button = offer.Object.Add<UiButton>();
+        button.Graphic = offer;
+        button.Colours = new ButtonColours(Palette.Sky, Palette.Sky.Shade(UiKit.HoverLighten), Palette.Sky.Shade(-UiKit.PressDarken), Palette.Sand);
+        button.Clicked += stats.WatchAdvertising;
+        var label = Ui.Text(offer.Object, "Offer", I18n.Fields[TextKeys.ReportBonusOffer], 24, Palette.White, TextAlign.Left);
+        label.AutoShrink = true;
+        label.Rect.Stretch(40, 8, 420, 8);
+        var percent = Ui.Image(offer.Object, "Badge", Palette.White, 30);
+        percent.BlocksPointer = false;
+        percent.Rect.Place(Anchors.Right, -236, 0, 164, 60);
+        stats.BonusButtonText = Ui.Text(percent.Object, "Percent", "", 34, Palette.Night, TextAlign.Centre);
+        stats.BonusButtonText.Bold = true;
+        stats.BonusButtonText.Wrap = false;
+        stats.BonusButtonText.Rect.Stretch();
+        stats.BonusValue = Ui.Text(offer.Object, "Value", "", 34, Palette.White, TextAlign.Right);
+        stats.BonusValue.Bold = true;
+        stats.BonusValue.Wrap = false;
+        stats.BonusValue.AutoShrink = true;
+        stats.BonusValue.Rect.Place(Anchors.Right, -36, 0, 184, 60);
+        stats.BonusButton = offer.Object;
+        offer.Object.SetActive(false);
+
+        stats.bonusWindow = Popup(body, "BonusWindow", Palette.Leaf, ButtonKind.Positive, out var bonusText);
+        stats.BonusText = bonusText;
+        stats.BonusError = Popup(body, "BonusError", Palette.Berry, ButtonKind.Destructive, out var errorText);
+        errorText.Text = I18n.Fields[TextKeys.ReportBonusError];
+    }
+
+    /// <summary>A small answer card over the report, closed by its own button.</summary>
+    private static SceneObject Popup(SceneObject body, string name, Rgba accent, ButtonKind kind, out UiText text)
+    {
+        var card = Ui.Image(body, name, Palette.White, UiKit.CardRadius);
+        card.Rect.Place(Anchors.Centre, 0, 0, 760, 320);
+        card.Shadow = UiKit.CardShadow;
+        card.Outline = new UiOutline(accent, 6);
+        text = Ui.Text(card.Object, "Text", "", 30, Palette.Night, TextAlign.Centre);
+        text.Rect.Stretch(40, 32, 40, 120);
+        var ok = UiKit.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonOk], kind);
+        ok.KeyRole = ButtonKeyRole.Default;
+        ok.Rect.Place(Anchors.Bottom, 0, -32, 260, 64);
+        ok.Clicked += () => card.Object.SetActive(false);
+        card.Object.SetActive(false);
+        return card.Object;
+    }
+
+    /// <summary>The stage that presents goals reached today and, with none waiting, ends the day.</summary>
+    private static SceneObject BuildGoalStage(SceneObject screen)
+    {
+        var stageObject = screen.World.CreateObject("GoalStage", screen);
+        stageObject.SetActive(false);
+        stageObject.Rect().Stretch();
+        var stage = stageObject.Add<GoalVisualize>();
+        var card = UiKit.Card(stageObject, "Card");
+        card.Rect.Place(Anchors.Centre, 0, 0, 900, 520);
+        stage.title = UiKit.Label(card.Object, "Title", "", TextRole.Heading, align: TextAlign.Centre);
+        stage.title.Rect.Place(Anchors.Top, 0, 40, 820, 60);
+        stage.description = UiKit.Label(card.Object, "Description", "", align: TextAlign.Centre);
+        stage.description.Rect.Place(Anchors.Top, 0, 120, 820, 160);
+        stage.reward = UiKit.Label(card.Object, "Reward", "", TextRole.Number, Palette.LeafDark, TextAlign.Centre);
+        stage.reward.Rect.Place(Anchors.Top, 0, 300, 820, 50);
+        var ok = UiKit.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
+        ok.KeyRole = ButtonKeyRole.Default;
+        ok.Rect.Place(Anchors.Bottom, 0, -32, 340, UiKit.ButtonHeight);
+        ok.Clicked += stage.ToggleGoals;
+        // Nothing is shown while the stage has nothing to present: it ends the day at once.
+        card.Object.SetActive(false);
+        stage.Card = card.Object;
+        return stageObject;
+    }
+
+    /// <summary>A secondary card holding a number of label-and-figure lines.</summary>
+    private static SceneObject Panel(SceneObject body, string name, float x, float y, int rows)
+    {
+        var panel = Ui.Image(body, name, Palette.Sand, UiKit.CardRadius);
+        Place(panel.Rect, x, y, Column, PanelHeight(rows));
+        return panel.Object;
+    }
+
+    private static float PanelHeight(int rows) => (2 * PanelPad) + (rows * Row);
+
+    /// <summary>A label from the catalogue on the left and the figure, right-aligned, on the right.</summary>
+    private static UiText Line(SceneObject panel, int row, string labelKey, Rgba figureColour, string? prefix = null,
+        bool bold = false, float rightInset = 24, float labelWidth = Column * 0.62f, float figureLeft = Column * 0.55f)
+    {
+        var y = PanelPad + (row * Row);
+        var label = Ui.Text(panel, "Label" + row, I18n.Fields[labelKey], 30, Palette.Night, TextAlign.Left);
+        label.Wrap = false;
+        label.AutoShrink = true;
+        label.Bold = bold;
+        Place(label.Rect, 24, y, labelWidth, Row);
+        var figure = Ui.Text(panel, "Value" + row, "", 30, figureColour, TextAlign.Right);
+        figure.Wrap = false;
+        figure.Bold = true;
+        Place(figure.Rect, figureLeft, y, Column - figureLeft - rightInset, Row);
+        if (prefix != null)
+        {
+            // These figures carry no dollar sign of their own; it sits right before the number.
+            var sign = Ui.Text(panel, "Sign" + row, prefix, 30, figureColour, TextAlign.Right);
+            sign.Wrap = false;
+            sign.Bold = true;
+            Place(sign.Rect, figureLeft - 60, y, 60, Row);
+            var beside = sign.Object.Add<SignBeside>();
+            beside.Figure = figure;
+            beside.Sign = sign;
+            beside.Right = Column - rightInset;
+            beside.Top = y;
+            beside.Height = Row;
+        }
+        return figure;
+    }
+
+    private static SceneObject Arrow(SceneObject panel, string name, bool up)
+    {
+        var icon = Ui.Icon(panel, name, up ? Icons.ArrowUp : Icons.ArrowDown);
+        icon.Rect.Place(Anchors.Right, -20, 0, 44, 44);
+        return icon.Object;
+    }
+
+    private static void Place(UiRect rect, float x, float y, float width, float height)
+    {
+        rect.Place(Anchors.TopLeft, x, y, width, height);
+    }
+}
+
+/// <summary>Keeps a sign just before a right-aligned figure, however long the figure is.</summary>
+public sealed class SignBeside : Component
+{
+    public UiText? Figure;
+    public UiText? Sign;
+
+    /// <summary>The figure's right edge, top and height in the parent's units.</summary>
+    public float Right;
+    public float Top;
+    public float Height;
+
+    private string? _placedFor;
+
+    protected override void OnLateFrameTick()
+    {
+        if (Figure == null || Sign == null || Figure.Text == _placedFor)
+        {
+            return;
+        }
+        _placedFor = Figure.Text;
+        var width = Sign.Rect.Size.X;
+        // Flush against the figure, as if both were one text.
+        Sign.Rect.Place(Anchors.TopLeft, Right - Figure.PreferredSize.X - width, Top, width, Height);
+    }
+}
+
+/// <summary>When its screen appears, brings the top bar of the same canvas in front of it.</summary>
+public sealed class TopBarInFront : Component
+{
+    protected override void OnActivated()
+    {
+        var bar = World.Find<TopUIVisualize>()?.Object;
+        if (bar != null && bar.Parent == Object.Parent)
+        {
+            bar.SetSiblingIndex(int.MaxValue);
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Settings;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
+
+namespace Sunstand.Game.Options;
+
+/// <summary>
+/// A two-way switch: a pill track with both choices written on it and a knob over the chosen
+/// one. The knob follows <see cref="IsRight"/>, gliding over when it changes.
+/// </summary>
+public sealed class OptionSwitch : Component
+{
+    /// <summary>How long the knob takes to glide to the other side (real seconds).</summary>
+    public const float GlideSeconds = 0.18f;
+
+    public UiRect? Knob;
+
+    /// <summary>Gap between the knob and the track's edges.</summary>
+    public float Inset;
+
+    /// <summary>Whether the knob belongs on the right half.</summary>
+    public Func<bool>? IsRight;
+
+    private float _from;
+    private float _to;
+    private float _t = 1f;
+    private bool _placed;
+
+    /// <summary>The knob's x offset inside the track now.</summary>
+    public float KnobX => Knob?.Position.X ?? 0f;
+
+    protected override void OnActivated() => _placed = false;
+
+    protected override void OnLateFrameTick()
+    {
+        if (Knob == null || IsRight == null)
+        {
+            return;
+        }
+        var half = Object.Rect().LayoutRect.Width * 0.5f;
+        var target = (IsRight() ? half : 0f) + Inset;
+        if (!_placed)
+        {
+            // Shown again: no glide from wherever it stood.
+            _placed = true;
+            _from = _to = target;
+            _t = 1f;
+            Move(target);
+            return;
+        }
+        if (target != _to)
+        {
+            _from = Knob.Position.X;
+            _to = target;
+            _t = 0f;
+        }
+        if (_t < 1f)
+        {
+            _t = MathF.Min(1f, _t + (World.Clock.RealDelta / GlideSeconds));
+            var eased = 1f - MathF.Pow(1f - _t, 3f);
+            Move(_from + ((_to - _from) * eased));
+        }
+    }
+
+    private void Move(float x) => Knob!.Position = new Vector2(x, Knob.Position.Y);
+}
+
+/// <summary>Writes a slider's value beside it whenever the value changes (also when set quietly).</summary>
+public sealed class SliderReadout : Component
+{
+    public UiSlider? Slider;
+    public UiText? Text;
+    public Func<float, string> Format = static v => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private float _shown = float.NaN;
+
+    protected override void OnActivated() => _shown = float.NaN;
+
+    protected override void OnLateFrameTick()
+    {
+        if (Slider == null || Text == null || Slider.Value.Equals(_shown))
+        {
+            return;
+        }
+        _shown = Slider.Value;
+        Text.Text = Format(_shown);
+    }
+}
+
+/// <summary>
+/// The language choice of the options screen: English or German. Choosing the other language
+/// stores it, reloads the catalogue and builds the screen again, so every text on it is in
+/// the new language at once; the options open again in the rebuilt scene.
+/// </summary>
+public sealed class OptionsLanguage : Component
+{
+    private static readonly ButtonColours Chosen = UiKit.ColoursFor(ButtonKind.Primary);
+    private static readonly ButtonColours Other = new(Palette.Cream, Palette.White, Palette.Cream.Shade(-UiKit.PressDarken), Palette.Sand);
+
+    /// <summary>Language codes by flag code.</summary>
+    public static readonly string[] Codes = ["en", "de"];
+
+    /// <summary>Set while a scene is rebuilt for a new language: its options screen opens by itself.</summary>
+    public static bool ReopenAfterReload { get; set; }
+
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+        => ReopenAfterReload = false;
+
+    public OptionMenu? Menu;
+
+    /// <summary>The language chooser whose choice and reload this screen uses.</summary>
+    public ChooseLang? Chooser;
+
+    /// <summary>One button per language, in flag-code order.</summary>
+    public UiButton[] Buttons = [];
+
+    /// <summary>The options of the start menu go back through the chooser's own reload of the start menu.</summary>
+    public bool IsStartMenu;
+
+    protected override void OnActivated() => Show();
+
+    protected override void OnLateFrameTick() => Show();
+
+    /// <summary>The language of flag code <paramref name="index"/> (0 English, 1 German); the shown one changes nothing.</summary>
+    public void Choose(int index)
+    {
+        if (Menu == null || Chooser == null || index < 0 || index >= Codes.Length || index == Menu.getFlagCode())
+        {
+            return;
+        }
+        var code = Codes[index];
+        Chooser.ChooseLanguage(code);
+        Game_Variables.Language = code;
+        Menu.SavePrefs();
+        ReopenAfterReload = true;
+        if (IsStartMenu)
+        {
+            Chooser.saveLang();
+            return;
+        }
+        I18n.Laden();
+        var scene = World.CurrentScene?.Name;
+        if (scene == null || !SceneLoader.LoadScene(World, scene))
+        {
+            ReopenAfterReload = false;
+        }
+    }
+
+    private void Show()
+    {
+        var current = Menu?.getFlagCode() ?? 0;
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            // The other language is a Cream pill: Sand would vanish on the Sand row.
+            Buttons[i].Colours = i == current ? Chosen : Other;
+        }
+    }
+}
+
+/// <summary>
+/// Opens the options screen on the first tick of a scene rebuilt for a new language, and lets
+/// the rebuilt scene appear at once instead of through the usual fade from black.
+/// </summary>
+public sealed class OptionsReopener : Component
+{
+    public Action? Open;
+
+    protected override void OnFirstTick()
+    {
+        if (!OptionsLanguage.ReopenAfterReload)
+        {
+            return;
+        }
+        OptionsLanguage.ReopenAfterReload = false;
+        Open?.Invoke();
+        if (World.Find<TransitionManager>() is { IsLeaving: false } fade)
+        {
+            StartSequence(ClearAtOnce(fade));
+        }
+    }
+
+    private static IEnumerator<Wait> ClearAtOnce(TransitionManager fade)
+    {
+        var usual = fade.TransTime;
+        fade.TransTime = 1f;
+        for (var frames = 0; frames < 10 && fade.Alpha > 0f; frames++)
+        {
+            yield return Wait.NextFrame;
+        }
+        fade.TransTime = usual;
+    }
+}

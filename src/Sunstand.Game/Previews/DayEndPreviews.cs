@@ -1,0 +1,88 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Day;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.State;
+using Sunstand.Game.Transition;
+
+namespace Sunstand.Game.Previews;
+
+/// <summary>
+/// Developer scenes that open a day-end screen with sample figures, for pictures of the
+/// screens; no player path leads to them.
+/// </summary>
+public static class PreviewScenes
+{
+    public const string DayReport = "PreviewDayReport";
+    public const string GoalScreen = "PreviewGoalScreen";
+    public const string Advertisement = "PreviewAdvertisement";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(DayReport, BuildDayReport);
+        world.Scenes.Register(GoalScreen, BuildGoalScreen);
+        world.Scenes.Register(Advertisement, BuildAdvertisement);
+    }
+
+    private static void BuildAdvertisement(World world)
+    {
+        BuildDayReport(world);
+        world.CreateObject("Show").Add<ShowAdWhenLoaded>();
+    }
+
+    private static void BuildDayReport(World world)
+    {
+        SoundRig.ForArea(world);
+        var canvas = Ui.Canvas(world);
+        FlowScenes.Background(canvas.Object, Palette.Leaf.Shade(0.3f));
+        TopBarBuilder.Build(canvas.Object);
+        world.CreateObject("Ads").Add<AdmobManager>();
+        Game_Variables.day = 7;
+        Game_Variables.MoneyEarned = 23.6f;
+        Game_Variables.CostumersServed = 24;
+        Game_Variables.PotentialCostumers = 30;
+        Game_Variables.costumerSatisfaction = 96;
+        Game_Variables.toExpensiveReview = 3;
+        Game_Variables.waitToLongReview = 1;
+        Game_Variables.outOfBusinessReview = 2;
+        Game_Variables.isOutOfBusiness = true;
+        Game_Variables.sourReview = 14;
+        Game_Variables.daileyReputation = 6;
+        Game_Variables.Advertising_Money = 5;
+        Game_Variables.AdvertisingBoni = 3;
+        var screen = DayEndUiBuilder.Build(canvas.Object);
+        screen.SetActive(true);
+    }
+
+    private static void BuildGoalScreen(World world)
+    {
+        Game_Variables.day = 5;
+        Game_Variables.servedCostumersTotal = 120;
+        Game_Variables.Advertising_Money = 25;
+        world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = FlowScenes.Transition;
+    }
+}
+
+/// <summary>Loads a scene on its first tick.</summary>
+public sealed class OpenSceneNextFrame : Component
+{
+    public string Scene = "";
+
+    protected override void OnFirstTick() => SceneLoader.LoadScene(World, Scene);
+}
+
+/// <summary>Plays the scene's advertisement as soon as it has loaded.</summary>
+public sealed class ShowAdWhenLoaded : Component
+{
+    protected override void OnFrameTick()
+    {
+        var ad = World.Find<AdmobManager>()?.rewardedAd;
+        if (ad != null && ad.IsLoaded())
+        {
+            ad.Show();
+            Enabled = false;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.Art;
+using Sunstand.Game.Ending;
+using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+
+namespace Sunstand.Game.Previews;
+
+/// <summary>
+/// A developer scene for pictures of the end of the game: a played summer with sample figures
+/// and a leaderboard of other players, then "EndGame". It keeps its files in a folder of its
+/// own, so the review's save and score never touch the player's slots or board. No player path
+/// leads here.
+/// </summary>
+public static class EndGamePreview
+{
+    public const string Name = "PreviewEndGame";
+
+    /// <summary>The score as a menu page shows it after the review, score not yet sent.</summary>
+    public const string ScorePage = "PreviewScorePage";
+
+    private static readonly (string Name, long Score)[] Others =
+    [
+        ("Lotta", 2210), ("Ben & Jo", 1874), ("Sunny<3", 1502), ("Marek", 1190), ("Aylin", 977),
+        ("Kofi", 903), ("Grandpa Lou", 612), ("Pip", 388), ("Noor", 240), ("Tilda", 97), ("Hugo", -40),
+    ];
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        world.Scenes.Register(ScorePage, BuildScorePage);
+    }
+
+    private static void BuildScorePage(World world)
+    {
+        SampleSummer();
+        Game_Variables.dadReviewd = true;
+        Game_Variables.Highscore = 352;
+        Game_Variables.hasSendHighscore = false;
+        Game_Variables.day = 104;
+        var canvas = UiKit.Screen(world);
+        FlowScenes.Background(canvas.Object, Palette.Sky);
+        ScorePageBuilder.Build(canvas.Object);
+    }
+
+    private static void Build(World world)
+    {
+        SampleSummer();
+        world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = EndGameScene.Name;
+    }
+
+    private static void SampleSummer()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sunstand-preview-endgame");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
+        var board = LeaderboardStore.DefaultPath();
+        foreach (var (name, score) in Others)
+        {
+            LeaderboardStore.Report(board, PlayGames.ConfiguredLeaderboardId, name, score, 100, 1f);
+        }
+
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.saveName = "Mia";
+        Game_Variables.difficulty = 0.8f;
+        Game_Variables.day = 100;
+        Game_Variables.currentArea = "S1L3";
+        Game_Variables.LVLUnlocked = 3;
+        Game_Variables.popularity[0] = 100f;
+        Game_Variables.popularity[1] = 92.4f;
+        Game_Variables.popularity[2] = 61.7f;
+        Game_Variables.popularity[3] = 12.2f;
+        Game_Variables.foundPerfectRecipes[0] = true;
+        Game_Variables.foundPerfectRecipes[1] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.upgradeBought[Upgrade.Boombox] = true;
+        Game_Variables.upgradeBought[Upgrade.OldFridge] = true;
+        Game_Variables.standBought[Stand.FoldingTable] = true;
+        Game_Variables.standBought[Stand.WoodenStand] = true;
+        Game_Variables.whichStand = Stand.WoodenStand;
+        for (var goal = 0; goal < 12; goal++)
+        {
+            Game_Variables.goalsAchived[goal] = true;
+        }
+        Game_Variables.costumersScore = 812;
+        Game_Variables.StaffScore = 64;
+        Game_Variables.earnedMoneyTotal = 4867.35f;
+        Game_Variables.money = 612.8f;
+        Game_Variables.totalOutOfBusiness = 6;
+        Game_Variables.missedByOutofBusiness = 41;
+        Game_Variables.missedByMoney = 57;
+        Game_Variables.missedByTime = 23;
+        Game_Variables.totalLemonsSpoiled = 75;
+        Game_Variables.totalIceMelted = 1210;
+        Game_Variables.dadHelped = true;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Sunstand.Game.Settings;
+
+/// <summary>The keys of the preferences store and the defaults their readers use.</summary>
+public static class PreferenceKeys
+{
+    public const string Lang = "lang";
+    public const string Language = "language";
+    public const string SfxVol = "sfxVol";
+    public const string MusicVol = "musicVol";
+    public const string DefaultGameSpeed = "defaultGameSpeed";
+    public const string TempUnit = "tempUnit";
+    public const string ResolutionFix = "resolutionFix";
+    public const string AdvertisingBoni = "AdvertisingBoni";
+
+    /// <summary>1: leaving the window pauses the selling day and turns the music down.</summary>
+    public const string PauseWhenAway = "pauseWhenAway";
+
+    /// <summary>"lang" as the language chooser reads it: nothing chosen yet.</summary>
+    public const string LangNotChosen = "00";
+
+    /// <summary>"lang" as the catalogue and the options' flag read it.</summary>
+    public const string LangDefault = "en";
+
+    public const string LanguageDefault = "de";
+    public const float VolumeDefault = 1f;
+    public const int DefaultGameSpeedDefault = 1;
+    public const int TempUnitDefault = 0;
+    public const int ResolutionFixDefault = 0;
+    public const int AdvertisingBonusDefault = 1;
+    public const int PauseWhenAwayDefault = 1;
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+
+namespace Sunstand.Game.Tutorial;
+
+/// <summary>
+/// The dad's pointing hand. Its object is a point at the canvas's top-left, so a local position
+/// is the canvas point the fingertip touches (y up). It works out the points of its targets from
+/// the layout (again whenever the window's shape changes, since some targets follow the right
+/// edge), points from the right on the left half of the screen and from the left on the right
+/// half so it never leaves the screen, and shows only while a press is awaited.
+/// </summary>
+public sealed class PointingHand : Component
+{
+    /// <summary>Seconds for the hand to fade in or out.</summary>
+    public const float FadeSeconds = 0.2f;
+
+    public TutorialHandler? handler;
+
+    /// <summary>The buttons it points at, by blink button: entry 0 is where it starts.</summary>
+    public UiRect?[] targets = [];
+
+    public FadeGroup? fade;
+
+    /// <summary>The hand's picture, a child placed so that its fingertip is on this object's point.</summary>
+    public UiImage? picture;
+
+    /// <summary>Size of the picture, in canvas units.</summary>
+    public float size = 136f;
+
+    private Vector2 _layoutFor = new(-1, -1);
+    private bool _faced;
+
+    /// <summary>Where the hand points for blink button 0 (its starting place).</summary>
+    public Vector3 Home { get; private set; }
+
+    /// <summary>The canvas point the hand should touch on a button: near its lower right end, clear of a centred label.</summary>
+    public static Vector3 TipFor(RectF rect, float canvasWidth)
+    {
+        var inset = MathF.Min(rect.Width * 0.16f, 44f);
+        var fromLeft = rect.X + (rect.Width * 0.5f) > canvasWidth * 0.5f;
+        var x = fromLeft ? rect.X + inset : rect.X + rect.Width - inset;
+        var y = rect.Y + (rect.Height * 0.74f);
+        return new Vector3(x, -y, 0f);
+    }
+
+    /// <summary>The hand comes from the left (pointing up-right) at this point.</summary>
+    public bool IsMirrored { get; private set; }
+
+    protected override void OnFirstTick()
+    {
+        Layout();
+        Face();
+    }
+
+    protected override void OnLateFrameTick()
+    {
+        Layout();
+        Face();
+        if (fade != null)
+        {
+            var target = handler is { WaitsForPress: true } ? 1f : 0f;
+            var step = World.Clock.RealDelta / FadeSeconds;
+            fade.Alpha = target > fade.Alpha ? MathF.Min(target, fade.Alpha + step) : MathF.Max(target, fade.Alpha - step);
+        }
+    }
+
+    private void Layout()
+    {
+        var screen = World.Input.ScreenSize;
+        if (screen == _layoutFor || handler == null)
+        {
+            return;
+        }
+        _layoutFor = screen;
+        var positions = handler.ClickButtonPositions;
+        var at = Transform.LocalPosition;
+        // Which place the hand is at now, so it stays on the same button after the new layout.
+        var current = at == Home ? 0 : Array.IndexOf(positions, at) + 1;
+        var width = CanvasWidth;
+        if (targets.Length > 0 && targets[0] is { } first)
+        {
+            Home = TipFor(first.CanvasRect, width);
+        }
+        for (var i = 1; i < targets.Length && i - 1 < positions.Length; i++)
+        {
+            if (targets[i] is { } target)
+            {
+                positions[i - 1] = TipFor(target.CanvasRect, width);
+            }
+        }
+        Transform.LocalPosition = current <= 0 ? Home : positions[current - 1];
+    }
+
+    private float CanvasWidth => Object.GetInParents<UiCanvas>()?.Size.X ?? UiCanvas.DefaultReferenceSize.X;
+
+    // The picture turns to the side the hand points from.
+    private void Face()
+    {
+        var mirrored = Transform.LocalPosition.X > CanvasWidth * 0.5f;
+        if (picture == null || (mirrored == IsMirrored && _faced))
+        {
+            return;
+        }
+        _faced = true;
+        IsMirrored = mirrored;
+        var tip = (mirrored ? DadPortraits.FingerTipMirrored : DadPortraits.FingerTip) * size;
+        picture.Sprite = mirrored ? DadPortraits.PointingHandMirrored : DadPortraits.PointingHand;
+        picture.Rect.Place(Anchors.TopLeft, -tip.X, -tip.Y, size, size);
+    }
+}
