@@ -9,6 +9,8 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game;
 using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Desktop;
 
@@ -27,7 +29,8 @@ internal sealed class GameSession : IDisposable
         Fonts = fonts;
         Renderer = new Renderer(fonts);
         Audio = AudioOutput.Open(audio);
-        Audio.MakeAhead(GameSounds.InOrderOfNeed());
+        // In the order a player meets them: effects, the start menu's tune, the rest (a clip listed twice is made once).
+        Audio.MakeAhead([.. GameSounds.Effects(), GameSounds.Track(MusicCodes.FrontPorch)!, .. GameSounds.Music(), TypingSound.Clip]);
     }
 
     public World World { get; }

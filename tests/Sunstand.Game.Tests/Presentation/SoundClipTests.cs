@@ -1,6 +1,7 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Tutorial;
 
 
 namespace Sunstand.Game.Tests.Presentation;
@@ -56,7 +57,7 @@ public class SoundClipTests
     [Fact]
     public void Every_clip_is_made_at_the_length_the_game_reads_before_making_it()
     {
-        foreach (var clip in GameSounds.InOrderOfNeed())
+        foreach (var clip in GameSounds.Effects().Concat(GameSounds.Music()).Append(TypingSound.Clip))
         {
             var declared = clip.Duration;
             clip.Make();

@@ -1,6 +1,4 @@
 using Sunstand.Engine.Audio;
-using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Tutorial;
 
 
 
@@ -33,25 +31,4 @@ public static class GameSounds
 
     /// <summary>The clip of one music code, or null outside the list.</summary>
     public static SoundClip? Track(int code) => code >= 0 && code < MusicCount ? MusicClips[code] : null;
-
-    /// <summary>
-    /// Every clip in the order a player meets them (effects, the start menu's tune, the rest), for
-    /// a sound device to make ahead of their first play.
-    /// </summary>
-    public static IEnumerable<SoundClip> InOrderOfNeed()
-    {
-        foreach (var clip in EffectClips)
-        {
-            yield return clip;
-        }
-        yield return MusicClips[MusicCodes.FrontPorch];
-        foreach (var clip in MusicClips)
-        {
-            if (!ReferenceEquals(clip, MusicClips[MusicCodes.FrontPorch]))
-            {
-                yield return clip;
-            }
-        }
-        yield return TypingSound.Clip;
-    }
 }
