@@ -24,10 +24,15 @@ public static class DesktopCommandLine
     {
         var root = new RootCommand("Sunstand: run a lemonade stand for a hundred days.");
         root.Options.Add(DevOption);
+        var startupTime = new Option<bool>("--startup-time")
+        {
+            Description = "Print how long the start took, up to the first frame of the start menu, and quit",
+        };
+        root.Options.Add(startupTime);
         root.SetAction(result =>
         {
             ApplyGlobalOptions(result);
-            return PlayCommand.Run();
+            return PlayCommand.Run(result.GetValue(startupTime));
         });
 
         // One line per command.

@@ -13,6 +13,9 @@ public sealed class AtomicFile
     /// <summary>Suffix of the temporary file a write goes through; one left behind marks an interrupted write.</summary>
     public const string TempSuffix = ".tmp";
 
+    /// <summary>False skips the flushes to disk: for files in a throw-away folder, where a crash loses nothing anyone keeps.</summary>
+    public static bool FlushesToDisk { get; set; } = true;
+
     private static readonly UTF8Encoding Utf8 = new(false);
 
     private readonly Func<string, Stream> _openForWrite;
@@ -45,10 +48,16 @@ public sealed class AtomicFile
                 var backupTemp = keepPreviousAs + TempSuffix;
                 WriteFlushed(backupTemp, File.ReadAllBytes(path));
                 File.Move(backupTemp, keepPreviousAs, overwrite: true);
-                FolderFlush.Flush(folder);
+                if (FlushesToDisk)
+                {
+                    FolderFlush.Flush(folder);
+                }
             }
             File.Move(temp, path, overwrite: true);
-            FolderFlush.Flush(folder);
+            if (FlushesToDisk)
+            {
+                FolderFlush.Flush(folder);
+            }
         }
         catch
         {
@@ -66,7 +75,7 @@ public sealed class AtomicFile
             stream.Flush();
             if (stream is FileStream file)
             {
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: FlushesToDisk);
             }
         }
         catch
