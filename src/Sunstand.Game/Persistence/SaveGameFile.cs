@@ -30,14 +30,26 @@ public static class SaveGameFile
     public static string ToJson(SaveGame record) => JsonSerializer.Serialize(record, SaveGameJson.Default.SaveGame);
 
     /// <summary>
-    /// The record in the text. Members the text lacks (a file from an older build) keep the
-    /// current state's values, as the record starts as a copy of it. Throws JsonException when
-    /// the text is not a save record.
+    /// The record in the text. Of the original members, one the text lacks keeps the current
+    /// state's value, as the record starts as a copy of it; a member added later that the text
+    /// lacks (a file from before it existed) gets a new game's value, so an old game does not
+    /// take over the skills of the one played last. Throws JsonException when the text is not
+    /// a save record.
     /// </summary>
     public static SaveGame FromJson(string json)
     {
         var record = JsonSerializer.Deserialize(json, SaveGameJson.Default.SaveGame)
             ?? throw new JsonException("The save file holds null.");
+        using (var document = JsonDocument.Parse(json))
+        {
+            foreach (var member in SaveGame.AddedMembers)
+            {
+                if (!document.RootElement.TryGetProperty(member, out _))
+                {
+                    record.UseNewGameValue(member);
+                }
+            }
+        }
         Repair(record);
         return record;
     }
