@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -31,6 +32,7 @@ internal static class PlayCommand
             geometry.Restore();
             Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
             using var session = GameSession.Start();
+            DeveloperConsoles.Install(session.World);
             session.World.LoadScene(GameSession.FirstScene(session.World));
             // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.
             var quit = false;

@@ -112,6 +112,7 @@ internal sealed class InputBridge
             (KeyboardKey.KpAdd, Key.Plus),
             (KeyboardKey.Minus, Key.Minus),
             (KeyboardKey.KpSubtract, Key.Minus),
+            (KeyboardKey.Grave, Key.Backquote),
         };
         for (var i = 0; i < 12; i++)
         {
