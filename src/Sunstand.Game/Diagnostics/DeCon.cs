@@ -35,6 +35,8 @@ public sealed class DeCon : Component
         statChannel = Math.Max(0, Channels) + 1;
         txtString = new string[statChannel];
         Array.Fill(txtString, "");
+        activeChannel = 0;
+        clear = false;
         isInGame = false;
     }
 
