@@ -105,14 +105,8 @@ internal static class DayBench
 {
     public static void ResetGame(int seed)
     {
-        Game_Variables.ResetToStartValues();
+        ProcessState.ResetAll(seed);
         Game_Variables.ApplyNewGameValues();
-        VesperConsole.ResetToStartValues();
-        RandomSource.Game.Seed(seed);
-        RandomSource.Cosmetic.Seed(seed);
-        GameHandler.isGameRunning = false;
-        TimeTaker.active = false;
-        SpawnerMechanic.NpcList.Clear();
         AreaSceneBuilder.SimulationMode = true;
     }
 

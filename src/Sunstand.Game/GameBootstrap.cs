@@ -31,6 +31,7 @@ public static class GameBootstrap
         EndGameScene.Register(world);
         EndGamePreview.Register(world);
         TutorialScene.Register(world);
+        DadPortraitsPreview.Register(world);
         ModelGallery.Register(world);
     }
 }

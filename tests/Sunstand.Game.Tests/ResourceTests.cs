@@ -1,7 +1,21 @@
+using Sunstand.Engine.Platform;
+
+
 namespace Sunstand.Game.Tests;
 
 public class ResourceTests
 {
-    [Fact]
-    public void Game_assembly_registers_without_error() => GameAssembly.RegisterResources();
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void Once_registered_the_game_assembly_serves_each_catalogue(string code)
+    {
+        GameAssembly.RegisterResources();
+        GameAssembly.RegisterResources(); // a second host start registers nothing twice
+
+        var text = TextResources.Load("I18n/" + code);
+
+        Assert.NotNull(text);
+        Assert.Contains(text.Split('\n'), line => line.Length > 0 && line[0] != '#' && line.Contains('=', StringComparison.Ordinal));
+    }
 }

@@ -43,7 +43,7 @@ internal static class PlayCommand
             }
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-            while (!quit && !Raylib.WindowShouldClose())
+            while (!quit && !AppExit.Requested && !Raylib.WindowShouldClose())
             {
                 if (FullscreenRequested())
                 {

@@ -44,27 +44,52 @@ public sealed partial class HeadlessHost
     public bool IsClickable(string pathOrName) => IsClickable(FindUi(pathOrName));
 
     /// <summary>The same for an object already found.</summary>
-    public bool IsClickable(SceneObject obj)
+    public bool IsClickable(SceneObject obj) => WhyNotClickable(obj) == null;
+
+    /// <summary>
+    /// Why a click at the object's centre would not reach its control right now, in words for a
+    /// failing test ("it is inactive: 'Menu' is switched off", "'Dimmer' covers it"); null when it would.
+    /// </summary>
+    public string? WhyNotClickable(SceneObject obj)
     {
         if (obj.IsDestroyed)
         {
-            return false;
+            return "it is destroyed";
         }
         if (!obj.ActiveInHierarchy)
         {
-            return false;
+            var off = obj;
+            for (var o = obj; o != null; o = o.Parent)
+            {
+                if (!o.ActiveSelf)
+                {
+                    off = o;
+                }
+            }
+            return off == obj ? "it is inactive" : $"it is inactive: '{off.Path}' is switched off";
         }
         var target = OwnControl(obj, PointerInterest.Press);
-        if (target is not { IsInteractable: true })
+        if (target == null)
         {
-            return false;
+            return "neither it nor a parent has a control that takes presses";
+        }
+        if (!target.IsInteractable)
+        {
+            return !target.Interactable ? $"its control ({target.GetType().Name}) is not interactable"
+                : !target.IsActive ? $"its control ({target.GetType().Name}) is disabled"
+                : "a fade group around it takes no input";
         }
         var rect = VisibleWindowRect(obj);
         if (rect.Width <= 0 || rect.Height <= 0)
         {
-            return false;
+            return "nothing of it is visible (no size, or clipped away)";
         }
-        return PointerRouter.For(World).ControlAt(rect.Centre) == target;
+        var hit = PointerRouter.For(World).ControlAt(rect.Centre);
+        if (hit == target)
+        {
+            return null;
+        }
+        return hit == null ? $"nothing takes the pointer at its centre {rect.Centre}" : $"'{hit.Object.Path}' covers it";
     }
 
     /// <summary>The text on the object or its first text below (as written, with tags).</summary>

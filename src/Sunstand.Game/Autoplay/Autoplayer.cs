@@ -73,29 +73,6 @@ public sealed partial class Autoplayer
 
     private World World => _host.World;
 
-    /// <summary>
-    /// Resets the process-wide game state to a freshly started program and seeds both random
-    /// sources: a simulation in this process then plays exactly as it would in a new one.
-    /// </summary>
-    public static void PrepareFreshProgram(int seed)
-    {
-        Game_Variables.ResetToStartValues();
-        VesperConsole.ResetToStartValues();
-        GameHandler.isGameRunning = false;
-        GameHandler.sounds = null;
-        GameTimeManager.TimeKey = 0;
-        GameTimeManager.TimeMultiplicator = 1;
-        SpawnerMechanic.NpcList.Clear();
-        SpawnerMechanic.willBuyCount = 0;
-        SpawnerMechanic.publicWillbuyCount = 0;
-        WaitingQueue.curMakeLemonadeProgress = 0f;
-        TimeTaker.active = false;
-        AreaSceneBuilder.SimulationMode = false;
-        GlobalSoundManager.sound = null;
-        RandomSource.Game.Seed(seed);
-        RandomSource.Cosmetic.Seed(seed);
-    }
-
     /// <summary>Starts the program and plays until <paramref name="days"/> selling days are done or the game is over.</summary>
     public AutoplayResult Play(int days, int seed)
     {

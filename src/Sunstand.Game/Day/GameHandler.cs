@@ -30,6 +30,13 @@ public sealed class GameHandler : Component
     public TransitionManager? transManager;
     public AdmobManager? AddManager;
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+    {
+        isGameRunning = false;
+        sounds = null;
+    }
+
     protected override void OnFirstTick()
     {
         AddManager = Object.Add<AdmobManager>();

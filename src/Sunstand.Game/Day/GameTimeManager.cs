@@ -18,6 +18,14 @@ public sealed class GameTimeManager : Component
     public float time;
     public static int TimeKey;
     public static int TimeMultiplicator = 1;
+
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+    {
+        TimeKey = 0;
+        TimeMultiplicator = 1;
+    }
+
     public SceneObject? EndOfDayScreen;
     public SceneObject? GameUI;
     public CameraMovement? camMove;
@@ -47,6 +55,16 @@ public sealed class GameTimeManager : Component
             TimeMultiplicator = 1;
         }
         World.Clock.TimeScale = TimeMultiplicator;
+    }
+
+    /// <summary>Sets the speed to ×1 or ×5 (other values are not speeds the day offers).</summary>
+    public void SetSpeed(int multiplicator)
+    {
+        if (multiplicator is 1 or 5)
+        {
+            TimeMultiplicator = multiplicator;
+            World.Clock.TimeScale = multiplicator;
+        }
     }
 
     public void TogglePause(bool pause) => World.Clock.TimeScale = pause ? 0f : TimeMultiplicator;

@@ -33,6 +33,14 @@ public sealed class SpawnerMechanic : Component
     /// <summary>Where released customers are put in the tree (the scene's customer group); null puts them at the root.</summary>
     public SceneObject? NpcParent;
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+    {
+        willBuyCount = 0;
+        publicWillbuyCount = 0;
+        NpcList.Clear();
+    }
+
     public void StartSpawner()
     {
         ResetSpawner();

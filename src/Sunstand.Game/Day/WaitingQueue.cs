@@ -31,6 +31,11 @@ public sealed class WaitingQueue : Component
     public TopUIVisualize? topUI;
     public Vector3 firstPosition;
     public static float curMakeLemonadeProgress;
+
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+        => curMakeLemonadeProgress = 0f;
+
     public ShowPitcher? pitcher;
     public UiImage? ServeTimerImage;
     public UiImage? ServerTimeBack;

@@ -22,13 +22,25 @@ public sealed class DeCon : Component
     /// <summary>The highest channel number (channels 0 to this one).</summary>
     public int Channels;
 
-    public static string[] txtString = [];
+    private static readonly string[] NoChannels = [];
+
+    public static string[] txtString = NoChannels;
     public static int statChannel;
     public static int activeChannel;
     public static bool clear;
     public static bool isInGame;
 
     private bool _keyHeld;
+
+    /// <summary>No console created yet (tests, and nothing else).</summary>
+    public static void ResetToStartValues()
+    {
+        txtString = NoChannels;
+        statChannel = 0;
+        activeChannel = 0;
+        clear = false;
+        isInGame = false;
+    }
 
     protected override void OnCreated()
     {

@@ -111,13 +111,14 @@ public partial class VesperConsole : Component
         EngineLog.MessageLogged += OnEngineMessage;
     }
 
-    /// <summary>The state a run starts with (tests).</summary>
-    public static void ResetToStartValues()
+    /// <summary>
+    /// The log a run starts with: empty and untitled. Whether it keeps entries and where their
+    /// times come from are the host's settings and stay as the host set them.
+    /// </summary>
+    internal static void ResetToStartValues()
     {
         ConsoleText = "";
         titleText = "";
-        isReleased = ReleasedBuild;
-        TimeSource = TimeProvider.System;
     }
 
     /// <summary>A table lookup fell back to defaults: a warning in the engine log and a red entry here.</summary>

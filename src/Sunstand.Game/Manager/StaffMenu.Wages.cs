@@ -17,6 +17,13 @@ public sealed partial class StaffMenu : Component
     /// <summary>Daily wage of each entertainment candidate, by list position.</summary>
     public static int[] EntertaimentStuffCosts = [.. StaffCatalogue.EntertainmentWages];
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+    {
+        ServiceStaffCosts = [.. StaffCatalogue.ServiceWages];
+        EntertaimentStuffCosts = [.. StaffCatalogue.EntertainmentWages];
+    }
+
     /// <summary>The daily wages of the hired staff.</summary>
     public static int getCompleteCosts()
     {

@@ -109,6 +109,10 @@ public sealed class OptionsLanguage : Component
     /// <summary>Set while a scene is rebuilt for a new language: its options screen opens by itself.</summary>
     public static bool ReopenAfterReload { get; set; }
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+        => ReopenAfterReload = false;
+
     public OptionMenu? Menu;
 
     /// <summary>The language chooser whose choice and reload this screen uses.</summary>

@@ -78,13 +78,13 @@ public static class EndGamePreview
         Game_Variables.popularity[3] = 12.2f;
         Game_Variables.foundPerfectRecipes[0] = true;
         Game_Variables.foundPerfectRecipes[1] = true;
-        Game_Variables.upgradeBought[0] = true;
-        Game_Variables.upgradeBought[1] = true;
-        Game_Variables.upgradeBought[3] = true;
-        Game_Variables.upgradeBought[4] = true;
-        Game_Variables.standBought[1] = true;
-        Game_Variables.standBought[2] = true;
-        Game_Variables.whichStand = 2;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.upgradeBought[Upgrade.Boombox] = true;
+        Game_Variables.upgradeBought[Upgrade.OldFridge] = true;
+        Game_Variables.standBought[Stand.FoldingTable] = true;
+        Game_Variables.standBought[Stand.WoodenStand] = true;
+        Game_Variables.whichStand = Stand.WoodenStand;
         for (var goal = 0; goal < 12; goal++)
         {
             Game_Variables.goalsAchived[goal] = true;
@@ -93,6 +93,7 @@ public static class EndGamePreview
         Game_Variables.StaffScore = 64;
         Game_Variables.earnedMoneyTotal = 4867.35f;
         Game_Variables.money = 612.8f;
+        Game_Variables.moneySpentTotal = 4304.55f;
         Game_Variables.totalOutOfBusiness = 6;
         Game_Variables.missedByOutofBusiness = 41;
         Game_Variables.missedByMoney = 57;

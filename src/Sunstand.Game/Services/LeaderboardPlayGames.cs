@@ -38,6 +38,13 @@ public sealed class PlayGames : Component
     // The running copy: a copy left over from a world that has ended doesn't count.
     private static PlayGames? _running;
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+    {
+        active = false;
+        _running = null;
+    }
+
     /// <summary>Where the services keep their boards (the data folder unless set).</summary>
     public string? StorePath { get; set; }
 

@@ -9,6 +9,10 @@ public static class RewardedAds
 {
     public static bool IsInitialized { get; private set; }
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+        => IsInitialized = false;
+
     public static void Initialize(Action onComplete)
     {
         IsInitialized = true;

@@ -21,7 +21,7 @@ public class loadPrefs : Component
         Game_Variables.Language = prefs.GetString(PreferenceKeys.Language, PreferenceKeys.LanguageDefault);
         Game_Variables.sfxVolume = prefs.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault);
         Game_Variables.musicVolume = prefs.GetFloat(PreferenceKeys.MusicVol, PreferenceKeys.VolumeDefault);
-        Game_Variables.AdvertisingBoni = prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBoniDefault);
+        Game_Variables.AdvertisingBoni = prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBonusDefault);
         Game_Variables.DefaultGameSpeed = prefs.GetInt(PreferenceKeys.DefaultGameSpeed, PreferenceKeys.DefaultGameSpeedDefault);
         Game_Variables.temperaturUnit = prefs.GetInt(PreferenceKeys.TempUnit, PreferenceKeys.TempUnitDefault);
         EngineLog.Info("<b><color=green> Player Prefs Loadet </color></b>");

@@ -11,6 +11,10 @@ public sealed class TimeTaker : Component
 
     private bool _counting;
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+        => active = false;
+
     /// <summary>The played time as hours and minutes, e.g. 02:05.</summary>
     public static string GiveTime()
     {

@@ -171,7 +171,7 @@ public sealed class LvlTransitionManager : Component
     {
         howMuchIceCubes = 0;
         var upgrades = Game_Variables.upgradeBought;
-        var gift = Owns(upgrades, 11) ? 250 : Owns(upgrades, 7) ? 100 : 0;
+        var gift = Owns(upgrades, Upgrade.HighEndIceMachine) ? 250 : Owns(upgrades, Upgrade.IceMachine) ? 100 : 0;
         if (gift == 0)
         {
             return;

@@ -37,6 +37,27 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void Presses_and_releases_inside_one_frame_each_count_in_order_at_their_own_place()
+    {
+        Button("Left", 100, 100);
+        Button("Right", 600, 100);
+        var input = _host.Input;
+        // A quick click, then a second one elsewhere, then a press that is still held: all one frame.
+        foreach (var (x, down) in new[] { (150f, true), (150f, false), (650f, true), (650f, false), (150f, true) })
+        {
+            input.MovePointer(new Vector2(x, 140));
+            input.SetPointerButton(down);
+        }
+        _host.Step();
+        Assert.Equal(["Left", "Right"], _clicks);
+        Assert.Same(_host.World.FindObject("Canvas/Left")!.Get<UiButton>(), Router.Pressed);
+
+        // The held press is released off the button the next frame: no click.
+        _host.PointerUp(900, 900);
+        Assert.Equal(["Left", "Right"], _clicks);
+    }
+
+    [Fact]
     public void The_topmost_widget_gets_the_click()
     {
         Button("Back", 100, 100);
@@ -91,6 +112,41 @@ public class PointerRoutingTests
         _host.ClickAt(340, 140);
         Assert.Equal(2, _clicks.Count);
         Assert.True(Router.IsPointerOverUi);
+    }
+
+    public static TheoryData<string, string?> Obstacles => new()
+    {
+        { "nothing", null },
+        { "menu off", "it is inactive: 'Canvas/Menu' is switched off" },
+        { "button off", "it is inactive" },
+        { "not interactable", "its control (UiButton) is not interactable" },
+        { "disabled", "its control (UiButton) is disabled" },
+        { "covered", "'Canvas/Cover' covers it" },
+        { "no control", "neither it nor a parent has a control that takes presses" },
+        { "no size", "nothing of it is visible (no size, or clipped away)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void What_keeps_a_click_from_its_control_is_said_in_words(string obstacle, string? expected)
+    {
+        var menu = Ui.Panel(_canvas.Object, "Menu").Stretch();
+        var buy = Button("Buy", 100, 100, menu.Object);
+        var target = buy.Object;
+        switch (obstacle)
+        {
+            case "menu off": menu.Object.SetActive(false); break;
+            case "button off": buy.Object.SetActive(false); break;
+            case "not interactable": buy.Interactable = false; break;
+            case "disabled": buy.Enabled = false; break;
+            case "covered": Button("Cover", 100, 100); break;
+            case "no control": target = menu.Object; break;
+            case "no size": buy.Rect.Place(Anchors.TopLeft, 100, 100, 0, 88); break;
+        }
+        _host.Step();
+
+        Assert.Equal(expected, _host.WhyNotClickable(target));
+        Assert.Equal(expected == null, _host.Click(target));
     }
 
     [Fact]
@@ -262,8 +318,8 @@ public class PointerRoutingTests
             var b = Button("Boom", 100, 100);
             b.Clicked += () => throw new InvalidOperationException("broken");
             Button("Fine", 400, 100);
-            _host.Click("Boom");
-            _host.Click("Fine");
+            Assert.True(_host.Click("Boom"));
+            Assert.True(_host.Click("Fine"));
         }
         finally
         {
@@ -322,7 +378,8 @@ public class PointerRoutingTests
             {
                 _ = t.Layout.Spans.Count;
             }
-            world.Input.AddWheel(-world.Input.Wheel);
+            // The frame's end, as the world does it.
+            world.Input.EndFrame();
         }
 
         for (var i = 0; i < 200; i++)

@@ -76,14 +76,14 @@ public class TextInputTests
         Assert.Equal(["Max"], _submits);
         Assert.False(_input.IsFocused);
 
-        _host.Click("Name");
+        Assert.True(_host.Click("Name"));
         Assert.True(_input.IsFocused);
         _host.ClickAt(1500, 900);
         Assert.False(_input.IsFocused);
         _host.TypeText("zzz");
         Assert.Equal("Max", _input.Value);
 
-        _host.Click("Name");
+        Assert.True(_host.Click("Name"));
         _host.PressKey(Key.Escape);
         Assert.False(_input.IsFocused);
         Assert.Single(_submits);
@@ -111,7 +111,7 @@ public class TextInputTests
     {
         _input.Value = "a much longer name than allowed";
         Assert.Equal("a much longe", _input.Value);
-        _host.Click("Name");
+        Assert.True(_host.Click("Name"));
         _input.Object.SetActive(false);
         _host.Step();
         Assert.False(_input.IsFocused);

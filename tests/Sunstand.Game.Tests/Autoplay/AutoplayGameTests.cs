@@ -19,7 +19,7 @@ public sealed class AutoplayGameTests
     private static Run Play(string strategy = AutoplayStrategies.Default, int days = Days, int seed = Seed, Action<AutoplayResult>? inspect = null)
     {
         using var flow = new FlowFixture();
-        Autoplayer.PrepareFreshProgram(seed);
+        GameStateFixture.Reset(seed);
         var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(strategy)!);
         var result = bot.Play(days, seed);
         inspect?.Invoke(result);
@@ -115,7 +115,7 @@ public sealed class AutoplayGameTests
     {
         using var flow = new FlowFixture();
         SavedBroke(flow, dadHelped: false);
-        Autoplayer.PrepareFreshProgram(Seed);
+        GameStateFixture.Reset(Seed);
         var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { ContinueSlot = 0 };
 
         var result = bot.Play(2, Seed);
@@ -133,7 +133,7 @@ public sealed class AutoplayGameTests
     {
         using var flow = new FlowFixture();
         SavedBroke(flow, dadHelped: true);
-        Autoplayer.PrepareFreshProgram(Seed);
+        GameStateFixture.Reset(Seed);
         var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { ContinueSlot = 0 };
 
         var result = bot.Play(5, Seed);
@@ -183,8 +183,7 @@ public sealed class AutoplayGameTests
         Game_Variables.LVLUnlocked = 2;
         Game_Variables.currentArea = from;
         Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
-        GameStateFixture.Reset();
-        Autoplayer.PrepareFreshProgram(Seed);
+        GameStateFixture.Reset(Seed);
 
         var result = new Autoplayer(flow.Host, new MoveTo(to)) { ContinueSlot = 0 }.Play(1, Seed);
 

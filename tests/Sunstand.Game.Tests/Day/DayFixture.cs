@@ -6,24 +6,9 @@ using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Day;
 
-/// <summary>Start values for the game state and for the selling day's shared fields.</summary>
+/// <summary>Start values for the game state, and small worlds for the selling day's parts.</summary>
 public abstract class DayFixture : GameStateFixture
 {
-    protected DayFixture() => ResetDay();
-
-    public static void ResetDay()
-    {
-        GameHandler.isGameRunning = false;
-        GameTimeManager.TimeKey = 0;
-        GameTimeManager.TimeMultiplicator = 1;
-        SpawnerMechanic.NpcList.Clear();
-        SpawnerMechanic.willBuyCount = 0;
-        SpawnerMechanic.publicWillbuyCount = 0;
-        WaitingQueue.curMakeLemonadeProgress = 0f;
-        TimeTaker.active = false;
-        AreaSceneBuilder.SimulationMode = false;
-    }
-
     /// <summary>A world with one object carrying the given components, created and first-ticked.</summary>
     internal static HeadlessHost Bare(out SceneObject obj, params Func<SceneObject, Component>[] parts)
     {

@@ -14,16 +14,16 @@ public sealed class DayScreenTests : DayFixture
         Assert.False(GameHandler.isGameRunning);
         Assert.False(day.Host.FindUi("DayScreen").ActiveSelf);
 
-        Assert.True(day.Host.Click("OpenStand"));
+        day.Host.Press("OpenStand");
         Assert.True(GameHandler.isGameRunning);
         Assert.False(day.Host.FindUi("OpenStand").ActiveSelf);
         Assert.True(day.Host.FindUi("DayScreen").ActiveSelf);
         Assert.Equal("11 AM", day.Host.TextOf("ClockCard/Time"));
 
-        Assert.True(day.Host.Click("Speed"));
+        day.Host.Press("Speed");
         Assert.Equal((5f, "x5"), (day.World.Clock.TimeScale, day.Host.TextOf("Speed")));
 
-        Assert.True(day.Host.Click("Pause"));
+        day.Host.Press("Pause");
         Assert.Equal(0f, day.World.Clock.TimeScale);
         Assert.True(day.Host.FindUi("PauseScreen").ActiveSelf);
         var hour = GameTimeManager.TimeKey;
@@ -31,7 +31,7 @@ public sealed class DayScreenTests : DayFixture
         day.Host.Step(100);
         Assert.Equal((hour, time), (GameTimeManager.TimeKey, day.World.Find<GameTimeManager>()!.time));
 
-        Assert.True(day.Host.Click("Resume"));
+        day.Host.Press("Resume");
         Assert.Equal(5f, day.World.Clock.TimeScale);
         Assert.False(day.Host.FindUi("PauseScreen").ActiveSelf);
         day.Host.RunUntil(() => GameTimeManager.TimeKey == 1, 2000);

@@ -84,7 +84,7 @@ public sealed class QueueTests : DayFixture
         // The smiley pops and settles at its own size; a tap closes the bubble.
         day.Host.Step(25);
         Assert.Equal(System.Numerics.Vector3.One, buyer.EmotionSmiley.Transform.LocalScale);
-        Assert.True(day.Host.Click(buyer.Speechbubble!.Path));
+        day.Host.Press(buyer.Speechbubble!.Path);
         Assert.False(buyer.Speechbubble.ActiveSelf);
     }
 

@@ -12,6 +12,9 @@ public sealed class DeveloperConsoleTests : GameStateFixture
 {
     private readonly HeadlessHost _host = new();
 
+    // As a developer build, or a released one started with --dev, keeps the log.
+    public DeveloperConsoleTests() => VesperConsole.KeepInRelease = true;
+
     private VesperConsole Install()
     {
         var console = DeveloperConsoles.Install(_host.World);

@@ -195,7 +195,7 @@ public sealed class VesperConsoleTests : GameStateFixture, IDisposable
     [Fact]
     public void The_build_decides_whether_the_log_starts_released()
     {
-        VesperConsole.ResetToStartValues();
+        // The fixture puts the host settings back as the process started with them.
 #if DEBUG
         Assert.False(VesperConsole.isReleased);
 #else

@@ -5,6 +5,7 @@ using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
+using static Sunstand.Game.Tests.TestSteps;
 
 namespace Sunstand.Game.Tests.EndToEnd;
 
@@ -28,18 +29,24 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal(FlowScenes.Splash, _f.World.CurrentScene!.Name);
         var bar = _f.World.Find<LoadingGame>(includeInactive: true)!;
 
-        _f.Host.RunRealSeconds(SplashSequence.HoldSeconds - 0.2f);
-        Assert.Equal(FlowScenes.Splash, _f.World.CurrentScene!.Name);
-        Assert.False(bar.Object.ActiveSelf);
+        Step("the splash holds without a bar", () =>
+        {
+            _f.Host.RunRealSeconds(SplashSequence.HoldSeconds - 0.2f);
+            Assert.Equal(FlowScenes.Splash, _f.World.CurrentScene!.Name);
+            Assert.False(bar.Object.ActiveSelf);
+        });
 
-        _f.Host.RunUntil(() => bar.Object.ActiveSelf, 30, "the loading bar");
-        var load = _f.World.PendingLoad!;
-        Assert.Equal(LoadingGame.FirstMenuBuildIndex, load.Scene.BuildIndex);
-        _f.Host.Step(2);
-        Assert.Same(load, _f.World.PendingLoad);
-        Assert.InRange(bar.loadSlider!.Value, 0.01f, 0.9f);
+        Step("the bar shows the first menu loading in the background", () =>
+        {
+            _f.Host.RunUntil(() => bar.Object.ActiveSelf, 30, "the loading bar");
+            var load = _f.World.PendingLoad!;
+            Assert.Equal(LoadingGame.FirstMenuBuildIndex, load.Scene.BuildIndex);
+            _f.Host.Step(2);
+            Assert.Same(load, _f.World.PendingLoad);
+            Assert.InRange(bar.loadSlider!.Value, 0.01f, 0.9f);
+        });
 
-        _f.RunUntilLoaded(StartMenuScene.Name, 30);
+        Step("the start menu opens", () => _f.RunUntilLoaded(StartMenuScene.Name, 30));
     }
 
     [Fact]
@@ -48,12 +55,18 @@ public sealed class GameStartTests : IDisposable
         PreferencesStore.Current.SetString(I18n.LangKey, "en");
         Game_Variables.money = 999;
 
-        StartProgram();
-        _f.RunUntilLoaded(StartMenuScene.Name, 300);
-        _f.Host.Step(45);
-        Assert.True(_f.Host.Click("Fresh0"));
-        _f.Host.TypeInto("NameInput", "Lemon Lane", submit: true);
-        Tutorial.TutorialFixture.Decline(_f);
+        Step("the program starts into the start menu", () =>
+        {
+            StartProgram();
+            _f.RunUntilLoaded(StartMenuScene.Name, 300);
+            _f.Host.Step(45);
+        });
+        Step("a new game is named in the first slot", () =>
+        {
+            _f.Host.Press("Fresh0");
+            _f.Host.TypeInto("NameInput", "Lemon Lane", submit: true);
+        });
+        Step("the dad's tutorial is declined", () => Tutorial.TutorialFixture.Decline(_f));
 
         Assert.Equal([FlowScenes.Splash, StartMenuScene.Name, TutorialScene.Name, FlowScenes.ManagerMenu], _f.Loaded);
         Assert.Equal(0, Game_Variables.SaveGameNumber);

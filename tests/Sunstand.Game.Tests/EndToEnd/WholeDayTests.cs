@@ -7,6 +7,7 @@ using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Transition;
+using static Sunstand.Game.Tests.TestSteps;
 
 namespace Sunstand.Game.Tests.EndToEnd;
 
@@ -17,7 +18,6 @@ public sealed class WholeDayTests : IDisposable
 
     public WholeDayTests()
     {
-        DayFixture.ResetDay();
         _f = new FlowFixture(frameDelta: 1f / 30f);
         Game_Variables.ApplyNewGameValues();
         Game_Variables.SaveGameNumber = 0;
@@ -29,7 +29,6 @@ public sealed class WholeDayTests : IDisposable
     public void Dispose()
     {
         AreaSceneBuilder.SimulationMode = false;
-        DayFixture.ResetDay();
         _f.Host.World.Clock.TimeScale = 1f;
         _f.Dispose();
     }
@@ -41,60 +40,82 @@ public sealed class WholeDayTests : IDisposable
         Game_Variables.loanLeft = 30f;
         Game_Variables.loanDayleft = 3;
         var morning = Game_Variables.money;
-
-        _f.Load("S1L1");
-        var paid = morning - Game_Variables.money;
-        Assert.True(GameHandler.isGameRunning);
+        var paid = 0f;
         var accepted = new HashSet<Npc_AI>();
         var seen = new HashSet<Npc_AI>();
-        _f.Host.RunUntil(() =>
+
+        Step("the area opens and the morning pays the day's costs", () =>
         {
-            foreach (var agent in _f.World.FindAll<Npc_AI>())
+            _f.Load("S1L1");
+            paid = morning - Game_Variables.money;
+            Assert.True(GameHandler.isGameRunning);
+            Assert.Equal(10f + 4f, paid, 0.001f);
+        });
+
+        Step("the day runs to its end", () =>
+        {
+            _f.Host.RunUntil(() =>
             {
-                seen.Add(agent);
-                if (agent.isInQueue && agent.npc is { queueToLong: false })
+                foreach (var agent in _f.World.FindAll<Npc_AI>())
                 {
-                    accepted.Add(agent);
+                    seen.Add(agent);
+                    if (agent.isInQueue && agent.npc is { queueToLong: false })
+                    {
+                        accepted.Add(agent);
+                    }
                 }
-            }
-            return !GameHandler.isGameRunning;
-        }, 30_000, "the day's end");
-        _f.Host.Step(400);
+                return !GameHandler.isGameRunning;
+            }, 30_000, "the day's end");
+            _f.Host.Step(400);
+        });
 
-        // Every customer the queue took was rated exactly once, and only they were.
-        Assert.NotEmpty(accepted);
-        Assert.All(accepted, a => Assert.True(a.IsRated));
-        Assert.All(seen.Where(a => !accepted.Contains(a)), a => Assert.False(a.IsRated));
-        var verdicts = Game_Variables.CostumersServed + Game_Variables.toExpensiveReview + Game_Variables.outOfBusinessReview + Game_Variables.waitToLongReview;
-        Assert.Equal(accepted.Count, verdicts);
+        Step("every customer the queue took is rated exactly once, and only they are", () =>
+        {
+            Assert.NotEmpty(accepted);
+            Assert.All(accepted, a => Assert.True(a.IsRated));
+            Assert.All(seen.Where(a => !accepted.Contains(a)), a => Assert.False(a.IsRated));
+            var verdicts = Game_Variables.CostumersServed + Game_Variables.toExpensiveReview + Game_Variables.outOfBusinessReview + Game_Variables.waitToLongReview;
+            Assert.Equal(accepted.Count, verdicts);
+        });
 
-        // The report agrees with the counters and with this morning's payment.
-        var report = _f.World.Find<EndDayStats>()!;
-        Assert.Equal(10f + 4f, paid, 0.001f);
-        Assert.Equal(paid.ToString("0.00", CultureInfo.InvariantCulture), report.expenses!.Text);
-        Assert.Equal(report.expenses.Text, report.totalExpense!.Text);
-        Assert.Equal("$" + Game_Variables.MoneyEarned.ToString("0.00", CultureInfo.InvariantCulture), report.earnings!.Text);
-        Assert.Equal((Game_Variables.MoneyEarned - paid).ToString("0.00", CultureInfo.InvariantCulture), report.profit!.Text);
-        Assert.Equal(Game_Variables.CostumersServed.ToString(CultureInfo.InvariantCulture), report.sales!.Text);
-        var missed = Game_Variables.outOfBusinessReview + Game_Variables.toExpensiveReview + Game_Variables.waitToLongReview;
-        Assert.Equal(missed.ToString(CultureInfo.InvariantCulture), report.salesMissed!.Text);
-        Assert.Equal("$10.00", report.loan!.Text);
-        Assert.Equal("$4", report.marketingCosts!.Text);
-        Assert.Equal(0, _f.Saves);
+        Step("the report agrees with the counters and with the morning's payment", () =>
+        {
+            var report = _f.World.Find<EndDayStats>()!;
+            Assert.Equal(paid.ToString("0.00", CultureInfo.InvariantCulture), report.expenses!.Text);
+            Assert.Equal(report.expenses.Text, report.totalExpense!.Text);
+            Assert.Equal("$" + Game_Variables.MoneyEarned.ToString("0.00", CultureInfo.InvariantCulture), report.earnings!.Text);
+            Assert.Equal((Game_Variables.MoneyEarned - paid).ToString("0.00", CultureInfo.InvariantCulture), report.profit!.Text);
+            Assert.Equal(Game_Variables.CostumersServed.ToString(CultureInfo.InvariantCulture), report.sales!.Text);
+            var missed = Game_Variables.outOfBusinessReview + Game_Variables.toExpensiveReview + Game_Variables.waitToLongReview;
+            Assert.Equal(missed.ToString(CultureInfo.InvariantCulture), report.salesMissed!.Text);
+            Assert.Equal("$10.00", report.loan!.Text);
+            Assert.Equal("$4", report.marketingCosts!.Text);
+            Assert.Equal(0, _f.Saves);
+        });
 
-        Assert.True(_f.Host.Click("Report/Card/Scroll/Content/Continue"));
-        _f.RunUntilLoaded(FlowScenes.Transition, 200);
-        Assert.Equal(2, Game_Variables.day);
-        Assert.Equal(20f, Game_Variables.loanLeft, 0.001f);
-        ConfirmEveryGoal();
-        _f.RunUntilLoaded(FlowScenes.ManagerMenu, 400);
+        Step("the report's continue leads to the next day and pays off the loan", () =>
+        {
+            _f.Host.Press("Report/Card/Scroll/Content/Continue");
+            _f.RunUntilLoaded(FlowScenes.Transition, 200);
+            Assert.Equal(2, Game_Variables.day);
+            Assert.Equal(20f, Game_Variables.loanLeft, 0.001f);
+        });
 
-        Assert.Equal(1, _f.Saves);
-        Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(0), out var saved));
-        Assert.Equal(2, saved!.day);
-        Assert.Equal(Game_Variables.money, saved.money, 0.001f);
-        Assert.Equal(Game_Variables.servedCostumersTotal, saved.servedCostumersTotal);
-        Assert.DoesNotContain(_f.Log, e => e.Level is LogLevel.Error or LogLevel.Exception);
+        Step("the goals are confirmed and the manager screen opens", () =>
+        {
+            ConfirmEveryGoal();
+            _f.RunUntilLoaded(FlowScenes.ManagerMenu, 400);
+        });
+
+        Step("the game was saved once, as it stands", () =>
+        {
+            Assert.Equal(1, _f.Saves);
+            Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(0), out var saved));
+            Assert.Equal(2, saved!.day);
+            Assert.Equal(Game_Variables.money, saved.money, 0.001f);
+            Assert.Equal(Game_Variables.servedCostumersTotal, saved.servedCostumersTotal);
+            Assert.DoesNotContain(_f.Log, e => e.Level is LogLevel.Error or LogLevel.Exception);
+        });
     }
 
     [Theory]
@@ -105,14 +126,27 @@ public sealed class WholeDayTests : IDisposable
         Game_Variables.day = 99;
         Game_Variables.dadReviewd = reviewed;
 
-        _f.Load("S1L1");
-        _f.Host.RunUntil(() => !GameHandler.isGameRunning, 30_000, "the day's end");
-        _f.Host.Step(5);
-        _f.World.FindObjectNamed("GoalStage")!.SetActive(true);
-        _f.RunUntilLoaded(FlowScenes.Transition, 200);
-        Assert.Equal(100, Game_Variables.day);
-        var goals = ConfirmEveryGoal();
-        _f.RunUntilLoaded(next, 400);
+        var goals = new List<string>();
+
+        Step("the last day runs to its end", () =>
+        {
+            _f.Load("S1L1");
+            _f.Host.RunUntil(() => !GameHandler.isGameRunning, 30_000, "the day's end");
+            _f.Host.Step(5);
+        });
+
+        Step("the goal stage leads to day 100", () =>
+        {
+            _f.World.FindObjectNamed("GoalStage")!.SetActive(true);
+            _f.RunUntilLoaded(FlowScenes.Transition, 200);
+            Assert.Equal(100, Game_Variables.day);
+        });
+
+        Step("the goals are confirmed and " + next + " opens", () =>
+        {
+            goals = ConfirmEveryGoal();
+            _f.RunUntilLoaded(next, 400);
+        });
 
         Assert.Contains(GoalData.giveTitle(30), goals);
         Assert.Equal(1, _f.Saves);
@@ -129,7 +163,7 @@ public sealed class WholeDayTests : IDisposable
         {
             titles.Add(_f.Host.TextOf("GoalUnlockedScreen/Title"));
             _f.Host.Step(15);
-            Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
+            _f.Host.Press("GoalUnlockedScreen/Confirm");
         }
         Assert.True(save.ActiveSelf);
         return titles;

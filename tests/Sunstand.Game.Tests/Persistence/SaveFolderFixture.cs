@@ -20,9 +20,8 @@ internal sealed class SaveFolderFixture : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "sunstand-saves-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, Folder);
+        GameStateFixture.BeginTest();
         PreferencesStore.Current = new PreferencesStore();
-        Game_Variables.ResetToStartValues();
-        VesperConsole.ResetToStartValues();
         VesperConsole.isReleased = false;
         World.Scenes.Register("ManagerMenu", _ => { });
         World.Scenes.Register("StartMenu", _ => { });
@@ -58,8 +57,7 @@ internal sealed class SaveFolderFixture : IDisposable
         EngineLog.MessageLogged -= Record;
         Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, _previousDataDir);
         PreferencesStore.Current = _previousStore;
-        Game_Variables.ResetToStartValues();
-        VesperConsole.ResetToStartValues();
+        GameStateFixture.Reset();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -162,7 +162,7 @@ public class SaveGameTests
         Game_Variables.Spend(12.5f);
         fx.Writer().SaveTheGame();
 
-        GameStateFixture.Reset();
+        ProcessState.ResetAll(GameStateFixture.Seed);
         Assert.Equal(0, Game_Variables.productivity);
         fx.SlotScreen().LoadSaveGame(0);
         Assert.Equal((3, 3, 2, 5, 12.5f), (Game_Variables.productivity, Game_Variables.whichResearch,
@@ -233,7 +233,7 @@ public class SaveGameTests
         var record = new SaveGame();
         record.StartnewGame();
         Assert.Equal((50f, 0, ""), (Game_Variables.money, Game_Variables.day, Game_Variables.saveName));
-        Assert.True(Game_Variables.standBought[0]);
+        Assert.True(Game_Variables.standBought[Stand.LemonCrate]);
         Assert.Equal((999f, 40), (record.money, record.day));
     }
 

@@ -199,7 +199,7 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
         Assert.False(panel.Object.ActiveSelf);
 
         _host.ClickAt(at.X, at.Y);
-        Assert.True(_host.Click("NpcInfoBox/Close"));
+        _host.Press("NpcInfoBox/Close");
         Assert.False(panel.Object.ActiveSelf);
 
         _host.ClickAt(at.X, at.Y);

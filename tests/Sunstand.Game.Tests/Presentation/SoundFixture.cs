@@ -17,7 +17,6 @@ public abstract class SoundFixture : GameStateFixture, IDisposable
     protected SoundFixture()
     {
         PreferencesStore.Current = Prefs;
-        GlobalSoundManager.sound = null;
         var scenes = Host.World.Scenes;
         scenes.Register("Area", w => SoundRig.ForArea(w));
         scenes.Register("ManagerMenu", w => SoundRig.ForManagerScreen(w));
@@ -48,7 +47,6 @@ public abstract class SoundFixture : GameStateFixture, IDisposable
     {
         EngineLog.MessageLogged -= Record;
         PreferencesStore.Current = _previousStore;
-        GlobalSoundManager.sound = null;
         GC.SuppressFinalize(this);
     }
 

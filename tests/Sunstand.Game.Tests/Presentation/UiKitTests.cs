@@ -267,7 +267,7 @@ public class UiKitTests
         var picked = new List<int>();
         tabs.Selected += picked.Add;
         Assert.Equal(0, tabs.SelectedIndex);
-        Assert.True(_host.Click("Ingredients/Tab2"));
+        _host.Press("Ingredients/Tab2");
         Assert.Equal([2], picked);
         Assert.Equal(2, tabs.SelectedIndex);
         _host.MovePointer(0, 0);

@@ -91,7 +91,6 @@ public sealed class GoalTextTests : GameStateFixture
     public void With_nothing_waiting_the_goal_stage_ends_the_day_once()
     {
         Game_Variables.ApplyNewGameValues();
-        DayFixture.ResetDay();
         var host = new HeadlessHost();
         GameBootstrap.Configure(host.World);
         host.World.Scenes.Register("Stage", world =>
@@ -112,6 +111,5 @@ public sealed class GoalTextTests : GameStateFixture
         stageObject.SetActive(true);
 
         Assert.Equal(before + 1, Game_Variables.day);
-        DayFixture.ResetDay();
     }
 }

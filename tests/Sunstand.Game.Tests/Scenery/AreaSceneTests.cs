@@ -195,7 +195,6 @@ public sealed class AreaSceneTests : DayFixture
         (float Money, int Served, int Missed) Play(int cosmeticSeed)
         {
             Reset();
-            ResetDay();
             RandomSource.Cosmetic.Seed(cosmeticSeed);
             Game_Variables.ItemsInStorage = [60, 60, 200, 120];
             using var day = new DayHost("S1L7", simulation: true, speed: 5);

@@ -35,7 +35,7 @@ public sealed class AreaWeatherTests : DayFixture
     {
         foreach (var area in new[] { "S1L2", "S1L5" })
         {
-            ResetDay();
+            Reset();
             Game_Variables.weatherForecast = weather;
             using var day = new DayHost(area, simulation: true);
             day.Host.Step(3);

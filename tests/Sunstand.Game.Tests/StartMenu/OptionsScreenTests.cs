@@ -26,7 +26,7 @@ public sealed class OptionsScreenTests : IDisposable
     private void OpenManagerOptions()
     {
         _f.Open(ManagerMenuScene.Name);
-        _f.Click("SettingsButton");
+        _f.Host.Press("SettingsButton");
         _f.Host.Step(30);
         Assert.True(_f.Shown("OptionsCard"));
     }
@@ -34,7 +34,7 @@ public sealed class OptionsScreenTests : IDisposable
     private void OpenStartMenuOptions()
     {
         _f.Open();
-        _f.Click("OptionsButton");
+        _f.Host.Press("OptionsButton");
         Assert.True(_f.Shown("OptionsCard"));
     }
 
@@ -58,9 +58,9 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Contains(_f.Host.Sounds.All, e => e.Kind == SoundCommandKind.SetVolume && e.Channel == SoundChannel.Music && MathF.Abs(e.Volume - 0.25f) < 0.01f);
 
         // Shown again, the screen reads the stored values.
-        _f.Click("MainButton");
+        _f.Host.Press("MainButton");
         Prefs.SetFloat(PreferenceKeys.MusicVol, 0.5f);
-        _f.Click("SettingsButton");
+        _f.Host.Press("SettingsButton");
         _f.Host.Step();
         Assert.Equal(0.5f, _f.World.FindObjectNamed("MusicSlider")!.Get<UiSlider>()!.Value, 3);
         Assert.Equal("50 %", _f.Host.TextOf("MusicSliderValue"));
@@ -73,16 +73,16 @@ public sealed class OptionsScreenTests : IDisposable
         var knob = _f.World.FindObjectNamed("SpeedSwitch")!.Get<OptionSwitch>()!;
         var left = knob.KnobX;
 
-        _f.Click("SpeedSwitch");
+        _f.Host.Press("SpeedSwitch");
         _f.Host.Step(20);
         Assert.Equal((5, 5, "x5"), (Game_Variables.DefaultGameSpeed, Prefs.GetInt(PreferenceKeys.DefaultGameSpeed), _f.Host.TextOf("SpeedSwitch/Knob/Value")));
         Assert.True(knob.KnobX > left + 100f);
-        _f.Click("SpeedSwitch");
+        _f.Host.Press("SpeedSwitch");
         Assert.Equal((1, 1, "x1"), (Game_Variables.DefaultGameSpeed, Prefs.GetInt(PreferenceKeys.DefaultGameSpeed), _f.Host.TextOf("SpeedSwitch/Knob/Value")));
 
-        _f.Click("UnitSwitch");
+        _f.Host.Press("UnitSwitch");
         Assert.Equal((1, 1, "°F"), (Game_Variables.temperaturUnit, Prefs.GetInt(PreferenceKeys.TempUnit), _f.Host.TextOf("UnitSwitch/Knob/Value")));
-        _f.Click("UnitSwitch");
+        _f.Host.Press("UnitSwitch");
         Assert.Equal((0, 0, "°c"), (Game_Variables.temperaturUnit, Prefs.GetInt(PreferenceKeys.TempUnit, -1), _f.Host.TextOf("UnitSwitch/Knob/Value")));
     }
 
@@ -112,7 +112,7 @@ public sealed class OptionsScreenTests : IDisposable
         var before = _f.World.FindObjectNamed("OptionsCard");
         Game_Variables.day = 9;
 
-        _f.Click("LanguageGerman");
+        _f.Host.Press("LanguageGerman");
         _f.RunUntilLoaded(ManagerMenuScene.Name, 3);
         _f.Host.Step(3);
 
@@ -128,9 +128,9 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Equal(0f, _f.World.Find<TransitionManager>()!.Alpha);
 
         // The shown language changes nothing; the other one switches back.
-        _f.Click("LanguageGerman");
+        _f.Host.Press("LanguageGerman");
         Assert.Null(_f.World.PendingLoad);
-        _f.Click("LanguageEnglish");
+        _f.Host.Press("LanguageEnglish");
         _f.RunUntilLoaded(ManagerMenuScene.Name, 3);
         _f.Host.Step(3);
         Assert.Equal("Options", _f.Host.TextOf("OptionsCard/Title"));
@@ -143,14 +143,14 @@ public sealed class OptionsScreenTests : IDisposable
         OpenStartMenuOptions();
         Assert.False(_f.Shown("BackToStart"));
 
-        _f.Click("LanguageGerman");
+        _f.Host.Press("LanguageGerman");
         _f.RunUntilLoaded(StartMenuScene.Name, 3);
         _f.Host.Step(3);
 
         Assert.True(_f.Shown("OptionsCard"));
         Assert.Equal("Optionen", _f.Host.TextOf("OptionsCard/Title"));
         Assert.Equal("Wähle einen Speicherplatz", _f.Host.TextOf("SlotPanel/Title"));
-        _f.Click("OptionsBack");
+        _f.Host.Press("OptionsBack");
         Assert.False(_f.Shown("OptionsCard"));
         Assert.True(_f.Host.IsClickable("Fresh0"));
     }
@@ -162,14 +162,14 @@ public sealed class OptionsScreenTests : IDisposable
         Game_Variables.SaveGameNumber = 2;
         OpenManagerOptions();
 
-        _f.Click("BackToStart");
+        _f.Host.Press("BackToStart");
         Assert.True(_f.Shown("BackToStartDialog"));
-        _f.Click("BackToStartDialogNo");
+        _f.Host.Press("BackToStartDialogNo");
         Assert.False(_f.Shown("BackToStartDialog"));
         Assert.Null(_f.World.PendingLoad);
 
-        _f.Click("BackToStart");
-        _f.Click("BackToStartDialogYes");
+        _f.Host.Press("BackToStart");
+        _f.Host.Press("BackToStartDialogYes");
         _f.RunUntilLoaded(StartMenuScene.Name, 3);
 
         Assert.Equal(0, Game_Variables.day);

@@ -29,7 +29,7 @@ public sealed class SaveSlotScreenTests : IDisposable
 
         _f.Open();
 
-        Assert.Equal("0 : Corner <b>Shop</b>", _f.Host.PlainTextOf("Slot0/Title0"));
+        Assert.Equal("1 : Corner <b>Shop</b>", _f.Host.PlainTextOf("Slot0/Title0"));
         Assert.Equal(
             $"{Text(TextKeys.Season)}: 1 \n{Text(TextKeys.Day)} : 12 \n{Text(TextKeys.Money)} : 123.40 \n {Text("S1L3Name")}",
             _f.Host.TextOf("Slot0/Description0"));
@@ -43,7 +43,7 @@ public sealed class SaveSlotScreenTests : IDisposable
 
         foreach (var empty in new[] { 1, 2 })
         {
-            Assert.Equal(empty + " : EMPTY", _f.Host.TextOf($"Slot{empty}/Title{empty}"));
+            Assert.Equal((empty + 1) + " : EMPTY", _f.Host.TextOf($"Slot{empty}/Title{empty}"));
             Assert.Equal("\n" + Text(TextKeys.StartNewGameHere), _f.Host.TextOf($"Slot{empty}/Description{empty}"));
             Assert.Equal(0, _f.World.FindObjectNamed("Picture" + empty)!.Get<UiImage>()!.Colour.A);
             Assert.True(_f.Host.IsClickable("Fresh" + empty));
@@ -60,7 +60,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.SaveGameIn(1, "Lemon Lane", day: 17, money: 321.5f, area: "S1L2");
         _f.Open();
 
-        _f.Click("Load1");
+        _f.Host.Press("Load1");
         _f.RunUntilLoaded(ManagerMenuScene.Name, 5);
 
         Assert.Equal((17, 321.5f, "S1L2", "Lemon Lane", 1), (Game_Variables.day, Game_Variables.money, Game_Variables.currentArea, Game_Variables.saveName, Game_Variables.SaveGameNumber));
@@ -70,14 +70,14 @@ public sealed class SaveSlotScreenTests : IDisposable
     public void A_new_game_with_a_typed_name_and_difficulty_starts_on_day_one_in_its_slot()
     {
         _f.Open();
-        _f.Click("Fresh1");
+        _f.Host.Press("Fresh1");
         Assert.True(_f.Shown("NewGameDialog"));
         Assert.Equal(1, Game_Variables.SaveGameNumber);
         Assert.Equal(Text(TextKeys.Difficulty(1)), _f.Host.TextOf("DifficultyText"));
         Assert.Equal(1.0f, Game_Variables.difficulty);
 
         // Without a name nothing starts.
-        _f.Click("NewGameStart");
+        _f.Host.Press("NewGameStart");
         Assert.True(_f.Shown("NoNameWarning"));
         Assert.Equal(StartMenuScene.Name, _f.World.CurrentScene!.Name);
         Assert.Null(_f.World.PendingLoad);
@@ -91,7 +91,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         Assert.Equal(1.3f, Game_Variables.difficulty);
         _f.Host.DragSlider("DifficultySlider", 2);
 
-        _f.Click("NewGameStart");
+        _f.Host.Press("NewGameStart");
         _f.ToManagerScreenAndFirstSave();
 
         Assert.Contains(TutorialScene.Name, _f.Flow.Loaded);
@@ -106,7 +106,7 @@ public sealed class SaveSlotScreenTests : IDisposable
     public void Enter_in_the_name_field_starts_the_game_and_blanks_are_no_name()
     {
         _f.Open();
-        _f.Click("Fresh0");
+        _f.Host.Press("Fresh0");
         // The name field has the keyboard as soon as the dialogue is up.
         _f.Host.Step();
         Assert.True(_f.World.FindObjectNamed("NameInput")!.Get<UiTextInput>()!.IsFocused, "focus");
@@ -128,28 +128,28 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Open();
 
         // Backing out of the warning keeps the old game.
-        _f.Click("NewGame0");
+        _f.Host.Press("NewGame0");
         Assert.True(_f.Shown("OverwriteDialog"));
         Assert.False(_f.Shown("NewGameDialog"));
-        _f.Click("OverwriteDialogNo");
+        _f.Host.Press("OverwriteDialogNo");
         Assert.False(_f.Loader.needToKillSaveGame);
 
         // So does backing out of the new game itself.
-        _f.Click("NewGame0");
-        _f.Click("OverwriteDialogYes");
+        _f.Host.Press("NewGame0");
+        _f.Host.Press("OverwriteDialogYes");
         Assert.True(_f.Shown("NewGameDialog"));
-        _f.Click("NewGameBack");
+        _f.Host.Press("NewGameBack");
         Assert.Equal(old, File.ReadAllText(_f.Slot(0)));
 
         // A fresh slot chosen afterwards deletes nothing.
-        _f.Click("Fresh1");
-        _f.Click("NewGameBack");
+        _f.Host.Press("Fresh1");
+        _f.Host.Press("NewGameBack");
         Assert.Equal(old, File.ReadAllText(_f.Slot(0)));
 
-        _f.Click("NewGame0");
-        _f.Click("OverwriteDialogYes");
+        _f.Host.Press("NewGame0");
+        _f.Host.Press("OverwriteDialogYes");
         _f.Host.TypeInto("NameInput", "New Stand");
-        _f.Click("NewGameStart");
+        _f.Host.Press("NewGameStart");
         _f.ToManagerScreenAndFirstSave();
 
         Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(0), out var saved));
@@ -162,19 +162,19 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.SaveGameIn(2, "Doomed <i>Stand</i>", day: 5, money: 10f);
         _f.Open();
 
-        _f.Click("Delete2");
+        _f.Host.Press("Delete2");
         Assert.True(_f.Shown("DeleteDialog"));
         Assert.Equal(I18n.Format(TextKeys.StartDeleteText, "Doomed <i>Stand</i>"), _f.Host.PlainTextOf("DeleteDialog/Card/Text"));
-        _f.Click("DeleteDialogNo");
+        _f.Host.Press("DeleteDialogNo");
         Assert.False(_f.Shown("DeleteDialog"));
         Assert.True(File.Exists(_f.Slot(2)));
 
-        _f.Click("Delete2");
-        _f.Click("DeleteDialogYes");
+        _f.Host.Press("Delete2");
+        _f.Host.Press("DeleteDialogYes");
         _f.Host.Step();
 
         Assert.False(File.Exists(_f.Slot(2)));
-        Assert.Equal("2 : EMPTY", _f.Host.TextOf("Slot2/Title2"));
+        Assert.Equal("3 : EMPTY", _f.Host.TextOf("Slot2/Title2"));
         Assert.True(_f.Host.IsClickable("Fresh2"));
         Assert.False(_f.Shown("Delete2"));
     }
@@ -184,11 +184,11 @@ public sealed class SaveSlotScreenTests : IDisposable
     {
         File.WriteAllText(_f.Slot(1), "{ not a save");
         _f.Open();
-        Assert.Equal("1 : EMPTY", _f.Host.TextOf("Slot1/Title1"));
+        Assert.Equal("2 : EMPTY", _f.Host.TextOf("Slot1/Title1"));
 
-        _f.Click("Fresh1");
+        _f.Host.Press("Fresh1");
         _f.Host.TypeInto("NameInput", "Fresh Start");
-        _f.Click("NewGameStart");
+        _f.Host.Press("NewGameStart");
         _f.ToManagerScreenAndFirstSave();
 
         var aside = Directory.GetFiles(_f.Folder).Where(f => File.ReadAllText(f) == "{ not a save").ToList();
@@ -205,11 +205,11 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Open();
         File.WriteAllText(_f.Slot(0), "{ broken since");
 
-        _f.Click("Load0");
+        _f.Host.Press("Load0");
         _f.Host.Step();
 
         Assert.Equal(StartMenuScene.Name, _f.World.CurrentScene!.Name);
-        Assert.Equal("0 : EMPTY", _f.Host.TextOf("Slot0/Title0"));
+        Assert.Equal("1 : EMPTY", _f.Host.TextOf("Slot0/Title0"));
         Assert.Equal("{ broken since", File.ReadAllText(_f.Slot(0)));
         Assert.Equal(0, Game_Variables.day);
     }
@@ -223,8 +223,8 @@ public sealed class SaveSlotScreenTests : IDisposable
         Assert.True(_f.Shown("LanguagePanel"));
         Assert.False(_f.Host.IsClickable("Fresh0"));
 
-        _f.Click("ChooseGerman");
-        _f.Click("LanguageOk");
+        _f.Host.Press("ChooseGerman");
+        _f.Host.Press("LanguageOk");
         _f.RunUntilLoaded(StartMenuScene.Name, 5);
         _f.Host.Step(StartMenuFixture.OpeningFrames);
 

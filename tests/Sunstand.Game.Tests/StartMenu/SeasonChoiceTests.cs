@@ -20,8 +20,8 @@ public sealed class SeasonChoiceTests : IDisposable
     private void OpenChooser()
     {
         _f.Open();
-        _f.Click("Fresh0");
-        _f.Click("SeasonCard");
+        _f.Host.Press("Fresh0");
+        _f.Host.Press("SeasonCard");
         Assert.True(_f.Shown("SeasonChooser"));
     }
 
@@ -83,7 +83,7 @@ public sealed class SeasonChoiceTests : IDisposable
         Assert.Equal(I18n.Fields[TextKeys.Season] + " 1", _f.Host.TextOf("SeasonInfo/Title"));
         Assert.False(_f.Shown("SeasonLocked"));
 
-        _f.Click("SeasonNext");
+        _f.Host.Press("SeasonNext");
         _f.Host.Step(20);
         Assert.Equal(2, Carousel.currSeason);
         Assert.Equal(-NewGameScreenBuilder.PageWidth, Carousel.content.Position.X, 2);
@@ -92,7 +92,7 @@ public sealed class SeasonChoiceTests : IDisposable
         Assert.True(_f.Shown("SeasonLocked"));
         Assert.False(_f.Host.IsClickable("SeasonChoose"));
 
-        _f.Click("SeasonNext");
+        _f.Host.Press("SeasonNext");
         _f.Host.Step(20);
         Assert.Equal(3, Carousel.currSeason);
 
@@ -103,10 +103,10 @@ public sealed class SeasonChoiceTests : IDisposable
         Assert.Equal(-NewGameScreenBuilder.PageWidth, Carousel.content.Position.X, 2);
         Assert.Equal(1f, Carousel.Info!.Alpha, 3);
 
-        _f.Click("SeasonPrevious");
+        _f.Host.Press("SeasonPrevious");
         _f.Host.Step(20);
         Assert.False(_f.Shown("SeasonLocked"));
-        _f.Click("SeasonChoose");
+        _f.Host.Press("SeasonChoose");
         Assert.False(_f.Shown("SeasonChooser"));
         Assert.Equal(1, Game_Variables.Season);
         Assert.Equal(I18n.Fields[TextKeys.Season] + " 1", _f.Host.TextOf("NewGameCard/SeasonCard/SeasonTitle"));
@@ -120,14 +120,14 @@ public sealed class SeasonChoiceTests : IDisposable
         Assert.Equal(1, arrows.currSeason);
 
         // Back from the first season is the last one.
-        _f.Click("SeasonPrevious");
+        _f.Host.Press("SeasonPrevious");
         _f.Host.Step(20);
         Assert.Equal((3, 3), (arrows.currSeason, Carousel.currSeason));
         Assert.Equal(I18n.Fields[TextKeys.Season] + " 3", _f.Host.TextOf("SeasonInfo/Title"));
         Assert.Equal(I18n.Fields[TextKeys.SeasonTitle(3)], _f.Host.TextOf("SeasonInfo/UnderTitle"));
         Assert.True(_f.Shown("SeasonLocked"));
         // On from the last is the first again.
-        _f.Click("SeasonNext");
+        _f.Host.Press("SeasonNext");
         _f.Host.Step(20);
         Assert.Equal((1, 1), (arrows.currSeason, Carousel.currSeason));
         Assert.Equal(0f, Carousel.content!.Position.X, 2);
@@ -137,7 +137,7 @@ public sealed class SeasonChoiceTests : IDisposable
         _f.Host.DragOn("SeasonCarousel", new Vector2(-NewGameScreenBuilder.PageWidth * 0.6f, 0));
         _f.Host.Step(20);
         Assert.Equal((2, 2), (arrows.currSeason, Carousel.currSeason));
-        _f.Click("SeasonNext");
+        _f.Host.Press("SeasonNext");
         _f.Host.Step(20);
         Assert.Equal(3, Carousel.currSeason);
         // Paging only shows: the game's season is still the one it was.
@@ -149,21 +149,21 @@ public sealed class SeasonChoiceTests : IDisposable
     {
         OpenChooser();
         Carousel.season2Available = true;
-        _f.Click("SeasonNext");
+        _f.Host.Press("SeasonNext");
         _f.Host.Step(20);
-        _f.Click("SeasonChoose");
+        _f.Host.Press("SeasonChoose");
         Assert.Equal(2, Game_Variables.Season);
         Assert.Equal(I18n.Fields[TextKeys.SeasonTitle(2)], _f.Host.TextOf("NewGameCard/SeasonCard/SeasonUnderTitle"));
         Assert.Same(SeasonPictures.All()[1], _f.World.FindObjectNamed("SeasonImage")!.Get<UiImage>()!.Sprite);
 
         // Opened again while the season is 2, the carousel starts on it.
-        _f.Click("SeasonCard");
+        _f.Host.Press("SeasonCard");
         Assert.Equal(2, Carousel.currSeason);
         Assert.Equal(-NewGameScreenBuilder.PageWidth, Carousel.content!.Position.X, 2);
-        _f.Click("SeasonBack");
+        _f.Host.Press("SeasonBack");
 
         _f.Host.TypeInto("NameInput", "Autumn Stand");
-        _f.Click("NewGameStart");
+        _f.Host.Press("NewGameStart");
         Tutorial.TutorialFixture.Decline(_f.Flow);
         Assert.Equal(2, Game_Variables.Season);
     }

@@ -61,32 +61,35 @@ public sealed class StartMenuFitTests : IDisposable
         _f.Open();
         Check("slots");
 
-        _f.Click("Delete0");
+        _f.Host.Press("Delete0");
         Check("delete");
-        _f.Click("DeleteDialogNo");
-        _f.Click("NewGame0");
+        _f.Host.Press("DeleteDialogNo");
+        _f.Host.Press("NewGame0");
         Check("overwrite");
-        _f.Click("OverwriteDialogYes");
-        _f.Click("NewGameStart");
+        _f.Host.Press("OverwriteDialogYes");
+        _f.Host.Press("NewGameStart");
         Check("new game without a name");
         for (var p = 0; p <= 2; p++)
         {
             _f.Host.DragSlider("DifficultySlider", p);
             Check("difficulty " + p);
         }
-        _f.Click("SeasonCard");
+        _f.Host.Press("SeasonCard");
         for (var season = 1; season <= 3; season++)
         {
             _f.Host.Step(15);
             Check("season " + season);
-            _f.Host.Click("SeasonNext");
+            if (season < 3)
+            {
+                _f.Host.Press("SeasonNext");
+            }
         }
-        _f.Click("SeasonBack");
-        _f.Click("NewGameBack");
+        _f.Host.Press("SeasonBack");
+        _f.Host.Press("NewGameBack");
 
-        _f.Click("OptionsButton");
+        _f.Host.Press("OptionsButton");
         Check("options");
-        _f.Click("OptionsBack");
+        _f.Host.Press("OptionsBack");
 
         _f.World.FindObjectNamed("LanguagePanel")!.SetActive(true);
         Check("language");
@@ -100,13 +103,13 @@ public sealed class StartMenuFitTests : IDisposable
     {
         Language(lang, width, height);
         _f.Open(ManagerMenuScene.Name);
-        _f.Click("SettingsButton");
+        _f.Host.Press("SettingsButton");
         _f.Host.Step(30);
         Check("options");
-        _f.Click("SpeedSwitch");
-        _f.Click("UnitSwitch");
+        _f.Host.Press("SpeedSwitch");
+        _f.Host.Press("UnitSwitch");
         Check("options switched");
-        _f.Click("BackToStart");
+        _f.Host.Press("BackToStart");
         Check("back to start");
         Assert.True(_problems.Count == 0, string.Join("\n", _problems));
     }

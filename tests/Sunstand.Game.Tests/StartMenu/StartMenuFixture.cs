@@ -64,9 +64,6 @@ internal sealed class StartMenuFixture : IDisposable
 
     public bool Shown(string name) => World.FindObjectNamed(name) is { ActiveInHierarchy: true };
 
-    /// <summary>Clicks a control and fails when the click did not reach it.</summary>
-    public void Click(string name) => Assert.True(Host.Click(name), $"the click on {name} did not reach it");
-
     public void RunUntilLoaded(string scene, int maxFrames = 600) => Flow.RunUntilLoaded(scene, maxFrames);
 
     /// <summary>

@@ -59,7 +59,7 @@ public sealed class DayTransitionTests : IDisposable
             Assert.Equal(0, _f.Saves);
             shown.Add(_f.Host.TextOf("GoalUnlockedScreen/Title"));
             _f.Host.Step(20);
-            Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
+            _f.Host.Press("GoalUnlockedScreen/Confirm");
         }
 
         Assert.Equal([I18n.Fields["goalTitle0"], I18n.Fields["goalTitle13"], I18n.Fields["goalTitle14"]], shown);
@@ -117,8 +117,8 @@ public sealed class DayTransitionTests : IDisposable
     {
         Game_Variables.day = 2;
         Array.Fill(Game_Variables.goalsAchived, true);
-        Game_Variables.upgradeBought[11] = big;
-        Game_Variables.upgradeBought[7] = small;
+        Game_Variables.upgradeBought[Upgrade.HighEndIceMachine] = big;
+        Game_Variables.upgradeBought[Upgrade.IceMachine] = small;
         Game_Variables.ItemsInStorage[2] = iceBefore;
 
         _f.Load(FlowScenes.Transition);
@@ -149,7 +149,7 @@ public sealed class DayTransitionTests : IDisposable
     public void The_saved_file_holds_the_state_after_goals_and_gift()
     {
         Game_Variables.day = 8;
-        Game_Variables.upgradeBought[7] = true;
+        Game_Variables.upgradeBought[Upgrade.IceMachine] = true;
         Game_Variables.ItemsInStorage[2] = 0;
         Array.Fill(Game_Variables.goalsAchived, true);
         Game_Variables.goalsAchived[13] = false;
@@ -158,7 +158,7 @@ public sealed class DayTransitionTests : IDisposable
 
         _f.Load(FlowScenes.Transition);
         _f.Host.Step(20);
-        Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
+        _f.Host.Press("GoalUnlockedScreen/Confirm");
 
         Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(_f.Slot(1), out var saved));
         Assert.Equal(8, saved!.day);

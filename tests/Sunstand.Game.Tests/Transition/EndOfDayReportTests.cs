@@ -258,7 +258,7 @@ public sealed class EndOfDayReportTests : IDisposable
         Open(300);
         Assert.True(_f.World.Find<AdmobManager>()!.rewardedAd!.IsLoaded());
 
-        Assert.True(_f.Host.Click("Bonus"));
+        _f.Host.Press("Bonus");
 
         Assert.Equal(money + 22.5f, Game_Variables.money, 0.001f);
         Assert.Equal(0, Game_Variables.AdvertisingBoni);
@@ -280,13 +280,13 @@ public sealed class EndOfDayReportTests : IDisposable
         Report.BonusButton!.SetActive(true);
         _f.Host.Step(20);
 
-        Assert.True(_f.Host.Click("Bonus"));
+        _f.Host.Press("Bonus");
 
         Assert.True(Report.BonusError!.ActiveSelf);
         Assert.False(Report.bonusWindow!.ActiveSelf);
         Assert.Equal(money, Game_Variables.money);
         Assert.Equal(5, Game_Variables.AdvertisingBoni);
-        Assert.True(_f.Host.Click("BonusError/Ok"));
+        _f.Host.Press("BonusError/Ok");
         Assert.False(Report.BonusError.ActiveSelf);
     }
 

@@ -21,9 +21,8 @@ internal sealed class FlowFixture : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "sunstand-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, Folder);
+        GameStateFixture.BeginTest();
         PreferencesStore.Current = new PreferencesStore();
-        GameStateFixture.Reset();
-        GlobalSoundManager.sound = null;
         Host = new HeadlessHost(frameDelta: frameDelta);
         GameBootstrap.Configure(Host.World);
         Host.World.SceneLoaded += scene => Loaded.Add(scene.Name);
@@ -61,7 +60,6 @@ internal sealed class FlowFixture : IDisposable
         EngineLog.MessageLogged -= Record;
         Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, _previousDataDir);
         PreferencesStore.Current = _previousStore;
-        GlobalSoundManager.sound = null;
         GameStateFixture.Reset();
         try
         {

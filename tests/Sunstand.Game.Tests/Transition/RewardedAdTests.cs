@@ -39,7 +39,7 @@ public sealed class RewardedAdTests : IDisposable
         Assert.False(ad.IsLoaded());
         Assert.True(ad.IsShowing);
         _f.Host.RunRealSeconds(RewardedAd.WatchSeconds + 0.5f);
-        Assert.True(_f.Host.Click("RewardedAdCard/Close"));
+        _f.Host.Press("RewardedAdCard/Close");
 
         Assert.Equal(["loaded", "opening", "earned", "closed"], _events);
         Assert.False(ad.IsShowing);
@@ -55,7 +55,7 @@ public sealed class RewardedAdTests : IDisposable
         _f.Host.RunRealSeconds(2.1f);
         Assert.Equal("3", _f.Host.TextOf("RewardedAdCard/Timer/Seconds"));
 
-        Assert.True(_f.Host.Click("RewardedAdCard/Close"));
+        _f.Host.Press("RewardedAdCard/Close");
         _f.Host.RunRealSeconds(6);
         ad.Show();
 

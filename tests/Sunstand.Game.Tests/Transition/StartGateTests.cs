@@ -50,7 +50,7 @@ public sealed class StartGateTests : IDisposable
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
 
-        Assert.True(_f.Host.Click("Rail/StartDay"), situation);
+        TestSteps.Step("start the day with " + situation, () => _f.Host.Press("Rail/StartDay"));
         _f.Host.Step(60);
 
         Assert.Equal(expected == Outcome.SellingDay, _f.World.CurrentScene!.Name == "S1L1");
@@ -81,17 +81,17 @@ public sealed class StartGateTests : IDisposable
         Game_Variables.money = 1;
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
-        _f.Host.Click("Rail/StartDay");
+        _f.Host.Press("Rail/StartDay");
         _f.Host.Step();
 
         for (var page = 1; page < TextKeys.DadHelpPages; page++)
         {
             var pageText = I18n.Fields[TextKeys.DadHelp(page)];
             _f.Host.RunUntil(() => _f.Host.TextOf("DadHelp/Card/Text") == pageText, 400, "dad's page " + page);
-            _f.Host.Click("DadHelp/Card/Next");
+            _f.Host.Press("DadHelp/Card/Next");
             Assert.Equal(1, Game_Variables.money);
         }
-        _f.Host.Click("DadHelp/Card/Next");
+        _f.Host.Press("DadHelp/Card/Next");
 
         Assert.Equal(51, Game_Variables.money);
         Assert.True(Game_Variables.dadHelped);
@@ -107,12 +107,12 @@ public sealed class StartGateTests : IDisposable
         Game_Variables.dadHelped = true;
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
-        _f.Host.Click("Rail/StartDay");
+        _f.Host.Press("Rail/StartDay");
         _f.Host.Step();
 
         for (var page = 1; page <= TextKeys.DadGameOverPages; page++)
         {
-            _f.Host.Click("DadGameOver/Card/Next");
+            _f.Host.Press("DadGameOver/Card/Next");
         }
         _f.Host.Step();
 

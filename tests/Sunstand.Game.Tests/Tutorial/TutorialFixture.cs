@@ -55,7 +55,7 @@ internal sealed class TutorialFixture : IDisposable
     public void ClickFinishedPage()
     {
         WaitForTyping();
-        Assert.True(Host.Click("TutorialTextBox/Card/Clicker"), "the box takes the click on page " + Page);
+        Host.Press("TutorialTextBox/Card/Clicker");
     }
 
     /// <summary>From the dad's arrival to page 10, answering yes on page 4.</summary>
@@ -74,18 +74,21 @@ internal sealed class TutorialFixture : IDisposable
     public void Advance()
     {
         var page = Page;
-        if (page == TextEFX.QuestionPage)
+        TestSteps.Step("tutorial page " + page, () =>
         {
-            WaitForTyping();
-            Assert.True(Host.Click("AnswerYes"));
-            return;
-        }
-        ClickFinishedPage();
-        if (BlinkButtonOf.TryGetValue(page, out var button))
-        {
-            Assert.False(BoxShown);
-            Assert.True(Host.Click(button), button + " takes the press on page " + page);
-        }
+            if (page == TextEFX.QuestionPage)
+            {
+                WaitForTyping();
+                Host.Press("AnswerYes");
+                return;
+            }
+            ClickFinishedPage();
+            if (BlinkButtonOf.TryGetValue(page, out var button))
+            {
+                Assert.False(BoxShown);
+                Host.Press(button);
+            }
+        });
     }
 
     public void Dispose() => Flow.Dispose();
@@ -106,7 +109,7 @@ internal sealed class TutorialFixture : IDisposable
         {
             Assert.True(clicks < 10, "the declined tutorial ends");
             host.RunUntil(() => !box.anzeigeOn, 400, "page " + handler.tutorialProgress + " typed");
-            Assert.True(host.Click(handler.tutorialProgress == TextEFX.QuestionPage ? "AnswerNo" : "TutorialTextBox/Card/Clicker"));
+            host.Press(handler.tutorialProgress == TextEFX.QuestionPage ? "AnswerNo" : "TutorialTextBox/Card/Clicker");
         }
         flow.RunUntilLoaded(FlowScenes.ManagerMenu);
     }

@@ -21,7 +21,7 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.True(Handler.dadAnim!.GetFlag("walking"));
         Assert.False(_t.BoxShown);
 
-        var expected = (Vector3.Distance(TutorialScene.DadStart, TutorialScene.DadMark) - TutorialHandler.StopDistance) / TutorialHandler.WalkSpeed;
+        var expected = (Vector3.Distance(TutorialScene.DadStart, TutorialScene.DadMark) - DadWalkIn.StopDistance) / DadWalkIn.WalkSpeed;
         var frames = _t.Host.RunUntil(() => Handler.HasArrived, 2000, "the dad's arrival");
 
         Assert.InRange(frames * _t.Host.FrameDelta, expected - 0.05f, expected + 0.05f);
@@ -82,7 +82,7 @@ public sealed class TutorialFlowTests : IDisposable
     {
         _t.GoToPage(TextEFX.QuestionPage);
 
-        Assert.True(_t.Host.Click("AnswerNo"));
+        _t.Host.Press("AnswerNo");
         Assert.Equal(101, _t.Page);
         Assert.Equal(I18n.Fields[TextKeys.Tutorial(101)], _t.Box.test);
         Assert.False(_t.Box.buttons!.ActiveSelf);
@@ -113,14 +113,14 @@ public sealed class TutorialFlowTests : IDisposable
         // Typing or typed, the box takes no click on the question, and the answers come once it is typed.
         Assert.False(_t.Host.IsClickable("TutorialTextBox/Card/Clicker"));
         Assert.False(_t.Box.buttons!.ActiveSelf);
-        _t.Host.Click("TutorialTextBox/Card/Text");
+        Assert.False(_t.Host.Click("TutorialTextBox/Card/Text"));
         _t.WaitForTyping();
         Assert.True(_t.Box.buttons.ActiveSelf);
-        _t.Host.Click("TutorialTextBox/Card/Text");
+        Assert.False(_t.Host.Click("TutorialTextBox/Card/Text"));
         _t.Host.Step(10);
         Assert.Equal(TextEFX.QuestionPage, _t.Page);
 
-        Assert.True(_t.Host.Click("AnswerYes"));
+        _t.Host.Press("AnswerYes");
         Assert.Equal(5, _t.Page);
         Assert.False(_t.Box.buttons.ActiveSelf);
         Assert.True(_t.Host.IsClickable("TutorialTextBox/Card/Clicker"));
@@ -147,12 +147,12 @@ public sealed class TutorialFlowTests : IDisposable
         // The rest waits invisibly, so the layout of the page doesn't change while it types.
         Assert.Equal(page, _t.Box.text!.PlainText);
 
-        Assert.True(_t.Host.Click("TutorialTextBox/Card/Clicker"));
+        _t.Host.Press("TutorialTextBox/Card/Clicker");
         Assert.False(_t.Box.anzeigeOn);
         Assert.Equal(page, _t.Box.text.Text);
         Assert.Equal(1, _t.Page);
 
-        Assert.True(_t.Host.Click("TutorialTextBox/Card/Clicker"));
+        _t.Host.Press("TutorialTextBox/Card/Clicker");
         Assert.Equal(2, _t.Page);
         Assert.True(_t.Box.anzeigeOn);
     }
@@ -184,7 +184,7 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.True(_t.Box.anzeigeOn);
 
         // The price tab sits above the blur, so it can be pressed before the page is read.
-        Assert.True(_t.Host.Click("PriceTab"));
+        _t.Host.Press("PriceTab");
         Assert.Equal(16, _t.Page);
         var page = I18n.Fields[TextKeys.Tutorial(16)];
         var at = _t.Box.zeichen;

@@ -26,7 +26,7 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.True(_t.BoxShown);
         Assert.True(Handler.blur!.ActiveSelf);
         Assert.False(_t.Host.IsClickable("BuyButton"));
-        _t.Host.Click("BuyButton");
+        Assert.False(_t.Host.Click("BuyButton"));
         Assert.Equal(10, _t.Page);
         Assert.False(Handler.buymenu!.ActiveSelf);
     }
@@ -51,7 +51,7 @@ public sealed class TutorialMenuTests : IDisposable
             "StartDay", "Areas", "Goals", "Statistics", "RecipeTab", "PriceTab"];
         foreach (var other in others.Where(o => o != blinking && _t.World.FindObjectNamed(o) is { ActiveInHierarchy: true }))
         {
-            _t.Host.Click(other);
+            _t.Host.Press(other);
             Assert.Equal(page, _t.Page);
             Assert.False(_t.BoxShown, other + " brought the box back");
         }
@@ -60,7 +60,7 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.Equal(page, _t.Page);
         Assert.Equal(open, Menus.Select(static m => m.ActiveSelf));
 
-        Assert.True(_t.Host.Click(blinking));
+        _t.Host.Press(blinking);
         Assert.Equal(page + 1, _t.Page);
         Assert.True(_t.BoxShown);
         Assert.True(Handler.blur.ActiveSelf);
@@ -92,7 +92,7 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.Equal([button], glowing);
 
         // Once pressed, the hand goes while he talks.
-        Assert.True(_t.Host.Click(button));
+        _t.Host.Press(button);
         _t.Host.Step(20);
         Assert.Equal(0f, Fade.Alpha);
         Assert.DoesNotContain(_t.World.FindAll<TutorialMenuButton>(), static b => b.IsGlowing);
@@ -135,8 +135,8 @@ public sealed class TutorialMenuTests : IDisposable
         var lemons = Game_Variables.ItemsInStorage[0];
         var money = Game_Variables.money;
 
-        Assert.True(_t.Host.Click("BuyMore0"));
-        Assert.True(_t.Host.Click("BuyBasket"));
+        _t.Host.Press("BuyMore0");
+        _t.Host.Press("BuyBasket");
 
         Assert.True(Game_Variables.ItemsInStorage[0] > lemons);
         Assert.True(Game_Variables.money < money);
@@ -152,7 +152,7 @@ public sealed class TutorialMenuTests : IDisposable
         var main = _t.World.FindObjectNamed("MainPage")!;
         Assert.True(main.ActiveInHierarchy);
         _t.ClickFinishedPage();
-        Assert.True(_t.Host.Click("BuyButton"));
+        _t.Host.Press("BuyButton");
         _t.Host.Step();
         Assert.False(main.ActiveSelf);
     }

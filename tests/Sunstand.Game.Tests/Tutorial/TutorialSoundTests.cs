@@ -20,7 +20,7 @@ public sealed class TutorialSoundTests : IDisposable
         Assert.Equal(0.4f, GlobalSoundManager.sound!.SFXSource!.Volume, 5);
 
         _t.GoToPage(TextEFX.QuestionPage);
-        Assert.True(_t.Host.Click("AnswerNo"));
+        _t.Host.Press("AnswerNo");
         _t.ClickFinishedPage();
         _t.ClickFinishedPage();
         _t.Flow.RunUntilLoaded("ManagerMenu");
@@ -46,9 +46,9 @@ public sealed class TutorialSoundTests : IDisposable
         Assert.Equal(SoundCommandKind.Stop, Typing.Last().Kind);
 
         // The next page sounds again, and a click that finishes it stops the sound at once.
-        Assert.True(_t.Host.Click("TutorialTextBox/Card/Clicker"));
+        _t.Host.Press("TutorialTextBox/Card/Clicker");
         Assert.True(_t.Box.audio.IsPlaying);
-        Assert.True(_t.Host.Click("TutorialTextBox/Card/Clicker"));
+        _t.Host.Press("TutorialTextBox/Card/Clicker");
         Assert.False(_t.Box.audio.IsPlaying);
         Assert.Equal(2, Typing.Count(static s => s.Kind == SoundCommandKind.Play));
     }

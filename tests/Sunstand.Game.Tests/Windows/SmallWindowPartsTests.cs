@@ -75,7 +75,7 @@ public sealed class SmallWindowPartsTests : GameStateFixture
         _host.Step();
 
         Assert.Same(help, World.Find<HelpMenuButton>()!.menu);
-        Assert.True(_host.Click("HelpButton"));
+        _host.Press("HelpButton");
         Assert.True(help.helpmenu!.ActiveSelf);
         Assert.Equal(I18n.Fields["HelpTitle7"], help.Title!.Text);
 

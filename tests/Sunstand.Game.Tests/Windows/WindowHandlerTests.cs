@@ -66,7 +66,7 @@ public sealed class WindowHandlerTests : GameStateFixture, IDisposable
     {
         _host.Step(30);
         _log.Clear();
-        _host.Click("Tab2");
+        _host.Press("Tab2");
 
         Assert.Equal(Palette.Lemon, _panel.Tabs[2].Graphic!.Colour);
         Assert.Equal(Palette.Sand, _panel.Tabs[0].Graphic!.Colour);
@@ -87,18 +87,18 @@ public sealed class WindowHandlerTests : GameStateFixture, IDisposable
     public void A_second_click_during_a_switch_ends_on_the_last_window_chosen()
     {
         _host.Step(30);
-        _host.Click("Tab2");
+        _host.Press("Tab2");
         _host.Step(4);
-        _host.Click("Tab1");
+        _host.Press("Tab1");
         _host.Step(40);
 
         Assert.Equal(1, Handler.menuIsActive);
         AssertOpen(1);
 
         // Back to the window that is still open while it fades out.
-        _host.Click("Tab0");
+        _host.Press("Tab0");
         _host.Step(3);
-        _host.Click("Tab1");
+        _host.Press("Tab1");
         _host.Step(40);
         AssertOpen(1);
     }
@@ -107,7 +107,7 @@ public sealed class WindowHandlerTests : GameStateFixture, IDisposable
     public void Closing_fades_the_holder_out_in_fourteen_steps_and_reopening_starts_on_window_zero()
     {
         _host.Step(30);
-        _host.Click("Tab1");
+        _host.Press("Tab1");
         _host.Step(30);
 
         Handler.CloseWindowHolder();

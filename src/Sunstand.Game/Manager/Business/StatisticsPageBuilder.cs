@@ -69,7 +69,7 @@ public static class StatisticsPageBuilder
         menu.Refreshed += labels.Place;
         if (ui != null)
         {
-            ui.AddUnterMenu(menuParent);
+            ui.AddSubMenu(menuParent);
         }
         return menu;
     }

@@ -17,6 +17,10 @@ public class GlobalSoundManager : Component
     // Volume sliders in the options apply at once, through whichever sound manager is current.
     static GlobalSoundManager() => OptionMenu.VolumesChanged += static () => setVolume();
 
+    /// <summary>The state a run starts with.</summary>
+    internal static void ResetToStartValues()
+        => sound = null;
+
     protected override void OnCreated() => sound = Get<SoundManager>() ?? World.Find<SoundManager>();
 
     protected override void OnDestroyed()

@@ -45,8 +45,11 @@ public static class MenuDialogs
         var no = UiKit.Button(card.Object, name + "No", noLabel, ButtonKind.Neutral);
         no.Rect.Place(Anchors.BottomLeft, Padding, -Padding, MathF.Max(no.Rect.Size.X, 240f), UiKit.ButtonHeight);
         no.Clicked += () => panel.Object.SetActive(false);
+        no.KeyRole = ButtonKeyRole.Cancel;
         var answer = UiKit.Button(card.Object, name + "Yes", yesLabel, yesKind);
         answer.Rect.Place(Anchors.BottomRight, -Padding, -Padding, MathF.Max(answer.Rect.Size.X, 240f), UiKit.ButtonHeight);
+        // Enter confirms, unless the answer destroys something: that takes a deliberate press.
+        answer.KeyRole = yesKind == ButtonKind.Destructive ? ButtonKeyRole.None : ButtonKeyRole.Default;
         answer.Clicked += () =>
         {
             panel.Object.SetActive(false);

@@ -35,15 +35,9 @@ internal sealed class BusinessFixture : IDisposable
     public T Find<T>()
         where T : class => World.Find<T>(includeInactive: true) ?? throw new InvalidOperationException("no " + typeof(T).Name + " in the scene");
 
-    public void Click(string path)
-    {
-        Assert.True(Host.Click(path), "could not click " + path);
-        Host.Step(2);
-    }
-
     public void OpenBusiness()
     {
-        Click("BusinessButton");
+        Host.Press("BusinessButton");
         Host.Step(FadeFrames);
     }
 
@@ -53,7 +47,7 @@ internal sealed class BusinessFixture : IDisposable
         OpenBusiness();
         if (tab != "StaffTab")
         {
-            Click(tab);
+            Host.Press(tab);
             Host.Step(FadeFrames);
         }
     }

@@ -37,20 +37,20 @@ public sealed class BusinessMenuTests : IDisposable
         AssertOpen("StaffWindow");
         Assert.Equal(TextKeys.HelpStaff, HelpTopic);
 
-        _f.Click("LoanTab");
+        _f.Host.Press("LoanTab");
         _f.Host.Step(BusinessFixture.FadeFrames);
         AssertOpen("LoanWindow");
         Assert.Equal(TextKeys.HelpLoan, HelpTopic);
         Assert.Equal(UiKit.Background(ButtonKind.Primary), _f.Host.FindUi("LoanTab").Get<UiButton>()!.Colours!.Value.Normal);
         Assert.Equal(UiKit.Background(ButtonKind.Neutral), _f.Host.FindUi("StaffTab").Get<UiButton>()!.Colours!.Value.Normal);
 
-        _f.Click("ResearchTab");
+        _f.Host.Press("ResearchTab");
         _f.Host.Step(BusinessFixture.FadeFrames);
         AssertOpen("ResearchWindow");
         Assert.Equal(TextKeys.HelpResearch, HelpTopic);
 
         // Leaving and coming back starts on the first tab again.
-        _f.Click("MainButton");
+        _f.Host.Press("MainButton");
         _f.OpenBusiness();
         AssertOpen("StaffWindow");
         Assert.Equal(TextKeys.HelpStaff, HelpTopic);
@@ -60,7 +60,7 @@ public sealed class BusinessMenuTests : IDisposable
     public void The_help_button_opens_the_open_tabs_topic()
     {
         _f.OpenTab("LoanTab");
-        _f.Click("BusinessMenu/Card/HelpButton");
+        _f.Host.Press("BusinessMenu/Card/HelpButton");
         Assert.True(_f.Shown("HelpPanel"));
         Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpLoan)], _f.Find<HelpMenu>().Title!.Text);
     }
@@ -74,7 +74,7 @@ public sealed class BusinessMenuTests : IDisposable
         Assert.True(x > _f.Host.FindUi("StaffTab").Rect().LayoutRect.Right);
         Assert.True(x < _f.Host.FindUi("LoanTab").Rect().LayoutRect.X);
 
-        _f.Click("BusinessMarketingTab");
+        _f.Host.Press("BusinessMarketingTab");
         _f.Host.Step(BusinessFixture.FadeFrames);
         AssertOpen(BusinessMenuBuilder.MarketingSlotName);
         Assert.Equal(TextKeys.HelpMarketing, HelpTopic);

@@ -71,7 +71,7 @@ public sealed class LoanTests : IDisposable
     {
         _f.OpenTab("LoanTab");
         Offer(100, 10);
-        _f.Click("TakeLoan");
+        _f.Host.Press("TakeLoan");
         Assert.Equal(150f, Game_Variables.money);
         Assert.Equal(110f, Game_Variables.loanLeft);
         Assert.Equal(10, Game_Variables.loanDayleft);
@@ -97,7 +97,7 @@ public sealed class LoanTests : IDisposable
         var after = Game_Variables.money;
         _f.PlayADay();
         Assert.Equal(after, Game_Variables.money);
-        _f.Click("MainButton");
+        _f.Host.Press("MainButton");
         _f.OpenTab("LoanTab");
         Assert.True(_f.Shown("takeLoan"));
         Assert.False(_f.Shown("hasLoan"));
@@ -108,9 +108,9 @@ public sealed class LoanTests : IDisposable
     {
         _f.OpenTab("LoanTab");
         Offer(100, 3);
-        _f.Click("TakeLoan");
+        _f.Host.Press("TakeLoan");
         _f.PlayADay();
-        _f.Click("MainButton");
+        _f.Host.Press("MainButton");
         _f.OpenTab("LoanTab");
         Assert.Equal("2", _f.Text("hasLoan/Running/Content/DaysLeft/Value"));
         Assert.Equal("$68.67", _f.Text("hasLoan/Running/Content/MoneyLeft/Value"));
@@ -126,7 +126,7 @@ public sealed class LoanTests : IDisposable
     {
         _f.OpenTab("LoanTab");
         Offer(200, 5);
-        _f.Click("TakeLoan");
+        _f.Host.Press("TakeLoan");
         Assert.False(_f.Host.IsClickable("TakeLoan"));
 
         // Not even by calling the button's operation.

@@ -80,7 +80,7 @@ public sealed class ResearchTests : IDisposable
         Assert.Equal("2 / 7", f.Text("ProductivitySkill/Content/Level"));
         Assert.Equal("$90.00 · 4 days", f.Text("ProductivitySkill/Content/Price"));
         Assert.Equal("0 / 9", f.Text("NegotiationSkill/Content/Level"));
-        Assert.Equal("Nothing more to gain here", f.Text("NegotiationSkill/Content/Price"));
+        Assert.Equal("No further effect", f.Text("NegotiationSkill/Content/Price"));
         Assert.False(f.Shown("NegotiationSkill/Content/Train"));
         Assert.Equal("9 / 9", f.Text("TradingSkill/Content/Level"));
         Assert.Equal("Fully trained", f.Text("TradingSkill/Content/Price"));
@@ -94,7 +94,7 @@ public sealed class ResearchTests : IDisposable
     public void A_started_training_is_paid_counts_down_a_day_at_a_time_and_raises_its_skill_at_the_end()
     {
         var f = Open(() => Game_Variables.marketingSkill = 1);
-        f.Click("MarketingSkill/Content/Train");
+        f.Host.Press("MarketingSkill/Content/Train");
         Assert.Equal(0f, Game_Variables.money);
         Assert.Equal(ResearchTraining.Marketing, Game_Variables.whichResearch);
         Assert.Equal(3, Game_Variables.researchTimeLeft);
@@ -172,7 +172,7 @@ public sealed class ResearchTests : IDisposable
         // "Buy every single upgrade" needs the whole board open: productivity must be sold up to it.
         Assert.True(ResearchTraining.LastUsefulLevel(ResearchTraining.Productivity) >= UpgradeViewer.FullBoardLevel);
         Game_Variables.productivity = ResearchTraining.LastUsefulLevel(ResearchTraining.Productivity);
-        Assert.Equal(UpgradeShop.UpgradeCount, new UpgradeViewer().upgradesUnlocked());
+        Assert.Equal(Upgrade.Count, new UpgradeViewer().upgradesUnlocked());
         Assert.True(ResearchTraining.LastUsefulLevel(ResearchTraining.Marketing) >= Sunstand.Game.Texts.TextKeys.MarketingOptionCount);
     }
 

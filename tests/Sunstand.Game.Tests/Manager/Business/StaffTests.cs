@@ -15,12 +15,12 @@ public sealed class StaffTests : IDisposable
 
     private void HireService(int nexts)
     {
-        _f.Click("Service/Post/Choose");
+        _f.Host.Press("Service/Post/Choose");
         for (var i = 0; i < nexts; i++)
         {
-            _f.Click("ServiceMenu/Next");
+            _f.Host.Press("ServiceMenu/Next");
         }
-        _f.Click("ServiceMenu/Hire");
+        _f.Host.Press("ServiceMenu/Hire");
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class StaffTests : IDisposable
         Assert.Equal(46f, Game_Variables.money);
         Assert.Equal(4f, Game_Variables.totalEmployeeMoney);
 
-        _f.Click("Service/Post/Fire");
+        _f.Host.Press("Service/Post/Fire");
         Assert.Equal(0, Game_Variables.serviceStaff);
         Assert.Equal("$0", _f.Text("totalStaffCosts"));
         _f.PayTheMorning();
@@ -77,9 +77,9 @@ public sealed class StaffTests : IDisposable
         HireService(nexts: 2);
         Assert.Equal(3, Game_Variables.serviceStaff);
 
-        _f.Click("Entertainment/Post/Choose");
-        _f.Click("EntertaimentMenu/Previous");
-        _f.Click("EntertaimentMenu/Hire");
+        _f.Host.Press("Entertainment/Post/Choose");
+        _f.Host.Press("EntertaimentMenu/Previous");
+        _f.Host.Press("EntertaimentMenu/Hire");
         Assert.Equal(3, Game_Variables.entertaimentStaff);
         Assert.Equal(7 + 8, StaffMenu.getCompleteCosts());
         Assert.Equal("$15", _f.Text("totalStaffCosts"));
@@ -105,7 +105,7 @@ public sealed class StaffTests : IDisposable
     {
         _f.OpenBusiness();
         var menu = _f.Find<StaffMenu>();
-        _f.Click("Entertainment/Post/Choose");
+        _f.Host.Press("Entertainment/Post/Choose");
         menu.entertaimentMenuIndex = from;
         menu.nextEntertaimentMenu(step);
         Assert.Equal(expected, menu.entertaimentMenuIndex);
@@ -142,11 +142,11 @@ public sealed class StaffTests : IDisposable
     {
         _f.OpenBusiness();
         HireService(nexts: 0);
-        _f.Click("Service/Post/Choose");
+        _f.Host.Press("Service/Post/Choose");
         Assert.False(_f.Host.IsClickable("ServiceMenu/Hire"));
-        _f.Click("ServiceMenu/Next");
+        _f.Host.Press("ServiceMenu/Next");
         Assert.True(_f.Host.IsClickable("ServiceMenu/Hire"));
-        _f.Click("ServiceMenu/Close");
+        _f.Host.Press("ServiceMenu/Close");
         Assert.False(_f.Shown("ServiceMenu"));
         Assert.Equal(1, Game_Variables.serviceStaff);
     }

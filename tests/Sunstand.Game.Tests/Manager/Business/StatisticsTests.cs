@@ -64,12 +64,12 @@ public sealed class StatisticsTests : IDisposable
             Game_Variables.earnedMoneyTotal = 123.456f;
             Game_Variables.moneySpentTotal = 132.956f;
             Game_Variables.paidForAdvertisingTotal = 12.5f;
-            Game_Variables.upgradeBought[0] = true;
-            Game_Variables.upgradeBought[3] = true;
+            Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+            Game_Variables.upgradeBought[Upgrade.Boombox] = true;
             Game_Variables.totalEmployeeMoney = 37.6f;
             Game_Variables.totalFeeMoney = 12f;
-            Game_Variables.standBought[1] = true;
-            Game_Variables.standBought[2] = true;
+            Game_Variables.standBought[Stand.FoldingTable] = true;
+            Game_Variables.standBought[Stand.WoodenStand] = true;
             Game_Variables.totalIceMelted = 40;
             Game_Variables.totalLemonsSpoiled = 7;
             Game_Variables.playedTime = 125;
@@ -118,7 +118,7 @@ public sealed class StatisticsTests : IDisposable
     public void Every_figure_reads_from_the_state_in_its_own_form(Case c)
     {
         _f = new BusinessFixture(c.Arrange);
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         foreach (var (line, text) in c.Expected)
         {
             Assert.True(text == _f.Text(line + "/Value"), $"{c.Name}: {line} reads \"{_f.Text(line + "/Value")}\", not \"{text}\"");
@@ -129,11 +129,11 @@ public sealed class StatisticsTests : IDisposable
     public void The_page_redraws_each_time_it_opens()
     {
         _f = new BusinessFixture();
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         Assert.Equal("0", _f.Text(Right + "Served/Value"));
-        _f.Click("ButtonBack");
+        _f.Host.Press("ButtonBack");
         Game_Variables.servedCostumersTotal = 9;
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         Assert.Equal("9", _f.Text(Right + "Served/Value"));
     }
 
@@ -141,7 +141,7 @@ public sealed class StatisticsTests : IDisposable
     public void Each_label_reaches_up_to_its_figure()
     {
         _f = new BusinessFixture(() => Game_Variables.paidForAdvertisingTotal = 12.5f);
-        _f.Click("Statistics");
+        _f.Host.Press("Statistics");
         var value = _f.Host.FindUi(Left + "Advertising/Value").Get<UiText>()!;
         var label = _f.Host.FindUi(Left + "Advertising/Label").Get<UiText>()!;
         var figureLeft = value.Rect.LayoutRect.Right - value.PreferredSize.X;
@@ -155,8 +155,8 @@ public sealed class StatisticsTests : IDisposable
         _f = new BusinessFixture();
         var menu = _f.Find<StatisticMenu>();
         Assert.Equal(0f, menu.getTotalUpgradePrice());
-        Game_Variables.upgradeBought[13] = true;
-        Game_Variables.upgradeBought[12] = true;
+        Game_Variables.upgradeBought[Upgrade.Pitcher4] = true;
+        Game_Variables.upgradeBought[Upgrade.HighEndCashRegister] = true;
         Assert.Equal(279.99f + 329.99f, menu.getTotalUpgradePrice(), 0.001f);
         // Spare entries beyond the price table own nothing that costs.
         Game_Variables.upgradeBought[15] = true;

@@ -38,7 +38,7 @@ public sealed class BuyMenuTests : IDisposable
         Open();
         foreach (var row in presses)
         {
-            _f.Click("BuyMore" + row);
+            _f.Host.Press("BuyMore" + row);
         }
 
         Assert.True(packsAfter == _f.Buy.ItemsToBuyFirst[0], situation);
@@ -56,11 +56,11 @@ public sealed class BuyMenuTests : IDisposable
         Game_Variables.whichStand = 2; // 50 lemons
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Open();
-        _f.Click("BuyMore1"); // 20
-        _f.Click("BuyMore2"); // +50 would be 70: no
-        _f.Click("BuyMore1"); // 40
-        _f.Click("BuyMore0"); // 50: full
-        _f.Click("BuyMore0");
+        _f.Host.Press("BuyMore1"); // 20
+        _f.Host.Press("BuyMore2"); // +50 would be 70: no
+        _f.Host.Press("BuyMore1"); // 40
+        _f.Host.Press("BuyMore0"); // 50: full
+        _f.Host.Press("BuyMore0");
 
         Assert.Equal([1, 2, 0], new[] { _f.Buy.ItemsToBuyFirst[0], _f.Buy.ItemsToBuySecond[0], _f.Buy.ItemsToBuyThird[0] });
         Assert.Equal(50, _f.Buy.BasketUnits(0));
@@ -86,9 +86,9 @@ public sealed class BuyMenuTests : IDisposable
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.money = 100f;
         Open();
-        _f.Click("BuyMore2");          // 50 lemons for $16
-        _f.Click("BuyTab3");
-        _f.Click("BuyMore0");          // 25 cups for $2
+        _f.Host.Press("BuyMore2");          // 50 lemons for $16
+        _f.Host.Press("BuyTab3");
+        _f.Host.Press("BuyMore0");          // 25 cups for $2
 
         Assert.Equal(total, _f.Text("BuyTotal"));
         Assert.Equal(discount.Replace("\\n", "\n", StringComparison.Ordinal), _f.Text("BuyDiscount").Replace("\r", "", StringComparison.Ordinal));
@@ -103,16 +103,16 @@ public sealed class BuyMenuTests : IDisposable
         Game_Variables.whichStand = 3; // 60 lemons, 60 sugar, 220 ice, 100 cups
         Game_Variables.ItemsInStorage = [5, 6, 7, 8];
         Open();
-        _f.Click("BuyMore2");          // 50 lemons, $16
-        _f.Click("BuyTab1");
-        _f.Click("BuyMore0");          // 15 sugar, $5
-        _f.Click("BuyTab3");
-        _f.Click("BuyMore2");          // 100 more cups would be 108: no
-        _f.Click("BuyMore0");          // 25 cups, $2
+        _f.Host.Press("BuyMore2");          // 50 lemons, $16
+        _f.Host.Press("BuyTab1");
+        _f.Host.Press("BuyMore0");          // 15 sugar, $5
+        _f.Host.Press("BuyTab3");
+        _f.Host.Press("BuyMore2");          // 100 more cups would be 108: no
+        _f.Host.Press("BuyMore0");          // 25 cups, $2
         _f.ForgetSounds();
 
         Assert.Equal("$20.70", _f.Text("BuyTotal"));
-        _f.Click("BuyBasket");
+        _f.Host.Press("BuyBasket");
 
         Assert.Equal(40f - 20.7f, Game_Variables.money, 3);
         Assert.Equal([55, 21, 7, 33], Game_Variables.ItemsInStorage);
@@ -139,7 +139,7 @@ public sealed class BuyMenuTests : IDisposable
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Open();
         Assert.True(_f.Host.IsClickable("BuyBasket"), "an empty basket costs nothing");
-        _f.Click("BuyMore2");
+        _f.Host.Press("BuyMore2");
 
         Assert.Equal("$16.00", _f.Text("BuyTotal"));
         Assert.Equal(Palette.Berry, _f.ColourOf("BuyTotal"));
@@ -149,8 +149,8 @@ public sealed class BuyMenuTests : IDisposable
         Assert.Equal(15.99f, Game_Variables.money);
         Assert.Equal(0, Game_Variables.ItemsInStorage[0]);
 
-        _f.Click("BuyLess2");
-        _f.Click("BuyMore0");
+        _f.Host.Press("BuyLess2");
+        _f.Host.Press("BuyMore0");
         Assert.Equal(Palette.InkGrey, _f.ColourOf("BuyTotal"));
         Assert.True(_f.Host.IsClickable("BuyBasket"));
     }
@@ -163,12 +163,12 @@ public sealed class BuyMenuTests : IDisposable
         Game_Variables.whichStand = 2;
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Open();
-        _f.Click("BuyMore2");
-        _f.Click("BuyTab3");
-        _f.Click("BuyMore0");
+        _f.Host.Press("BuyMore2");
+        _f.Host.Press("BuyTab3");
+        _f.Host.Press("BuyMore0");
         Assert.Equal("$16.20", _f.Text("BuyTotal"));
 
-        _f.Click("BuyBasket");
+        _f.Host.Press("BuyBasket");
 
         Assert.Equal(0f, Game_Variables.money, 4);
         Assert.Equal([50, 0, 0, 25], Game_Variables.ItemsInStorage);
@@ -179,7 +179,7 @@ public sealed class BuyMenuTests : IDisposable
     {
         Open();
         _f.ForgetSounds();
-        _f.Click("BuyBasket");
+        _f.Host.Press("BuyBasket");
 
         Assert.Equal(50f, Game_Variables.money);
         Assert.Equal([10, 10, 10, 10], Game_Variables.ItemsInStorage);
@@ -192,7 +192,7 @@ public sealed class BuyMenuTests : IDisposable
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Open();
         Assert.Equal(Palette.InkGrey, _f.ColourOf("BuyAmount0"));
-        _f.Click("BuyMore0");
+        _f.Host.Press("BuyMore0");
 
         Assert.Equal("$05.00", _f.Text("BuyTotal"));
         Assert.Equal("10", _f.Text("BuyAmount0"));
@@ -205,9 +205,9 @@ public sealed class BuyMenuTests : IDisposable
     {
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Open();
-        _f.Click("BuyMore0", 2);
-        _f.Click("BuyLess0", 3);
-        _f.Click("BuyLess1");
+        _f.Host.Press("BuyMore0", 2);
+        _f.Host.Press("BuyLess0", 3);
+        _f.Host.Press("BuyLess1");
 
         Assert.Equal(0, _f.Buy.ItemsToBuyFirst[0]);
         Assert.Equal(0, _f.Buy.ItemsToBuySecond[0]);
@@ -222,7 +222,7 @@ public sealed class BuyMenuTests : IDisposable
         Open();
         Assert.Equal("3 / 30 ", _f.Text("BuyStock"));
 
-        _f.Click("BuyTab2");
+        _f.Host.Press("BuyTab2");
         Assert.Equal(2, _f.Buy.WhichMenu);
         Assert.Equal("80 / 90 ", _f.Text("BuyStock"));
         for (var c = 0; c < 4; c++)
@@ -233,7 +233,7 @@ public sealed class BuyMenuTests : IDisposable
         Assert.Equal("$2.00", _f.Host.PlainTextOf("BuyPanel2/Packs/Pack0/PackPrice"));
         Assert.Equal("30 pieces", _f.Host.PlainTextOf("BuyPanel2/Packs/Pack0/PackPieces"));
 
-        _f.Click("BuyMore0"); // 30 more ice would be 110 > 90
+        _f.Host.Press("BuyMore0"); // 30 more ice would be 110 > 90
         Assert.Equal(0, _f.Buy.ItemsToBuyFirst[2]);
     }
 
@@ -242,8 +242,8 @@ public sealed class BuyMenuTests : IDisposable
     {
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Open();
-        _f.Click("BuyTab1");
-        _f.Click("BuyMore0");
+        _f.Host.Press("BuyTab1");
+        _f.Host.Press("BuyMore0");
         _f.Ui.OpenMenu(ManagerScreenUIHandler.StartKey);
         _f.Host.Step();
         _f.OpenBuy();
@@ -260,10 +260,10 @@ public sealed class BuyMenuTests : IDisposable
         _f.Load();
         _f.Buy.BuyMenuOld = true;
         _f.OpenBuy();
-        _f.Click("BuyTab1");
+        _f.Host.Press("BuyTab1");
         Assert.Equal(Palette.Sand, TabColour(1));
-        _f.Click("BuyMore0");
-        _f.Click("BuyBasket");
+        _f.Host.Press("BuyMore0");
+        _f.Host.Press("BuyBasket");
         _f.Host.Step();
 
         Assert.Equal(25, Game_Variables.ItemsInStorage[1]);

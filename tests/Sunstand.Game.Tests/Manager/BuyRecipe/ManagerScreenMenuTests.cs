@@ -21,12 +21,12 @@ public sealed class ManagerScreenMenuTests : IDisposable
     public void The_rail_opens_the_shop_where_a_purchase_reaches_the_top_bar()
     {
         _f.Open();
-        Assert.True(_f.Host.Click("BuyButton"));
+        _f.Host.Press("BuyButton");
         _f.Host.Step(2);
         Assert.True(_f.Shown("BuyMenu"));
 
-        Assert.True(_f.Host.Click("BuyMore0"));
-        Assert.True(_f.Host.Click("BuyBasket"));
+        _f.Host.Press("BuyMore0");
+        _f.Host.Press("BuyBasket");
 
         Assert.Equal(45f, Game_Variables.money);
         Assert.Equal(20, Game_Variables.ItemsInStorage[0]);
@@ -38,21 +38,21 @@ public sealed class ManagerScreenMenuTests : IDisposable
     public void The_rail_opens_the_lemonade_card_on_the_recipe_and_its_help_follows_the_tab()
     {
         _f.Open();
-        Assert.True(_f.Host.Click("LemonadeButton"));
+        _f.Host.Press("LemonadeButton");
         _f.Host.Step(30);
         Assert.True(_f.Shown("RecipeWindow"));
 
-        Assert.True(_f.Host.Click("RecipePlus1"));
+        _f.Host.Press("RecipePlus1");
         Assert.Equal(4, Game_Variables.Rezept[1]);
 
-        Assert.True(_f.Host.Click("RecipeMenu/Card/HelpButton"));
+        _f.Host.Press("RecipeMenu/Card/HelpButton");
         _f.Host.Step();
         Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpRecipe)], _f.Help.Title!.Text);
 
         _f.Help.helpmenu!.SetActive(false);
-        Assert.True(_f.Host.Click("PriceTab"));
+        _f.Host.Press("PriceTab");
         _f.Host.Step(30);
-        Assert.True(_f.Host.Click("RecipeMenu/Card/HelpButton"));
+        _f.Host.Press("RecipeMenu/Card/HelpButton");
         _f.Host.Step();
         Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpPrice)], _f.Help.Title!.Text);
     }
@@ -62,15 +62,15 @@ public sealed class ManagerScreenMenuTests : IDisposable
     {
         Game_Variables.marketingSkill = 1;
         _f.Open();
-        Assert.True(_f.Host.Click("BusinessButton"));
+        _f.Host.Press("BusinessButton");
         _f.Host.Step(30);
-        Assert.True(_f.Host.Click("BusinessMarketingTab"));
+        _f.Host.Press("BusinessMarketingTab");
         _f.Host.Step(30);
 
-        Assert.True(_f.Host.Click("MarketingChoose0"));
+        _f.Host.Press("MarketingChoose0");
         Assert.Equal(2.5f, Game_Variables.Advertising_Money);
         Assert.False(_f.Host.IsClickable("MarketingChoose1"));
-        Assert.True(_f.Host.Click("BusinessMenu/Card/HelpButton"));
+        _f.Host.Press("BusinessMenu/Card/HelpButton");
         _f.Host.Step();
         Assert.Equal(I18n.Fields[TextKeys.HelpTitle(TextKeys.HelpMarketing)], _f.Help.Title!.Text);
     }

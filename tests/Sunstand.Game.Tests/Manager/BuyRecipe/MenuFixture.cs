@@ -24,11 +24,10 @@ internal sealed class MenuFixture : IDisposable
 
     public MenuFixture(string language = "en")
     {
+        GameStateFixture.BeginTest();
         PreferencesStore.Current = new PreferencesStore();
         PreferencesStore.Current.SetString(I18n.LangKey, language);
         I18n.LoadLanguage();
-        GameStateFixture.Reset();
-        GlobalSoundManager.sound = null;
         Host = new HeadlessHost();
         Host.World.Scenes.Register(SceneName, Build);
     }
@@ -80,17 +79,8 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>Clicks a tab and waits for the cross-fade.</summary>
     public void Tab(string tab)
     {
-        Assert.True(Host.Click(tab), tab + " could not be clicked");
+        Host.Press(tab);
         Settle();
-    }
-
-    /// <summary>Clicks a widget by name and fails the test when the click did not reach it.</summary>
-    public void Click(string name, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Assert.True(Host.Click(name), $"{name} could not be clicked (click {i + 1} of {times})");
-        }
     }
 
     public string Text(string name) => Host.PlainTextOf(name);
@@ -106,7 +96,6 @@ internal sealed class MenuFixture : IDisposable
     {
         PreferencesStore.Current = _previousStore;
         I18n.LoadLanguage();
-        GlobalSoundManager.sound = null;
         GameStateFixture.Reset();
     }
 

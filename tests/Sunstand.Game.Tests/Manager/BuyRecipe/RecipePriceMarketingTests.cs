@@ -41,7 +41,7 @@ public sealed class RecipePriceMarketingTests : IDisposable
     {
         Game_Variables.Rezept[entry] = start;
         Open();
-        _f.Click(button, presses);
+        _f.Host.Press(button, presses);
 
         Assert.Equal(after, Game_Variables.Rezept[entry]);
         Assert.Equal(after.ToString(CultureInfo.InvariantCulture), _f.Text("RecipeAmount" + entry));
@@ -57,7 +57,7 @@ public sealed class RecipePriceMarketingTests : IDisposable
         Assert.Equal("$ 5.15", _f.Text("RecipeCostPitcher"));
         Assert.Equal("$ 1.03", _f.Text("RecipeCostCup"));
 
-        _f.Click("RecipeMinus2", 4); // ice 3: 3.95
+        _f.Host.Press("RecipeMinus2", 4); // ice 3: 3.95
         Assert.Equal("$ 3.95", _f.Text("RecipeCostPitcher"));
         Assert.Equal("$ 0.79", _f.Text("RecipeCostCup"));
         var gauge = _f.Host.FindUi("RecipeRow2/Gauge").Get<RecipeGauge>()!;
@@ -72,24 +72,24 @@ public sealed class RecipePriceMarketingTests : IDisposable
         Open("PriceTab");
         Assert.Equal("$ 0.80", _f.Text("PriceValue"));
 
-        _f.Click("PriceLess", 3);
+        _f.Host.Press("PriceLess", 3);
         Assert.Equal(0.5f, Game_Variables.LemonadePrice);
         Assert.Equal("$ 0.50", _f.Text("PriceValue"));
-        _f.Click("PriceLess");
+        _f.Host.Press("PriceLess");
         Assert.Equal(0.5f, Game_Variables.LemonadePrice);
 
         // Every press up shows the next ten cents, exactly, all the way to the top.
         for (var cents = 60; cents <= 1000; cents += 10)
         {
-            _f.Click("PriceMore");
+            _f.Host.Press("PriceMore");
             Assert.Equal("$ " + (cents / 100m).ToString("0.00", CultureInfo.InvariantCulture), _f.Text("PriceValue"));
         }
         Assert.Equal(10f, Game_Variables.LemonadePrice);
-        _f.Click("PriceMore");
+        _f.Host.Press("PriceMore");
         Assert.Equal(10f, Game_Variables.LemonadePrice);
         Assert.Equal("$ 10.00", _f.Text("PriceValue"));
 
-        _f.Click("PriceLess");
+        _f.Host.Press("PriceLess");
         Assert.Equal("$ 9.90", _f.Text("PriceValue"));
     }
 
@@ -98,11 +98,11 @@ public sealed class RecipePriceMarketingTests : IDisposable
     {
         Game_Variables.LemonadePrice = 9.95f;
         Open("PriceTab");
-        _f.Click("PriceMore");
+        _f.Host.Press("PriceMore");
         Assert.Equal(10f, Game_Variables.LemonadePrice);
 
         Game_Variables.LemonadePrice = 0.55f;
-        _f.Click("PriceLess");
+        _f.Host.Press("PriceLess");
         Assert.Equal(0.5f, Game_Variables.LemonadePrice);
     }
 
@@ -152,7 +152,7 @@ public sealed class RecipePriceMarketingTests : IDisposable
     {
         Open();
         Assert.True(_f.Host.FindUi("RecipeWindow").ActiveInHierarchy);
-        _f.Click("RecipePlus0");
+        _f.Host.Press("RecipePlus0");
         _f.Tab("PriceTab");
 
         Assert.False(_f.Host.FindUi("RecipeWindow").ActiveInHierarchy);
@@ -176,15 +176,15 @@ public sealed class RecipePriceMarketingTests : IDisposable
         _f.Load();
         _f.OpenMarketing();
         Assert.Equal("$0.00", _f.Text("AdvertisingValue"));
-        _f.Click("AdvertisingLess");
+        _f.Host.Press("AdvertisingLess");
         Assert.Equal(0f, Game_Variables.Advertising_Money);
 
-        _f.Click("AdvertisingMore", 3);
+        _f.Host.Press("AdvertisingMore", 3);
         Assert.Equal("$1.50", _f.Text("AdvertisingValue"));
-        _f.Click("AdvertisingMore", 40);
+        _f.Host.Press("AdvertisingMore", 40);
         Assert.Equal(20f, Game_Variables.Advertising_Money);
         Assert.Equal("$20.00", _f.Text("AdvertisingValue"));
-        _f.Click("AdvertisingLess");
+        _f.Host.Press("AdvertisingLess");
         Assert.Equal("$19.50", _f.Text("AdvertisingValue"));
     }
 
@@ -216,7 +216,7 @@ public sealed class RecipePriceMarketingTests : IDisposable
         _f.OpenMarketing();
         Assert.False(_f.Host.FindUi("MarketingCancel2").ActiveInHierarchy);
 
-        _f.Click("MarketingChoose2");
+        _f.Host.Press("MarketingChoose2");
         _f.Host.Step();
         Assert.Equal(10f, Game_Variables.Advertising_Money);
         Assert.Equal("$10.00", _f.Text("AdvertisingValue"));
@@ -224,13 +224,13 @@ public sealed class RecipePriceMarketingTests : IDisposable
         Assert.NotNull(_f.Host.FindUi("MarketingOption2").Get<UiImage>()!.Outline);
 
         // Stepping away from the option's amount un-marks it.
-        _f.Click("AdvertisingMore");
+        _f.Host.Press("AdvertisingMore");
         _f.Host.Step();
         Assert.False(_f.Host.FindUi("MarketingCancel2").ActiveInHierarchy);
-        _f.Click("AdvertisingLess");
+        _f.Host.Press("AdvertisingLess");
         _f.Host.Step();
 
-        _f.Click("MarketingCancel2");
+        _f.Host.Press("MarketingCancel2");
         _f.Host.Step();
         Assert.Equal(0f, Game_Variables.Advertising_Money);
         Assert.Equal("$0.00", _f.Text("AdvertisingValue"));

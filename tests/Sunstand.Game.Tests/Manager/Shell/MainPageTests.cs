@@ -51,11 +51,11 @@ public sealed class MainPageTests : IDisposable
         _f.Open();
         Assert.True(_f.Shown("RepUp"));
 
-        _f.Host.Click("BuyButton");
+        _f.Host.Press("BuyButton");
         Game_Variables.repUp = false;
         Game_Variables.popularity[0] = 20;
         Game_Variables.temperaturUnit = 1;
-        _f.Host.Click("ButtonBack");
+        _f.Host.Press("ButtonBack");
 
         Assert.True(_f.Shown("RepDown"));
         Assert.False(_f.Shown("RepUp"));
@@ -150,8 +150,8 @@ public sealed class MainPageTests : IDisposable
 
         for (var i = 0; i < 10; i++)
         {
-            _f.Host.Click("BuyButton");
-            _f.Host.Click("ButtonBack");
+            _f.Host.Press("BuyButton");
+            _f.Host.Press("ButtonBack");
             Assert.Equal(tip, _f.Host.TextOf("TipText"));
         }
     }

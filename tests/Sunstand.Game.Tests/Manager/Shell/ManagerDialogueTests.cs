@@ -20,7 +20,7 @@ public sealed class ManagerDialogueTests : IDisposable
     {
         _f.Open();
 
-        Assert.True(_f.Host.Click("DayCard/HelpButton"));
+        _f.Host.Press("DayCard/HelpButton");
 
         Assert.True(_f.Shown("HelpPanel"));
         Assert.Equal(I18n.Fields["HelpTitle0"], _f.Host.TextOf("HelpPanel/Card/Title"));
@@ -28,7 +28,7 @@ public sealed class ManagerDialogueTests : IDisposable
         Assert.Same(_f.Help.icons[0], _f.Help.Icon!.Sprite);
         Assert.Contains(_f.Flow.Log, e => e.Message == "<color=red> HELP :0</color>");
 
-        Assert.True(_f.Host.Click("HelpPanel/Card/Close"));
+        _f.Host.Press("HelpPanel/Card/Close");
         Assert.False(_f.Shown("HelpPanel"));
     }
 
@@ -69,10 +69,10 @@ public sealed class ManagerDialogueTests : IDisposable
         Game_Variables.money = 30;
         _f.Open();
 
-        Assert.True(_f.Host.Click("StartDay"));
+        _f.Host.Press("StartDay");
         _f.Host.Step();
         Assert.True(_f.Shown("Warning"));
-        Assert.True(_f.Host.Click("Warning/Card/Shop"));
+        _f.Host.Press("Warning/Card/Shop");
 
         Assert.False(_f.Shown("Warning"));
         Assert.Equal(["BuyMenu"], _f.OpenScreens());
@@ -86,7 +86,7 @@ public sealed class ManagerDialogueTests : IDisposable
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.money = 0;
         _f.Open();
-        _f.Host.Click("StartDay");
+        _f.Host.Press("StartDay");
         var page = I18n.Fields[TextKeys.DadHelp(1)];
         var dad = _f.World.FindObjectNamed("DadHelp")!.Get<DadHelp>()!;
 
@@ -106,13 +106,13 @@ public sealed class ManagerDialogueTests : IDisposable
         Game_Variables.money = 0;
         _f.Open();
 
-        _f.Host.Click("StartDay");
+        _f.Host.Press("StartDay");
         for (var page = 1; page <= TextKeys.DadHelpPages; page++)
         {
             Assert.Equal(0, Game_Variables.money);
             Assert.False(Game_Variables.dadHelped);
             _f.WaitForText("DadHelp/Card/Text", I18n.Fields[TextKeys.DadHelp(page)]);
-            Assert.True(_f.Host.Click("DadHelp/Card/Next"));
+            _f.Host.Press("DadHelp/Card/Next");
         }
 
         Assert.Equal(50, Game_Variables.money);
@@ -122,7 +122,7 @@ public sealed class ManagerDialogueTests : IDisposable
 
         // The money is gone again: this time dad ends it.
         Game_Variables.money = 3;
-        _f.Host.Click("StartDay");
+        _f.Host.Press("StartDay");
         _f.Host.Step();
         Assert.True(_f.Shown("DadGameOver"));
         Assert.False(_f.Shown("DadHelp"));
@@ -131,7 +131,7 @@ public sealed class ManagerDialogueTests : IDisposable
             _f.WaitForText("DadGameOver/Card/Text", I18n.Fields[TextKeys.DadGameOver(page)]);
             Assert.Equal(ManagerMenuScene.Name, _f.World.CurrentScene!.Name);
             // A click anywhere on the dialogue moves him on.
-            Assert.True(_f.Host.Click("DadGameOver/Dimmer"));
+            _f.Host.Press("DadGameOver/Dimmer");
         }
         _f.Host.Step();
 
@@ -145,12 +145,12 @@ public sealed class ManagerDialogueTests : IDisposable
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.money = 0;
         _f.Open();
-        _f.Host.Click("StartDay");
-        _f.Host.Click("DadHelp/Card/Next");
-        _f.Host.Click("DadHelp/Card/Next");
+        _f.Host.Press("StartDay");
+        _f.Host.Press("DadHelp/Card/Next");
+        _f.Host.Press("DadHelp/Card/Next");
 
         _f.Open();
-        _f.Host.Click("StartDay");
+        _f.Host.Press("StartDay");
 
         Assert.Equal(0, Game_Variables.money);
         Assert.False(Game_Variables.dadHelped);

@@ -81,7 +81,7 @@ public sealed class ManagerScreenTests : IDisposable
         Assert.Equal(150f, camera.FocalLength);
         Assert.True(view.IsOrthographic);
 
-        Assert.True(_f.Host.Click("UpgradesButton"));
+        _f.Host.Press("UpgradesButton");
         _f.Host.Step(120);
 
         Assert.True(_f.Ui.isInUpgradeMode);
@@ -185,7 +185,7 @@ public sealed class ManagerScreenTests : IDisposable
     {
         _f.Open();
 
-        Assert.True(_f.Host.Click(button));
+        _f.Host.Press(button);
 
         Assert.Equal([screen], _f.OpenScreens());
         Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[lit].Colour);
@@ -193,7 +193,7 @@ public sealed class ManagerScreenTests : IDisposable
         Assert.False(_f.Shown("ButtonMainMenu"));
         Assert.Equal(upgradeView, _f.Ui.isInUpgradeMode);
 
-        Assert.True(_f.Host.Click("ButtonBack"));
+        _f.Host.Press("ButtonBack");
 
         Assert.Equal(["MainPage"], _f.OpenScreens());
         Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[0].Colour);
@@ -210,7 +210,7 @@ public sealed class ManagerScreenTests : IDisposable
     {
         _f.Open();
 
-        Assert.True(_f.Host.Click(link));
+        _f.Host.Press(link);
 
         Assert.Equal([page], _f.OpenScreens());
         Assert.True(_f.Shown("ButtonBack"));
@@ -234,14 +234,14 @@ public sealed class ManagerScreenTests : IDisposable
     {
         _f.Open();
 
-        Assert.True(_f.Host.Click("ButtonMainMenu"));
+        _f.Host.Press("ButtonMainMenu");
         Assert.True(_f.Shown("LeaveDialog"));
-        Assert.True(_f.Host.Click("LeaveDialog/Card/No"));
+        _f.Host.Press("LeaveDialog/Card/No");
         Assert.False(_f.Shown("LeaveDialog"));
         Assert.Equal(ManagerMenuScene.Name, _f.World.CurrentScene!.Name);
 
-        _f.Host.Click("ButtonMainMenu");
-        Assert.True(_f.Host.Click("LeaveDialog/Card/Yes"));
+        _f.Host.Press("ButtonMainMenu");
+        _f.Host.Press("LeaveDialog/Card/Yes");
         _f.Host.Step();
         Assert.Equal("StartMenu", _f.World.CurrentScene!.Name);
     }

@@ -55,7 +55,7 @@ public sealed class MenuPagesFitTests : IDisposable
 
         foreach (var button in Pages[page])
         {
-            Assert.True(_f.Host.Click(button), button + " could not be pressed");
+            _f.Host.Press(button);
             _f.Host.Step(30);
         }
 

@@ -29,13 +29,13 @@ public sealed class StandsPageTests : IDisposable
         Game_Variables.money = 500f;
         _f.OpenStands();
 
-        _f.Click("NextStand", times: 3);
+        _f.Host.Press("NextStand", times: 3);
         Assert.Equal("$400.00", _f.Text("BuyStand"));
         Assert.Equal(["60", "60", "220", "100"], Enumerable.Range(0, 4).Select(k => _f.Text("Capacity" + k + "/Value")));
-        _f.Click("BuyStand");
+        _f.Host.Press("BuyStand");
 
         Assert.Equal(100f, Game_Variables.money);
-        Assert.True(Game_Variables.standBought[3]);
+        Assert.True(Game_Variables.standBought[Stand.StripedStand]);
         Assert.Equal(3, Game_Variables.whichStand);
         Assert.Equal([60, 60, 220, 100], Game_Variables.StorageSize());
         Assert.True(_f.Shown("StandOwned"));
@@ -43,9 +43,9 @@ public sealed class StandsPageTests : IDisposable
         Assert.Same(_f.StandModels.LemonadeStands[3], _f.StandModels.ShownStand);
 
         // Back to the first stand: it is owned, so it can be put in use again.
-        _f.Click("PreviousStand", times: 3);
+        _f.Host.Press("PreviousStand", times: 3);
         Assert.False(_f.Shown("StandInUse"));
-        _f.Click("EquipStand");
+        _f.Host.Press("EquipStand");
         Assert.Equal(0, Game_Variables.whichStand);
         Assert.True(_f.Shown("StandInUse"));
     }
@@ -55,22 +55,22 @@ public sealed class StandsPageTests : IDisposable
     {
         Game_Variables.money = 5000f;
         _f.OpenStands();
-        _f.Click("NextStand");
+        _f.Host.Press("NextStand");
 
         Assert.False(_f.Host.IsClickable("EquipStand"));
         _f.Stands.Equip();
 
         Assert.Equal(0, Game_Variables.whichStand);
-        Assert.False(Game_Variables.standBought[1]);
+        Assert.False(Game_Variables.standBought[Stand.FoldingTable]);
     }
 
     [Fact]
     public void An_owned_stand_cannot_be_bought_twice()
     {
         Game_Variables.money = 500f;
-        Game_Variables.standBought[2] = true;
+        Game_Variables.standBought[Stand.WoodenStand] = true;
         _f.OpenStands();
-        _f.Click("NextStand", times: 2);
+        _f.Host.Press("NextStand", times: 2);
 
         Assert.True(_f.Shown("StandOwned"));
         Assert.False(_f.Host.IsClickable("BuyStand"));
@@ -87,13 +87,13 @@ public sealed class StandsPageTests : IDisposable
     {
         Game_Variables.money = money;
         _f.OpenStands();
-        _f.Click("NextStand");
+        _f.Host.Press("NextStand");
 
         Assert.Equal(affordable, _f.Host.IsClickable("BuyStand"));
         Assert.Equal(affordable ? UpgradesMenu.AffordableText : UpgradesMenu.ShortText, _f.Stands.buyButtonMoney!.Colour);
         _f.Stands.Buy();
 
-        Assert.Equal(affordable, Game_Variables.standBought[1]);
+        Assert.Equal(affordable, Game_Variables.standBought[Stand.FoldingTable]);
         Assert.Equal(affordable ? 0f : money, Game_Variables.money);
         Assert.Equal(affordable ? 1 : 0, Game_Variables.whichStand);
     }
@@ -116,7 +116,7 @@ public sealed class StandsPageTests : IDisposable
         _f.OpenStands();
         _f.Stands.StandsAvailable = available;
 
-        _f.Click(arrow, presses);
+        _f.Host.Press(arrow, presses);
 
         Assert.Equal(shown, _f.Stands.currentIndex);
         Assert.Equal(I18n.Fields[TextKeys.StandName(shown)], _f.Text("StandTitle"));
@@ -127,7 +127,7 @@ public sealed class StandsPageTests : IDisposable
     {
         _f.OpenStands();
 
-        _f.Click("PreviousStand");
+        _f.Host.Press("PreviousStand");
 
         Assert.Equal(I18n.Fields["stand8Name"], _f.Text("StandTitle"));
         Assert.Equal("$10000.00", _f.Text("BuyStand"));
@@ -136,16 +136,16 @@ public sealed class StandsPageTests : IDisposable
     [Fact]
     public void The_stand_shown_stands_in_the_scene_until_the_page_is_left()
     {
-        Game_Variables.upgradeBought[0] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
         _f.OpenStands();
         var models = _f.StandModels;
         Assert.Same(models.LemonadeStands[0], models.ShownStand);
 
-        _f.Click("NextStand", times: 4);
+        _f.Host.Press("NextStand", times: 4);
         Assert.Same(models.LemonadeStands[4], models.ShownStand);
         Assert.True(models.Upgrades[0]!.ActiveSelf);
 
-        _f.Click("UpgradesTab");
+        _f.Host.Press("UpgradesTab");
         _f.Host.Step(UpgradesMenuFixture.FadeFrames);
         Assert.Same(models.LemonadeStands[0], models.ShownStand);
         Assert.True(models.Upgrades[0]!.ActiveSelf);

@@ -34,7 +34,7 @@ public sealed class UpgradeViewerTests : IDisposable
         _f.OpenUpgrades();
 
         Assert.Equal(open, _f.Viewer.upgradesUnlocked());
-        for (var i = 0; i < UpgradeShop.UpgradeCount; i++)
+        for (var i = 0; i < Upgrade.Count; i++)
         {
             Assert.Equal(i < open, _f.Host.IsClickable("UpgradeTile" + i));
             Assert.Equal(i >= open, _f.Shown("UpgradeLock" + i));
@@ -44,11 +44,11 @@ public sealed class UpgradeViewerTests : IDisposable
     [Fact]
     public void Check_marks_show_the_owned_upgrades()
     {
-        Game_Variables.upgradeBought[1] = true;
-        Game_Variables.upgradeBought[12] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.upgradeBought[Upgrade.HighEndCashRegister] = true;
         _f.OpenUpgrades();
 
-        var marked = Enumerable.Range(0, UpgradeShop.UpgradeCount).Where(i => _f.Shown("UpgradeCheck" + i));
+        var marked = Enumerable.Range(0, Upgrade.Count).Where(i => _f.Shown("UpgradeCheck" + i));
         Assert.Equal([1, 12], marked);
     }
 
@@ -60,7 +60,7 @@ public sealed class UpgradeViewerTests : IDisposable
         _f.OpenUpgrades();
         Assert.Empty(_f.ShownModels());
 
-        _f.Click("UpgradeTile7");
+        _f.Host.Press("UpgradeTile7");
 
         Assert.True(_f.Shown("ViewerWindow"));
         Assert.Equal([7], _f.ShownModels());
@@ -71,12 +71,12 @@ public sealed class UpgradeViewerTests : IDisposable
         Assert.False(_f.Host.IsClickable("ViewerBuy"));
         Assert.Equal(UpgradeViewer.ShortIcon, _f.Viewer.buyButtonIcon!.Colour);
 
-        _f.Click("UpgradeTile1");
+        _f.Host.Press("UpgradeTile1");
         Assert.Equal([1], _f.ShownModels());
         Assert.True(_f.Host.IsClickable("ViewerBuy"));
         Assert.Equal(Rgba.White, _f.Viewer.buyButtonIcon.Colour);
 
-        _f.Click("CloseViewer");
+        _f.Host.Press("CloseViewer");
         Assert.False(_f.Shown("ViewerWindow"));
         Assert.Empty(_f.ShownModels());
     }
@@ -88,11 +88,11 @@ public sealed class UpgradeViewerTests : IDisposable
         Game_Variables.money = 200f;
         _f.OpenUpgrades();
 
-        _f.Click("UpgradeTile9");
-        _f.Click("ViewerBuy");
+        _f.Host.Press("UpgradeTile9");
+        _f.Host.Press("ViewerBuy");
 
         Assert.Equal(200f - 179.99f, Game_Variables.money, 3);
-        Assert.True(Game_Variables.upgradeBought[9]);
+        Assert.True(Game_Variables.upgradeBought[Upgrade.Pitcher3]);
         Assert.Equal(8, Game_Variables.PitcherSize);
         Assert.True(_f.Shown("UpgradeCheck9"));
         Assert.False(_f.Shown("ViewerWindow"));
@@ -104,21 +104,21 @@ public sealed class UpgradeViewerTests : IDisposable
     {
         Game_Variables.productivity = 1;
         Game_Variables.money = 1000f;
-        Game_Variables.upgradeBought[3] = true;
+        Game_Variables.upgradeBought[Upgrade.Boombox] = true;
         _f.OpenUpgrades();
 
-        _f.Click("UpgradeTile3");
+        _f.Host.Press("UpgradeTile3");
         Assert.True(_f.Shown("ViewerOwned"));
         Assert.False(_f.Host.IsClickable("ViewerBuy"));
         _f.Viewer.BuyUpgrade();
         Assert.Equal(1000f, Game_Variables.money);
 
         Game_Variables.money = 10f;
-        _f.Click("UpgradeTile0");
+        _f.Host.Press("UpgradeTile0");
         Assert.False(_f.Shown("ViewerOwned"));
         _f.Viewer.BuyUpgrade();
         Assert.Equal(10f, Game_Variables.money);
-        Assert.False(Game_Variables.upgradeBought[0]);
+        Assert.False(Game_Variables.upgradeBought[Upgrade.Umbrella]);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class UpgradeViewerTests : IDisposable
         Game_Variables.productivity = 1;
         _f.OpenUpgrades();
 
-        _f.Click("UpgradeTile2");
+        _f.Host.Press("UpgradeTile2");
         var model = _f.Models.models[2];
         var turn = model.Get<RotateUpgrade>()!;
         var full = turn.finalPos;
@@ -148,7 +148,7 @@ public sealed class UpgradeViewerTests : IDisposable
     {
         Game_Variables.productivity = 1;
         _f.OpenUpgrades();
-        _f.Click("UpgradeTile0");
+        _f.Host.Press("UpgradeTile0");
         _f.Host.Step(5);
 
         var camera = _f.World.FindAll<Camera>().Single(c => c.IsMain);
@@ -165,9 +165,9 @@ public sealed class UpgradeViewerTests : IDisposable
     {
         Game_Variables.productivity = 1;
         _f.OpenUpgrades();
-        _f.Click("UpgradeTile0");
+        _f.Host.Press("UpgradeTile0");
 
-        _f.Click("ButtonBack");
+        _f.Host.Press("ButtonBack");
 
         Assert.Empty(_f.ShownModels());
         Assert.False(_f.World.FindObjectNamed("ViewerWindow")!.ActiveSelf);

@@ -29,7 +29,7 @@ internal sealed class UpgradesMenuFixture : IDisposable
     public void OpenUpgrades()
     {
         Screen.Open();
-        Assert.True(Host.Click("UpgradesButton"), "the upgrades button takes the click");
+        Host.Press("UpgradesButton");
         Host.Step(FadeFrames);
     }
 
@@ -37,16 +37,8 @@ internal sealed class UpgradesMenuFixture : IDisposable
     public void OpenStands()
     {
         OpenUpgrades();
-        Assert.True(Host.Click("StandsTab"), "the stands tab takes the click");
+        Host.Press("StandsTab");
         Host.Step(FadeFrames);
-    }
-
-    public void Click(string name, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Assert.True(Host.Click(name), name + " takes the click");
-        }
     }
 
     public bool Shown(string name) => World.FindObjectNamed(name)!.ActiveInHierarchy;

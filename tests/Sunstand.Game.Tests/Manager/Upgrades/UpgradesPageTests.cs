@@ -48,15 +48,15 @@ public sealed class UpgradesPageTests : IDisposable
         Game_Variables.money = 100f;
         _f.OpenUpgrades();
 
-        _f.Click("NextUpgrade", times: 2);
+        _f.Host.Press("NextUpgrade", times: 2);
         Assert.Equal(I18n.Fields["pitcher1"], _f.Text("UpgradeTitle"));
         Assert.Equal("$39.99", _f.Text("BuyUpgrade"));
         Assert.Equal("3 / 14", _f.Text("UpgradePage"));
         _f.Host.Sounds.Clear();
-        _f.Click("BuyUpgrade");
+        _f.Host.Press("BuyUpgrade");
 
         Assert.Equal(100f - 39.99f, Game_Variables.money, 3);
-        Assert.True(Game_Variables.upgradeBought[2]);
+        Assert.True(Game_Variables.upgradeBought[Upgrade.Pitcher1]);
         Assert.Equal(6, Game_Variables.PitcherSize);
         Assert.True(_f.Shown("UpgradeOwned"));
         Assert.False(_f.Host.IsClickable("BuyUpgrade"));
@@ -68,7 +68,7 @@ public sealed class UpgradesPageTests : IDisposable
     public void An_owned_upgrade_cannot_be_bought_twice()
     {
         Game_Variables.money = 500f;
-        Game_Variables.upgradeBought[0] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
         _f.OpenUpgrades();
 
         Assert.True(_f.Shown("UpgradeOwned"));
@@ -103,7 +103,7 @@ public sealed class UpgradesPageTests : IDisposable
 
         menu.Buy();
 
-        Assert.Equal(affordable, Game_Variables.upgradeBought[0]);
+        Assert.Equal(affordable, Game_Variables.upgradeBought[Upgrade.Umbrella]);
         Assert.Equal(affordable ? money - 29.99f : money, Game_Variables.money, 4);
         if (affordable)
         {
@@ -116,16 +116,16 @@ public sealed class UpgradesPageTests : IDisposable
     {
         _f.OpenUpgrades();
 
-        _f.Click("PreviousUpgrade");
+        _f.Host.Press("PreviousUpgrade");
         Assert.Equal(13, _f.Upgrades.currentIndex);
         Assert.Equal(I18n.Fields["pitcher4"], _f.Text("UpgradeTitle"));
         Assert.Equal(I18n.Fields["pitcher4Description"], _f.Text("UpgradeDescription"));
         Assert.Same(UpgradeIcons.All[13], _f.Upgrades.upgradeIcon!.Sprite);
         Assert.Equal("$279.99", _f.Text("BuyUpgrade"));
 
-        _f.Click("NextUpgrade");
+        _f.Host.Press("NextUpgrade");
         Assert.Equal(0, _f.Upgrades.currentIndex);
-        _f.Click("NextUpgrade", times: 14);
+        _f.Host.Press("NextUpgrade", times: 14);
         Assert.Equal(0, _f.Upgrades.currentIndex);
     }
 
@@ -139,8 +139,8 @@ public sealed class UpgradesPageTests : IDisposable
         var stand = _f.StandModels;
         Assert.False(stand.Upgrades[model]!.ActiveSelf);
 
-        _f.Click("NextUpgrade", times: upgrade);
-        _f.Click("BuyUpgrade");
+        _f.Host.Press("NextUpgrade", times: upgrade);
+        _f.Host.Press("BuyUpgrade");
 
         Assert.True(stand.Upgrades[model]!.ActiveSelf);
     }
@@ -152,9 +152,9 @@ public sealed class UpgradesPageTests : IDisposable
         _f.OpenUpgrades();
         Assert.False(_f.Host.IsClickable("BuyUpgrade"));
 
-        _f.Click("ButtonBack");
+        _f.Host.Press("ButtonBack");
         Game_Variables.money = 50f;
-        _f.Click("UpgradesButton");
+        _f.Host.Press("UpgradesButton");
         _f.Host.Step(UpgradesMenuFixture.FadeFrames);
 
         Assert.True(_f.Host.IsClickable("BuyUpgrade"));

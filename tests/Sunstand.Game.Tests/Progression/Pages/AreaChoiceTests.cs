@@ -19,16 +19,8 @@ public sealed class AreaChoiceTests : IDisposable
     private void OpenAreas()
     {
         _f.Open();
-        Assert.True(_f.Host.Click("Areas"), "the main page's areas link takes the click");
+        _f.Host.Press("Areas");
         _f.Host.Step();
-    }
-
-    private void Click(string name, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Assert.True(_f.Host.Click(name), name + " takes the click");
-        }
     }
 
     /// <summary>Pages to an area with the arrows from wherever the page stands.</summary>
@@ -36,7 +28,7 @@ public sealed class AreaChoiceTests : IDisposable
     {
         while (Choice.CurMenu != area)
         {
-            Click("NextArea");
+            _f.Host.Press("NextArea");
         }
     }
 
@@ -78,7 +70,7 @@ public sealed class AreaChoiceTests : IDisposable
 
         PageTo(2);
         Assert.False(_f.Shown("AlsoInLvl"));
-        Click("ChooseButton");
+        _f.Host.Press("ChooseButton");
         Assert.Equal("S1L3", Game_Variables.currentArea);
         Assert.True(_f.Shown("AlsoInLvl"));
         Assert.False(_f.Host.IsClickable("ChooseButton"));
@@ -96,7 +88,7 @@ public sealed class AreaChoiceTests : IDisposable
         Game_Variables.LVLUnlocked = 7;
         OpenAreas();
         PageTo(4);
-        Click("ChooseButton");
+        _f.Host.Press("ChooseButton");
 
         Assert.Same(AreaPictures.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<Sunstand.Engine.UI.UiImage>()!.Sprite);
     }
@@ -120,7 +112,7 @@ public sealed class AreaChoiceTests : IDisposable
 
         if (arrow != null)
         {
-            Click(arrow);
+            _f.Host.Press(arrow);
         }
 
         Assert.Equal(shown, Choice.CurMenu);
@@ -154,7 +146,7 @@ public sealed class AreaChoiceTests : IDisposable
         Assert.Equal(42.6f, Choice.popularitySlider!.Value);
         Assert.True(_f.Shown("PerfectRecipe"));
 
-        Click("PreviousArea");
+        _f.Host.Press("PreviousArea");
         Assert.False(_f.Shown("PerfectRecipe"));
         Assert.Equal("$10.00", _f.Host.PlainTextOf("Fee/Value"));
     }
@@ -166,7 +158,7 @@ public sealed class AreaChoiceTests : IDisposable
         OpenAreas();
         PageTo(3);
 
-        Click("InfoButton");
+        _f.Host.Press("InfoButton");
 
         Assert.True(_f.Shown("Infobox"));
         Assert.Equal(I18n.Fields["S1L4Name"], _f.Host.PlainTextOf("HelpTitle"));
@@ -174,7 +166,7 @@ public sealed class AreaChoiceTests : IDisposable
         Assert.Equal(I18n.Fields["S1L4Description"], _f.Host.PlainTextOf("Infobox/Card/Description"));
         Assert.Same(AreaPictures.Emblems[3], Choice.Icon!.Sprite);
 
-        Click("InfoOk");
+        _f.Host.Press("InfoOk");
         Assert.False(_f.Shown("Infobox"));
     }
 }

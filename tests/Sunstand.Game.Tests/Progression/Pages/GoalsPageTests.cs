@@ -25,7 +25,7 @@ public sealed class GoalsPageTests : IDisposable
     private IReadOnlyList<Goal> OpenGoals()
     {
         _f.Open();
-        Assert.True(_f.Host.Click("Goals"), "the main page's goals link takes the click");
+        _f.Host.Press("Goals");
         _f.Host.Step();
         return Page.Cards;
     }

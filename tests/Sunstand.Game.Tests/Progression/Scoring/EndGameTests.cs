@@ -26,11 +26,12 @@ public sealed class EndGameTests : IDisposable
         Game_Variables.popularity[0] = 100f;
         Game_Variables.popularity[1] = 99.5f;
         Game_Variables.popularity[2] = 40.2f;
-        Game_Variables.upgradeBought[1] = true;
-        Game_Variables.standBought[1] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.standBought[Stand.FoldingTable] = true;
         Game_Variables.costumersScore = 640;
         Game_Variables.earnedMoneyTotal = 2345.6f;
         Game_Variables.money = 321.45f;
+        Game_Variables.moneySpentTotal = 2074.15f;
         Game_Variables.missedByMoney = 12;
         Game_Variables.totalIceMelted = 50;
     }
@@ -53,7 +54,7 @@ public sealed class EndGameTests : IDisposable
         _f.Host.RunUntil(() => _f.World.Find<GameEndManager>()!.HasArrived, 2000, "the dad's arrival");
         var hello = I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)];
         _f.Host.RunUntil(() => _f.Host.TextOf("TutorialTextBox/Card/Text") == hello, hello.Length + 10, "the hello");
-        Assert.True(_f.Host.Click("TutorialTextBox/Card/Next"));
+        _f.Host.Press("TutorialTextBox/Card/Next");
         Assert.False(Shown("TutorialTextBox"));
         Assert.Equal("DadEnd0", Review.PageKey);
     }
@@ -63,7 +64,7 @@ public sealed class EndGameTests : IDisposable
     {
         _f.Host.RunUntil(() => !Review.IsTyping, 400, "typing " + Review.PageKey);
         _f.Host.Step(10);
-        Assert.True(_f.Host.Click("DadEnd/Clicker"), "the click area on " + Review.PageKey);
+        _f.Host.Press("DadEnd/Clicker");
     }
 
     /// <summary>Clicks through the review from its first page; "No" to the question. Returns the pages seen.</summary>
@@ -76,7 +77,7 @@ public sealed class EndGameTests : IDisposable
             {
                 Assert.False(Shown("Clicker"));
                 _f.Host.RunUntil(() => !Review.IsTyping, 400, "the question");
-                Assert.True(_f.Host.Click("NoButton"));
+                _f.Host.Press("NoButton");
             }
             else
             {
@@ -160,7 +161,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Minus/CostumersExpensiveRow/Basis"));
         Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
         Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
-        Assert.Equal(BewertungsScript.ScoreText(s.finalScore), Value("Summary/Final"));
+        Assert.Equal(BewertungsScript.ScoreText(s.ScoreBeforeTruncation), Value("Summary/Final"));
         Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Plus/Heading/Total"));
     }
 
@@ -205,7 +206,7 @@ public sealed class EndGameTests : IDisposable
             ReadAndClick();
         }
 
-        Assert.True(_f.Host.Click("YesButton"));
+        _f.Host.Press("YesButton");
         var screen = _f.World.Find<LeaderboardScreen>()!;
 
         Assert.Equal(["<b>Boss</b>", "Mia", "Low"], screen.Shown.Select(e => e.Name));
@@ -217,7 +218,7 @@ public sealed class EndGameTests : IDisposable
         Assert.True(_f.Host.FindUi("LeaderboardScreen/Card/Rows/Row2/You").ActiveInHierarchy);
         Assert.False(_f.Host.IsClickable("DadEnd/Clicker"));
 
-        Assert.True(_f.Host.Click("LeaderboardScreen/Card/Close"));
+        _f.Host.Press("LeaderboardScreen/Card/Close");
         _f.Host.Step();
         Assert.Null(_f.World.Find<LeaderboardScreen>());
         Assert.True(_f.Host.IsClickable("DadEnd/Clicker"));
@@ -234,7 +235,7 @@ public sealed class EndGameTests : IDisposable
 
         // The card pops in first.
         _f.Host.Step(30);
-        Assert.True(_f.Host.Click("ScoreCard/Content/Leaderboard"));
+        _f.Host.Press("ScoreCard/Content/Leaderboard");
         Assert.NotNull(_f.World.Find<LeaderboardScreen>());
         _f.Host.PressKey(Key.Escape);
         _f.Host.Step();

@@ -16,7 +16,6 @@ public sealed class LastDayTests : IDisposable
 
     public LastDayTests()
     {
-        DayFixture.ResetDay();
         _f = new FlowFixture(frameDelta: 1f / 30f);
         Game_Variables.ApplyNewGameValues();
         Game_Variables.SaveGameNumber = 0;
@@ -30,7 +29,6 @@ public sealed class LastDayTests : IDisposable
     public void Dispose()
     {
         AreaSceneBuilder.SimulationMode = false;
-        DayFixture.ResetDay();
         _f.Host.World.Clock.TimeScale = 1f;
         _f.Dispose();
     }
@@ -50,7 +48,7 @@ public sealed class LastDayTests : IDisposable
         while (screen.ActiveSelf)
         {
             _f.Host.Step(15);
-            Assert.True(_f.Host.Click("GoalUnlockedScreen/Confirm"));
+            _f.Host.Press("GoalUnlockedScreen/Confirm");
         }
         _f.RunUntilLoaded(EndGameScene.Name, 400);
         Assert.Equal(1f, _f.World.Clock.TimeScale);
@@ -58,7 +56,7 @@ public sealed class LastDayTests : IDisposable
         // The dad walks up, says hello, and his review starts with its first page.
         _f.Host.RunUntil(() => _f.World.Find<GameEndManager>()!.HasArrived, 600, "the dad's arrival");
         _f.Host.Step(120);
-        Assert.True(_f.Host.Click("TutorialTextBox/Card/Next"));
+        _f.Host.Press("TutorialTextBox/Card/Next");
         var review = _f.World.Find<DadHelp>()!;
         Assert.Equal("DadEnd0", review.PageKey);
         var played = FinalScore.FromGame();
@@ -67,13 +65,13 @@ public sealed class LastDayTests : IDisposable
         while (review.PageKey != TextKeys.DadFazit2)
         {
             _f.Host.RunUntil(() => !review.IsTyping, 300, "typing " + review.PageKey);
-            Assert.True(_f.Host.Click("DadEnd/Clicker"));
+            _f.Host.Press("DadEnd/Clicker");
         }
         _f.Host.Step(15);
 
         Assert.Equal(played.finalHighscorePoints, Game_Variables.Highscore);
         Assert.Equal(I18n.Format(TextKeys.DadFazit2, played.finalHighscorePoints), review.test);
-        Assert.Equal(BewertungsScript.ScoreText(played.finalScore), _f.Host.TextOf("ScoreCard/Content/Body/Summary/Final/Value"));
+        Assert.Equal(BewertungsScript.ScoreText(played.ScoreBeforeTruncation), _f.Host.TextOf("ScoreCard/Content/Body/Summary/Final/Value"));
         Assert.Equal(played.Kundenbewertung.ToString(System.Globalization.CultureInfo.InvariantCulture),
             _f.Host.TextOf("ScoreCard/Content/Body/Plus/KundenbewertungRow/Value"));
         Assert.True(Game_Variables.hasSendHighscore);

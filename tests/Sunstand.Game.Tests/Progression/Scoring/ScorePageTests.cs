@@ -90,7 +90,7 @@ public sealed class ScorePageTests : IDisposable
         }
         Page.SetActive(true);
 
-        Assert.True(_f.Host.Click("Page/Footer/Online/Submit"));
+        _f.Host.Press("Page/Footer/Online/Submit");
         Assert.True(Shown("Footer/Online/Uploading"));
         Assert.False(Shown("Footer/Online/Submit") || Shown("Footer/Online/NotSent"));
         var bar = _f.Host.FindUi("Page/Footer/Online/Uploading/Progress").Get<UiSlider>()!;
