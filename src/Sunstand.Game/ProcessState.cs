@@ -29,6 +29,7 @@ public static class ProcessState
     [
         Game_Variables.ResetToStartValues,
         VesperConsole.ResetToStartValues,
+        DeCon.ResetToStartValues,
         GameHandler.ResetToStartValues,
         GameTimeManager.ResetToStartValues,
         SpawnerMechanic.ResetToStartValues,

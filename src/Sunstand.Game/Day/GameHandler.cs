@@ -128,7 +128,7 @@ public sealed class GameHandler : Component
         {
             topUI?.MoneyFlash("red");
         }
-        Game_Variables.money -= total;
+        Game_Variables.Spend(total);
     }
 
     /// <summary>Applies the day's reputation to the area and keeps its satisfaction.</summary>
