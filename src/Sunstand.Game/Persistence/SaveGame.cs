@@ -219,6 +219,8 @@ public sealed class SaveGame
         Game_Variables.Season = Season;
         Game_Variables.playedTime = playedTime;
         Game_Variables.newSaveSystem = newSaveSystem;
+        // Not in the file: a slot is written only when nothing has been bought since the last report.
+        Game_Variables.ResetDayMoney();
     }
 
     /// <summary>Resets the state to a new game; the record itself is left alone.</summary>
