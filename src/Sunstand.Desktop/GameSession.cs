@@ -62,6 +62,7 @@ internal sealed class GameSession : IDisposable
         if (liveInput)
         {
             _input.Capture(World.Input, size);
+            World.Input.FrameGap = realDelta;
         }
         else
         {
@@ -107,6 +108,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();

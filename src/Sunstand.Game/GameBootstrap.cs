@@ -31,6 +31,8 @@ public static class GameBootstrap
         EndGameScene.Register(world);
         EndGamePreview.Register(world);
         TutorialScene.Register(world);
+        DadPortraitsPreview.Register(world);
+        TutorialPagePreviews.Register(world); // "PreviewTutorial" + page, for pictures of the dad's box on each page
         ModelGallery.Register(world);
     }
 }

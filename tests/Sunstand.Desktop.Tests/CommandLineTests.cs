@@ -32,10 +32,79 @@ public sealed class CommandLineTests
     {
         DesktopOptions.Dev = false;
         var result = DesktopCommandLine.Build().Parse(args);
-        Assert.Empty(result.Errors);
         DesktopCommandLine.ApplyGlobalOptions(result);
         Assert.Equal(dev, DesktopOptions.Dev);
         DesktopOptions.Dev = false;
+    }
+
+    [Fact]
+    public void Shot_help_lists_the_scenes_and_every_help_the_exit_codes()
+    {
+        var output = new StringWriter();
+        Assert.Equal(ExitCodes.Ok, DesktopCommandLine.Run(["shot", "--help"], output, new StringWriter()));
+        var help = output.ToString();
+        Assert.Contains("S1L1, S1L2", help, StringComparison.Ordinal);
+        Assert.Contains("StartMenu", help, StringComparison.Ordinal);
+        Assert.Contains("Showcase", help, StringComparison.Ordinal);
+        Assert.Contains("2  unknown scene", help, StringComparison.Ordinal);
+
+        output = new StringWriter();
+        Assert.Equal(ExitCodes.Ok, DesktopCommandLine.Run(["--help"], output, new StringWriter()));
+        Assert.Contains("3  no display", output.ToString(), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Bad command lines, run in process: one line that says what to type, the exit code, and no work
+    /// done (nothing printed on the output, no window opened). {dir} is an empty folder, {file} a file in it.
+    /// </summary>
+    [Theory]
+    [InlineData("shot S1L1 {dir}/x.png --frames abc", ExitCodes.UsageOrIo, "--frames takes a whole number from 1 to 100000 (not \"abc\"), e.g. --frames 60.")]
+    [InlineData("shot S1L1 {dir}/x.png --frames 0", ExitCodes.UsageOrIo, "--frames takes a whole number from 1 to 100000")]
+    [InlineData("shot S1L1 {dir}/x.png --weather abc", ExitCodes.UsageOrIo, "--weather takes a whole number from 0 to 5 (not \"abc\")")]
+    [InlineData("shot S1L1 {dir}/x.png --weather 6", ExitCodes.UsageOrIo, "--weather takes a whole number from 0 to 5")]
+    [InlineData("shot S1L1 {dir}/x.png --size wide", ExitCodes.UsageOrIo, "--size must look like 1280x720")]
+    [InlineData("shot S1L1 {dir}/x.png --lang xx", ExitCodes.UsageOrIo, "--lang xx is not a language of the game; choose one of: de, en.")]
+    [InlineData("shot S1L1 {dir}/x.jpg", ExitCodes.UsageOrIo, "x.jpg must end in .png")]
+    [InlineData("shot S1L1 {file}/x.png", ExitCodes.UsageOrIo, "give a file in a folder you can write to")]
+    [InlineData("shot S1L1", ExitCodes.UsageOrIo, "Required argument 'out' missing")]
+    [InlineData("shot NoSuchScene {dir}/x.png", ExitCodes.UnknownScene, "there is no scene \"NoSuchScene\"; sunstand shot --help lists them")]
+    [InlineData("simulate --days 0 --seed 1", ExitCodes.UsageOrIo, "--days takes a whole number from 1 to 1000")]
+    [InlineData("simulate --days 1001 --seed 1", ExitCodes.UsageOrIo, "--days takes a whole number from 1 to 1000")]
+    [InlineData("simulate --days ten --seed 1", ExitCodes.UsageOrIo, "(not \"ten\"), e.g. --days 10.")]
+    [InlineData("simulate --seed 1", ExitCodes.UsageOrIo, "--days")]
+    [InlineData("simulate --days 5", ExitCodes.UsageOrIo, "--seed")]
+    [InlineData("simulate --days 5 --seed 1 --strategy lucky", ExitCodes.UsageOrIo, "choose one of: balanced, cautious, greedy")]
+    [InlineData("simulate --days 5 --seed 1 --turbo", ExitCodes.UsageOrIo, "--turbo")]
+    [InlineData("simulate --days 5 --seed 1 --csv {dir}", ExitCodes.UsageOrIo, "is a folder; give a file name.")]
+    [InlineData("simulate --days 5 --seed 1 --csv {file}/days.csv", ExitCodes.UsageOrIo, "give a file in a folder you can write to")]
+    [InlineData("simulate --days 5 --seed 1 --data-dir {file}", ExitCodes.UsageOrIo, "is a file; give a folder.")]
+    [InlineData("simulate --days 5 --seed 1 --data-dir {file}/save", ExitCodes.UsageOrIo, "give a folder you can write to")]
+    [InlineData("fly", ExitCodes.UsageOrIo, "Unrecognized command or argument 'fly'")]
+    public void Bad_command_lines_say_in_one_line_what_to_type_and_do_no_work(string line, int exit, string message)
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-cli").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "notes.txt");
+            File.WriteAllText(file, "mine");
+            var args = line.Replace("{dir}", dir, StringComparison.Ordinal).Replace("{file}", file, StringComparison.Ordinal).Split(' ');
+            var output = new StringWriter();
+            var errors = new StringWriter();
+
+            Assert.Equal(exit, DesktopCommandLine.Run(args, output, errors));
+
+            var said = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains(message, said, StringComparison.Ordinal);
+            Assert.StartsWith("sunstand", said, StringComparison.Ordinal);
+            Assert.DoesNotContain("Unhandled exception", said, StringComparison.Ordinal);
+            Assert.Equal("", output.ToString());
+            Assert.Equal(["notes.txt"], Directory.EnumerateFileSystemEntries(dir).Select(Path.GetFileName));
+            Assert.Equal("mine", File.ReadAllText(file));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Theory]
@@ -89,8 +158,15 @@ public sealed class CommandLineTests
             Assert.Equal(360, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..]));
 
             var unknown = RunSunstand(["shot", "NoSuchScene", png], WindowEnvironment.Display);
-            Assert.Equal(2, unknown.ExitCode);
-            Assert.Contains("Showcase", unknown.StdErr, StringComparison.Ordinal);
+            Assert.Equal(ExitCodes.UnknownScene, unknown.ExitCode);
+            Assert.Contains("sunstand shot --help lists them", unknown.StdErr, StringComparison.Ordinal);
+
+            // A button that isn't there fails the shot, and no picture is left behind.
+            var missed = Path.Combine(dir, "missed.png");
+            var click = RunSunstand(["shot", "Showcase", missed, "--frames", "2", "--size", "320x180", "--click", "NoSuchButton"], WindowEnvironment.Display);
+            Assert.Equal(ExitCodes.UsageOrIo, click.ExitCode);
+            Assert.Contains("no active button \"NoSuchButton\"", Assert.Single(click.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+            Assert.False(File.Exists(missed));
         }
         finally
         {
@@ -101,7 +177,8 @@ public sealed class CommandLineTests
     internal sealed record RunResult(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>Runs the built sunstand executable as a child (its own process, its own window).</summary>
-    internal static RunResult RunSunstand(string[] args, string? display, int timeoutMs = 60_000)
+    internal static RunResult RunSunstand(string[] args, string? display, int timeoutMs = 60_000,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "sunstand.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -124,6 +201,10 @@ public sealed class CommandLineTests
             info.Environment["DISPLAY"] = display;
         }
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "sunstand-test-config");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -15,8 +16,9 @@ internal static class PlayCommand
         {
             EngineLog.Echo = Console.Out;
         }
-        var preferences = new PreferencesStore(PreferencesStore.DefaultPath());
+        var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
+        SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
         var geometry = new WindowGeometry(preferences);
         var (width, height) = geometry.StartSize();
 
@@ -41,7 +43,7 @@ internal static class PlayCommand
             }
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-            while (!quit && !Raylib.WindowShouldClose())
+            while (!quit && !AppExit.Requested && !Raylib.WindowShouldClose())
             {
                 if (FullscreenRequested())
                 {

@@ -1,10 +1,16 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text;
 using Raylib_cs;
 using Sunstand.Desktop.Rendering;
+using Sunstand.Desktop.Showcase;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game;
+using Sunstand.Game.Previews;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -16,6 +22,7 @@ namespace Sunstand.Desktop.Commands;
 internal static class ShotCommand
 {
     public const int DefaultFrames = 30;
+    public const int MaxFrames = 100_000;
 
     /// <summary>
     /// A scene that plays on (a day transition saves) must never write into the player's slots:
@@ -32,14 +39,42 @@ internal static class ShotCommand
         return folder;
     }
 
+    public const string Name = "shot";
+
+    /// <summary>Every scene a shot can show, registered as the game registers them.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        var world = new World();
+        GameBootstrap.Configure(world);
+        ShowcaseScene.Register(world);
+        return [.. world.Scenes.All.Select(s => s.Name).Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>The scene names for the help, wrapped to lines of about <paramref name="width"/> characters.</summary>
+    public static IEnumerable<string> SceneLines(int width = 90)
+    {
+        var line = new StringBuilder();
+        foreach (var name in SceneNames())
+        {
+            if (line.Length > 0 && line.Length + name.Length + 2 > width)
+            {
+                yield return line.Append(',').ToString();
+                line.Clear();
+            }
+            line.Append(line.Length > 0 ? ", " : "").Append(name);
+        }
+        yield return line.ToString();
+    }
+
     public static Command Create()
     {
-        var scene = new Argument<string>("scene") { Description = "Name of the scene to render" };
+        var scene = new Argument<string>("scene") { Description = "Name of the scene to render (listed below)" };
         var output = new Argument<FileInfo>("out") { Description = "PNG file to write" };
         var frames = new Option<int>("--frames")
         {
-            Description = "Frames to run before the picture is taken",
+            Description = "Frames to run before the picture is taken (1 to 100000)",
             DefaultValueFactory = _ => DefaultFrames,
+            CustomParser = CommandLineValues.WholeNumber("--frames", 1, MaxFrames, 60),
         };
         var size = new Option<string>("--size")
         {
@@ -48,30 +83,17 @@ internal static class ShotCommand
         };
         var lang = new Option<string?>("--lang")
         {
-            Description = "Language code of the texts, e.g. de (the picture's own preferences only)",
+            Description = $"Language of the texts: {string.Join(", ", I18n.Languages)} (the picture's own preferences only)",
         };
         var weather = new Option<int?>("--weather")
         {
             Description = "Weather of the day an area scene shows: 0 hot, 1 sunny, 2 mild, 3 cloudy, 4 rainy, 5 stormy",
+            CustomParser = CommandLineValues.OptionalWholeNumber("--weather", 0, 5, 4),
         };
-        weather.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 0 or > 5)
-            {
-                r.AddError("--weather must be between 0 and 5.");
-            }
-        });
         var clicks = new Option<string[]>("--click")
         {
             Description = "Press a button (by object name, or a path like Service/Post/Choose) before the picture; repeatable",
         };
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < 1 or > 100_000)
-            {
-                r.AddError("--frames must be between 1 and 100000.");
-            }
-        });
         size.Validators.Add(r =>
         {
             if (!TryParseSize(r.GetValueOrDefault<string>(), out _, out _))
@@ -79,26 +101,46 @@ internal static class ShotCommand
                 r.AddError("--size must look like 1280x720 (each side 16 to 8192 pixels).");
             }
         });
+        lang.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } code && !I18n.Languages.Contains(code))
+            {
+                r.AddError($"--lang {code} is not a language of the game; choose one of: {string.Join(", ", I18n.Languages)}.");
+            }
+        });
+        output.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<FileInfo>() is { } file && !file.Name.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                r.AddError($"{file.Name} must end in .png, e.g. shot.png.");
+            }
+        });
 
-        var command = new Command("shot", "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, clicks };
+        var command = new Command(Name, "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, clicks };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
+            var errors = result.InvocationConfiguration.Error;
+            var sceneName = result.GetValue(scene)!;
+            var known = SceneNames();
+            if (!known.Contains(sceneName))
+            {
+                errors.WriteLine($"sunstand shot: there is no scene \"{sceneName}\"; sunstand shot --help lists them (e.g. S1L1, StartMenu).");
+                return ExitCodes.UnknownScene;
+            }
+            using var file = OutputFile.Open("sunstand shot:", result.GetValue(output)!.FullName, out var problem);
+            if (file == null)
+            {
+                errors.WriteLine(problem);
+                return ExitCodes.UsageOrIo;
+            }
             var throwAway = UseThrowAwayDataFolder();
             TryParseSize(result.GetValue(size), out var w, out var h);
-            if (result.GetValue(lang) is { Length: > 0 } code)
-            {
-                // The shot's store lives in memory: the player's own language setting stays as it is.
-                PreferencesStore.Current.SetString(Sunstand.Game.Texts.I18n.LangKey, code);
-                Sunstand.Game.Texts.I18n.LoadLanguage();
-            }
-            if (result.GetValue(weather) is { } forecast)
-            {
-                Sunstand.Game.State.Game_Variables.weatherForecast = forecast;
-            }
+            // The shot's store lives in memory: the player's own language setting stays as it is.
+            new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather) }.Apply();
             try
             {
-                return Run(result.GetValue(scene)!, result.GetValue(output)!.FullName, result.GetValue(frames), w, h, result.GetValue(clicks) ?? []);
+                return Run(sceneName, file, result.GetValue(frames), w, h, result.GetValue(clicks) ?? [], result.InvocationConfiguration);
             }
             finally
             {
@@ -125,49 +167,40 @@ internal static class ShotCommand
             && width is >= 16 and <= 8192 && height is >= 16 and <= 8192;
     }
 
-    private static int Run(string scene, string outPath, int frames, int width, int height, string[] clicks)
+    private static int Run(string scene, OutputFile file, int frames, int width, int height, string[] clicks, InvocationConfiguration console)
     {
-        if (!outPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-        {
-            Console.Error.WriteLine($"sunstand shot: {outPath} must end in .png.");
-            return 2;
-        }
         if (DesktopOptions.Dev)
         {
-            EngineLog.Echo = Console.Out;
+            EngineLog.Echo = console.Output;
         }
         var problem = DesktopWindow.TryOpen(new WindowRequest(Math.Min(width, 1280), Math.Min(height, 720), Hidden: true, Resizable: false, Vsync: false, Msaa: false));
         if (problem != null)
         {
-            Console.Error.WriteLine(problem);
-            return 3;
+            console.Error.WriteLine(problem);
+            return ExitCodes.NoDisplay;
         }
         try
         {
             using var session = GameSession.Start(audio: false);
-            if (!session.World.Scenes.Contains(scene))
-            {
-                var known = string.Join(", ", session.World.Scenes.All.Select(s => s.Name).Order(StringComparer.Ordinal));
-                Console.Error.WriteLine($"sunstand shot: there is no scene \"{scene}\". Scenes: {known}.");
-                return 2;
-            }
+            string? missing = null;
             var image = clicks.Length == 0
                 ? Screenshot.Take(session, scene, frames, width, height)
-                : Screenshot.TakeAfterClicks(session, scene, frames, width, height, clicks);
-            var dir = Path.GetDirectoryName(outPath);
-            if (!string.IsNullOrEmpty(dir))
+                : Screenshot.TakeAfterClicks(session, scene, frames, width, height, clicks, out missing);
+            try
             {
-                Directory.CreateDirectory(dir);
+                if (missing != null)
+                {
+                    console.Error.WriteLine($"sunstand shot: no active button \"{missing}\" to press in {scene}; name one that is on screen at that moment.");
+                    return ExitCodes.UsageOrIo;
+                }
+                file.Write(ImageFile.EncodePng(image));
             }
-            var written = Raylib.ExportImage(image, outPath);
-            Raylib.UnloadImage(image);
-            if (!written)
+            finally
             {
-                Console.Error.WriteLine($"sunstand shot: {outPath} could not be written.");
-                return 1;
+                Raylib.UnloadImage(image);
             }
-            Console.WriteLine($"{outPath} ({width}x{height}, {scene}, {frames} frames)");
-            return 0;
+            console.Output.WriteLine($"{file.Path} ({width}x{height}, {scene}, {frames} frames)");
+            return ExitCodes.Ok;
         }
         finally
         {

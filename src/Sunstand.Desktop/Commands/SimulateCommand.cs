@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
@@ -23,11 +24,13 @@ internal static class SimulateCommand
         {
             Description = $"Selling days to play (1 to {MaxDays}; the game's own end comes after 100)",
             Required = true,
+            CustomParser = CommandLineValues.WholeNumber("--days", 1, MaxDays, 10),
         };
         var seed = new Option<int>("--seed")
         {
             Description = "Seed of the game's chance: the same seed plays the same game",
             Required = true,
+            CustomParser = CommandLineValues.WholeNumber("--seed", int.MinValue, int.MaxValue, 1),
         };
         var strategy = new Option<string>("--strategy")
         {
@@ -39,14 +42,6 @@ internal static class SimulateCommand
         {
             Description = "Folder for the simulated game's save (default: a new temporary folder, removed afterwards)",
         };
-        days.Validators.Add(r =>
-        {
-            // A value that is no number at all has its own parse error already.
-            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is < 1 or > MaxDays)
-            {
-                r.AddError($"--days must be between 1 and {MaxDays}.");
-            }
-        });
         strategy.Validators.Add(r =>
         {
             var name = r.GetValueOrDefault<string>();
@@ -62,29 +57,35 @@ internal static class SimulateCommand
                 r.AddError(problem);
             }
         });
-        csv.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<FileInfo?>() is { } file && Directory.Exists(file.FullName))
-            {
-                r.AddError($"--csv {file.FullName} is a folder; give a file name.");
-            }
-        });
-
         var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, csv, dataDir };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
-            return Run(new SimulateOptions(
-                result.GetValue(days),
-                result.GetValue(seed),
-                result.GetValue(strategy) ?? AutoplayStrategies.Default,
-                result.GetValue(csv)?.FullName,
-                result.GetValue(dataDir)?.FullName));
+            var errors = result.InvocationConfiguration.Error;
+            var folder = result.GetValue(dataDir)?.FullName;
+            if (folder != null && PrepareDataDir(folder) is { } folderProblem)
+            {
+                errors.WriteLine("sunstand simulate: " + folderProblem);
+                return ExitCodes.UsageOrIo;
+            }
+            // The CSV is opened before the first day, so a bad path fails at once rather than after every day is played.
+            string? csvProblem = null;
+            using var csvFile = result.GetValue(csv) is { } csvPath ? OutputFile.Open("--csv", csvPath.FullName, out csvProblem) : null;
+            if (csvProblem != null)
+            {
+                errors.WriteLine("sunstand simulate: " + csvProblem);
+                return ExitCodes.UsageOrIo;
+            }
+            return Run(
+                new SimulateOptions(result.GetValue(days), result.GetValue(seed), result.GetValue(strategy) ?? AutoplayStrategies.Default, folder),
+                result.InvocationConfiguration.Output,
+                errors,
+                csvFile);
         });
         return command;
     }
 
-    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? CsvPath, string? DataDir);
+    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? DataDir);
 
     /// <summary>Why a folder can't hold the simulated game, or null when it can.</summary>
     public static string? DataDirProblem(string path)
@@ -101,7 +102,29 @@ internal static class SimulateCommand
         return null;
     }
 
-    internal static int Run(SimulateOptions options, TextWriter? output = null, TextWriter? errors = null)
+    /// <summary>Makes the data folder and checks it takes files, before any day is played; the problem, or null.</summary>
+    public static string? PrepareDataDir(string path)
+    {
+        if (DataDirProblem(path) is { } problem)
+        {
+            return problem;
+        }
+        var probe = Path.Combine(path, ".sunstand-write-check");
+        try
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var why = e is UnauthorizedAccessException ? "no permission to write there" : "that folder can't be made or written";
+            return $"--data-dir {path}: {why}; give a folder you can write to.";
+        }
+    }
+
+    internal static int Run(SimulateOptions options, TextWriter? output = null, TextWriter? errors = null, OutputFile? csv = null)
     {
         output ??= Console.Out;
         errors ??= Console.Error;
@@ -153,16 +176,13 @@ internal static class SimulateCommand
             {
                 output.WriteLine(line);
             }
-            if (options.CsvPath != null)
-            {
-                var dir = Path.GetDirectoryName(options.CsvPath);
-                if (!string.IsNullOrEmpty(dir))
-                {
-                    Directory.CreateDirectory(dir);
-                }
-                File.WriteAllText(options.CsvPath, AutoplayTable.Csv(result.Days));
-            }
+            csv?.Write(Encoding.UTF8.GetBytes(AutoplayTable.Csv(result.Days)));
             return 0;
+        }
+        catch (AutoplaySaveFailedException e)
+        {
+            errors.WriteLine("sunstand simulate: " + e.Message);
+            return ExitCodes.UsageOrIo;
         }
         catch (AutoplayStuckException e)
         {

@@ -23,8 +23,10 @@ internal static unsafe class Screenshot
     /// scene's first frames each named button is pressed in turn, with frames in between so its
     /// fades run, then the picture is taken after <paramref name="frames"/> more.
     /// </summary>
-    public static Image TakeAfterClicks(GameSession session, string scene, int frames, int width, int height, IReadOnlyList<string> clicks)
+    /// <param name="missing">The first click that found no active button (the picture is still taken), else null.</param>
+    public static Image TakeAfterClicks(GameSession session, string scene, int frames, int width, int height, IReadOnlyList<string> clicks, out string? missing)
     {
+        missing = null;
         session.World.LoadScene(scene);
         Capture(session, frames, width, height, read: false);
         foreach (var name in clicks)
@@ -35,7 +37,7 @@ internal static unsafe class Screenshot
             }
             else
             {
-                Console.Error.WriteLine($"sunstand shot: no active button \"{name}\" to press.");
+                missing ??= name;
             }
             Capture(session, frames, width, height, read: false);
         }

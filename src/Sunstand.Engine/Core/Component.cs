@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sunstand.Engine.Core;
 
 /// <summary>
@@ -7,8 +9,16 @@ namespace Sunstand.Engine.Core;
 /// late frame tick, deactivation, destruction. The world moves a component through
 /// <see cref="Apply"/>, which refuses any step its stage does not allow.
 /// </summary>
+/// <remarks>
+/// The world looks up which ticks a component type overrides; the annotation keeps those methods
+/// on every derived type when the executable is trimmed.
+/// </remarks>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool _enabled = true;
     private SceneObject? _object;
 

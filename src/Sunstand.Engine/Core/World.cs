@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Sunstand.Engine.Input;
@@ -518,10 +519,15 @@ public sealed class World
         }
     }
 
-    private static bool Overrides(Type type, string method) =>
-        OverrideCache.GetOrAdd((type, method), static key =>
+    /// <summary>Whether a component type brings its own version of a tick (the rest are never called for it).</summary>
+    private static bool Overrides([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string method)
+    {
+        if (!OverrideCache.TryGetValue((type, method), out var overrides))
         {
-            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            return m != null && m.DeclaringType != typeof(Component);
-        });
+            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            overrides = m != null && m.DeclaringType != typeof(Component);
+            OverrideCache.TryAdd((type, method), overrides);
+        }
+        return overrides;
+    }
 }

@@ -89,8 +89,8 @@ public sealed class TransitionManager : Component
     public bool hasIngredientsForDay()
     {
         var stock = Game_Variables.ItemsInStorage;
-        var rezept = Game_Variables.Rezept;
-        var enough = stock[0] >= rezept[0] && stock[1] >= rezept[1] && stock[2] >= rezept[2] && stock[3] >= 1;
+        var recipe = Game_Variables.Rezept;
+        var enough = stock[0] >= recipe[0] && stock[1] >= recipe[1] && stock[2] >= recipe[2] && stock[3] >= 1;
         EngineLog.Info(enough ? "Genügend zutaten" : "nicht genügend zutaten");
         return enough;
     }
@@ -99,17 +99,17 @@ public sealed class TransitionManager : Component
     public bool hasMoneyForIngredients()
     {
         var stock = Game_Variables.ItemsInStorage;
-        var rezept = Game_Variables.Rezept;
+        var recipe = Game_Variables.Rezept;
         var needed = 0f;
-        if (stock[0] < rezept[0])
+        if (stock[0] < recipe[0])
         {
             needed += 5;
         }
-        if (stock[1] < rezept[1])
+        if (stock[1] < recipe[1])
         {
             needed += 5;
         }
-        if (stock[2] < rezept[2])
+        if (stock[2] < recipe[2])
         {
             needed += 2;
         }

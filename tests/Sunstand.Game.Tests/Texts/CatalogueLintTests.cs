@@ -180,6 +180,7 @@ public partial class CatalogueLintTests
             ["buyPackAmount"] = 1, ["buyDiscount"] = 1, ["staffWage"] = 1, ["researchDays"] = 1, ["startDeleteText"] = 1,
             ["reportCashLine"] = 2, ["shopNoRoom"] = 2, ["shopShort"] = 1, ["gateMissing"] = 1, ["gateMissingItem"] = 2,
             ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1,
+            ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

@@ -71,7 +71,7 @@ public static class StatisticsPageBuilder
         menu.Refreshed += prefixes.Place;
         if (ui != null)
         {
-            ui.AddUnterMenu(menuParent);
+            ui.AddSubMenu(menuParent);
         }
         return menu;
     }

@@ -1,6 +1,8 @@
 using Sunstand.Engine.Core;
 
-namespace Sunstand.Game.Tutorial;
+using Sunstand.Game.Tutorial;
+
+namespace Sunstand.Game.Previews;
 
 /// <summary>
 /// Developer scenes for pictures of the tutorial: "PreviewTutorial" + page opens the tutorial on
