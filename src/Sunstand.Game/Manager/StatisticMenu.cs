@@ -59,7 +59,7 @@ public sealed class StatisticMenu : Component
         Set(meltedIce, Whole(Game_Variables.totalIceMelted));
         Set(spoiledLemons, Whole(Game_Variables.totalLemonsSpoiled));
         Set(MoneyOnUpgrades, Figures.Dollars(getTotalUpgradePrice()));
-        Set(playedTime, TimeTaker.GiveTime());
+        Set(playedTime, I18n.Format(TextKeys.StatPlayedTimeValue, TimeTaker.GiveTime()));
         Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
         Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
         Set(SpendOnEmployees, Figures.Dollars(Game_Variables.totalEmployeeMoney));

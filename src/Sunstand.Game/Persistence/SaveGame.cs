@@ -236,6 +236,8 @@ public sealed class SaveGame
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
         Game_Variables.moneySpentTotal = moneySpentTotal;
+        // Not in the file: a slot is written only when nothing has been bought since the last report.
+        Game_Variables.ResetDayMoney();
     }
 
     /// <summary>Gives an added member the value a new game starts with (its file was written before the member existed).</summary>

@@ -183,6 +183,7 @@ public static partial class Game_Variables
         nameof(foundPerfectRecipes), nameof(upgradeBought), nameof(dailyHint))]
     private static void ResetPlayedGame()
     {
+        ResetDayMoney();
         day = 0;
         Weekday = 0;
         currentArea = "S1L1";

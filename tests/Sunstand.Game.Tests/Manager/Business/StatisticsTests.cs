@@ -32,7 +32,7 @@ public sealed class StatisticsTests : IDisposable
             [Left + "StandFees"] = "$0.00",
             [Left + "Upgrades"] = "0",
             [Left + "Stands"] = "0",
-            [Left + "PlayedTime"] = "00:00",
+            [Left + "PlayedTime"] = "00:00 h",
             [Right + "Served"] = "0",
             [Right + "Missed"] = "0",
             [Right + "PerfectRecipes"] = "0",
@@ -95,7 +95,7 @@ public sealed class StatisticsTests : IDisposable
             [Left + "Stands"] = "2",
             [Left + "MeltedIce"] = "40",
             [Left + "SpoiledLemons"] = "7",
-            [Left + "PlayedTime"] = "02:05",
+            [Left + "PlayedTime"] = "02:05 h",
             [Right + "Served"] = "87",
             [Right + "Happy"] = "20",
             [Right + "Missed"] = "12",
@@ -109,7 +109,7 @@ public sealed class StatisticsTests : IDisposable
         }),
         new Case("a hundred hours played", () => Game_Variables.playedTime = 6000, new()
         {
-            [Left + "PlayedTime"] = "100:00",
+            [Left + "PlayedTime"] = "100:00 h",
         }),
     };
 
