@@ -76,6 +76,8 @@ public partial class SaveGameLoader : Component
             record.SaveGameNumber = index;
         }
         record.LoadGame();
+        // A challenge goes on in its record; a game without one is a normal game.
+        Game_Variables.challengeCode = RunRecorder.For(World).Continue(index) ?? "";
         World.LoadScene("ManagerMenu");
     }
 

@@ -32,6 +32,7 @@ public class SaveLoadManager : Component
             return;
         }
         VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");
+        RunRecorder.For(World).Checkpoint();
         VesperConsole.LogGrey(SavePath + "\n" + json);
     }
 
