@@ -33,6 +33,7 @@ public static class DesktopCommandLine
         // One line per command.
         root.Subcommands.Add(ShotCommand.Create());
         root.Subcommands.Add(SimulateCommand.Create());
+        root.Subcommands.Add(VerifyCommand.Create());
         root.Subcommands.Add(IconsCommand.Create());
 
         var help = root.Options.OfType<HelpOption>().Single();

@@ -6,13 +6,17 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game;
 using Sunstand.Game.Autoplay;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
 namespace Sunstand.Desktop.Commands;
 
 /// <summary>
-/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--csv FILE] [--data-dir DIR]</c>: the bot
-/// plays N days headless in a fresh game and prints a row per day and the final score. The same
-/// seed gives the same output. The player's own saves and settings are never touched.
+/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--csv FILE] [--record FILE] [--data-dir DIR]</c>:
+/// the bot plays N days headless in a fresh game and prints a row per day and the final score. The
+/// same seed gives the same output. With <c>--record</c> the bot plays the challenge of its seed
+/// ("SEED-5") and its run record is written to the file, for <c>sunstand verify</c>. The player's
+/// own saves and settings are never touched.
 /// </summary>
 internal static class SimulateCommand
 {
@@ -38,6 +42,7 @@ internal static class SimulateCommand
             DefaultValueFactory = _ => AutoplayStrategies.Default,
         };
         var csv = new Option<FileInfo?>("--csv") { Description = "Also write the day rows to this CSV file" };
+        var record = new Option<FileInfo?>("--record") { Description = "Play the seed's challenge and write its run record to this file (check it with verify)" };
         var dataDir = new Option<DirectoryInfo?>("--data-dir")
         {
             Description = "Folder for the simulated game's save (default: a new temporary folder, removed afterwards)",
@@ -57,7 +62,7 @@ internal static class SimulateCommand
                 r.AddError(problem);
             }
         });
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, csv, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, csv, record, dataDir };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
@@ -76,11 +81,19 @@ internal static class SimulateCommand
                 errors.WriteLine("sunstand simulate: " + csvProblem);
                 return ExitCodes.UsageOrIo;
             }
+            string? recordProblem = null;
+            using var recordFile = result.GetValue(record) is { } recordPath ? OutputFile.Open("--record", recordPath.FullName, out recordProblem) : null;
+            if (recordProblem != null)
+            {
+                errors.WriteLine("sunstand simulate: " + recordProblem);
+                return ExitCodes.UsageOrIo;
+            }
             return Run(
                 new SimulateOptions(result.GetValue(days), result.GetValue(seed), result.GetValue(strategy) ?? AutoplayStrategies.Default, folder),
                 result.InvocationConfiguration.Output,
                 errors,
-                csvFile);
+                csvFile,
+                recordFile);
         });
         return command;
     }
@@ -124,7 +137,11 @@ internal static class SimulateCommand
         }
     }
 
-    internal static int Run(SimulateOptions options, TextWriter? output = null, TextWriter? errors = null, OutputFile? csv = null)
+    /// <summary>The challenge a recorded simulation plays: its seed's own code.</summary>
+    public static string ChallengeOf(int seed) =>
+        "SEED-" + (seed < 0 ? "M" : "") + Math.Abs((long)seed).ToString(CultureInfo.InvariantCulture);
+
+    internal static int Run(SimulateOptions options, TextWriter? output = null, TextWriter? errors = null, OutputFile? csv = null, OutputFile? record = null)
     {
         output ??= Console.Out;
         errors ??= Console.Error;
@@ -148,7 +165,7 @@ internal static class SimulateCommand
             ProcessState.ResetAll(options.Seed);
             var host = new HeadlessHost(frameDelta: Autoplayer.MenuFrame);
             GameBootstrap.Configure(host.World);
-            var bot = new Autoplayer(host, strategy);
+            var bot = new Autoplayer(host, strategy) { Challenge = record == null ? null : ChallengeOf(options.Seed) };
             if (progress)
             {
                 bot.DayPlayed += day => errors.Write(string.Create(CultureInfo.InvariantCulture,
@@ -177,6 +194,8 @@ internal static class SimulateCommand
                 output.WriteLine(line);
             }
             csv?.Write(Encoding.UTF8.GetBytes(AutoplayTable.Csv(result.Days)));
+            // The game wrote the run beside its save, the last time with the last day's save.
+            record?.Write(File.ReadAllBytes(RunRecord.PathFor(Game_Variables.SaveGameNumber)));
             return 0;
         }
         catch (AutoplayStuckException e)

@@ -61,6 +61,12 @@ public sealed partial class Autoplayer
     /// <summary>Continue the game saved in this slot instead of starting a new one.</summary>
     public int? ContinueSlot { get; init; }
 
+    /// <summary>Play this challenge code instead of a normal new game (its run is recorded beside the save).</summary>
+    public string? Challenge { get; init; }
+
+    /// <summary>The new game's name (default: the bot's and its strategy's).</summary>
+    public string? ChallengeName { get; init; }
+
     /// <summary>Raised after each day, once its goals have paid out and the game has been saved.</summary>
     public event Action<AutoplayDay>? DayPlayed;
 
@@ -213,10 +219,10 @@ public sealed partial class Autoplayer
     private void SellingDay()
     {
         var loads = _loads;
-        _host.FrameDelta = MenuFrame;
-        _host.RunUntil(() => GameHandler.isGameRunning || Clickable("OpenStand"), SceneFrames, "the stand's opening control");
-        // The day's own frames from the press that opens the stand on: what happens in it depends on them.
+        // The day's scene runs at the day's own frames throughout: what happens in it depends on
+        // them, and a run's record counts its actions in them from the scene's start.
         _host.FrameDelta = DayFrame;
+        _host.RunUntil(() => GameHandler.isGameRunning || Clickable("OpenStand"), DayFrames, "the stand's opening control");
         var morning = Game_Variables.money;
         if (!GameHandler.isGameRunning)
         {
@@ -233,10 +239,10 @@ public sealed partial class Autoplayer
         }
         var setup = StandModel.Current();
         _host.RunUntil(() => !GameHandler.isGameRunning, DayFrames, "the end of the selling day");
-        _host.FrameDelta = MenuFrame;
         ObserveDay(morningCosts, setup);
         Report();
-        _host.RunUntil(() => _loads != loads, SceneFrames, "the day transition");
+        _host.RunUntil(() => _loads != loads, DayFrames, "the day transition");
+        _host.FrameDelta = MenuFrame;
     }
 
     private void ObserveDay(float morningCosts, StandPace setup)
@@ -274,7 +280,7 @@ public sealed partial class Autoplayer
     {
         var stats = World.Find<EndDayStats>() ?? throw Stuck("the day ended without a report");
         // Panels come up one by one; the bonus offer follows the last of them.
-        _host.RunUntil(() => stats.ShowWindows >= stats.windows.Length, SceneFrames, "the report's panels");
+        _host.RunUntil(() => stats.ShowWindows >= stats.windows.Length, DayFrames, "the report's panels");
         _host.RunRealSeconds(EndDayStats.PanelStep + MenuFrame);
         if (stats.BonusButton is { ActiveInHierarchy: true }
             && _strategy.TakeBonus(View(), stats.AdvertisingProcent(), stats.BonusMoney)
@@ -298,7 +304,7 @@ public sealed partial class Autoplayer
                 Press("EndOfDayScreen/GoalStage/Card/Ok");
             }
             return leaving == null || leaving.IsLeaving;
-        }, SceneFrames, "the end of the day");
+        }, DayFrames, "the end of the day");
     }
 
     private void WatchAdvertisement()
@@ -309,7 +315,7 @@ public sealed partial class Autoplayer
             return;
         }
         // Watched to the end, then closed.
-        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, SceneFrames, "the advertisement");
+        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, DayFrames, "the advertisement");
         _host.Step();
         if (runner.IsShowing && !Press("RewardedAdCard/Close"))
         {
@@ -360,7 +366,20 @@ public sealed partial class Autoplayer
             Press("Fresh" + free);
         }
         _host.RunUntil(() => Clickable("NameInput"), SceneFrames, "the new-game dialogue");
-        _host.TypeInto("NameInput", "Autoplay " + _strategy.Name);
+        _host.TypeInto("NameInput", ChallengeName ?? "Autoplay " + _strategy.Name);
+        if (Challenge is { } code)
+        {
+            // The code sets the difficulty; the run is recorded from the press that starts it.
+            Press("ChallengeOpen");
+            _host.RunUntil(() => Clickable("ChallengeCode"), SceneFrames, "the challenge card");
+            _host.TypeInto("ChallengeCode", code);
+            if (!Press("ChallengeStart"))
+            {
+                throw Stuck("the challenge \"" + code + "\" did not start");
+            }
+            _host.RunUntil(() => _loads != loads, SceneFrames, "the challenge's first scene");
+            return;
+        }
         // The easy difficulty: customers with the deepest pockets the new-game screen offers.
         _host.DragSlider("DifficultySlider", 0);
         if (!Press("NewGameStart"))

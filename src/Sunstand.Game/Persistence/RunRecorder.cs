@@ -18,6 +18,10 @@ public sealed class RunRecorder : IWorldSystem
     private string _path = "";
     private long _sceneStart;
 
+    // The press that started or loaded the challenge, and anything else on that screen, is the
+    // replay's own way in, not part of the run.
+    private bool _quietUntilNextScene;
+
     private RunRecorder(World world)
     {
         _world = world;
@@ -28,6 +32,7 @@ public sealed class RunRecorder : IWorldSystem
         world.SceneLoaded += _ =>
         {
             _sceneStart = StepsNow;
+            _quietUntilNextScene = false;
             Flush();
         };
     }
@@ -60,6 +65,7 @@ public sealed class RunRecorder : IWorldSystem
     {
         _record = new RunRecord { Code = code, Name = name, Slot = slot };
         _path = RunRecord.PathFor(slot);
+        _quietUntilNextScene = true;
         Flush();
     }
 
@@ -82,6 +88,7 @@ public sealed class RunRecorder : IWorldSystem
             return null;
         }
         _path = path;
+        _quietUntilNextScene = true;
         _record.Actions.Add(new RunAction(RunActionKind.Resume, _world.CurrentScene?.Name ?? "", Game_Variables.day, Text: slot.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         return _record.Code;
     }
@@ -141,7 +148,7 @@ public sealed class RunRecorder : IWorldSystem
 
     private void Add(RunActionKind kind, string? path, float? value = null, string? text = null)
     {
-        if (_record == null)
+        if (_record == null || _quietUntilNextScene)
         {
             return;
         }
