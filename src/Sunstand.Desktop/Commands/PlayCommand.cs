@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.State;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -15,6 +16,8 @@ internal static class PlayCommand
         {
             EngineLog.Echo = Console.Out;
         }
+        // The game reads no clock: the week's challenge comes from the local date handed in here.
+        ChallengeCode.LocalDate = DateOnly.FromDateTime(DateTime.Now);
         var preferences = new PreferencesStore(PreferencesStore.DefaultPath());
         PreferencesStore.Current = preferences;
         var geometry = new WindowGeometry(preferences);
