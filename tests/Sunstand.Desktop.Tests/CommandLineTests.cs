@@ -182,7 +182,8 @@ public sealed class CommandLineTests
     internal sealed record RunResult(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>Runs the built sunstand executable as a child (its own process, its own window).</summary>
-    internal static RunResult RunSunstand(string[] args, string? display, int timeoutMs = 60_000)
+    internal static RunResult RunSunstand(string[] args, string? display, int timeoutMs = 60_000,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "sunstand.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -205,6 +206,10 @@ public sealed class CommandLineTests
             info.Environment["DISPLAY"] = display;
         }
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "sunstand-test-config");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -35,6 +35,7 @@ public static class DesktopCommandLine
         root.Subcommands.Add(SimulateCommand.Create());
         root.Subcommands.Add(VerifyCommand.Create());
         root.Subcommands.Add(IconsCommand.Create());
+        root.Subcommands.Add(SlotsCommand.Create());
 
         var help = root.Options.OfType<HelpOption>().Single();
         if (help.Action is HelpAction standard)

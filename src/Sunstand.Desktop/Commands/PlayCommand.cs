@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 
 namespace Sunstand.Desktop.Commands;
@@ -18,8 +19,9 @@ internal static class PlayCommand
         }
         // The game reads no clock: the week's challenge comes from the local date handed in here.
         ChallengeCode.LocalDate = DateOnly.FromDateTime(DateTime.Now);
-        var preferences = new PreferencesStore(PreferencesStore.DefaultPath());
+        var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
+        SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
         var geometry = new WindowGeometry(preferences);
         var (width, height) = geometry.StartSize();
 

@@ -198,6 +198,11 @@ internal static class SimulateCommand
             record?.Write(File.ReadAllBytes(RunRecord.PathFor(Game_Variables.SaveGameNumber)));
             return 0;
         }
+        catch (AutoplaySaveFailedException e)
+        {
+            errors.WriteLine("sunstand simulate: " + e.Message);
+            return ExitCodes.UsageOrIo;
+        }
         catch (AutoplayStuckException e)
         {
             errors.WriteLine("sunstand simulate: " + e.Message);

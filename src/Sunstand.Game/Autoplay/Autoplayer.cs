@@ -18,6 +18,13 @@ namespace Sunstand.Game.Autoplay;
 /// <summary>The bot could not get on: a screen it waited for never came. Says where it stood.</summary>
 public sealed class AutoplayStuckException(string message) : Exception(message);
 
+/// <summary>A day could not be saved: a headless run stops there rather than play on unsaved.</summary>
+public sealed class AutoplaySaveFailedException(SaveFailure failure)
+    : Exception($"day {Game_Variables.day} could not be saved to {failure.Folder}: {failure.Reason}")
+{
+    public SaveFailure Failure { get; } = failure;
+}
+
 /// <summary>
 /// A bot player. It starts the program on the headless host and plays through the real screens:
 /// it clicks what a player clicks (the manager screen's menus, the start control, the stand's
@@ -407,6 +414,10 @@ public sealed partial class Autoplayer
             }
             return manager.HasSaved;
         }, SceneFrames, "the goal screens");
+        if (manager.UnansweredSaveFailure is { } failure)
+        {
+            throw new AutoplaySaveFailedException(failure);
+        }
         FinishDay();
         if (_days.Count < _target)
         {

@@ -32,11 +32,14 @@ public partial class SaveGameLoader
     /// <summary>A slot's description: season, day, money and area of the stored game, or the empty slot's hint.</summary>
     public string SlotDescription(int index)
     {
+        var read = slotReads[index];
         if (savegame[index] is not { } record)
         {
-            return "\n" + I18n.Fields[newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame];
+            return "\n" + (read?.State == SaveFileState.Unreadable
+                ? I18n.Format(TextKeys.SlotUnreadable, Path.GetFileName(read.Path))
+                : I18n.Fields[newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame]);
         }
-        return I18n.FormatText(
+        var figures = I18n.FormatText(
             "{0}: {1} \n{2} : {3} \n{4} : {5} \n {6}",
             I18n.Fields[TextKeys.Season],
             record.Season,
@@ -45,6 +48,9 @@ public partial class SaveGameLoader
             I18n.Fields[TextKeys.Money],
             Figures.Amount(record.money),
             Game_Variables.areaNames(Game_Variables.lvlStringToInt(record.currentArea)));
+        return read?.State == SaveFileState.RestoredFromBackup
+            ? figures + "\n" + I18n.Format(TextKeys.SlotRestored, record.day)
+            : figures;
     }
 
     /// <summary>Shows every slot: the stored game's area picture, name and figures, or an empty slot.</summary>

@@ -106,7 +106,7 @@ public sealed class AutoplayGameTests
         Game_Variables.money = 0f;
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.dadHelped = dadHelped;
-        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        Assert.Null(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
         GameStateFixture.Reset();
     }
 
@@ -182,7 +182,7 @@ public sealed class AutoplayGameTests
         Game_Variables.money = 300f;
         Game_Variables.LVLUnlocked = 2;
         Game_Variables.currentArea = from;
-        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        Assert.Null(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
         GameStateFixture.Reset(Seed);
 
         var result = new Autoplayer(flow.Host, new MoveTo(to)) { ContinueSlot = 0 }.Play(1, Seed);
