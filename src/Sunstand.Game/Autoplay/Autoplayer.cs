@@ -86,6 +86,9 @@ public sealed partial class Autoplayer
 
     private World World => _host.World;
 
+    // Frames of a day's scene before the stand opens and after the day: a recorded run's are the day's.
+    private float OutsideTheDay => Challenge != null ? DayFrame : MenuFrame;
+
     /// <summary>Starts the program and plays until <paramref name="days"/> selling days are done or the game is over.</summary>
     public AutoplayResult Play(int days, int seed)
     {
@@ -226,10 +229,12 @@ public sealed partial class Autoplayer
     private void SellingDay()
     {
         var loads = _loads;
-        // The day's scene runs at the day's own frames throughout: what happens in it depends on
-        // them, and a run's record counts its actions in them from the scene's start.
-        _host.FrameDelta = DayFrame;
+        // A recorded challenge runs the day's scene at the day's own frames throughout, as its
+        // replay does: the record counts a selling day's actions in them from the scene's start.
+        _host.FrameDelta = OutsideTheDay;
         _host.RunUntil(() => GameHandler.isGameRunning || Clickable("OpenStand"), DayFrames, "the stand's opening control");
+        // The day's own frames from the press that opens the stand on: what happens in it depends on them.
+        _host.FrameDelta = DayFrame;
         var morning = Game_Variables.money;
         if (!GameHandler.isGameRunning)
         {
@@ -246,6 +251,7 @@ public sealed partial class Autoplayer
         }
         var setup = StandModel.Current();
         _host.RunUntil(() => !GameHandler.isGameRunning, DayFrames, "the end of the selling day");
+        _host.FrameDelta = OutsideTheDay;
         ObserveDay(morningCosts, setup);
         Report();
         _host.RunUntil(() => _loads != loads, DayFrames, "the day transition");

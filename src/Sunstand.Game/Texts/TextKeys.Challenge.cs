@@ -1,6 +1,6 @@
 namespace Sunstand.Game.Texts;
 
-/// <summary>Keys of the challenge codes: the new-game screen's challenge card and the end's board place.</summary>
+/// <summary>Keys of the challenge codes: the new-game screen's challenge card and what a code plays at.</summary>
 public static partial class TextKeys
 {
     public const string ChallengeOpen = "challengeOpen";
@@ -13,15 +13,13 @@ public static partial class TextKeys
     public const string ChallengeNoName = "challengeNoName";
 
     /// <summary>"Code {0}: {1}" with the code and the difficulty's word.</summary>
-    public const string ChallengePlays = "challengePlays";
+    [TextArgs(2)] public const string ChallengePlays = "challengePlays";
     public const string ChallengeStart = "challengeStart";
 
-    /// <summary>"Place {0} of {1} on the board of challenge {2}".</summary>
-    public const string ChallengePlace = "challengePlace";
+    public const string ChallengeEasy = "challengeDifficulty0";
+    public const string ChallengeNormal = "challengeDifficulty1";
+    public const string ChallengeHard = "challengeDifficulty2";
 
-    /// <summary>"Your run to share: {0}".</summary>
-    public const string ChallengeRunFile = "challengeRunFile";
-
-    /// <summary>The short word of a difficulty position 0-2.</summary>
-    public static string ChallengeDifficulty(int position) => "challengeDifficulty" + position;
+    /// <summary>The short words of the difficulty positions 0-2.</summary>
+    public static IReadOnlyList<string> ChallengeDifficulties { get; } = [ChallengeEasy, ChallengeNormal, ChallengeHard];
 }
