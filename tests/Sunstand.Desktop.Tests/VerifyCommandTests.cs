@@ -1,12 +1,32 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Sunstand.Desktop.Commands;
 
 namespace Sunstand.Desktop.Tests;
 
-/// <summary><c>sunstand verify</c>: a bot's recorded run is confirmed; an edited one is not.</summary>
-public sealed class VerifyCommandTests
+/// <summary>A bot's run of three days recorded once, for the tests that edit it.</summary>
+public sealed class RecordedRun : IDisposable
 {
-    private static (int Exit, string Output, string Errors) Invoke(params string[] args)
+    public RecordedRun()
+    {
+        Folder = Directory.CreateTempSubdirectory("sunstand-verify-test").FullName;
+        Path = System.IO.Path.Combine(Folder, "r.json");
+        var (exit, simulated, errors) = VerifyCommandTests.Invoke("simulate", "--days", "3", "--seed", "5", "--record", Path);
+        Assert.True(exit == 0, errors);
+        Score = VerifyCommandTests.FinalScoreOf(simulated);
+    }
+
+    public string Folder { get; }
+    public string Path { get; }
+    public int Score { get; }
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
+
+/// <summary><c>sunstand verify</c>: a bot's recorded run is confirmed at any display rate; an edited one is not.</summary>
+public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<RecordedRun>
+{
+    internal static (int Exit, string Output, string Errors) Invoke(params string[] args)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
@@ -14,45 +34,98 @@ public sealed class VerifyCommandTests
         return (exit, output.ToString(), errors.ToString());
     }
 
-    private static string FinalScoreOf(string simulateOutput) =>
-        simulateOutput.Split('\n').Single(l => l.StartsWith("final score ", StringComparison.Ordinal)).Split(' ')[2];
+    internal static int FinalScoreOf(string simulateOutput) => int.Parse(
+        simulateOutput.Split('\n').Single(l => l.StartsWith("final score ", StringComparison.Ordinal)).Split(' ')[2], CultureInfo.InvariantCulture);
 
-    [Fact]
-    public void A_recorded_run_is_confirmed_with_its_score_and_an_edited_one_fails_with_a_line_saying_why()
+    private static string[] DayRows(string output) =>
+        [.. output.Split('\n').Where(l => l.Length > 0 && char.IsDigit(l.TrimStart()[0]) && l.Contains("S1", StringComparison.Ordinal))];
+
+    [Theory]
+    [InlineData(30, 60)]
+    [InlineData(144, 60)]
+    [InlineData(30, 144)]
+    [InlineData(144, 30)]
+    [InlineData(60, 144)]
+    public void A_run_recorded_at_one_display_rate_is_confirmed_at_another_with_the_same_days_and_score(int recordFps, int verifyFps)
     {
-        var dir = Directory.CreateTempSubdirectory("sunstand-verify-test").FullName;
+        var dir = Directory.CreateTempSubdirectory("sunstand-verify-fps").FullName;
         try
         {
-            var run = Path.Combine(dir, "r.json");
-            var (exit, simulated, _) = Invoke("simulate", "--days", "4", "--seed", "5", "--record", run);
-            Assert.Equal(0, exit);
-            var score = FinalScoreOf(simulated);
+            var path = Path.Combine(dir, "r.json");
+            var (exit, simulated, errors) = Invoke("simulate", "--days", "2", "--seed", "5", "--record", path, "--fps", recordFps.ToString(CultureInfo.InvariantCulture));
+            Assert.True(exit == 0, errors);
 
-            var (verified, output, errors) = Invoke("verify", run);
-            Assert.True(verified == 0, errors);
-            Assert.Contains($"final score {score}", output, StringComparison.Ordinal);
-
-            var record = JsonNode.Parse(File.ReadAllText(run))!;
-            record["Score"] = record["Score"]!.GetValue<int>() + 100;
-            var claimed = Path.Combine(dir, "claimed.json");
-            File.WriteAllText(claimed, record.ToJsonString());
-            (verified, _, errors) = Invoke("verify", claimed);
-            Assert.Equal(ExitCodes.RunMismatch, verified);
-            Assert.Contains($"the record claims {int.Parse(score, System.Globalization.CultureInfo.InvariantCulture) + 100} points", errors, StringComparison.Ordinal);
-
-            // One selling-day press moved ten seconds later: the day no longer goes as recorded.
-            record = JsonNode.Parse(File.ReadAllText(run))!;
-            var press = record["Actions"]!.AsArray().First(a => a!["Step"] != null && a["Path"]!.GetValue<string>().EndsWith("Speed", StringComparison.Ordinal))!;
-            press["Step"] = press["Step"]!.GetValue<long>() + 600;
-            var edited = Path.Combine(dir, "edited.json");
-            File.WriteAllText(edited, record.ToJsonString());
-            (verified, _, errors) = Invoke("verify", edited);
-            Assert.Equal(ExitCodes.RunMismatch, verified);
-            Assert.StartsWith("sunstand verify: ", errors, StringComparison.Ordinal);
+            var (verified, output, verifyErrors) = Invoke("verify", path, "--fps", verifyFps.ToString(CultureInfo.InvariantCulture));
+            Assert.True(verified == 0, verifyErrors);
+            Assert.Contains($"final score {FinalScoreOf(simulated)}", output, StringComparison.Ordinal);
+            Assert.Equal(DayRows(simulated), DayRows(output));
+            Assert.Equal(2, DayRows(output).Length);
         }
         finally
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_unedited_record_is_confirmed()
+    {
+        var (verified, output, errors) = Invoke("verify", run.Path);
+        Assert.True(verified == 0, errors);
+        Assert.Contains($"final score {run.Score}", output, StringComparison.Ordinal);
+        Assert.Contains("the record's score is confirmed", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_record_claiming_another_score_fails_with_a_line_giving_both_scores()
+    {
+        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        record["Score"] = run.Score + 100;
+        var (verified, _, errors) = Invoke("verify", Write(record, "claimed.json"));
+        Assert.Equal(ExitCodes.RunMismatch, verified);
+        Assert.Contains($"the record claims {run.Score + 100} points after 3 days; its replay gives {run.Score} after 3", errors, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> Edits => new()
+    {
+        // The speed press ten seconds later: the day no longer goes as recorded.
+        { "later", "could not be pressed" },
+        // Another control pressed in its place: the one the record names next is not there when it should be.
+        { "other control", "could not be pressed" },
+        // A press of the manager screen left out: the day never starts.
+        { "left out", "never came" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void A_record_with_one_action_changed_fails_with_a_line_naming_the_action(string edit, string why)
+    {
+        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var actions = record["Actions"]!.AsArray();
+        var speed = actions.First(a => a!["Step"] != null && a["Path"]!.GetValue<string>().EndsWith("/Speed", StringComparison.Ordinal))!;
+        switch (edit)
+        {
+            case "later":
+                speed["Step"] = speed["Step"]!.GetValue<long>() + 600;
+                break;
+            case "other control":
+                speed["Path"] = "Canvas/DayScreen/Pause";
+                break;
+            default:
+                actions.Remove(actions.First(a => a!["Path"]?.GetValue<string>() == "Canvas/Rail/StartDay"));
+                break;
+        }
+        var (verified, _, errors) = Invoke("verify", Write(record, "edited.json"));
+        Assert.Equal(ExitCodes.RunMismatch, verified);
+        Assert.StartsWith("sunstand verify: The record does not match the game: ", errors, StringComparison.Ordinal);
+        Assert.Matches(@"action \d+ \(", errors);
+        Assert.Contains(why, errors, StringComparison.Ordinal);
+    }
+
+    private string Write(JsonNode record, string name)
+    {
+        var path = Path.Combine(run.Folder, name);
+        File.WriteAllText(path, record.ToJsonString());
+        return path;
     }
 }

@@ -30,16 +30,28 @@ internal static class VerifyCommand
                     : $"{file.FullName} does not exist; give a run record, e.g. sunstand verify SaveGame0.run.json.");
             }
         });
-        var command = new Command("verify", "Replay a challenge's run record headless and check its score") { run };
+        var fps = new Option<int>("--fps")
+        {
+            Description = $"Frames a second of the display the replay pretends ({SimulateCommand.MinFps} to {SimulateCommand.MaxFps}); the record counts world steps, so any rate confirms the same run",
+            DefaultValueFactory = _ => SimulateCommand.DefaultFps,
+        };
+        fps.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < SimulateCommand.MinFps or > SimulateCommand.MaxFps)
+            {
+                r.AddError($"--fps must be between {SimulateCommand.MinFps} and {SimulateCommand.MaxFps}.");
+            }
+        });
+        var command = new Command("verify", "Replay a challenge's run record headless and check its score") { run, fps };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
-            return Run(result.GetValue(run)!.FullName, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error);
+            return Run(result.GetValue(run)!.FullName, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error, result.GetValue(fps));
         });
         return command;
     }
 
-    internal static int Run(string path, TextWriter output, TextWriter errors)
+    internal static int Run(string path, TextWriter output, TextWriter errors, int fps = SimulateCommand.DefaultFps)
     {
         RunRecord record;
         try
@@ -65,7 +77,7 @@ internal static class VerifyCommand
             }
             // The code seeds the game's chance when the challenge starts; the seed here only fills the time before.
             ProcessState.ResetAll(0);
-            var host = HeadlessHost.AtDisplayRate(60);
+            var host = HeadlessHost.AtDisplayRate(fps);
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { Challenge = record.Code, ChallengeName = record.Name };
             var replay = bot.Replay(record);

@@ -18,6 +18,7 @@ public sealed class Clock
     public float GameDelta { get; private set; }
     public double RealTime { get; private set; }
     public double GameTime { get; private set; }
+    /// <summary>World steps taken: one a fixed step, however many of them a display frame runs.</summary>
     public long Frame { get; private set; }
 
     internal void Advance(float realDelta)

@@ -61,6 +61,26 @@ public sealed partial class HeadlessHost
         }
     }
 
+    /// <summary>
+    /// One display frame, unless that frame would take the world past step <paramref name="step"/>
+    /// (its clock's count): then single steps up to it. Input timed to a world step (a run's
+    /// replay) reaches that step whatever the display rate, as a frame split there would.
+    /// </summary>
+    public void FrameUpTo(long step)
+    {
+        var perFrame = FixedSteps ? (long)Math.Ceiling(FrameDelta / World.StepSeconds) : 1;
+        if (World.Clock.Frame + perFrame <= step)
+        {
+            Frame();
+            return;
+        }
+        while (World.Clock.Frame < step)
+        {
+            World.Step(FixedSteps ? World.StepSeconds : FrameDelta);
+            Steps++;
+        }
+    }
+
     /// <summary>Frames until the world has taken a step: scripted input must reach a step before it changes again.</summary>
     internal void StepSeen()
     {

@@ -200,10 +200,18 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>
-    /// A page that has just come up gets its first tick on the next frame, and some redraw from the
-    /// state there (a basket is emptied, the area shown is the stand's): clicks wait for it.
+    /// A page that has just come up gets its first tick on the next step, and some redraw from the
+    /// state there (a basket is emptied, the area shown is the stand's): clicks wait two world
+    /// steps, however many display frames they take (a fast display's frame may take none).
     /// </summary>
-    private void Settle() => _host.Step(2);
+    private void Settle()
+    {
+        var settled = _host.Steps + 2;
+        while (_host.Steps < settled)
+        {
+            _host.Step();
+        }
+    }
 
     private void OpenBusinessTab(string tab, string ready)
     {

@@ -21,12 +21,13 @@ public sealed class ReplayMismatchException(string message) : Exception(message)
 /// </summary>
 public sealed partial class Autoplayer
 {
-    // The press lands on the release, a step after the button goes down; a key on its first step.
+    // A recorded press is its release, seen a step after the button went down; a key is seen on
+    // the step it goes down. Input set between steps is seen by the next one.
     private const int PressLead = 2;
     private const int KeyLead = 1;
 
     private long _sceneStart;
-    private float _moneyAtManager;
+    private float _spentAtManager;
     private float _moneyAtMorning;
     private bool _dayRunning;
     private float _morningCosts;
@@ -65,11 +66,12 @@ public sealed partial class Autoplayer
         _sceneStart = World.Clock.Frame;
         if (scene.Name == FlowScenes.ManagerMenu)
         {
-            _moneyAtManager = Game_Variables.money;
+            _spentAtManager = Game_Variables.moneySpentTotal;
         }
         else if (lvl_params.AreaKeys.Contains(scene.Name))
         {
-            _spentOnManager = _moneyAtManager - Game_Variables.money;
+            // What was paid out there, not the cash's change: a loan taken brings money in.
+            _spentOnManager = Game_Variables.moneySpentTotal - _spentAtManager;
             _moneyAtMorning = Game_Variables.money;
             _dayRunning = false;
         }
@@ -83,20 +85,25 @@ public sealed partial class Autoplayer
             Resume(action, what);
             return;
         }
-        ReplayUntil(() => World.CurrentScene?.Name == action.Scene && World.PendingLoad == null, DayFrames, "the scene of " + what);
-        if (action.Step is { } step)
+        if (action.Step == null)
         {
-            var lead = action.Kind == RunActionKind.Key ? KeyLead : PressLead;
-            ReplayUntil(() => World.Clock.Frame - _sceneStart >= step - lead, DayFrames, "the step of " + what);
+            ReplayUntil(() => SceneReady(action), DayFrames, "the scene of " + what);
+        }
+        else
+        {
+            // The day's steps count from its scene's first: a whole frame past the load could run past an early action.
+            StepWhile(() => !SceneReady(action), "the scene of " + what);
         }
         switch (action.Kind)
         {
+            case RunActionKind.Key when action.Step is { } step:
+                KeyAtStep(ParseKey(action, what), _sceneStart + step, what);
+                break;
             case RunActionKind.Key:
-                if (!Enum.TryParse<Key>(action.Text, out var key))
-                {
-                    throw new ReplayMismatchException($"The record does not match the game: {what} names no key.");
-                }
-                _host.PressKey(key);
+                _host.PressKey(ParseKey(action, what));
+                break;
+            case RunActionKind.Press when action.Step is { } step:
+                PressAtStep(action, _sceneStart + step, what);
                 break;
             case RunActionKind.Press:
                 PressRecorded(action, what);
@@ -128,21 +135,117 @@ public sealed partial class Autoplayer
         Observe();
     }
 
+    private static Key ParseKey(RunAction action, string what) =>
+        Enum.TryParse<Key>(action.Text, out var key) ? key : throw new ReplayMismatchException($"The record does not match the game: {what} names no key.");
+
+    // A click that did not reach the control (it was still coming up) did nothing: the player,
+    // and the bot, simply clicked again.
     private void PressRecorded(RunAction action, string what)
     {
         var path = action.Path ?? "";
-        if (action.Step == null)
-        {
-            // A click that did not reach the control (it was still coming up) did nothing: the
-            // player, and the bot, simply clicked again.
-            ReplayUntil(() => Find(path) is { } o && _host.IsClickable(o) && _host.Click(o), SceneFrames, what);
-            return;
-        }
+        ReplayUntil(() => Find(path) is { } o && _host.IsClickable(o) && _host.Click(o), SceneFrames, what);
+    }
+
+    /// <summary>A selling day's press, released on the world step the record gives (counted from the world's first step).</summary>
+    private void PressAtStep(RunAction action, long release, string what)
+    {
+        StepUntil(release - PressLead, what);
+        var path = action.Path ?? "";
         var obj = Find(path);
-        if (obj == null || !_host.Click(obj))
+        var why = obj == null ? "there is no such control" : _host.WhyNotClickable(obj);
+        if (why != null)
         {
-            var why = obj == null ? "there is no such control" : _host.WhyNotClickable(obj) ?? "the click went elsewhere";
             throw new ReplayMismatchException($"The record does not match the game: {what} could not be pressed ({why}).");
+        }
+        // The record holds the path of the control that worked: the same one must work here, on the same step.
+        var worked = false;
+        void OnWorked(UiControl control) => worked |= control.Object.Path == path && World.Clock.Frame == release;
+        var router = PointerRouter.For(World);
+        router.Worked += OnWorked;
+        try
+        {
+            var at = _host.CentreOf(obj!.Path);
+            _host.MovePointer(at.X, at.Y);
+            _host.Input.SetPointerButton(true);
+            Reach(release - 1);
+            _host.Input.SetPointerButton(false);
+            Reach(release);
+        }
+        finally
+        {
+            router.Worked -= OnWorked;
+        }
+        if (!worked)
+        {
+            throw new ReplayMismatchException($"The record does not match the game: {what} could not be pressed (the click went elsewhere).");
+        }
+    }
+
+    /// <summary>A selling day's key, seen on the world step the record gives; the game must act on it there.</summary>
+    private void KeyAtStep(Key key, long seen, string what)
+    {
+        StepUntil(seen - KeyLead, what);
+        var used = false;
+        void OnUsed(Key k) => used |= k == key;
+        _host.Input.KeyUsed += OnUsed;
+        try
+        {
+            _host.Input.SetKey(key, true);
+            Reach(seen);
+            _host.Input.SetKey(key, false);
+            Reach(seen + 1);
+        }
+        finally
+        {
+            _host.Input.KeyUsed -= OnUsed;
+        }
+        if (!used)
+        {
+            throw new ReplayMismatchException($"The record does not match the game: {what} was not taken by the game at its step.");
+        }
+    }
+
+    // The frames up to a step a few steps off (a frame of a fast display may take no step).
+    private void Reach(long step)
+    {
+        while (World.Clock.Frame < step)
+        {
+            _host.FrameUpTo(step);
+        }
+    }
+
+    private bool SceneReady(RunAction action) => World.CurrentScene?.Name == action.Scene && World.PendingLoad == null;
+
+    // Single world steps while the condition holds, reading the days on the way.
+    private void StepWhile(Func<bool> condition, string what)
+    {
+        var most = (long)MathF.Ceiling(DaySeconds / World.StepSeconds);
+        for (long step = 0; condition(); step++)
+        {
+            if (step >= most)
+            {
+                throw new ReplayMismatchException($"The record does not match the game: {what} never came.");
+            }
+            _host.FrameUpTo(World.Clock.Frame + 1);
+            Observe();
+        }
+    }
+
+    // Frames (split at the end) until the world has taken exactly this many steps, reading the days on the way.
+    private void StepUntil(long step, string what)
+    {
+        if (World.Clock.Frame > step)
+        {
+            throw new ReplayMismatchException($"The record does not match the game: the step of {what} had passed when its scene was ready.");
+        }
+        for (var frame = 0; World.Clock.Frame < step; frame++)
+        {
+            if (frame >= DayFrames)
+            {
+                throw new ReplayMismatchException($"The record does not match the game: the step of {what} never came.");
+            }
+            _host.FrameUpTo(step);
+            Observe();
         }
     }
 
