@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 
 namespace Sunstand.Game.Persistence;
@@ -32,6 +33,9 @@ public enum RunActionKind
 /// </summary>
 public sealed record RunAction(RunActionKind Kind, string Scene, int Day, long? Step = null, string? Path = null, float? Value = null, string? Text = null);
 
+/// <summary>A save of the run's game: its day, how many actions led to it and the score it stood at.</summary>
+public sealed record RunSave(int Day, int Actions, int Score);
+
 /// <summary>
 /// A challenge run: the code, the game's name and slot, the player's actions, and the score
 /// the game stood at after its last saved day. <c>SaveGameN.run.json</c> beside the save.
@@ -53,6 +57,40 @@ public sealed class RunRecord
 
     public List<RunAction> Actions { get; set; } = [];
 
+    /// <summary>Every save of the game so far, oldest first: where a slot restored from its backup cuts the record back to.</summary>
+    public List<RunSave> Saves { get; set; } = [];
+
+    /// <summary>The save of <paramref name="day"/> the slot's backup holds: it precedes the newest save, unless the newest is the only one of that day.</summary>
+    public RunSave? SaveOfBackup(int day)
+    {
+        var newest = Saves.Count - 1;
+        for (var i = newest - 1; i >= 0; i--)
+        {
+            if (Saves[i].Day == day)
+            {
+                return Saves[i];
+            }
+        }
+        return newest >= 0 && Saves[newest].Day == day ? Saves[newest] : null;
+    }
+
+    /// <summary>
+    /// Back to the save of <paramref name="day"/>: the actions after it and the later saves go,
+    /// and the score is that save's. False (nothing changed) when the record has no save of that day.
+    /// </summary>
+    public bool CutBackToDay(int day)
+    {
+        if (SaveOfBackup(day) is not { } save || save.Actions > Actions.Count)
+        {
+            return false;
+        }
+        Actions.RemoveRange(save.Actions, Actions.Count - save.Actions);
+        Saves.RemoveRange(Saves.IndexOf(save) + 1, Saves.Count - Saves.IndexOf(save) - 1);
+        Days = save.Day;
+        Score = save.Score;
+        return true;
+    }
+
     /// <summary>The run file of a slot, beside its save.</summary>
     public static string PathFor(int slot) => System.IO.Path.ChangeExtension(SaveGameFile.SlotPath(slot), ".run.json");
 
@@ -67,6 +105,7 @@ public sealed class RunRecord
             throw new JsonException($"The run file is of version {record.Version}; this game reads version {CurrentVersion}.");
         }
         record.Actions ??= [];
+        record.Saves ??= [];
         return record;
     }
 
@@ -74,6 +113,42 @@ public sealed class RunRecord
 
     /// <summary>Written whole or not at all, as the save is.</summary>
     public void Write(string path) => AtomicFile.WriteAllText(path, ToJson());
+}
+
+/// <summary>The run record as a file beside a slot's save: cut back with the slot when it is restored from its backup.</summary>
+public sealed class RunRecordFile : ISlotCompanionFile
+{
+    public static readonly RunRecordFile Kind = new();
+
+    private RunRecordFile()
+    {
+    }
+
+    public void CutBackToDay(string savePath, int day)
+    {
+        var path = System.IO.Path.ChangeExtension(savePath, ".run.json");
+        if (!File.Exists(path))
+        {
+            return;
+        }
+        RunRecord record;
+        try
+        {
+            record = RunRecord.Read(path);
+        }
+        catch (JsonException e)
+        {
+            EngineLog.Warning($"The run record {path} could not be read ({e.Message}); it is left as it is.");
+            return;
+        }
+        if (!record.CutBackToDay(day))
+        {
+            // Then it can't be told where the backup's game stood; a replay of it will say it does not match.
+            EngineLog.Warning($"The run record {path} holds no save of day {day}; it is left as it is.");
+            return;
+        }
+        record.Write(path);
+    }
 }
 
 [JsonSourceGenerationOptions(WriteIndented = true, UseStringEnumConverter = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]

@@ -25,6 +25,8 @@ public sealed class RunRecorder : IWorldSystem
     private RunRecorder(World world)
     {
         _world = world;
+        // The run file is a companion of the slot's save: a slot restored from its backup cuts it back.
+        SlotCompanionFiles.Register(RunRecordFile.Kind);
         var router = PointerRouter.For(world);
         router.Worked += OnWorked;
         router.TextSubmitted += input => Add(RunActionKind.Submit, input.Object.Path, text: input.Value);
@@ -109,6 +111,7 @@ public sealed class RunRecorder : IWorldSystem
         }
         _record.Days = Game_Variables.day;
         _record.Score = ScoreOfGame();
+        _record.Saves.Add(new RunSave(_record.Days, _record.Actions.Count, _record.Score));
         Flush();
     }
 
