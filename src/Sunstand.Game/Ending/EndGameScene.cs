@@ -63,6 +63,7 @@ public static class EndGameScene
         var scoreCanvas = UiKit.Screen(world, "ScoreCanvas", ScoreCardDrawOrder);
         var score = ScoreCardBuilder.BuildCard(scoreCanvas.Object, () => world.Find<PlayGames>()?.ShowLeaderboard());
         score.Card.Rect.Place(Anchors.Top, 0, UiKit.ScreenMargin, ScoreCardWidth, ScoreCardBuilder.CardHeight);
+        ChallengeStanding.AddTo(score.Card, ScoreCardBuilder.TitleHeight);
         var pop = score.Card.Object.Add<Animator>();
         pop.UseRealTime = true;
         pop.AddTrigger("enter", Tween.Pop(duration: 0.25f, overshoot: 0.06f));

@@ -3,6 +3,7 @@ using Sunstand.Engine.Platform;
 using Sunstand.Game.Art;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
@@ -19,6 +20,11 @@ public static class EndGamePreview
 {
     public const string Name = "PreviewEndGame";
 
+    /// <summary>The same summer played as a challenge: the card shows the place on the code's board and the run file.</summary>
+    public const string Challenge = "PreviewEndGameChallenge";
+
+    public const string ChallengeCode = "LEMON-4821";
+
     /// <summary>The score as a menu page shows it after the review, score not yet sent.</summary>
     public const string ScorePage = "PreviewScorePage";
 
@@ -32,6 +38,7 @@ public static class EndGamePreview
     {
         world.Scenes.Register(Name, Build);
         world.Scenes.Register(ScorePage, BuildScorePage);
+        world.Scenes.Register(Challenge, BuildChallenge);
     }
 
     private static void BuildScorePage(World world)
@@ -49,6 +56,19 @@ public static class EndGamePreview
     private static void Build(World world)
     {
         SampleSummer();
+        world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = EndGameScene.Name;
+    }
+
+    private static void BuildChallenge(World world)
+    {
+        SampleSummer();
+        var board = LeaderboardStore.DefaultPath();
+        foreach (var (name, score) in Others.Take(6))
+        {
+            LeaderboardStore.Report(board, PlayGames.BoardOf(ChallengeCode), name, score, 100, 1f);
+        }
+        Game_Variables.challengeCode = ChallengeCode;
+        RunRecorder.For(world).Begin(Game_Variables.SaveGameNumber, ChallengeCode, Game_Variables.saveName);
         world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = EndGameScene.Name;
     }
 

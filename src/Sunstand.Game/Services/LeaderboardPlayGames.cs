@@ -19,6 +19,9 @@ public sealed class PlayGames : Component
     /// <summary>The season-1 leaderboard this build reports to.</summary>
     public const string ConfiguredLeaderboardId = "sunstand-season1";
 
+    /// <summary>A challenge's board is its code's: every player of the code meets the same summer.</summary>
+    public const string ChallengeBoardPrefix = "challenge-";
+
     /// <summary>Real seconds between sending a score and its completion.</summary>
     public const float ReportSeconds = 0.4f;
 
@@ -59,6 +62,20 @@ public sealed class PlayGames : Component
 
     private string BoardPath => StorePath ?? LeaderboardStore.DefaultPath();
 
+    /// <summary>The board of a challenge code; a normal game's (no code) is the season's.</summary>
+    public static string BoardOf(string challengeCode) =>
+        challengeCode.Length == 0 ? ConfiguredLeaderboardId : ChallengeBoardPrefix + challengeCode;
+
+    /// <summary>The board the running game reports to and shows: its challenge's, else <see cref="leaderboardID"/>.</summary>
+    public string CurrentBoard => Game_Variables.challengeCode.Length == 0 ? leaderboardID : BoardOf(Game_Variables.challengeCode);
+
+    /// <summary>The player's place on <see cref="CurrentBoard"/> (0 when not on it) and how many players it holds.</summary>
+    public (int Place, int Players) PlaceOnBoard()
+    {
+        var ranked = LeaderboardStore.Board(BoardPath, CurrentBoard);
+        return (LeaderboardStore.RankOf(ranked, LocalUserName), ranked.Count);
+    }
+
     protected override void OnFirstTick()
     {
         var another = active && _running is { IsDestroyed: false } running && running != this && running.World == World;
@@ -96,7 +113,7 @@ public sealed class PlayGames : Component
     {
         if (IsSignedIn)
         {
-            var stored = LeaderboardStore.Report(BoardPath, leaderboardID, LocalUserName, playerScore, Game_Variables.day, Game_Variables.difficulty);
+            var stored = LeaderboardStore.Report(BoardPath, CurrentBoard, LocalUserName, playerScore, Game_Variables.day, Game_Variables.difficulty);
             PendingReports++;
             StartSequence(Complete(stored));
         }
@@ -127,7 +144,7 @@ public sealed class PlayGames : Component
         VesperConsole.Log("Open Leaderboard");
         if (IsSignedIn)
         {
-            LeaderboardScreen.Open(World, LeaderboardScreen.Page.Leaderboard, BoardPath, leaderboardID, LocalUserName);
+            LeaderboardScreen.Open(World, LeaderboardScreen.Page.Leaderboard, BoardPath, CurrentBoard, LocalUserName);
         }
     }
 
@@ -135,7 +152,7 @@ public sealed class PlayGames : Component
     {
         if (IsSignedIn)
         {
-            LeaderboardScreen.Open(World, LeaderboardScreen.Page.Achievements, BoardPath, leaderboardID, LocalUserName);
+            LeaderboardScreen.Open(World, LeaderboardScreen.Page.Achievements, BoardPath, CurrentBoard, LocalUserName);
         }
     }
 

@@ -122,6 +122,45 @@ public sealed class EndGameTests : IDisposable
     }
 
     [Fact]
+    public void A_challenges_score_goes_to_its_codes_board_and_the_card_shows_the_place_there_and_the_run_file()
+    {
+        const string code = "LEMON-4821";
+        var boards = LeaderboardStore.DefaultPath();
+        LeaderboardStore.Report(boards, PlayGames.BoardOf(code), "Lotta", 100_000);
+        LeaderboardStore.Report(boards, PlayGames.BoardOf(code), "Ben", 99_000);
+        LeaderboardStore.Report(boards, PlayGames.BoardOf(code), "Pip", -5_000);
+        LeaderboardStore.Report(boards, PlayGames.BoardOf("OTHER-1"), "Kofi", 1);
+        LeaderboardStore.Report(boards, PlayGames.ConfiguredLeaderboardId, "Noor", 7);
+        Game_Variables.challengeCode = code;
+        RunRecorder.For(_f.World).Begin(0, code, "Mia");
+        OpenReview();
+
+        while (Review.PageKey != "DadFazit2")
+        {
+            ReadAndClick();
+        }
+
+        Assert.Equal(["Lotta", "Ben", "Mia", "Pip"], LeaderboardStore.Board(boards, PlayGames.BoardOf(code)).Select(e => e.Name));
+        Assert.Equal("Noor", Assert.Single(LeaderboardStore.Board(boards, PlayGames.ConfiguredLeaderboardId)).Name);
+        Assert.Equal("Kofi", Assert.Single(LeaderboardStore.Board(boards, PlayGames.BoardOf("OTHER-1"))).Name);
+        Assert.True(Shown("Challenge"));
+        Assert.Equal("Challenge LEMON-4821: place 3 of 4", _f.Host.PlainTextOf("ScoreCard/Content/Challenge/Place"));
+        Assert.Equal("Run file to share: " + RunRecord.PathFor(0), _f.Host.PlainTextOf("ScoreCard/Content/Challenge/RunFile"));
+    }
+
+    [Fact]
+    public void A_normal_games_card_has_no_challenge_lines()
+    {
+        OpenReview();
+        while (Review.PageKey != "DadFazit2")
+        {
+            ReadAndClick();
+        }
+        Assert.True(Shown("ScoreCard"));
+        Assert.Null(_f.World.FindObjectNamed("Challenge"));
+    }
+
+    [Fact]
     public void The_pages_name_the_summers_figures_and_the_card_shows_every_item()
     {
         Game_Variables.dadHelped = true;

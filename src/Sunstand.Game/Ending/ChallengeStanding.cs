@@ -1,0 +1,81 @@
+using System.Globalization;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
+using Sunstand.Game.Services;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Ending;
+
+/// <summary>
+/// A challenge's lines on the game-end score card, in its title row: the player's place on the
+/// code's board and the run file to share. Read afresh whenever the card is shown, since the
+/// score reaches the board at the review's first click.
+/// </summary>
+public sealed class ChallengeStanding : Component
+{
+    private const float LineHeight = 32f;
+
+    public UiText? Place;
+    public UiText? RunFile;
+
+    /// <summary>
+    /// Adds the lines to a score card whose content holds "Title" and "Leaderboard" (as
+    /// <c>ScoreCardBuilder.BuildCard</c> makes it), between the two; nothing for a normal game.
+    /// </summary>
+    public static ChallengeStanding? AddTo(UiImage card, float rowHeight)
+    {
+        if (Game_Variables.challengeCode.Length == 0 || card.Object.Find("Content") is not { } content)
+        {
+            return null;
+        }
+        var title = content.Find("Title")?.Get<UiText>();
+        var button = content.Find("Leaderboard")?.Get<UiRect>();
+        var left = title == null ? 0f : MathF.Ceiling(title.PreferredSize.X) + UiKit.Gap;
+        var right = button == null ? 0f : button.Size.X + UiKit.Gap;
+        title?.Rect.Place(Anchors.TopLeft, 0, 0, left, rowHeight);
+        var lines = Ui.Panel(content, "Challenge");
+        lines.StretchHorizontally(0f, 0, rowHeight, left, right);
+        var standing = lines.Object.Add<ChallengeStanding>();
+        standing.Place = Line(lines.Object, "Place", 0f, TextRole.Body, Palette.Night);
+        standing.Place.Bold = true;
+        standing.RunFile = Line(lines.Object, "RunFile", LineHeight, TextRole.Caption, Palette.InkGrey);
+        return standing;
+    }
+
+    private static UiText Line(SceneObject parent, string name, float top, TextRole role, Rgba colour)
+    {
+        var text = UiKit.Label(parent, name, "", role, colour, TextAlign.Right);
+        text.Wrap = false;
+        text.AutoShrink = true;
+        text.Rect.StretchHorizontally(0f, top, LineHeight);
+        return text;
+    }
+
+    protected override void OnActivated() => Show();
+
+    /// <summary>Reads the board and the run file again.</summary>
+    public void Show()
+    {
+        var code = Game_Variables.challengeCode;
+        var (place, players) = World.Find<PlayGames>()?.PlaceOnBoard() ?? (0, 0);
+        if (Place != null)
+        {
+            Place.Text = place > 0
+                ? I18n.Format(TextKeys.ChallengeBoardPlace, code, place.ToString(CultureInfo.CurrentCulture), players.ToString(CultureInfo.CurrentCulture))
+                : I18n.Format(TextKeys.ChallengeBoardNotOn, code);
+        }
+        if (RunFile != null)
+        {
+            var path = RunRecorder.For(World).RunPath;
+            if (path.Length == 0 && File.Exists(RunRecord.PathFor(Game_Variables.SaveGameNumber)))
+            {
+                path = RunRecord.PathFor(Game_Variables.SaveGameNumber);
+            }
+            RunFile.Text = path.Length == 0 ? "" : I18n.Format(TextKeys.ChallengeBoardRunFile, RichText.Escape(path));
+        }
+    }
+}
