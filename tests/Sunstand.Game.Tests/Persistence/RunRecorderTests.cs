@@ -1,0 +1,81 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
+
+namespace Sunstand.Game.Tests.Persistence;
+
+/// <summary>The run record as the player makes it: a press, a code typed and sent with Enter, quitting and loading again.</summary>
+public sealed class RunRecorderTests : IDisposable
+{
+    private const string Code = "LEMON-4821";
+    private readonly SaveFolderFixture _fx = new();
+    private readonly HeadlessHost _host;
+
+    public RunRecorderTests()
+    {
+        _host = HeadlessHost.AtDisplayRate(60, _fx.World);
+        _fx.World.Scenes.Register("Desk", w =>
+        {
+            var canvas = UiKit.Screen(w);
+            UiKit.Button(canvas.Object, "Go", "Go").Rect.Place(Anchors.Top, 0, 100, 300, 80);
+            Ui.TextInput(canvas.Object, "Note", "", Palette.Sand, Palette.Night, Palette.InkGrey).Rect.Place(Anchors.Top, 0, 300, 600, 80);
+        });
+    }
+
+    public void Dispose() => _fx.Dispose();
+
+    private RunRecorder Recorder => RunRecorder.For(_fx.World);
+
+    private void Open()
+    {
+        _host.LoadScene("Desk");
+        _host.Step(2);
+    }
+
+    private static List<(RunActionKind, string?, string?)> Actions() =>
+        [.. RunRecord.Read(RunRecord.PathFor(0)).Actions.Select(a => (a.Kind, a.Path, a.Text))];
+
+    [Fact]
+    public void Text_sent_with_enter_is_recorded_with_what_was_typed()
+    {
+        Recorder.Begin(0, Code, "Mia");
+        Open();
+
+        _host.TypeInto("Note", "LEMON 4821", submit: true);
+        Recorder.Stop();
+
+        Assert.Contains((RunActionKind.Submit, "Canvas/Note", "LEMON 4821"), Actions());
+    }
+
+    [Fact]
+    public void Quitting_and_loading_goes_on_in_the_same_record_after_a_resume()
+    {
+        Recorder.Begin(0, Code, "Mia");
+        Open();
+        Assert.True(_host.Click("Go"));
+        Recorder.Stop();
+        Assert.False(Recorder.IsRecording);
+
+        Assert.Equal(Code, Recorder.Continue(0));
+        Open();
+        Assert.True(_host.Click("Go"));
+        Recorder.Stop();
+
+        Assert.Equal(
+            [(RunActionKind.Press, "Canvas/Go", null), (RunActionKind.Resume, null, "0"), (RunActionKind.Press, "Canvas/Go", null)],
+            Actions());
+        Assert.Equal(Code, RunRecord.Read(RunRecord.PathFor(0)).Code);
+    }
+
+    [Fact]
+    public void A_slot_without_a_readable_record_loads_as_a_normal_game()
+    {
+        Assert.Null(Recorder.Continue(0));
+        File.WriteAllText(RunRecord.PathFor(0), "{ not a record");
+        Assert.Null(Recorder.Continue(0));
+        Assert.False(Recorder.IsRecording);
+    }
+}
