@@ -18,6 +18,10 @@ namespace Sunstand.Game.Ending;
 public sealed class ChallengeStanding : Component
 {
     private const float LineHeight = 32f;
+    private const float MinPathFontSize = 16f;
+
+    // The title keeps this much of the row (it shrinks to fit, as it does anyway); the lines take the rest.
+    private const float TitleWidth = 460f;
 
     public UiText? Place;
     public UiText? RunFile;
@@ -34,15 +38,17 @@ public sealed class ChallengeStanding : Component
         }
         var title = content.Find("Title")?.Get<UiText>();
         var button = content.Find("Leaderboard")?.Get<UiRect>();
-        var left = title == null ? 0f : MathF.Ceiling(title.PreferredSize.X) + UiKit.Gap;
+        var left = title == null ? 0f : TitleWidth + UiKit.Gap;
         var right = button == null ? 0f : button.Size.X + UiKit.Gap;
-        title?.Rect.Place(Anchors.TopLeft, 0, 0, left, rowHeight);
+        title?.Rect.Place(Anchors.TopLeft, 0, 0, TitleWidth, rowHeight);
         var lines = Ui.Panel(content, "Challenge");
         lines.StretchHorizontally(0f, 0, rowHeight, left, right);
         var standing = lines.Object.Add<ChallengeStanding>();
         standing.Place = Line(lines.Object, "Place", 0f, TextRole.Body, Palette.Night);
         standing.Place.Bold = true;
         standing.RunFile = Line(lines.Object, "RunFile", LineHeight, TextRole.Caption, Palette.InkGrey);
+        // A path can be long: it may shrink further than a caption does.
+        standing.RunFile.MinFontSize = MinPathFontSize;
         return standing;
     }
 
