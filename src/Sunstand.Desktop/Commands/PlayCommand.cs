@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Settings;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -29,8 +30,10 @@ internal static class PlayCommand
         try
         {
             geometry.Restore();
+            WindowIcon.Set();
             Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
             using var session = GameSession.Start();
+            UiScalePreference.Apply();
             session.World.LoadScene(GameSession.FirstScene(session.World));
             // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.
             var quit = false;
