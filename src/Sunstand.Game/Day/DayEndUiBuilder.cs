@@ -73,7 +73,7 @@ public static class DayEndUiBuilder
         var right = Pad + Column + (CardWidth - (2 * Pad) - (2 * Column));
         var money = Panel(body, "Money", Pad, top, 3);
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
-        stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.Berry, "$");
+        stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep, "$");
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
 
         var salesPanel = Panel(body, "Sales", right, top, 3);
@@ -93,7 +93,7 @@ public static class DayEndUiBuilder
         stats.marketingCosts = Line(costs, 1, TextKeys.ReportMarketing, Palette.Night);
         stats.staffCosts = Line(costs, 2, TextKeys.ReportStaff, Palette.Night);
         stats.loan = Line(costs, 3, TextKeys.ReportLoan, Palette.Night);
-        stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.Berry, "$", bold: true);
+        stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.BerryDeep, "$", bold: true);
 
         var overnight = Panel(body, "Overnight", right, second + PanelHeight(1) + Gap, 2);
         stats.lemonsSpoiled = Line(overnight, 0, TextKeys.ReportLemonsSpoiled, Palette.Night, labelWidth: CountLabelWidth);

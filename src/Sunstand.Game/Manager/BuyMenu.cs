@@ -214,7 +214,7 @@ public sealed class BuyMenu : Component
         if (totalMoneyText != null)
         {
             totalMoneyText.Text = Dollars(TotalMoney);
-            totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.Berry;
+            totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.BerryDeep;
         }
         if (discountText != null)
         {
