@@ -34,6 +34,7 @@ internal static class PlayCommand
             Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
             using var session = GameSession.Start();
             UiScalePreference.Apply();
+            MotionPreferences.Apply();
             session.World.LoadScene(GameSession.FirstScene(session.World));
             // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.
             var quit = false;

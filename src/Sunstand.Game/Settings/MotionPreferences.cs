@@ -1,3 +1,4 @@
+using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 
 namespace Sunstand.Game.Settings;
@@ -11,20 +12,17 @@ public static class MotionPreferences
     /// <summary>Characters a second per text speed (slow, normal, fast); normal is one a frame at 60 Hz.</summary>
     private static readonly float[] CharactersPerSecond = [30f, 60f, 120f];
 
-    /// <summary>A fade's length is cut to this share with reduced motion.</summary>
-    public const float ShortFadeShare = 0.25f;
-
     public static int TextSpeedCount => CharactersPerSecond.Length;
 
     public static bool ReducedMotion =>
         PreferencesStore.Current.GetInt(PreferenceKeys.ReducedMotion, PreferenceKeys.ReducedMotionDefault) != 0;
 
+    /// <summary>Tells the engine's animators and the fades what the preferences ask for.</summary>
+    public static void Apply() => Motion.Reduced = ReducedMotion;
+
     /// <summary>The stored text speed, kept inside the known ones.</summary>
     public static int TextSpeed =>
         Math.Clamp(PreferencesStore.Current.GetInt(PreferenceKeys.TextSpeed, PreferenceKeys.TextSpeedDefault), 0, TextSpeedCount - 1);
-
-    /// <summary>A fade of <paramref name="seconds"/> as the settings want it.</summary>
-    public static float FadeSeconds(float seconds) => ReducedMotion ? seconds * ShortFadeShare : seconds;
 
     /// <summary>
     /// How many characters a typewriter shows after <paramref name="seconds"/> of typing, at

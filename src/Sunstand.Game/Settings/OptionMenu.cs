@@ -135,7 +135,11 @@ public class OptionMenu : Component
     public void TogglePauseWhenAway() => Toggle(PreferenceKeys.PauseWhenAway, AwayFromWindow.Wanted);
 
     /// <summary>Turns reduced motion on or off.</summary>
-    public void ToggleReducedMotion() => Toggle(PreferenceKeys.ReducedMotion, MotionPreferences.ReducedMotion);
+    public void ToggleReducedMotion()
+    {
+        Toggle(PreferenceKeys.ReducedMotion, MotionPreferences.ReducedMotion);
+        MotionPreferences.Apply();
+    }
 
     /// <summary>The dad's typing speed: 0 slow, 1 normal, 2 fast.</summary>
     public void ChangeTextSpeed(int speed) =>

@@ -153,8 +153,11 @@ public sealed class TransitionManager : Component
     /// <summary>The overlay's opacity: 0 clear, 1 black.</summary>
     public float Alpha => _alpha;
 
+    /// <summary>With reduced motion a fade takes a quarter of its usual time.</summary>
+    public const float ReducedMotionSpeedUp = 4f;
+
     // A step of 0 or less would never finish a fade.
-    private float Step => TransTime > 0f ? TransTime : 0.025f;
+    private float Step => (TransTime > 0f ? TransTime : 0.025f) * (Motion.Reduced ? ReducedMotionSpeedUp : 1f);
 
     // While the scene opens the clearing overlay lets clicks through to it.
     private void Block(bool block)

@@ -236,6 +236,11 @@ public class CameraMovement : Component
 
     private IEnumerator<Wait> BlurIN()
     {
+        // Less motion asked for: the menus come up over the sharp view.
+        if (Motion.Reduced)
+        {
+            yield break;
+        }
         while (doF != null && doF.FocalLength < BlurredFocalLength)
         {
             yield return Wait.RealSeconds(0.005f);
