@@ -38,7 +38,7 @@ public static class UpgradeShop
     /// <summary>Takes the money for a purchase, flashes the money display red and redraws the top bar.</summary>
     public static void Pay(float price, TopUIVisualize? topUI)
     {
-        Game_Variables.money -= price;
+        Game_Variables.Spend(price);
         topUI?.MoneyFlash("red");
         topUI?.RefreshTopUI();
         VesperConsole.LogRed("Bought for " + Figures.Dollars(price) + ", left " + Figures.Dollars(Game_Variables.money));

@@ -23,7 +23,7 @@ public sealed class TransitionManager : Component
     /// <summary>The tutorial: the fade-in leads to the manager screen.</summary>
     public bool tutorial;
 
-    /// <summary>Alpha change per rendered frame (40 frames for a whole fade).</summary>
+    /// <summary>Alpha change per sixtieth of a real second (a whole fade takes 40 of them, 0.67 s, at any frame rate).</summary>
     public float TransTime = 0.025f;
 
     private Sequence? _fade;
@@ -123,7 +123,7 @@ public sealed class TransitionManager : Component
     /// <summary>The scene the fade-in leads to.</summary>
     public string NextScene() => Ingame ? "LVL_Transition" : tutorial ? "ManagerMenu" : Game_Variables.currentArea;
 
-    // Fades advance once per rendered frame, whatever the time scale.
+    // Fades run on real time, whatever the time scale or the frame rate.
     private IEnumerator<Wait> FadeOut()
     {
         while (Alpha > 0f)
@@ -156,8 +156,10 @@ public sealed class TransitionManager : Component
     /// <summary>With reduced motion a fade takes a quarter of its usual time.</summary>
     public const float ReducedMotionSpeedUp = 4f;
 
-    // A step of 0 or less would never finish a fade.
-    private float Step => (TransTime > 0f ? TransTime : 0.025f) * (Motion.Reduced ? ReducedMotionSpeedUp : 1f);
+    // This frame's share of the fade; a rate of 0 or less would never finish one. Headless runs
+    // fade too: an instant fade changes what the bot plays (the shortcut test shows it).
+    private float Step => (TransTime > 0f ? TransTime : 0.025f) * (World.Clock.RealDelta / World.StepSeconds)
+        * (Motion.Reduced ? ReducedMotionSpeedUp : 1f);
 
     // While the scene opens the clearing overlay lets clicks through to it.
     private void Block(bool block)

@@ -44,7 +44,10 @@ public sealed class SaveSlotScreenTests : IDisposable
         foreach (var empty in new[] { 1, 2 })
         {
             Assert.Equal((empty + 1) + " : EMPTY", _f.Host.TextOf($"Slot{empty}/Title{empty}"));
-            Assert.Equal("\n" + Text(TextKeys.StartNewGameHere), _f.Host.TextOf($"Slot{empty}/Description{empty}"));
+            // An unreadable slot says where its file is kept instead of inviting a new game.
+            Assert.Equal(
+                "\n" + (empty == 1 ? Text(TextKeys.StartNewGameHere) : I18n.Format(TextKeys.SlotUnreadable, "SaveGame2.save")),
+                _f.Host.TextOf($"Slot{empty}/Description{empty}"));
             Assert.Equal(0, _f.World.FindObjectNamed("Picture" + empty)!.Get<UiImage>()!.Colour.A);
             Assert.True(_f.Host.IsClickable("Fresh" + empty));
             Assert.False(_f.Shown("Load" + empty));

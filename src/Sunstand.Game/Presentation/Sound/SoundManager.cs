@@ -84,9 +84,9 @@ public class SoundManager : Component
         var prefs = PreferencesStore.Current;
         if (SFXSource != null)
         {
-            SFXSource.Volume = prefs.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault);
+            SFXSource.Volume = PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol);
         }
-        _musicVolume = prefs.GetFloat(PreferenceKeys.MusicVol, PreferenceKeys.VolumeDefault);
+        _musicVolume = PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol);
         if (MusicSource != null)
         {
             MusicSource.Volume = _musicVolume * _awayFade;
@@ -120,7 +120,7 @@ public class SoundManager : Component
     {
         if (tut && SFXSource != null)
         {
-            SFXSource.Volume = PreferencesStore.Current.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault) * 0.5f;
+            SFXSource.Volume = PreferenceValues.Volume(PreferencesStore.Current, PreferenceKeys.SfxVol) * 0.5f;
         }
     }
 

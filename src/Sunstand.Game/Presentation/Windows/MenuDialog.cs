@@ -21,16 +21,17 @@ public static class MenuDialogs
 
     /// <summary>
     /// A dialogue named <paramref name="name"/>; its answers are <paramref name="name"/> + "No" and + "Yes".
-    /// "No" (or Escape) closes it; "Yes" closes it and then runs <paramref name="yes"/>.
+    /// "No" (or Escape) closes it; "Yes" closes it and then runs <paramref name="yes"/>. A wider card
+    /// (<paramref name="width"/>) makes room for long answers.
     /// </summary>
     public static MenuDialog Build(SceneObject parent, string name, string title, string text, string noLabel, string yesLabel,
-        ButtonKind yesKind, Action yes)
+        ButtonKind yesKind, Action yes, float width = Width)
     {
         var panel = Ui.Panel(parent, name);
         panel.Stretch();
         ShellWidgets.Dimmer(panel.Object);
         var card = UiKit.Card(panel.Object, "Card");
-        card.Rect.Place(Anchors.Centre, 0, 0, Width, Height);
+        card.Rect.Place(Anchors.Centre, 0, 0, width, Height);
 
         var heading = UiKit.Label(card.Object, "Title", title, TextRole.Heading);
         heading.Wrap = false;
