@@ -1,8 +1,10 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Previews;
 using Sunstand.Game.Tutorial;
 
@@ -16,6 +18,7 @@ public static class GameBootstrap
         GameAssembly.RegisterResources();
         VesperConsole.ListenToEngineLog();
         RegisterScenes(world);
+        RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }
 
     private static void RegisterScenes(World world)

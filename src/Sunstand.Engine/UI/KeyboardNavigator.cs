@@ -65,7 +65,7 @@ public sealed class KeyboardNavigator
         }
         if (input.WasPressed(Key.Tab))
         {
-            input.Consume(Key.Tab);
+            input.ConsumeQuietly(Key.Tab);
             MoveFocus(router, input.ShiftHeld ? -1 : 1);
         }
         if (input.WasPressed(Key.Enter))
@@ -73,8 +73,9 @@ public sealed class KeyboardNavigator
             var target = Focused ?? FindRole(router, ButtonKeyRole.Default) ?? FindRole(router, ButtonKeyRole.Continue);
             if (target != null)
             {
-                input.Consume(Key.Enter);
+                input.ConsumeQuietly(Key.Enter);
                 target.Press();
+                router.ReportWorked(target);
             }
         }
         if (input.WasPressed(Key.Space) && Focused == null && FindRole(router, ButtonKeyRole.Continue) is { } turn)
@@ -84,9 +85,10 @@ public sealed class KeyboardNavigator
         }
         if (input.WasPressed(Key.Escape) && FindRole(router, ButtonKeyRole.Cancel) is { } cancel)
         {
-            input.Consume(Key.Escape);
+            input.ConsumeQuietly(Key.Escape);
             Focused = null;
             cancel.Press();
+            router.ReportWorked(cancel);
         }
     }
 

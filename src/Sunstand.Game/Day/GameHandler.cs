@@ -66,6 +66,8 @@ public sealed class GameHandler : Component
         Game_Variables.ResetDailyReview();
         Game_Variables.isOutOfBusiness = false;
         ProfitCalc();
+        // A challenge's customers come from the day's own seed: the same for the same decisions.
+        ChallengeCode.SeedDay(ChallengeCode.Draws.Customers);
         queue?.RefreshGuestList();
         timeManager?.StartGame();
         spawner?.StartSpawner();
