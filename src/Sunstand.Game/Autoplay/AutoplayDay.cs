@@ -1,4 +1,5 @@
 using Sunstand.Game.Dad;
+using Sunstand.Game.State;
 
 
 
@@ -9,6 +10,8 @@ namespace Sunstand.Game.Autoplay;
 /// lemonade); missed are those of them who left without a cup (too expensive, waited too long,
 /// sold out, queue full). Costs are the morning's payment plus what was bought on the manager
 /// screen before the day; money is what the player holds once the day's goals have paid out.
+/// Opening is the money after the previous day's record and <see cref="Flows"/> every kind of
+/// money moved since (by <see cref="MoneyFlow"/>), so money = opening + ins - outs.
 /// </summary>
 public sealed record AutoplayDay(
     int Day,
@@ -22,7 +25,12 @@ public sealed record AutoplayDay(
     float Costs,
     float Money,
     float Popularity,
-    int Goals);
+    int Goals,
+    float Opening = 0f,
+    IReadOnlyDictionary<MoneyFlow, float>? Flows = null)
+{
+    public float Flow(MoneyFlow flow) => Flows != null && Flows.TryGetValue(flow, out var amount) ? amount : 0f;
+}
 
 /// <summary>How a simulation ended and what it left behind.</summary>
 public sealed record AutoplayResult(

@@ -141,7 +141,7 @@ public sealed class BuyMenu : Component
         {
             topUI?.MoneyFlash("red");
         }
-        Game_Variables.money -= TotalMoney;
+        Cashbook.Pay(MoneyFlow.Stock, TotalMoney);
         var stock = Game_Variables.ItemsInStorage;
         for (var i = 0; i < stock.Length && i < 4; i++)
         {

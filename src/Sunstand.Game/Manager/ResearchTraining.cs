@@ -67,7 +67,7 @@ public static class ResearchTraining
         {
             return false;
         }
-        Game_Variables.money -= Cost(which);
+        Cashbook.Pay(MoneyFlow.Training, Cost(which));
         var days = Days(Level(which));
         Game_Variables.whichResearch = which;
         Game_Variables.researchTimeLeft = days;

@@ -219,8 +219,15 @@ public sealed class SaveGame
         Game_Variables.Season = Season;
         Game_Variables.playedTime = playedTime;
         Game_Variables.newSaveSystem = newSaveSystem;
+        // The loaded game's money opens a fresh period of its day record.
+        DayBook.BeginPeriod();
     }
 
     /// <summary>Resets the state to a new game; the record itself is left alone.</summary>
-    public void StartnewGame() => Game_Variables.ApplyNewGameValues();
+    public void StartnewGame()
+    {
+        Game_Variables.ApplyNewGameValues();
+        DayHistory.Replace([]);
+        DayBook.BeginPeriod();
+    }
 }

@@ -88,8 +88,8 @@ public static class SaveGameFile
     }
 
     /// <summary>
-    /// Deletes a slot file; a missing file is no error. A file that cannot be read is moved
-    /// aside instead. True when the slot is free afterwards.
+    /// Deletes a slot file and the files beside it (its day history); a missing file is no
+    /// error. A save that cannot be read is moved aside instead. True when the slot is free afterwards.
     /// </summary>
     public static bool Delete(string path)
     {
@@ -98,9 +98,12 @@ public static class SaveGameFile
             if (TryRead(path, out _) == SaveFileState.Unreadable)
             {
                 SetAsideUnreadable(path);
-                return true;
             }
-            File.Delete(path);
+            else
+            {
+                File.Delete(path);
+            }
+            SlotCompanions.Delete(path);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -76,6 +76,7 @@ public partial class SaveGameLoader : Component
             record.SaveGameNumber = index;
         }
         record.LoadGame();
+        DayHistory.Replace(DayHistoryFile.Read(getSavePath(Game_Variables.SaveGameNumber)));
         World.LoadScene("ManagerMenu");
     }
 

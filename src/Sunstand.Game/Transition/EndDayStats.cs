@@ -132,8 +132,11 @@ public sealed class EndDayStats : Component
         Set(marketingCosts, "$" + marketing.ToString(Numbers));
 
         // The night's losses happen here, once per report.
-        Set(lemonsSpoiled, Game_Variables.lemonsSpoiled().ToString(Numbers));
-        Set(iceMelted, Game_Variables.meltedIce().ToString(Numbers));
+        var spoiled = Game_Variables.lemonsSpoiled();
+        var melted = Game_Variables.meltedIce();
+        DayBook.BookNight(spoiled, melted);
+        Set(lemonsSpoiled, spoiled.ToString(Numbers));
+        Set(iceMelted, melted.ToString(Numbers));
         Set(staffCosts, "$" + wages.ToString(Numbers));
 
         var hint = getTestString(getHighestProblem());
@@ -251,7 +254,7 @@ public sealed class EndDayStats : Component
         Set(BonusText, I18n.Format("AdBonusText", AdvertisingProcent()));
         bonusWindow?.SetActive(true);
         Game_Variables.AdvertisingBoni = 0;
-        Game_Variables.money += BonusMoney;
+        Cashbook.Receive(MoneyFlow.AdBonus, BonusMoney);
         var top = World.Find<TopUIVisualize>();
         top?.RefreshTopUI();
         top?.MoneyFlash("green");

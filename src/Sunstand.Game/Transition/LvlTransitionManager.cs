@@ -116,6 +116,10 @@ public sealed class LvlTransitionManager : Component
         _saved = true;
         if (saveManager != null)
         {
+            if (DayBook.TakeRecord() is { } played)
+            {
+                saveManager.RecordDay(played);
+            }
             saveManager.SaveTheGame();
         }
         else
