@@ -24,6 +24,7 @@ public static class GameBootstrap
         PreviewScenes.Register(world);
         StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);
+        HistoryPreviews.Register(world);
         UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
