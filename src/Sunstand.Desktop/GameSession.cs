@@ -8,6 +8,9 @@ using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game;
+using Sunstand.Game.Art.Sounds;
+using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Desktop;
 
@@ -26,6 +29,8 @@ internal sealed class GameSession : IDisposable
         Fonts = fonts;
         Renderer = new Renderer(fonts);
         Audio = AudioOutput.Open(audio);
+        // In the order a player meets them: effects, the start menu's tune, the rest (a clip listed twice is made once).
+        Audio.MakeAhead([.. GameSounds.Effects(), GameSounds.Track(MusicCodes.FrontPorch)!, .. GameSounds.Music(), TypingSound.Clip]);
     }
 
     public World World { get; }
@@ -55,19 +60,20 @@ internal sealed class GameSession : IDisposable
     /// <summary>The scene the game opens with: the game's first scene, or the showcase until the game registers one.</summary>
     public static string FirstScene(World world) => world.Scenes.Get(0)?.Name ?? ShowcaseScene.Name;
 
-    /// <summary>One frame: device input (when live), the world's step, sound, drawing.</summary>
+    /// <summary>One frame: device input (when live), the world's fixed steps the frame's time covers (maybe none), sound, drawing of the latest step.</summary>
     public void Frame(float realDelta, int width, int height, RenderTexture2D? target, bool liveInput)
     {
         var size = new Vector2(width, height);
         if (liveInput)
         {
             _input.Capture(World.Input, size);
+            World.Input.FrameGap = realDelta;
         }
         else
         {
             World.Input.ScreenSize = size;
         }
-        World.Step(realDelta);
+        World.Advance(realDelta);
         Audio.Pump(World);
         if (liveInput)
         {
@@ -82,7 +88,7 @@ internal sealed class GameSession : IDisposable
     public void StepOnly(float realDelta, int width, int height)
     {
         World.Input.ScreenSize = new Vector2(width, height);
-        World.Step(realDelta);
+        World.Advance(realDelta);
         Audio.Pump(World);
     }
 
@@ -107,6 +113,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();

@@ -46,7 +46,7 @@ public static class FlowScenes
 
         var animator = logo.Object.Add<Animator>();
         animator.UseRealTime = true;
-        animator.AddTrigger("enter", Tween.Pop(duration: 0.5f, overshoot: 0.15f));
+        animator.AddTrigger("enter", Tween.Pop(duration: SplashSequence.HoldSeconds, overshoot: 0.15f));
         var end = logo.Object.Add<EndofSplashScreen>();
 
         var bar = Ui.Slider(canvas.Object, "Loading", 0, 1, 0, false, Palette.Sky.Shade(0.4f), Palette.Lemon, Palette.Lemon, 0);
@@ -79,11 +79,11 @@ public static class FlowScenes
     }
 }
 
-/// <summary>The splash: the logo pops in, stays a moment, then the first menu loads under a progress bar.</summary>
+/// <summary>The splash: the logo pops in, then the first menu loads under a progress bar.</summary>
 public sealed class SplashSequence : Component
 {
-    /// <summary>Real seconds the logo stays before loading starts.</summary>
-    public const float HoldSeconds = 1.6f;
+    /// <summary>Real seconds the logo stays before loading starts: just its pop, so the game starts quickly.</summary>
+    public const float HoldSeconds = 0.5f;
 
     public Animator? Animator;
     public EndofSplashScreen? End;

@@ -3,6 +3,7 @@ using Sunstand.Game.Areas;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Previews;
 using Sunstand.Game.Tutorial;
 
@@ -15,6 +16,8 @@ public static class GameBootstrap
     {
         GameAssembly.RegisterResources();
         VesperConsole.ListenToEngineLog();
+        // A slot restored from its backup cuts its day history back to the backup's day.
+        SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
     }
 
@@ -32,6 +35,7 @@ public static class GameBootstrap
         EndGameScene.Register(world);
         EndGamePreview.Register(world);
         TutorialScene.Register(world);
+        DadPortraitsPreview.Register(world);
         ModelGallery.Register(world);
     }
 }

@@ -6,6 +6,7 @@ using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Options;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
@@ -47,7 +48,8 @@ public static class ProcessState
     /// <summary>
     /// What a host chooses once before its first frame (the command line, the test host): how
     /// days start, whether the log keeps entries and where their times come from, where
-    /// preferences live, where the engine log echoes to, how text is measured.
+    /// preferences live, what the saves are written through, where the engine log echoes to, how
+    /// text is measured.
     /// <see cref="ResetAll"/> leaves them alone.
     /// </summary>
     public static IReadOnlyList<HostSetting> HostSettings { get; } =
@@ -57,6 +59,7 @@ public static class ProcessState
         new(typeof(VesperConsole), nameof(VesperConsole.isReleased)), // the field behind KeepInRelease
         new(typeof(VesperConsole), nameof(VesperConsole.TimeSource)),
         new(typeof(PreferencesStore), nameof(PreferencesStore.Current)),
+        new(typeof(SaveGameFile), nameof(SaveGameFile.Writer)),
         new(typeof(EngineLog), nameof(EngineLog.Echo)),
         new(typeof(TextMeasure), nameof(TextMeasure.Current)),
     ];

@@ -75,6 +75,13 @@ public sealed class CommandLineTests
     [InlineData("simulate --days 5", ExitCodes.UsageOrIo, "--seed")]
     [InlineData("simulate --days 5 --seed 1 --strategy lucky", ExitCodes.UsageOrIo, "choose one of: balanced, cautious, greedy")]
     [InlineData("simulate --days 5 --seed 1 --turbo", ExitCodes.UsageOrIo, "--turbo")]
+    [InlineData("simulate --days 5 --seed 1 --fps 0", ExitCodes.UsageOrIo, "--fps must be between 10 and 1000")]
+    [InlineData("simulate --days 5 --seed 1 --seeds 1-4", ExitCodes.UsageOrIo, "either --seed S or --seeds A-B")]
+    [InlineData("simulate --days 5 --seeds 4-1", ExitCodes.UsageOrIo, "runs backwards")]
+    [InlineData("simulate --days 5 --seeds 4", ExitCodes.UsageOrIo, "write it as A-B")]
+    [InlineData("simulate --days 5 --seeds 1-99999", ExitCodes.UsageOrIo, "more than 10000 seeds")]
+    [InlineData("simulate --days 5 --seeds 1-4 --jobs 0", ExitCodes.UsageOrIo, "--jobs must be at least 1")]
+    [InlineData("simulate --days 5 --seeds 1-4 --csv {dir}/days.csv", ExitCodes.UsageOrIo, "use them with --seed")]
     [InlineData("simulate --days 5 --seed 1 --csv {dir}", ExitCodes.UsageOrIo, "is a folder; give a file name.")]
     [InlineData("simulate --days 5 --seed 1 --csv {file}/days.csv", ExitCodes.UsageOrIo, "give a file in a folder you can write to")]
     [InlineData("simulate --days 5 --seed 1 --data-dir {file}", ExitCodes.UsageOrIo, "is a file; give a folder.")]
@@ -177,7 +184,8 @@ public sealed class CommandLineTests
     internal sealed record RunResult(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>Runs the built sunstand executable as a child (its own process, its own window).</summary>
-    internal static RunResult RunSunstand(string[] args, string? display, int timeoutMs = 60_000)
+    internal static RunResult RunSunstand(string[] args, string? display, int timeoutMs = 60_000,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "sunstand.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -200,6 +208,10 @@ public sealed class CommandLineTests
             info.Environment["DISPLAY"] = display;
         }
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "sunstand-test-config");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

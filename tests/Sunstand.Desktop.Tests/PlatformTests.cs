@@ -50,13 +50,19 @@ public sealed class PlatformTests
     [Fact]
     public void A_font_named_by_the_user_brings_its_bold_and_italic_siblings()
     {
+        if (FontDiscovery.Find() is not { } system)
+        {
+            return;
+        }
         var dir = Directory.CreateTempSubdirectory("sunstand-fonts").FullName;
         try
         {
             foreach (var name in new[] { "Test-Regular.ttf", "Test-Bold.ttf", "Test-Oblique.ttf" })
             {
-                File.WriteAllBytes(Path.Combine(dir, name), [0]);
+                File.Copy(system.Regular, Path.Combine(dir, name));
             }
+            // A sibling that is no font is left out.
+            File.WriteAllBytes(Path.Combine(dir, "Test-BoldOblique.ttf"), [0]);
             var family = FontDiscovery.FromEnvironment(Path.Combine(dir, "Test-Regular.ttf"))!;
             Assert.EndsWith("Test-Bold.ttf", family.Bold);
             Assert.EndsWith("Test-Oblique.ttf", family.Italic);

@@ -48,10 +48,14 @@ public sealed class SimulateCommandTests
             var csv = Path.Combine(dir, "days.csv");
             var data = Path.Combine(dir, "game");
             var first = CommandLineTests.RunSunstand(["simulate", "--days", "100", "--seed", "1", "--csv", csv, "--data-dir", data], display: null, timeoutMs: 120_000);
-            var second = CommandLineTests.RunSunstand(["simulate", "--days", "100", "--seed", "1"], display: null, timeoutMs: 120_000);
+            // The world's fixed steps make the display's rate irrelevant: fewer or more frames, the same days.
+            var second = CommandLineTests.RunSunstand(["simulate", "--days", "100", "--seed", "1", "--fps", "30"], display: null, timeoutMs: 120_000);
+            var third = CommandLineTests.RunSunstand(["simulate", "--days", "100", "--seed", "1", "--fps", "144"], display: null, timeoutMs: 120_000);
             Assert.True(first.ExitCode == 0, first.StdErr);
             Assert.True(second.ExitCode == 0, second.StdErr);
+            Assert.True(third.ExitCode == 0, third.StdErr);
             Assert.Equal(first.StdOut, second.StdOut);
+            Assert.Equal(first.StdOut, third.StdOut);
             // Progress goes to a terminal only; redirected, stderr stays quiet.
             Assert.Equal("", first.StdErr);
 

@@ -10,7 +10,8 @@ namespace Sunstand.Desktop.Audio;
 /// Plays the world's sound commands through raylib after every frame. Each clip becomes one
 /// device sound; one-shots play on aliases of it so they overlap; a looping voice streams its
 /// clip as music so the loop has no gap, and the next Play on that voice replaces it. Without
-/// a sound device the game runs silent and says so once in the log.
+/// a sound device the game runs silent and says so once in the log. Clips are made on
+/// background threads; a voice whose clip is not made yet starts once it is.
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
@@ -21,6 +22,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly List<OneShot> _oneShots = [];
     private readonly List<int> _finished = [];
+    // Voices asked to play a clip whose samples are still being made; they start once it is.
+    private readonly Dictionary<int, WaitingVoice> _waiting = [];
+    private readonly List<int> _started = [];
 
     private AudioOutput(bool ready)
     {
@@ -46,6 +50,36 @@ internal sealed unsafe class AudioOutput : IDisposable
             EngineLog.Warning(useDevice ? "No sound device is available; the game runs silent." : "Sound is off for this run.");
         }
         return new AudioOutput(ready);
+    }
+
+    /// <summary>
+    /// Makes the clips' samples on background threads, in the order given, so the first frames
+    /// never wait for synthesis. Without a device nothing is made.
+    /// </summary>
+    public void MakeAhead(IEnumerable<SoundClip> clips)
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+        var list = clips.ToList();
+        _ = Task.Run(() => Parallel.ForEach(list, new ParallelOptions { MaxDegreeOfParallelism = BackgroundMakers }, MakeQuietly));
+    }
+
+    /// <summary>Threads that make clips at start-up; the rest of the machine stays with the window.</summary>
+    private const int BackgroundMakers = 4;
+
+    // A clip that fails to make stays silent: its waiting voices never start (the failure is
+    // rethrown, and logged, by the frame that next asks for its samples).
+    private static void MakeQuietly(SoundClip clip)
+    {
+        try
+        {
+            clip.Make();
+        }
+        catch (InvalidOperationException)
+        {
+        }
     }
 
     /// <summary>After each frame: carry out what the mixer queued and keep streams fed.</summary>
@@ -97,15 +131,23 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         switch (c.Kind)
         {
-            case SoundCommandKind.PlayOnce when c.Clip != null:
+            // A one-shot whose samples aren't made yet is let go: late, it would sound wrong.
+            case SoundCommandKind.PlayOnce when c.Clip is { IsMade: true }:
                 PlayOnce(c.Clip, c.Volume);
+                break;
+            case SoundCommandKind.PlayOnce when c.Clip != null:
+                MakeInBackground(c.Clip);
                 break;
             case SoundCommandKind.Play when c.Clip != null:
                 StopVoice(c.Voice);
-                var voice = c.Loop ? Voice.Looping(c.Clip, c.Volume) : Voice.Once(SoundFor(c.Clip), c.Volume);
-                if (voice != null)
+                if (c.Clip.IsMade)
                 {
-                    _voices[c.Voice] = voice;
+                    StartVoice(c.Voice, c.Clip, c.Loop, c.Volume);
+                }
+                else
+                {
+                    _waiting[c.Voice] = new WaitingVoice(c.Clip, c.Loop, c.Volume);
+                    MakeInBackground(c.Clip);
                 }
                 break;
             case SoundCommandKind.Stop:
@@ -116,7 +158,40 @@ internal sealed unsafe class AudioOutput : IDisposable
                 {
                     v.SetVolume(c.Volume);
                 }
+                else if (_waiting.TryGetValue(c.Voice, out var w))
+                {
+                    _waiting[c.Voice] = w with { Volume = c.Volume };
+                }
                 break;
+        }
+    }
+
+    private void StartVoice(int id, SoundClip clip, bool loop, float volume)
+    {
+        var voice = loop ? Voice.Looping(clip, volume) : Voice.Once(SoundFor(clip), volume);
+        if (voice != null)
+        {
+            _voices[id] = voice;
+        }
+    }
+
+    private static void MakeInBackground(SoundClip clip) => _ = Task.Run(() => MakeQuietly(clip));
+
+    /// <summary>Starts the waiting voices whose clips have been made since the last frame.</summary>
+    private void StartMadeVoices()
+    {
+        _started.Clear();
+        foreach (var (id, w) in _waiting)
+        {
+            if (w.Clip.IsMade)
+            {
+                _started.Add(id);
+            }
+        }
+        foreach (var id in _started)
+        {
+            _waiting.Remove(id, out var w);
+            StartVoice(id, w.Clip, w.Loop, w.Volume);
         }
     }
 
@@ -148,6 +223,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private void StopVoice(int voice)
     {
+        _waiting.Remove(voice);
         if (_voices.Remove(voice, out var v))
         {
             v.Release();
@@ -156,6 +232,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private void Tidy()
     {
+        StartMadeVoices();
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
             if (!Raylib.IsSoundPlaying(_oneShots[i].Alias))
@@ -207,6 +284,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     }
 
     private readonly record struct OneShot(SoundClip Clip, Sound Alias);
+
+    private readonly record struct WaitingVoice(SoundClip Clip, bool Loop, float Volume);
 
     /// <summary>A source's main voice: a plain sound, or a music stream for loops.</summary>
     private sealed class Voice

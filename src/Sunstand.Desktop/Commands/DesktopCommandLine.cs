@@ -24,16 +24,22 @@ public static class DesktopCommandLine
     {
         var root = new RootCommand("Sunstand: run a lemonade stand for a hundred days.");
         root.Options.Add(DevOption);
+        var startupTime = new Option<bool>("--startup-time")
+        {
+            Description = "Print how long the start took, up to the first frame of the start menu, and quit",
+        };
+        root.Options.Add(startupTime);
         root.SetAction(result =>
         {
             ApplyGlobalOptions(result);
-            return PlayCommand.Run();
+            return PlayCommand.Run(result.GetValue(startupTime));
         });
 
         // One line per command.
         root.Subcommands.Add(ShotCommand.Create());
         root.Subcommands.Add(SimulateCommand.Create());
         root.Subcommands.Add(IconsCommand.Create());
+        root.Subcommands.Add(SlotsCommand.Create());
 
         var help = root.Options.OfType<HelpOption>().Single();
         if (help.Action is HelpAction standard)

@@ -1,22 +1,27 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.StartMenu;
 
 namespace Sunstand.Desktop.Commands;
 
 /// <summary>Plays the game in a resizable window at the monitor's refresh rate.</summary>
 internal static class PlayCommand
 {
-    public static int Run()
+    /// <param name="reportStartup">Print the time from process start to the first frame of the start menu, then quit.</param>
+    public static int Run(bool reportStartup = false)
     {
         if (DesktopOptions.Dev)
         {
             EngineLog.Echo = Console.Out;
         }
-        var preferences = new PreferencesStore(PreferencesStore.DefaultPath());
+        var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
+        SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
         var geometry = new WindowGeometry(preferences);
         var (width, height) = geometry.StartSize();
 
@@ -41,7 +46,7 @@ internal static class PlayCommand
             }
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-            while (!quit && !Raylib.WindowShouldClose())
+            while (!quit && !AppExit.Requested && !Raylib.WindowShouldClose())
             {
                 if (FullscreenRequested())
                 {
@@ -54,6 +59,13 @@ internal static class PlayCommand
                 var delta = Raylib.GetFrameTime();
                 geometry.Track(delta);
                 session.Frame(delta, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target: null, liveInput: true);
+                if (reportStartup && session.World.CurrentScene?.Name == StartMenuScene.Name)
+                {
+                    // The start menu takes clicks from its first frame (its fade from black lets them through).
+                    var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    Console.WriteLine($"start menu interactive after {since.TotalMilliseconds:0} ms");
+                    break;
+                }
             }
             geometry.Save();
             return 0;

@@ -8,6 +8,7 @@ using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game;
+using Sunstand.Game.Previews;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -135,16 +136,8 @@ internal static class ShotCommand
             }
             var throwAway = UseThrowAwayDataFolder();
             TryParseSize(result.GetValue(size), out var w, out var h);
-            if (result.GetValue(lang) is { Length: > 0 } code)
-            {
-                // The shot's store lives in memory: the player's own language setting stays as it is.
-                PreferencesStore.Current.SetString(I18n.LangKey, code);
-                I18n.LoadLanguage();
-            }
-            if (result.GetValue(weather) is { } forecast)
-            {
-                Game_Variables.weatherForecast = forecast;
-            }
+            // The shot's store lives in memory: the player's own language setting stays as it is.
+            new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather) }.Apply();
             try
             {
                 return Run(sceneName, file, result.GetValue(frames), w, h, result.GetValue(clicks) ?? [], result.InvocationConfiguration);

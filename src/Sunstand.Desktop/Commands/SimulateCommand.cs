@@ -10,9 +10,10 @@ using Sunstand.Game.Autoplay;
 namespace Sunstand.Desktop.Commands;
 
 /// <summary>
-/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--csv FILE] [--data-dir DIR]</c>: the bot
+/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--fps N] [--csv FILE] [--data-dir DIR]</c>: the bot
 /// plays N days headless in a fresh game and prints a row per day and the final score. The same
-/// seed gives the same output. The player's own saves and settings are never touched.
+/// seed gives the same output. With <c>--seeds A-B [--jobs N]</c> it plays each seed in a process
+/// of its own and prints a row per seed (<see cref="SeedRange"/>). The player's own saves and settings are never touched.
 /// </summary>
 internal static class SimulateCommand
 {
@@ -26,17 +27,51 @@ internal static class SimulateCommand
             Required = true,
             CustomParser = CommandLineValues.WholeNumber("--days", 1, MaxDays, 10),
         };
-        var seed = new Option<int>("--seed")
+        var seed = new Option<int?>("--seed")
         {
             Description = "Seed of the game's chance: the same seed plays the same game",
-            Required = true,
-            CustomParser = CommandLineValues.WholeNumber("--seed", int.MinValue, int.MaxValue, 1),
+            CustomParser = CommandLineValues.OptionalWholeNumber("--seed", int.MinValue, int.MaxValue, 1),
         };
+        var seeds = new Option<string?>("--seeds")
+        {
+            Description = "A range of seeds A-B instead of --seed: one game each, in parallel processes, a summary row each and the mean, lowest and highest final score",
+        };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "With --seeds: how many games run at once (default: one per core)",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        jobs.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1)
+            {
+                r.AddError("--jobs must be at least 1.");
+            }
+        });
+        seeds.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && SeedRange.Parse(text, out var problem) == null)
+            {
+                r.AddError(problem!);
+            }
+        });
         var strategy = new Option<string>("--strategy")
         {
             Description = "How the bot plays: " + string.Join(", ", AutoplayStrategies.Names),
             DefaultValueFactory = _ => AutoplayStrategies.Default,
         };
+        var fps = new Option<int>("--fps")
+        {
+            Description = $"Frames a second of the display the bot pretends ({MinFps} to {MaxFps}); the world steps 60 times a second whatever it is",
+            DefaultValueFactory = _ => DefaultFps,
+        };
+        fps.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < MinFps or > MaxFps)
+            {
+                r.AddError($"--fps must be between {MinFps} and {MaxFps}.");
+            }
+        });
         var csv = new Option<FileInfo?>("--csv") { Description = "Also write the day rows to this CSV file" };
         var dataDir = new Option<DirectoryInfo?>("--data-dir")
         {
@@ -57,11 +92,31 @@ internal static class SimulateCommand
                 r.AddError(problem);
             }
         });
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, strategy, csv, dataDir };
+
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, strategy, fps, csv, dataDir };
+        command.Validators.Add(r =>
+        {
+            var one = r.GetResult(seed) != null;
+            var many = r.GetResult(seeds) != null;
+            if (one == many)
+            {
+                r.AddError("Give either --seed S or --seeds A-B.");
+            }
+            else if (many && (r.GetResult(csv) != null || r.GetResult(dataDir) != null))
+            {
+                r.AddError("--csv and --data-dir belong to one game; use them with --seed.");
+            }
+        });
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
             var errors = result.InvocationConfiguration.Error;
+            if (result.GetValue(seeds) is { } range)
+            {
+                var (first, last) = SeedRange.Parse(range, out _)!.Value;
+                return SeedRange.Run(first, last, result.GetValue(jobs), result.GetValue(days),
+                    result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output, errors);
+            }
             var folder = result.GetValue(dataDir)?.FullName;
             if (folder != null && PrepareDataDir(folder) is { } folderProblem)
             {
@@ -77,7 +132,7 @@ internal static class SimulateCommand
                 return ExitCodes.UsageOrIo;
             }
             return Run(
-                new SimulateOptions(result.GetValue(days), result.GetValue(seed), result.GetValue(strategy) ?? AutoplayStrategies.Default, folder),
+                new SimulateOptions(result.GetValue(days), result.GetValue(seed)!.Value, result.GetValue(strategy) ?? AutoplayStrategies.Default, folder, result.GetValue(fps)),
                 result.InvocationConfiguration.Output,
                 errors,
                 csvFile);
@@ -85,7 +140,11 @@ internal static class SimulateCommand
         return command;
     }
 
-    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? DataDir);
+    public const int DefaultFps = 60;
+    public const int MinFps = 10;
+    public const int MaxFps = 1000;
+
+    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? DataDir, int Fps = DefaultFps);
 
     /// <summary>Why a folder can't hold the simulated game, or null when it can.</summary>
     public static string? DataDirProblem(string path)
@@ -134,9 +193,12 @@ internal static class SimulateCommand
         var previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
         var previousStore = PreferencesStore.Current;
         var progress = ReferenceEquals(errors, Console.Error) && !Console.IsErrorRedirected;
+        var previousFlush = AtomicFile.FlushesToDisk;
         try
         {
             Directory.CreateDirectory(folder);
+            // A temporary folder is removed afterwards: its saves need not reach the disk.
+            AtomicFile.FlushesToDisk = !ownFolder;
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
             // Settings live in memory for the run: the player's own preferences file is never read or written.
             PreferencesStore.Current = new PreferencesStore();
@@ -146,7 +208,8 @@ internal static class SimulateCommand
             }
 
             ProcessState.ResetAll(options.Seed);
-            var host = new HeadlessHost(frameDelta: Autoplayer.MenuFrame);
+            var host = HeadlessHost.AtDisplayRate(options.Fps);
+            host.World.SkipsCosmetics = true;
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, strategy);
             if (progress)
@@ -179,6 +242,11 @@ internal static class SimulateCommand
             csv?.Write(Encoding.UTF8.GetBytes(AutoplayTable.Csv(result.Days)));
             return 0;
         }
+        catch (AutoplaySaveFailedException e)
+        {
+            errors.WriteLine("sunstand simulate: " + e.Message);
+            return ExitCodes.UsageOrIo;
+        }
         catch (AutoplayStuckException e)
         {
             errors.WriteLine("sunstand simulate: " + e.Message);
@@ -198,6 +266,7 @@ internal static class SimulateCommand
         {
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, previousDataDir);
             PreferencesStore.Current = previousStore;
+            AtomicFile.FlushesToDisk = previousFlush;
             if (ownFolder)
             {
                 TryDelete(folder);

@@ -1,11 +1,20 @@
 using System.Numerics;
 using Raylib_cs;
+using Sunstand.Desktop.Platform;
+using Sunstand.Engine.Core;
 using Sunstand.Engine.Input;
 
 namespace Sunstand.Desktop.Input;
 
-/// <summary>Copies what raylib saw since the last frame into the engine's input state (window pixels).</summary>
-internal sealed class InputBridge
+/// <summary>
+/// Copies what the devices did since the last frame into the engine's input state (window pixels).
+/// Keys come from raylib's queue of presses as well as its held state, so a tap shorter than a
+/// frame still counts. The main mouse button comes from <see cref="X11ButtonListener"/> where
+/// there is one (X11 with XInput 2.1), every press and release in order; elsewhere (Wayland
+/// without XWayland, Windows, macOS) from raylib's held state at each poll, where a click inside
+/// one frame is lost.
+/// </summary>
+internal sealed class InputBridge : IDisposable
 {
     private static readonly (KeyboardKey Device, Key Game)[] KeyMap = BuildKeyMap();
 
@@ -14,7 +23,20 @@ internal sealed class InputBridge
     private readonly List<Vector2> _touches = [];
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
 
+    private readonly List<bool> _buttonChanges = [];
+    private readonly X11ButtonListener? _buttons;
+
     private bool _enterBlocked;
+
+    public InputBridge()
+    {
+        _buttons = X11ButtonListener.TryStart(out var reason);
+        EngineLog.Info(_buttons != null
+            ? "Mouse buttons: every press and release from the X server."
+            : $"Mouse buttons: raylib's state each frame ({reason}).");
+    }
+
+    public void Dispose() => _buttons?.Dispose();
 
     /// <summary>The host used Enter itself (Alt+Enter): the game does not see it until it is released.</summary>
     public void BlockEnterUntilReleased() => _enterBlocked = true;
@@ -22,8 +44,9 @@ internal sealed class InputBridge
     public void Capture(InputState input, Vector2 screenSize)
     {
         input.ScreenSize = screenSize;
+        input.WindowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         input.MovePointer(Raylib.GetMousePosition());
-        input.SetPointerButton(Raylib.IsMouseButtonDown(MouseButton.Left));
+        CaptureMainButton(input);
 
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
@@ -39,6 +62,14 @@ internal sealed class InputBridge
         foreach (var (device, game) in KeyMap)
         {
             _down[(int)game] |= Raylib.IsKeyDown(device);
+        }
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var key = Map((KeyboardKey)k);
+            if (key != Key.None && !(_enterBlocked && key == Key.Enter))
+            {
+                input.TapKey(key);
+            }
         }
         if (_enterBlocked)
         {
@@ -68,6 +99,35 @@ internal sealed class InputBridge
             _touches.Add(Raylib.GetTouchPosition(i));
         }
         input.SetTouches(_touches);
+    }
+
+    private void CaptureMainButton(InputState input)
+    {
+        if (_buttons == null)
+        {
+            input.SetPointerButton(Raylib.IsMouseButtonDown(MouseButton.Left));
+            return;
+        }
+        _buttonChanges.Clear();
+        if (!_buttons.Drain(_buttonChanges))
+        {
+            return;
+        }
+        // The server's answer is newer than raylib's last poll: a click right after a move lands where it was meant.
+        var over = _buttons.PointerOverOwnWindow();
+        if (over is { } at)
+        {
+            input.MovePointer(at);
+        }
+        foreach (var down in _buttonChanges)
+        {
+            // A press on another program's window is not ours; its release is, if we saw the press.
+            if (down && over == null)
+            {
+                continue;
+            }
+            input.SetPointerButton(down);
+        }
     }
 
     /// <summary>The engine key for a raylib key, or <see cref="Key.None"/>.</summary>

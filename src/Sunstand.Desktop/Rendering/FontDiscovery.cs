@@ -1,3 +1,4 @@
+using Sunstand.Engine.Core;
 
 namespace Sunstand.Desktop.Rendering;
 
@@ -6,7 +7,9 @@ internal sealed record FontFamilyFiles(string Family, string Regular, string? Bo
 
 /// <summary>
 /// Finds a TrueType family on the system: <c>SUNSTAND_FONT</c> first (a .ttf/.otf file), then a
-/// few well-known sans families in the usual font folders.
+/// few well-known sans families in the usual font folders. Every file is checked
+/// (<see cref="FontFileCheck"/>) before it is picked: one that is no real font is passed over for
+/// the next candidate, and the log says so once.
 /// </summary>
 internal static class FontDiscovery
 {
@@ -50,9 +53,9 @@ internal static class FontDiscovery
         {
             return null;
         }
-        if (!File.Exists(path) || !IsLoadable(path))
+        if (!IsLoadable(path) || !IsFont(path))
         {
-            Sunstand.Engine.Core.EngineLog.Warning($"{EnvironmentVariable}={path} is not a readable .ttf or .otf file; looking for a system font instead.");
+            EngineLog.Warning($"{EnvironmentVariable}={path} is not a usable .ttf or .otf file; looking for a system font instead.");
             return null;
         }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
@@ -68,7 +71,7 @@ internal static class FontDiscovery
             string? Sibling(string style)
             {
                 var p = Path.Combine(dir, baseName + style + ext);
-                return File.Exists(p) ? p : null;
+                return File.Exists(p) && IsFont(p) ? p : null;
             }
             return new FontFamilyFiles(stem, path, Sibling("-Bold"), Sibling("-Italic") ?? Sibling("-Oblique"), Sibling("-BoldItalic") ?? Sibling("-BoldOblique"));
         }
@@ -103,10 +106,10 @@ internal static class FontDiscovery
         }
     }
 
-    /// <summary>File name (case-insensitive) → first full path found.</summary>
-    private static Dictionary<string, string> IndexFontFolders(IEnumerable<string> folders)
+    /// <summary>File name (case-insensitive) → every full path found, in folder order (a damaged copy first must not hide a good one).</summary>
+    internal static Dictionary<string, List<string>> IndexFontFolders(IEnumerable<string> folders)
     {
-        var index = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var index = new Dictionary<string, List<string>>(StringComparer.OrdinalIgnoreCase);
         var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
         foreach (var folder in folders.Distinct())
         {
@@ -120,7 +123,12 @@ internal static class FontDiscovery
                 {
                     if (IsLoadable(file))
                     {
-                        index.TryAdd(Path.GetFileName(file), file);
+                        var name = Path.GetFileName(file);
+                        if (!index.TryGetValue(name, out var paths))
+                        {
+                            index[name] = paths = [];
+                        }
+                        paths.Add(file);
                     }
                 }
             }
@@ -132,16 +140,26 @@ internal static class FontDiscovery
         return index;
     }
 
-    private static string? Pick(Dictionary<string, string> index, string[] names)
+    internal static string? Pick(Dictionary<string, List<string>> index, string[] names)
     {
         foreach (var n in names)
         {
-            if (index.TryGetValue(n, out var p))
+            if (index.TryGetValue(n, out var paths) && paths.FirstOrDefault(IsFont) is { } path)
             {
-                return p;
+                return path;
             }
         }
         return null;
+    }
+
+    private static bool IsFont(string path)
+    {
+        if (FontFileCheck.Problem(path) is not { } problem)
+        {
+            return true;
+        }
+        EngineLog.Warning($"The font file {path} is passed over: {problem}.");
+        return false;
     }
 
     private static bool IsLoadable(string path) =>

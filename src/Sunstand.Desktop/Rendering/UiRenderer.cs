@@ -43,6 +43,8 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
                     DrawObject(canvases[i].Object, 1f, Vector2.Zero);
                 }
             }
+            SetScissor(null);
+            DrawFocusRing(router.Keyboard);
         }
         SetScissor(null);
         _textures.EndFrame();
@@ -50,6 +52,23 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
     }
 
     public void Dispose() => _textures.Dispose();
+
+    /// <summary>The keyboard's ring: a dark band round the focused button with a light one inside, visible on any colour.</summary>
+    private static void DrawFocusRing(KeyboardNavigator keyboard)
+    {
+        if (keyboard.Focused is not { } button)
+        {
+            return;
+        }
+        var r = button.Rect.WindowRect;
+        var gap = MathF.Max(3f, r.Height * 0.06f);
+        var band = MathF.Max(3f, r.Height * 0.05f);
+        var outer = new Rectangle(r.X - gap - band, r.Y - gap - band, r.Width + (2 * (gap + band)), r.Height + (2 * (gap + band)));
+        var inner = new Rectangle(r.X - gap, r.Y - gap, r.Width + (2 * gap), r.Height + (2 * gap));
+        var roundness = MathF.Min(1f, 0.5f + (gap / MathF.Max(1f, r.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, band, Renderer.ToColor(keyboard.RingColour));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, MathF.Max(1f, band * 0.5f), Color.White);
+    }
 
     private void DrawObject(SceneObject obj, float parentAlpha, Vector2 offset)
     {

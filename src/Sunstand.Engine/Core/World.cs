@@ -42,6 +42,13 @@ public sealed class World
     public IReadOnlyList<SceneObject> Roots => _roots;
     public IReadOnlyList<IWorldSystem> Systems => _systems;
 
+    /// <summary>
+    /// Nobody watches (a simulation): what only looks (particles, labels over heads, limbs,
+    /// signs turned to the camera) is skipped. Looks draw from the cosmetic random source only,
+    /// so no result changes.
+    /// </summary>
+    public bool SkipsCosmetics { get; set; }
+
     /// <summary>The scene that was loaded last, or null before the first load.</summary>
     public SceneDefinition? CurrentScene { get; private set; }
 
@@ -264,6 +271,32 @@ public sealed class World
 
     // ---- Frame loop -------------------------------------------------------------------
 
+    /// <summary>Real seconds of one world step. The world advances in these whatever the display's rate, so results never depend on the machine.</summary>
+    public const float StepSeconds = 1f / 60f;
+
+    // A frame's time that is less than a whole step waits for the next frame; a little slack
+    // keeps a 30 Hz frame at exactly two steps despite rounding.
+    private const double StepSlack = 1e-6;
+    private double _unsteppedSeconds;
+
+    /// <summary>
+    /// A display frame of this many real seconds: runs as many whole fixed steps as the time
+    /// owed covers (none on some frames of a fast display, two per frame at 30 Hz) and returns them.
+    /// </summary>
+    public int Advance(float frameSeconds)
+    {
+        _unsteppedSeconds += Math.Clamp(frameSeconds, 0f, Clock.MaxRealDelta);
+        var steps = 0;
+        while (_unsteppedSeconds + StepSlack >= StepSeconds)
+        {
+            _unsteppedSeconds = Math.Max(0d, _unsteppedSeconds - StepSeconds);
+            Step(StepSeconds);
+            steps++;
+        }
+        return steps;
+    }
+
+    /// <summary>One step of the world by this real delta (hosts call <see cref="Advance"/>; tests of a component may step any delta).</summary>
     public void Step(float realDelta)
     {
         Clock.Advance(realDelta);

@@ -19,15 +19,55 @@ public sealed partial class HeadlessHost
         World.Input.ScreenSize = new Vector2(width, height);
     }
 
+    /// <summary>A host that pretends a display of this many frames a second; the world takes its fixed steps under it.</summary>
+    public static HeadlessHost AtDisplayRate(int framesPerSecond, World? world = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(framesPerSecond, 1);
+        return new HeadlessHost(world, 1f / framesPerSecond) { FixedSteps = true };
+    }
+
     public World World { get; }
     public float FrameDelta { get; set; }
     public InputState Input => World.Input;
+
+    /// <summary>
+    /// True: a frame hands its time to the world's fixed steps (none, one or several a frame, as
+    /// on a real display). False: each frame is one step of <see cref="FrameDelta"/>, for tests
+    /// of a component at a chosen delta.
+    /// </summary>
+    public bool FixedSteps { get; init; }
+
+    /// <summary>World steps taken so far.</summary>
+    public long Steps { get; private set; }
 
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        if (FixedSteps)
+        {
+            Steps += World.Advance(FrameDelta);
+        }
+        else
+        {
             World.Step(FrameDelta);
+            Steps++;
+        }
+    }
+
+    /// <summary>Frames until the world has taken a step: scripted input must reach a step before it changes again.</summary>
+    internal void StepSeen()
+    {
+        var before = Steps;
+        while (Steps == before)
+        {
+            Frame();
         }
     }
 
@@ -43,7 +83,7 @@ public sealed partial class HeadlessHost
             {
                 return frame;
             }
-            World.Step(FrameDelta);
+            Frame();
         }
         if (condition())
         {
@@ -55,7 +95,7 @@ public sealed partial class HeadlessHost
     public void LoadScene(string name)
     {
         World.LoadScene(name);
-        Step();
+        StepSeen();
     }
 
     // ---- Scripted input (window pixels) ---------------------------------------------
@@ -66,14 +106,14 @@ public sealed partial class HeadlessHost
     {
         Input.MovePointer(new Vector2(x, y));
         Input.SetPointerButton(true);
-        Step();
+        StepSeen();
     }
 
     public void PointerUp(float x, float y)
     {
         Input.MovePointer(new Vector2(x, y));
         Input.SetPointerButton(false);
-        Step();
+        StepSeen();
     }
 
     /// <summary>Press and release at a point over two frames.</summary>
@@ -91,7 +131,7 @@ public sealed partial class HeadlessHost
         {
             var p = Vector2.Lerp(from, to, i / (float)steps);
             MovePointer(p.X, p.Y);
-            Step();
+            StepSeen();
         }
         PointerUp(to.X, to.Y);
     }
@@ -99,15 +139,15 @@ public sealed partial class HeadlessHost
     public void Wheel(float notches)
     {
         Input.AddWheel(notches);
-        Step();
+        StepSeen();
     }
 
     public void PressKey(Key key)
     {
         Input.SetKey(key, true);
-        Step();
+        StepSeen();
         Input.SetKey(key, false);
-        Step();
+        StepSeen();
     }
 
     public void TypeText(string text)
@@ -116,6 +156,6 @@ public sealed partial class HeadlessHost
         {
             Input.Type(c);
         }
-        Step();
+        StepSeen();
     }
 }

@@ -2,16 +2,23 @@ using System.Numerics;
 
 namespace Sunstand.Engine.Input;
 
+/// <summary>One change of the main pointer button, where the pointer was when it happened (window pixels).</summary>
+public readonly record struct PointerButtonChange(bool Down, Vector2 Position);
+
 /// <summary>
 /// What the player's devices did this frame, in window pixels. The host writes it before a
 /// frame; edges (pressed, released, typed, wheel) are cleared at the end of the frame.
+/// A press and a release that both fall inside one frame are both kept, in order
+/// (<see cref="PointerButtonChanges"/>), so a quick click or key tap is never lost.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
+    private readonly HashSet<Key> _released = [];
     private readonly List<char> _typed = [];
     private readonly List<Vector2> _touches = [];
+    private readonly List<PointerButtonChange> _buttonChanges = [];
 
     /// <summary>The window's size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
@@ -20,6 +27,18 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
+
+    /// <summary>Every press and release of the main button this frame, oldest first.</summary>
+    public IReadOnlyList<PointerButtonChange> PointerButtonChanges => _buttonChanges;
+
+    /// <summary>Whether the window has the keyboard (hosts without a window say yes).</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>
+    /// Real seconds since the previous frame as the host measured them, unclamped (a minimised
+    /// window may stop the frame loop for minutes); 0 where the host doesn't say.
+    /// </summary>
+    public float FrameGap { get; set; }
 
     /// <summary>Wheel notches this frame (positive = away from the player).</summary>
     public float Wheel { get; private set; }
@@ -35,19 +54,36 @@ public sealed class InputState
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
+    public bool WasReleased(Key key) => _released.Contains(key);
+
+    /// <summary>Either Shift key is held.</summary>
+    public bool ShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
+
+    /// <summary>Either Control or Alt key is held (the press is a shortcut of someone else's).</summary>
+    public bool ModifierHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl) || IsHeld(Key.LeftAlt) || IsHeld(Key.RightAlt);
+
+    /// <summary>Takes a press away once something has acted on it, so the next reader doesn't act again.</summary>
+    public bool Consume(Key key) => _pressed.Remove(key);
+
     public void MovePointer(Vector2 position) => PointerPosition = position;
 
+    /// <summary>The main button is down or up now; a change is kept as a press or release at the pointer's place.</summary>
     public void SetPointerButton(bool down)
     {
-        if (down && !PointerHeld)
+        if (down == PointerHeld)
+        {
+            return;
+        }
+        if (down)
         {
             PointerPressed = true;
         }
-        else if (!down && PointerHeld)
+        else
         {
             PointerReleased = true;
         }
         PointerHeld = down;
+        _buttonChanges.Add(new PointerButtonChange(down, PointerPosition));
     }
 
     public void AddWheel(float notches) => Wheel += notches;
@@ -58,6 +94,7 @@ public sealed class InputState
         SecondaryDrag += drag;
     }
 
+    /// <summary>The key is held now or not; going down counts as a press, going up as a release.</summary>
     public void SetKey(Key key, bool down)
     {
         if (down)
@@ -67,11 +104,14 @@ public sealed class InputState
                 _pressed.Add(key);
             }
         }
-        else
+        else if (_held.Remove(key))
         {
-            _held.Remove(key);
+            _released.Add(key);
         }
     }
+
+    /// <summary>A press the device queued, even when the key was up again before the frame saw it held.</summary>
+    public void TapKey(Key key) => _pressed.Add(key);
 
     public void Type(char c) => _typed.Add(c);
 
@@ -88,6 +128,8 @@ public sealed class InputState
         Wheel = 0;
         SecondaryDrag = Vector2.Zero;
         _pressed.Clear();
+        _released.Clear();
         _typed.Clear();
+        _buttonChanges.Clear();
     }
 }

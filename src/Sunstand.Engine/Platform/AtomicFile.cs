@@ -1,25 +1,100 @@
+using System.Text;
+
 namespace Sunstand.Engine.Platform;
 
-/// <summary>Writes a file so that a crash leaves either the old or the new content, never half of it.</summary>
-public static class AtomicFile
+/// <summary>
+/// Writes a file so that a crash, a kill or a full disk leaves either the old or the new
+/// content, never half of it: the text goes to a temporary file beside the target, is flushed
+/// to the disk and then renamed over the target, and the folder is flushed so the rename itself
+/// survives a power cut. The copy of the previous content (a backup) is written the same way.
+/// </summary>
+public sealed class AtomicFile
 {
-    /// <summary>Writes to a temporary file beside the target, flushes it to disk, then moves it over the target.</summary>
-    public static void WriteAllText(string path, string contents, string? keepPreviousAs = null)
+    /// <summary>Suffix of the temporary file a write goes through; one left behind marks an interrupted write.</summary>
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>False skips the flushes to disk: for files in a throw-away folder, where a crash loses nothing anyone keeps.</summary>
+    public static bool FlushesToDisk { get; set; } = true;
+
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    private readonly Func<string, Stream> _openForWrite;
+
+    /// <param name="openForWrite">Opens a new file for writing; tests hand in one that fails part-way, as a full disk does.</param>
+    public AtomicFile(Func<string, Stream> openForWrite) => _openForWrite = openForWrite;
+
+    /// <summary>The writer onto the real disk.</summary>
+    public static AtomicFile Disk { get; } = new(path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
+
+    /// <summary><see cref="Write"/> onto the real disk.</summary>
+    public static void WriteAllText(string path, string contents, string? keepPreviousAs = null) =>
+        Disk.Write(path, contents, keepPreviousAs);
+
+    /// <summary>
+    /// Writes <paramref name="contents"/> to <paramref name="path"/>. With <paramref name="keepPreviousAs"/>,
+    /// the file's previous content is first written there (atomically too, so a kill can't leave a
+    /// cut-off backup). Throws IOException or UnauthorizedAccessException; the target is then untouched.
+    /// </summary>
+    public void Write(string path, string contents, string? keepPreviousAs = null)
     {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
+        var temp = path + TempSuffix;
+        WriteFlushed(temp, Utf8.GetBytes(contents));
+        try
         {
-            writer.Write(contents);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            if (keepPreviousAs != null && File.Exists(path))
+            {
+                var backupTemp = keepPreviousAs + TempSuffix;
+                WriteFlushed(backupTemp, File.ReadAllBytes(path));
+                File.Move(backupTemp, keepPreviousAs, overwrite: true);
+                if (FlushesToDisk)
+                {
+                    FolderFlush.Flush(folder);
+                }
+            }
+            File.Move(temp, path, overwrite: true);
+            if (FlushesToDisk)
+            {
+                FolderFlush.Flush(folder);
+            }
         }
-        if (keepPreviousAs != null && File.Exists(path))
+        catch
         {
-            File.Copy(path, keepPreviousAs, overwrite: true);
+            TryDelete(temp);
+            throw;
         }
-        File.Move(temp, path, overwrite: true);
+    }
+
+    private void WriteFlushed(string path, byte[] bytes)
+    {
+        try
+        {
+            using var stream = _openForWrite(path);
+            stream.Write(bytes);
+            stream.Flush();
+            if (stream is FileStream file)
+            {
+                file.Flush(flushToDisk: FlushesToDisk);
+            }
+        }
+        catch
+        {
+            // A half-written temporary file is no use to anyone and holds the space a full disk lacks.
+            TryDelete(path);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The next start clears leftovers.
+        }
     }
 }

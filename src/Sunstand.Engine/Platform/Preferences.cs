@@ -14,6 +14,9 @@ public sealed class PreferencesStore
     private readonly string? _path;
     private StoreFile _data = new();
 
+    // A folder that refuses one write refuses them all: the log hears of it once.
+    private bool _saveFailureLogged;
+
     /// <summary>A store kept in memory only (tests, simulations).</summary>
     public PreferencesStore()
     {
@@ -31,6 +34,23 @@ public sealed class PreferencesStore
     public string? FilePath => _path;
 
     public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), "preferences.json");
+
+    /// <summary>
+    /// The player's own store. When its folder can't be made (a file in its place, no rights) the
+    /// game still starts, with the defaults kept in memory, and says so once in the log.
+    /// </summary>
+    public static PreferencesStore OpenUserFile()
+    {
+        try
+        {
+            return new PreferencesStore(DefaultPath());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The settings folder could not be opened ({ex.Message}); defaults are used and changes are not kept.");
+            return new PreferencesStore();
+        }
+    }
 
     public bool HasKey(string key) =>
         _data.Strings.ContainsKey(key) || _data.Ints.ContainsKey(key) || _data.Floats.ContainsKey(key);
@@ -103,7 +123,7 @@ public sealed class PreferencesStore
             {
                 File.Move(_path, aside, overwrite: true);
             }
-            catch (IOException moveError)
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
                 EngineLog.Warning($"Could not move the unreadable preferences aside: {moveError.Message}");
             }
@@ -123,7 +143,11 @@ public sealed class PreferencesStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Settings could not be saved to {_path}: {ex.Message}");
+            if (!_saveFailureLogged)
+            {
+                _saveFailureLogged = true;
+                EngineLog.Error($"Settings could not be saved to {_path}: {ex.Message}");
+            }
         }
     }
 

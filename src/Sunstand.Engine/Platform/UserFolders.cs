@@ -7,9 +7,15 @@ public static class UserFolders
     public const string ConfigFolderVariable = "SUNSTAND_CONFIG_DIR";
 
     /// <summary>The folder for save games: SUNSTAND_DATA_DIR, else the platform's data folder. Created when missing.</summary>
-    public static string DataFolder() => Ensure(Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } dir
+    public static string DataFolder() => Ensure(DataFolderPath());
+
+    /// <summary>
+    /// The same folder, not created: for reading (a missing folder holds no saves) and for writers
+    /// that create it themselves and report when they can't.
+    /// </summary>
+    public static string DataFolderPath() => Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } dir
         ? dir
-        : PlatformFolder("XDG_DATA_HOME", Path.Combine(".local", "share"), Environment.SpecialFolder.LocalApplicationData));
+        : PlatformFolder("XDG_DATA_HOME", Path.Combine(".local", "share"), Environment.SpecialFolder.LocalApplicationData);
 
     /// <summary>The folder for preferences: SUNSTAND_CONFIG_DIR, else the platform's config folder. Created when missing.</summary>
     public static string ConfigFolder() => Ensure(Environment.GetEnvironmentVariable(ConfigFolderVariable) is { Length: > 0 } dir

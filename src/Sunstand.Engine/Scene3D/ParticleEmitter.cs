@@ -180,6 +180,14 @@ public sealed class ParticleEmitter : Component
         {
             return;
         }
+        if (World.SkipsCosmetics)
+        {
+            // Still ends on time, so whoever waits for the burst sees it end.
+            _live = 0;
+            _emitTime += dt;
+            IsEmitting &= Duration <= 0f || _emitTime < Duration;
+            return;
+        }
         Simulate(dt);
         if (IsEmitting)
         {

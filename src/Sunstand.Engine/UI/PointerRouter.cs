@@ -71,6 +71,9 @@ public sealed class PointerRouter : IWorldSystem
     /// <summary>The control with the keyboard (a text input), if any.</summary>
     public UiControl? Focused => _focused;
 
+    /// <summary>Buttons from the keyboard: focus ring, Enter and Escape.</summary>
+    public KeyboardNavigator Keyboard { get; } = new();
+
     /// <summary>The last control that got a click (tests use it to see where a click went).</summary>
     public UiControl? LastClicked { get; private set; }
 
@@ -90,9 +93,22 @@ public sealed class PointerRouter : IWorldSystem
         }
         SetHovered(hoverControl);
 
-        if (input.PointerPressed)
+        // Each press and release in the order it happened, at its own place: a quick click that
+        // fell inside one frame is still a press and a release on the control under it.
+        var changes = input.PointerButtonChanges;
+        for (var i = 0; i < changes.Count; i++)
         {
-            BeginPress(hit, point, windowPoint);
+            var change = changes[i];
+            var changeHit = HitTest(change.Position, out var changePoint);
+            if (change.Down)
+            {
+                BeginPress(changeHit, changePoint, change.Position);
+            }
+            else if (_pressActive)
+            {
+                ContinuePress(changeHit, changePoint, change.Position);
+                EndPress(changeHit, changePoint, change.Position);
+            }
         }
         if (_pressActive)
         {
@@ -100,7 +116,7 @@ public sealed class PointerRouter : IWorldSystem
             {
                 ContinuePress(hit, point, windowPoint);
             }
-            if (input.PointerReleased || !input.PointerHeld)
+            else
             {
                 EndPress(hit, point, windowPoint);
             }
@@ -115,6 +131,7 @@ public sealed class PointerRouter : IWorldSystem
                 Dispatch(wheel, Kind.Wheel, e);
             }
         }
+        Keyboard.Route(world, this);
     }
 
     public void AfterLateFrameTicks(World world)

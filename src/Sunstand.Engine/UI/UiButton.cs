@@ -31,6 +31,9 @@ public sealed class UiButton : UiControl
 
     public ButtonColours? Colours { get; set; }
 
+    /// <summary>Whether Enter or Escape presses it when it is in the topmost panel.</summary>
+    public ButtonKeyRole KeyRole { get; set; }
+
     public ButtonState State =>
         !IsInteractable ? ButtonState.Disabled
         : IsPressed ? ButtonState.Pressed

@@ -50,10 +50,8 @@ public static class AreaSceneBuilder
         }
         var content = AreaContent.For(areaKey);
 
-        var sun = world.CreateObject("Sun");
-        var light = sun.Add<DirectionalLight>();
-        light.PointAlong(new Vector3(-0.45f, -1f, -0.55f));
-        light.AmbientIntensity = 0.5f;
+        var light = StageSetup.Sun(world, null);
+        var sun = light.Object;
         var lighting = sun.Add<LighningManager>();
 
         var stage = new AreaStage(world, world.CreateObject("Scenery"), AreaContent.Camera);

@@ -58,6 +58,9 @@ internal static class DayScreen
 
         var pauseScreen = BuildPauseScreen(canvas, controls);
         controls.PauseScreen = pauseScreen;
+        var keys = gameUi.Object.Add<DayKeys>();
+        keys.Controls = controls;
+        gameUi.Object.Add<AwayPause>().Controls = controls;
         return new Parts(gameUi.Object, open.Object, pauseScreen, controls);
     }
 
@@ -72,6 +75,7 @@ internal static class DayScreen
         title.Rect.Place(Anchors.Top, 0f, 40f, 496f, 72f);
         var resume = UiKit.Button(card.Object, "Resume", text[TextKeys.DayResume], ButtonKind.Primary, icon: Icons.Play);
         resume.Rect.Place(Anchors.Bottom, 0f, -40f, 320f, UiKit.ButtonHeight);
+        resume.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Cancel;
         resume.Clicked += () => controls.TogglePause(false);
         dim.Object.SetActive(false);
         return dim.Object;

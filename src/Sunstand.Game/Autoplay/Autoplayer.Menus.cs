@@ -8,7 +8,7 @@ namespace Sunstand.Game.Autoplay;
 public sealed partial class Autoplayer
 {
     // Frames a menu may take to come up (window cross-fades run twenty frames).
-    private const int MenuFrames = 120;
+    private const float MenuSeconds = 12f;
 
     // A stepper is never clicked more often than this in one go.
     private const int MaxSteps = 60;

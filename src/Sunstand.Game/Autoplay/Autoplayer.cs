@@ -18,6 +18,13 @@ namespace Sunstand.Game.Autoplay;
 /// <summary>The bot could not get on: a screen it waited for never came. Says where it stood.</summary>
 public sealed class AutoplayStuckException(string message) : Exception(message);
 
+/// <summary>A day could not be saved: a headless run stops there rather than play on unsaved.</summary>
+public sealed class AutoplaySaveFailedException(SaveFailure failure)
+    : Exception($"day {Game_Variables.day} could not be saved to {failure.Folder}: {failure.Reason}")
+{
+    public SaveFailure Failure { get; } = failure;
+}
+
 /// <summary>
 /// A bot player. It starts the program on the headless host and plays through the real screens:
 /// it clicks what a player clicks (the manager screen's menus, the start control, the stand's
@@ -27,20 +34,16 @@ public sealed class AutoplayStuckException(string message) : Exception(message);
 /// </summary>
 public sealed partial class Autoplayer
 {
-    /// <summary>Frames of a selling day: the display's pace, which the day's outcome depends on.</summary>
-    public const float DayFrame = 1f / 60f;
-
-    /// <summary>Frames everywhere else: menus, report and transition count real or game seconds, not frames.</summary>
-    public const float MenuFrame = Clock.MaxRealDelta;
-
-    private const int SceneFrames = 3_000;
-    private const int DayFrames = 60_000;
+    // How long the bot waits, in seconds of the display's frames, before it calls itself stuck.
+    private const float SceneSeconds = 300f;
+    private const float DaySeconds = 1_000f;
 
     private readonly HeadlessHost _host;
     private readonly IAutoplayStrategy _strategy;
     private readonly AutoplayMemory _memory = new();
     private readonly List<AutoplayDay> _days = [];
     private readonly List<string> _notes = [];
+    private readonly List<long> _daySteps = [];
     private int _loads;
     private int _target;
     private bool _gameOver;
@@ -68,16 +71,25 @@ public sealed partial class Autoplayer
     public AutoplayMemory Memory => _memory;
     public IReadOnlyList<AutoplayDay> Days => _days;
 
+    /// <summary>The world's steps of each selling day, from the press that opens the stand to the day's end.</summary>
+    public IReadOnlyList<long> DaySteps => _daySteps;
+
     /// <summary>Things the bot could not do, each said once (a screen not there yet, a dialogue it had to answer).</summary>
     public IReadOnlyList<string> Notes => _notes;
 
     private World World => _host.World;
 
+    // Waits are counted in the display's frames, whatever its rate.
+    private int SceneFrames => FramesFor(SceneSeconds);
+    private int DayFrames => FramesFor(DaySeconds);
+    private int MenuFrames => FramesFor(MenuSeconds);
+
+    private int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / _host.FrameDelta);
+
     /// <summary>Starts the program and plays until <paramref name="days"/> selling days are done or the game is over.</summary>
     public AutoplayResult Play(int days, int seed)
     {
         _target = days;
-        _host.FrameDelta = MenuFrame;
         World.LoadScene(0);
         _host.Step();
         var idle = 0;
@@ -140,7 +152,6 @@ public sealed partial class Autoplayer
     /// </summary>
     private void LookBack()
     {
-        _host.FrameDelta = MenuFrame;
         var scene = "";
         _host.RunUntil(() =>
         {
@@ -213,11 +224,9 @@ public sealed partial class Autoplayer
     private void SellingDay()
     {
         var loads = _loads;
-        _host.FrameDelta = MenuFrame;
         _host.RunUntil(() => GameHandler.isGameRunning || Clickable("OpenStand"), SceneFrames, "the stand's opening control");
-        // The day's own frames from the press that opens the stand on: what happens in it depends on them.
-        _host.FrameDelta = DayFrame;
         var morning = Game_Variables.money;
+        var opening = _host.Steps;
         if (!GameHandler.isGameRunning)
         {
             Press("OpenStand");
@@ -233,7 +242,7 @@ public sealed partial class Autoplayer
         }
         var setup = StandModel.Current();
         _host.RunUntil(() => !GameHandler.isGameRunning, DayFrames, "the end of the selling day");
-        _host.FrameDelta = MenuFrame;
+        _daySteps.Add(_host.Steps - opening);
         ObserveDay(morningCosts, setup);
         Report();
         _host.RunUntil(() => _loads != loads, SceneFrames, "the day transition");
@@ -275,7 +284,7 @@ public sealed partial class Autoplayer
         var stats = World.Find<EndDayStats>() ?? throw Stuck("the day ended without a report");
         // Panels come up one by one; the bonus offer follows the last of them.
         _host.RunUntil(() => stats.ShowWindows >= stats.windows.Length, SceneFrames, "the report's panels");
-        _host.RunRealSeconds(EndDayStats.PanelStep + MenuFrame);
+        _host.RunRealSeconds(EndDayStats.PanelStep + Clock.MaxRealDelta);
         if (stats.BonusButton is { ActiveInHierarchy: true }
             && _strategy.TakeBonus(View(), stats.AdvertisingProcent(), stats.BonusMoney)
             && Press("EndOfDayScreen/Report/Card/Scroll/Content/Bonus"))
@@ -388,6 +397,10 @@ public sealed partial class Autoplayer
             }
             return manager.HasSaved;
         }, SceneFrames, "the goal screens");
+        if (manager.UnansweredSaveFailure is { } failure)
+        {
+            throw new AutoplaySaveFailedException(failure);
+        }
         FinishDay();
         if (_days.Count < _target)
         {
@@ -466,7 +479,6 @@ public sealed partial class Autoplayer
     private void ManagerScreen()
     {
         var loads = _loads;
-        _host.FrameDelta = MenuFrame;
         _host.RunUntil(() => Clickable(StartControl), SceneFrames, "the manager screen's start control");
         var catalogue = ReadCatalogue();
         var plan = _strategy.Plan(new AutoplayView(_memory, catalogue, _target - _days.Count));

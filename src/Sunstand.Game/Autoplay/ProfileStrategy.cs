@@ -525,13 +525,13 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             var lemons = (float)days.Average(d => d.LemonsSpoiled) * (c.UnitCost(0) + (FinalScore.SpoiledLemonFactor * Profile.PointValue));
             var ice = (float)days.Average(d => d.IceMelted) * (c.UnitCost(2) + (FinalScore.MeltedIceFactor * Profile.PointValue));
             var iceNeed = (float)days.Average(d => d.Rated) * _recipe[2];
-            var had4 = upgrade != 4 && withIt[4];
+            var hadOldFridge = upgrade != Upgrade.OldFridge && withIt[Upgrade.OldFridge];
             return upgrade switch
             {
-                4 => withIt[10] ? 0f : 0.5f * (lemons + ice),
-                10 => had4 ? 0.5f * lemons : lemons + ice,
-                7 => withIt[11] ? 0f : Math.Min(100f, iceNeed) * c.UnitCost(2),
-                11 => Math.Max(0f, Math.Min(250f, iceNeed) - (withIt[7] ? Math.Min(100f, iceNeed) : 0f)) * c.UnitCost(2),
+                Upgrade.OldFridge => withIt[Upgrade.HighEndFridge] ? 0f : 0.5f * (lemons + ice),
+                Upgrade.HighEndFridge => hadOldFridge ? 0.5f * lemons : lemons + ice,
+                Upgrade.IceMachine => withIt[Upgrade.HighEndIceMachine] ? 0f : Math.Min(100f, iceNeed) * c.UnitCost(2),
+                Upgrade.HighEndIceMachine => Math.Max(0f, Math.Min(250f, iceNeed) - (withIt[Upgrade.IceMachine] ? Math.Min(100f, iceNeed) : 0f)) * c.UnitCost(2),
                 _ => 0f,
             };
         }

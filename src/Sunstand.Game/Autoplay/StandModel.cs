@@ -22,16 +22,16 @@ public static class StandModel
     public static StandPace Setup(IReadOnlyList<bool> upgrades, int service, int entertainment, float marketing)
     {
         bool Has(int i) => i < upgrades.Count && upgrades[i];
-        var serve = Has(5) ? 3.5f : 4f;
-        if (Has(12))
+        var serve = Has(Upgrade.OldCashRegister) ? 3.5f : 4f;
+        if (Has(Upgrade.HighEndCashRegister))
         {
             serve -= 1f;
         }
         serve -= service switch { 1 => 1.5f, 3 => 0.7f, _ => 0f };
-        var make = Has(8) ? 5f : Has(1) ? 7f : 10f;
+        var make = Has(Upgrade.HighEndJuicer) ? 5f : Has(Upgrade.Juicer) ? 7f : 10f;
         make -= service switch { 2 => 3f, 3 => 1.5f, _ => 0f };
-        var pitcher = Has(13) ? 9 : Has(9) ? 8 : Has(6) ? 7 : Has(2) ? 6 : 5;
-        var extra = (Has(0) ? 0.2f : 0f) + (Has(3) ? 0.4f : 0f);
+        var pitcher = Has(Upgrade.Pitcher4) ? 9 : Has(Upgrade.Pitcher3) ? 8 : Has(Upgrade.Pitcher2) ? 7 : Has(Upgrade.Pitcher1) ? 6 : 5;
+        var extra = (Has(Upgrade.Umbrella) ? 0.2f : 0f) + (Has(Upgrade.Boombox) ? 0.4f : 0f);
         var entertainer = entertainment switch { 1 => 1.1f, 2 => 1.2f, 3 => 1.3f, _ => 1f };
         var patience = (1f + (extra / TypicalPatience)) * entertainer * (1f + (marketing / 15f));
         return new StandPace(Math.Max(serve, 0.5f), Math.Max(make, 0.5f), pitcher, patience);

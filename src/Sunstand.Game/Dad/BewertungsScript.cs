@@ -242,7 +242,7 @@ public sealed class BewertungsScript : Component
         }
         if (val_Highscore != null)
         {
-            val_Highscore.Text = ScoreText(s.finalScore);
+            val_Highscore.Text = ScoreText(s.ScoreBeforeTruncation);
         }
 
         var reviewed = Game_Variables.dadReviewd;

@@ -25,7 +25,7 @@ public sealed record ScoreFacts
     public int AchivementPoints { get; init; }
 
     /// <summary>Areas whose perfect recipe has been found.</summary>
-    public int perfectRecipes { get; init; }
+    public int PerfectRecipes { get; init; }
 
     /// <summary>Extra points the scene grants; nothing in a game earns them.</summary>
     public int AllAchivements { get; init; }
@@ -40,7 +40,7 @@ public sealed record ScoreFacts
     public float difficulty { get; init; } = 1f;
 
     /// <summary>The figures of the running game.</summary>
-    public static ScoreFacts FromGame(int allAchivements = 0) => new()
+    public static ScoreFacts FromGame(int allAchievements = 0) => new()
     {
         costumersScore = Game_Variables.costumersScore,
         boughtUpgrades = Game_Variables.boughtUpgrades(),
@@ -50,8 +50,8 @@ public sealed record ScoreFacts
         money = Game_Variables.money,
         StaffScore = Game_Variables.StaffScore,
         AchivementPoints = Game_Variables.AchivementPoints(),
-        perfectRecipes = Game_Variables.foundPerfectRecipes.Count(found => found),
-        AllAchivements = allAchivements,
+        PerfectRecipes = Game_Variables.foundPerfectRecipes.Count(found => found),
+        AllAchivements = allAchievements,
         totalOutOfBusiness = Game_Variables.totalOutOfBusiness,
         missedByOutofBusiness = Game_Variables.missedByOutofBusiness,
         missedByMoney = Game_Variables.missedByMoney,
@@ -116,13 +116,13 @@ public sealed record FinalScore
     public float DificultyMultiplier { get; init; }
 
     /// <summary>The multiplied total before it is cut to whole points.</summary>
-    public float finalScore { get; init; }
+    public float ScoreBeforeTruncation { get; init; }
 
     /// <summary>The score that is kept and sent to the leaderboard.</summary>
     public int finalHighscorePoints { get; init; }
 
     /// <summary>The final score of the running game.</summary>
-    public static FinalScore FromGame(int allAchivements = 0) => Compute(ScoreFacts.FromGame(allAchivements));
+    public static FinalScore FromGame(int allAchievements = 0) => Compute(ScoreFacts.FromGame(allAchievements));
 
     /// <summary>The sum of the whole parts of every popularity entry.</summary>
     public static int PopularityPoints(IReadOnlyList<float> popularity)
@@ -149,7 +149,7 @@ public sealed record FinalScore
             LeftMoney = madeMoney - ((int)f.money / LeftMoneyDollars) + LeftMoneyBase,
             StaffPKT = f.StaffScore,
             AchivementPKT = f.AchivementPoints,
-            PerfectRecipePKT = f.perfectRecipes * PerfectRecipePoints,
+            PerfectRecipePKT = f.PerfectRecipes * PerfectRecipePoints,
             AllAchivements = f.AllAchivements,
             OutOfBusinessPKT = f.totalOutOfBusiness * OutOfBusinessPoints,
             CostumerOutOfBusinessPKT = f.missedByOutofBusiness * CustomerOutOfBusinessPoints,
@@ -172,7 +172,7 @@ public sealed record FinalScore
             totalMinusPunkte = totalMinus,
             totalPunkte = total,
             DificultyMultiplier = multiplier,
-            finalScore = score,
+            ScoreBeforeTruncation = score,
             finalHighscorePoints = (int)score,
         };
     }

@@ -63,6 +63,7 @@ public static class HelpPanelBuilder
 
         var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonOk, ButtonKind.Primary);
         close.Rect.Place(Anchors.BottomRight, -40, -40, 240, ShellWidgets.ButtonHeight);
+        close.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Cancel;
         close.Clicked += () => panel.Object.SetActive(false);
         dim.Object.Add<UiButton>().Clicked += () => panel.Object.SetActive(false);
 
@@ -94,9 +95,11 @@ public static class HelpPanelBuilder
 
         var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonClose, ButtonKind.Neutral);
         close.Rect.Place(Anchors.BottomLeft, 40, -40, 260, ShellWidgets.ButtonHeight);
+        close.KeyRole = ButtonKeyRole.Cancel;
         close.Clicked += () => panel.Object.SetActive(false);
         var shop = ShellWidgets.Pill(card.Object, "Shop", TextKeys.WarningShop, ButtonKind.Positive);
         shop.Rect.Place(Anchors.BottomRight, -40, -40, 360, ShellWidgets.ButtonHeight);
+        shop.KeyRole = ButtonKeyRole.Default;
         shop.Clicked += () =>
         {
             panel.Object.SetActive(false);
@@ -145,6 +148,7 @@ public static class HelpPanelBuilder
 
         var more = UiKit.Button(card.Object, "Next", I18n.Fields[TextKeys.CommonContinue] + " →", ButtonKind.Primary, small: true);
         more.Rect.Place(Anchors.BottomRight, -32, -28, more.Rect.Size.X, UiKit.SmallButtonHeight);
+        more.KeyRole = ButtonKeyRole.Default;
 
         // The whole dialogue is the click area: a click anywhere moves the dad on.
         Action next = gameOver ? dad.NextGameOver : dad.NextTextHelp;

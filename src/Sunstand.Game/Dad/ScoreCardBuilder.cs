@@ -41,7 +41,7 @@ public static class ScoreCardBuilder
         new(TextKeys.ScoreStands, "Stands", (b, t) => b.val_stands = t, f => Times(f.boughtStands, FinalScore.StandPoints)),
         new(TextKeys.ScorePopularity, "Popularity", (b, t) => b.val_Popularity = t, _ => ""),
         new(TextKeys.ScoreGoals, "Achivements", (b, t) => b.val_achivements = t, _ => ""),
-        new(TextKeys.ScorePerfectRecipes, "PerfectRecipes", (b, t) => b.val_perfRecipe = t, f => Times(f.perfectRecipes, FinalScore.PerfectRecipePoints)),
+        new(TextKeys.ScorePerfectRecipes, "PerfectRecipes", (b, t) => b.val_perfRecipe = t, f => Times(f.PerfectRecipes, FinalScore.PerfectRecipePoints)),
         new(TextKeys.ScoreMadeMoney, "MadeMoney", (b, t) => b.val_madeMoney = t, f => Money(f.earnedMoneyTotal)),
         new(TextKeys.ScoreLeftMoney, "LeftMoney", (b, t) => b.val_leftMoney = t, f => Money(f.money)),
         new(TextKeys.ScoreStaff, "Staff", (b, t) => b.val_Staff = t, _ => ""),

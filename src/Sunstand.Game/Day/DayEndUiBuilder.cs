@@ -249,6 +249,7 @@ public static class DayEndUiBuilder
         text = Ui.Text(card.Object, "Text", "", 30, Palette.Night, TextAlign.Centre);
         text.Rect.Stretch(40, 32, 40, 120);
         var ok = UiKit.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonOk], kind);
+        ok.KeyRole = ButtonKeyRole.Default;
         ok.Rect.Place(Anchors.Bottom, 0, -32, 260, 64);
         ok.Clicked += () => card.Object.SetActive(false);
         card.Object.SetActive(false);
@@ -271,6 +272,7 @@ public static class DayEndUiBuilder
         stage.reward = UiKit.Label(card.Object, "Reward", "", TextRole.Number, Palette.LeafDark, TextAlign.Centre);
         stage.reward.Rect.Place(Anchors.Top, 0, 300, 820, 50);
         var ok = UiKit.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
+        ok.KeyRole = ButtonKeyRole.Default;
         ok.Rect.Place(Anchors.Bottom, 0, -32, 340, UiKit.ButtonHeight);
         ok.Clicked += stage.ToggleGoals;
         // Nothing is shown while the stage has nothing to present: it ends the day at once.

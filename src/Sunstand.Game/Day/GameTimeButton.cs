@@ -21,6 +21,18 @@ public sealed class GameTimeButton : Component
         }
     }
 
+    /// <summary>×1 or ×5 from the keyboard; the label follows.</summary>
+    public void SetSpeed(int multiplicator)
+    {
+        manager?.SetSpeed(multiplicator);
+        if (_text != null)
+        {
+            _text.Text = TimeString();
+        }
+    }
+
+    public bool IsPaused => PauseScreen is { ActiveSelf: true };
+
     public void TogglePause(bool Pause)
     {
         World.Clock.TimeScale = Pause ? 0f : GameTimeManager.TimeMultiplicator;

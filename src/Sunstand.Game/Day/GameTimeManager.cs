@@ -57,6 +57,16 @@ public sealed class GameTimeManager : Component
         World.Clock.TimeScale = TimeMultiplicator;
     }
 
+    /// <summary>Sets the speed to ×1 or ×5 (other values are not speeds the day offers).</summary>
+    public void SetSpeed(int multiplicator)
+    {
+        if (multiplicator is 1 or 5)
+        {
+            TimeMultiplicator = multiplicator;
+            World.Clock.TimeScale = multiplicator;
+        }
+    }
+
     public void TogglePause(bool pause) => World.Clock.TimeScale = pause ? 0f : TimeMultiplicator;
 
     protected override void OnCreated()

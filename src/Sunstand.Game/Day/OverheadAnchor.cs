@@ -24,7 +24,13 @@ public sealed class OverheadAnchor : Component
 
     protected override void OnActivated() => _last = new Vector2(float.NaN);
 
-    protected override void OnLateFrameTick() => Follow();
+    protected override void OnLateFrameTick()
+    {
+        if (!World.SkipsCosmetics)
+        {
+            Follow();
+        }
+    }
 
     /// <summary>Puts the rectangle over the point now.</summary>
     public void Follow()

@@ -50,6 +50,7 @@ public static class EndGameScene
         var stage = ManagerStage.Build(world);
         var camera = ManagerStage.StillCamera(world, stage, new Vector3(-0.5f, -0.1f, 1.3f), 3.6f);
         var dad = DadFigure.Build(world, stage.Root);
+        DadWalkIn.Add(dad);
         dad.Object.Transform.LocalPosition = DadStart;
         var mark = world.CreateObject("DadMark", stage.Root);
         mark.Transform.LocalPosition = DadMark;
@@ -151,6 +152,7 @@ public static class EndGameScene
         sequence.Clicker = clicker.Object;
 
         var no = UiKit.Button(card.Object, "NoButton", I18n.Fields[TextKeys.CommonNo], ButtonKind.Neutral, small: true);
+        no.KeyRole = ButtonKeyRole.Cancel;
         var yes = UiKit.Button(card.Object, "YesButton", I18n.Fields[TextKeys.ScoreLeaderboard], ButtonKind.Positive, small: true, icon: Icons.Chart);
         yes.Rect.Place(Anchors.BottomRight, -32, -28, yes.Rect.Size.X, UiKit.SmallButtonHeight);
         no.Rect.Place(Anchors.BottomRight, -32 - yes.Rect.Size.X - UiKit.Grid * 2, -28, Math.Max(160f, no.Rect.Size.X), UiKit.SmallButtonHeight);

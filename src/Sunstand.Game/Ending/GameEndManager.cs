@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Game.Tutorial;
@@ -11,15 +10,6 @@ namespace Sunstand.Game.Ending;
 /// </summary>
 public sealed class GameEndManager : Component
 {
-    /// <summary>Game seconds between two walking steps (each step lasts at least a frame).</summary>
-    public const float StepSeconds = 0.01f;
-
-    /// <summary>Units per second of game time.</summary>
-    public const float WalkSpeed = 2f;
-
-    /// <summary>He stops this close to his mark.</summary>
-    public const float StopDistance = 1f;
-
     public SceneObject? dadModell;
     public Animator? dadAnim;
     public Transform? dadEnd;
@@ -35,35 +25,15 @@ public sealed class GameEndManager : Component
 
     protected override void OnFirstTick()
     {
-        dadAnim?.SetFlag("walking", true);
-        StartSequence(dadWalk());
+        DadWalkIn.Begin(dadModell, dadAnim, dadEnd, Arrive);
     }
 
     public void NextScreen()
     {
     }
 
-    private IEnumerator<Wait> dadWalk()
+    private void Arrive()
     {
-        if (dadModell != null && dadEnd != null)
-        {
-            var dad = dadModell.Transform;
-            while (Vector3.Distance(dad.Position, dadEnd.Position) > StopDistance)
-            {
-                var target = dadEnd.Position;
-                var step = WalkSpeed * World.Clock.GameDelta;
-                var to = target - dad.Position;
-                var distance = to.Length();
-                dad.Position += to / distance * MathF.Min(step, distance);
-                var flat = new Vector3(target.X, dad.Position.Y, target.Z);
-                if (Vector3.DistanceSquared(flat, dad.Position) > 1e-6f)
-                {
-                    dad.LookAt(flat);
-                }
-                yield return Wait.GameSeconds(StepSeconds);
-            }
-        }
-        dadAnim?.SetFlag("walking", false);
         HasArrived = true;
         TutorialTextBox?.SetActive(true);
         textEFX?.ShowTextBox(tutorialProgress);

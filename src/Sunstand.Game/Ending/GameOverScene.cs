@@ -34,6 +34,7 @@ public static class GameOverScene
         ManagerStage.StillCamera(world, stage, new Vector3(0.6f, 0.4f, 1.3f), 3.8f);
 
         var dad = DadFigure.Build(world, stage.Root);
+        DadWalkIn.Add(dad);
         dad.Object.Transform.LocalPosition = DadStart;
         var mark = world.CreateObject("DadEnd", stage.Root);
         mark.Transform.LocalPosition = DadMark;

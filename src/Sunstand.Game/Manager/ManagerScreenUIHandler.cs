@@ -53,7 +53,7 @@ public sealed class ManagerScreenUIHandler : Component
     }
 
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>
-    public void AddUnterMenu(SceneObject page)
+    public void AddSubMenu(SceneObject page)
     {
         if (Array.IndexOf(unterMenus, page) < 0)
         {

@@ -51,20 +51,20 @@ public sealed partial class StaffMenu : Component
     /// <summary>Job title and wage of the employed person, beside the name on the staff page.</summary>
     public UiText? ServiceJob;
     public UiText? ServiceWage;
-    public UiText? EntertaimentJob;
-    public UiText? EntertaimentWage;
+    public UiText? EntertainmentJob;
+    public UiText? EntertainmentWage;
 
     /// <summary>Wage of the candidate shown in each hiring panel.</summary>
     public UiText? ServiceHireWage;
-    public UiText? EntertaimentHireWage;
+    public UiText? EntertainmentHireWage;
 
     /// <summary>"2 / 3": which candidate of the list each hiring panel shows.</summary>
     public UiText? ServiceHireCount;
-    public UiText? EntertaimentHireCount;
+    public UiText? EntertainmentHireCount;
 
     /// <summary>The hire buttons; a candidate who already works here can't be hired twice.</summary>
     public UiButton? ServiceHireButton;
-    public UiButton? EntertaimentHireButton;
+    public UiButton? EntertainmentHireButton;
 
     public int serviceMenuIndex;
     public int entertaimentMenuIndex;
@@ -91,7 +91,7 @@ public sealed partial class StaffMenu : Component
     public void RefreshMainPage()
     {
         ShowEmployed(Game_Variables.serviceStaff, Service, ServiceIcon, ServiceName, ServiceJob, ServiceWage, ServiceDescription, ServiceFireButton);
-        ShowEmployed(Game_Variables.entertaimentStaff, Entertaiment, EntertaimentIcon, EntertaimentName, EntertaimentJob, EntertaimentWage,
+        ShowEmployed(Game_Variables.entertaimentStaff, Entertaiment, EntertaimentIcon, EntertaimentName, EntertainmentJob, EntertainmentWage,
             EntertaimentDescription, EntertaimentFireButton);
         if (totalStaffCosts != null)
         {
@@ -119,7 +119,7 @@ public sealed partial class StaffMenu : Component
 
     public void RefreshEntertaimentHireMenu() =>
         ShowCandidate(Entertaiment, entertaimentMenuIndex, Game_Variables.entertaimentStaff, EntertaimentHireIcon, EntertaimentHireName,
-            EntertaimentJobDescription, EntertaimentHireDescription, EntertaimentHireWage, EntertaimentHireCount, EntertaimentHireButton);
+            EntertaimentJobDescription, EntertaimentHireDescription, EntertainmentHireWage, EntertainmentHireCount, EntertainmentHireButton);
 
     /// <summary>Opens the hiring panel of a kind (0 service, 1 entertainment) on the candidate last browsed.</summary>
     public void OpenHireMenu(int index)

@@ -12,10 +12,8 @@ namespace Sunstand.Game.Manager;
 /// </summary>
 public static class UpgradeShop
 {
-    public const int UpgradeCount = 14;
-
     /// <summary>Upgrade indices of the four pitchers, smallest first, and the cups each holds.</summary>
-    public static readonly IReadOnlyList<(int Upgrade, int Cups)> Pitchers = [(2, 6), (6, 7), (9, 8), (13, 9)];
+    public static readonly IReadOnlyList<(int Upgrade, int Cups)> Pitchers = [(Upgrade.Pitcher1, 6), (Upgrade.Pitcher2, 7), (Upgrade.Pitcher3, 8), (Upgrade.Pitcher4, 9)];
 
     /// <summary>The price at an index of a price table; a missing entry costs nothing and is logged.</summary>
     public static float PriceOf(float[]? prices, int index)

@@ -29,7 +29,7 @@ public sealed class UpgradeViewer : Component
     public UiButton[] upgradeButtons = new UiButton[11];
 
     /// <summary>Check marks, by upgrade index.</summary>
-    public SceneObject[] upgradeCheckbought = new SceneObject[UpgradeShop.UpgradeCount];
+    public SceneObject[] upgradeCheckbought = new SceneObject[Upgrade.Count];
 
     public UiText? title;
     public UiText? description;
@@ -37,8 +37,8 @@ public sealed class UpgradeViewer : Component
     public UiButton? buyButton;
     public UiImage? buyButtonIcon;
 
-    public string[] titles = new string[UpgradeShop.UpgradeCount];
-    public string[] textDescription = new string[UpgradeShop.UpgradeCount];
+    public string[] titles = new string[Upgrade.Count];
+    public string[] textDescription = new string[Upgrade.Count];
 
     /// <summary>The viewer's own copy of the upgrade prices.</summary>
     public float[] prices = [];
@@ -113,7 +113,7 @@ public sealed class UpgradeViewer : Component
         2 => 7,
         3 => 11,
         // Training beyond level 3 must not lock the board again.
-        _ => Math.Max(upgradesLocked.Length, UpgradeShop.UpgradeCount),
+        _ => Math.Max(upgradesLocked.Length, Upgrade.Count),
     };
 
     /// <summary>Opens the viewer window on upgrade i with its model turning.</summary>

@@ -32,7 +32,7 @@ public sealed class UpgradesMenu : Component
     public UiText? descriptionText;
 
     /// <summary>One picture per upgrade, by upgrade index.</summary>
-    public Sprite[] Icons = new Sprite[UpgradeShop.UpgradeCount];
+    public Sprite[] Icons = new Sprite[Upgrade.Count];
 
     public UiButton? buyButton;
 
@@ -44,8 +44,8 @@ public sealed class UpgradesMenu : Component
     /// <summary>Covers the buy button while the upgrade shown is owned.</summary>
     public SceneObject? allreadyBought;
 
-    public string[] titles = new string[UpgradeShop.UpgradeCount];
-    public string[] textDescription = new string[UpgradeShop.UpgradeCount];
+    public string[] titles = new string[Upgrade.Count];
+    public string[] textDescription = new string[Upgrade.Count];
 
     /// <summary>The shared price table.</summary>
     public float[] prices = [];

@@ -4,6 +4,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager;
@@ -30,7 +31,7 @@ public static class UpgradesMenuBuilder
     public const int StandsTab = 1;
 
     /// <summary>Every stand can be browsed, the two show-off stands too (their goals need them).</summary>
-    public const int StandsAvailable = 7;
+    public const int StandsAvailable = Stand.LemonPalace;
 
     private const float CardHeight = 480f;
     private const float StandCardHeight = 584f;
@@ -122,7 +123,7 @@ public static class UpgradesMenuBuilder
         var viewer = board.Object.Add<UpgradeViewer>();
         viewer.models3d = models;
 
-        var count = UpgradeShop.UpgradeCount;
+        var count = Upgrade.Count;
         var locks = new SceneObject[count];
         var buttons = new UiButton[count];
         var checks = new SceneObject[count];

@@ -60,11 +60,11 @@ public sealed class DayHistoryFile : ISlotCompanionFile
         }
     }
 
-    /// <summary>Keeps only the days played before <paramref name="nextDay"/> (the day a restored save goes on with).</summary>
-    public void CutBackTo(string savePath, int nextDay)
+    /// <summary>Keeps only the days played before <paramref name="day"/> (the day a restored backup goes on with).</summary>
+    public void CutBackToDay(string savePath, int day)
     {
         var days = Read(savePath);
-        var kept = days.Where(d => d.Day < nextDay).ToList();
+        var kept = days.Where(d => d.Day < day).ToList();
         if (kept.Count != days.Count)
         {
             Write(savePath, kept);
@@ -72,7 +72,7 @@ public sealed class DayHistoryFile : ISlotCompanionFile
     }
 
     /// <summary>The slot's history goes with its save (a deleted slot, a new game over it).</summary>
-    public void Delete(string savePath)
+    public static void Delete(string savePath)
     {
         var path = PathFor(savePath);
         try

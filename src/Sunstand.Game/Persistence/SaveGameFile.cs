@@ -11,7 +11,23 @@ public enum SaveFileState
 {
     Missing,
     Loaded,
+
+    /// <summary>The slot's file could not be read, its backup could: the game is the backup's.</summary>
+    RestoredFromBackup,
     Unreadable,
+}
+
+/// <summary>What reading a slot found: the state, the game (loaded or restored) and the file it came from.</summary>
+public sealed record SlotRead(SaveFileState State, SaveGame? Record, string Path)
+{
+    /// <summary>The slot holds a game the player can continue.</summary>
+    public bool HasGame => Record != null;
+}
+
+/// <summary>Why a save did not reach the disk: the file, its folder and the system's reason.</summary>
+public sealed record SaveFailure(string Path, string Reason)
+{
+    public string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? Path;
 }
 
 /// <summary>
@@ -23,26 +39,37 @@ public static class SaveGameFile
     public const int SlotCount = 3;
     public const string BackupSuffix = ".bak";
     public const string UnreadableSuffix = ".unreadable";
+    private const string SlotPrefix = "SaveGame";
+    private const string SlotExtension = ".save";
 
-    /// <summary>The slot's file in the save folder: SaveGame0.save, SaveGame1.save, ...</summary>
-    public static string SlotPath(int index) => Path.Combine(UserFolders.DataFolder(), "SaveGame" + index + ".save");
+    /// <summary>Writes the files; tests hand in one that fails part-way, as a full disk does.</summary>
+    public static AtomicFile Writer { get; set; } = AtomicFile.Disk;
+
+    /// <summary>The slot's file in the save folder: SaveGame0.save, SaveGame1.save, ... (the folder is not created here).</summary>
+    public static string SlotPath(int index) => Path.Combine(UserFolders.DataFolderPath(), SlotPrefix + index + SlotExtension);
 
     public static string ToJson(SaveGame record) => JsonSerializer.Serialize(record, SaveGameJson.Default.SaveGame);
 
     /// <summary>
-    /// The record in the text. Members the text lacks (a file from an older build) keep the
-    /// current state's values, as the record starts as a copy of it. Throws JsonException when
-    /// the text is not a save record.
+    /// The record in the text, every member brought into its domain (<see cref="SaveGameDomains"/>).
+    /// Members the text lacks (a file from an older build) keep the current state's values, as the
+    /// record starts as a copy of it. Throws JsonException when the text is not a save record, or
+    /// when its money is not a number: no clamp can tell what the player had.
     /// </summary>
-    public static SaveGame FromJson(string json)
+    public static SaveGame FromJson(string json, int slot = 0)
     {
         var record = JsonSerializer.Deserialize(json, SaveGameJson.Default.SaveGame)
             ?? throw new JsonException("The save file holds null.");
-        Repair(record);
+        if (!float.IsFinite(record.money))
+        {
+            throw new JsonException("The save file's money is not a number.");
+        }
+        FillNulls(record);
+        SaveGameDomains.BringIn(record, slot);
         return record;
     }
 
-    /// <summary>Reads and parses a slot file; an unreadable file is logged and left where it is.</summary>
+    /// <summary>Reads and parses one file; an unreadable file is logged and left where it is.</summary>
     public static SaveFileState TryRead(string path, out SaveGame? record)
     {
         record = null;
@@ -52,23 +79,42 @@ public static class SaveGameFile
         }
         try
         {
-            record = FromJson(File.ReadAllText(path));
+            record = FromJson(File.ReadAllText(path), SlotOf(path));
             return SaveFileState.Loaded;
         }
         catch (Exception ex) when (IsReadFailure(ex))
         {
-            EngineLog.Warning($"The save file {path} could not be read ({ex.Message}); its slot shows as empty.");
+            EngineLog.Warning($"The save file {path} could not be read ({ex.Message}).");
             return SaveFileState.Unreadable;
         }
     }
 
     /// <summary>
+    /// Reads a slot: its file, or, when that exists but can't be read, its backup. Reads only:
+    /// the damaged file stays where it is until a save in the slot moves it aside.
+    /// </summary>
+    public static SlotRead ReadSlot(string path)
+    {
+        var state = TryRead(path, out var record);
+        if (state != SaveFileState.Unreadable)
+        {
+            return new SlotRead(state, record, path);
+        }
+        var backup = path + BackupSuffix;
+        if (TryRead(backup, out var restored) == SaveFileState.Loaded)
+        {
+            EngineLog.Warning($"The save file {path} could not be read; its backup {backup} of day {restored!.day} serves instead.");
+            return new SlotRead(SaveFileState.RestoredFromBackup, restored, backup);
+        }
+        return new SlotRead(SaveFileState.Unreadable, null, path);
+    }
+
+    /// <summary>
     /// Writes the record: to a temporary file first, then moved over the old one, which is kept
     /// as ".bak". An old file that cannot be read is moved aside as ".unreadable" rather than
-    /// becoming a backup that the next save would overwrite. False when the write failed; the
-    /// old file is then untouched.
+    /// becoming a backup. Null when written; otherwise why not, and the old files are untouched.
     /// </summary>
-    public static bool Write(string path, SaveGame record, out string json)
+    public static SaveFailure? Write(string path, SaveGame record, out string json)
     {
         json = ToJson(record);
         try
@@ -77,19 +123,20 @@ public static class SaveGameFile
             {
                 SetAsideUnreadable(path);
             }
-            AtomicFile.WriteAllText(path, json, path + BackupSuffix);
-            return true;
+            Writer.Write(path, json, path + BackupSuffix);
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"The game could not be saved to {path}: {ex.Message}");
-            return false;
+            return new SaveFailure(path, WithoutTrailingPath(ex.Message));
         }
     }
 
     /// <summary>
-    /// Deletes a slot file and the files beside it (its day history); a missing file is no
-    /// error. A save that cannot be read is moved aside instead. True when the slot is free afterwards.
+    /// Deletes a slot's game, its backup (a backup left behind would come back as the slot's
+    /// game) and the files beside it (its day history); a missing file is no error. A file that
+    /// cannot be read is moved aside instead. True when the slot is free afterwards.
     /// </summary>
     public static bool Delete(string path)
     {
@@ -103,7 +150,8 @@ public static class SaveGameFile
             {
                 File.Delete(path);
             }
-            SlotCompanions.Delete(path);
+            File.Delete(path + BackupSuffix);
+            DayHistoryFile.Delete(path);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -126,12 +174,58 @@ public static class SaveGameFile
         return aside;
     }
 
+    /// <summary>
+    /// Removes the temporary files of saves that were cut off (the game was killed mid-write);
+    /// run once at start-up. The slot files themselves are never touched. Returns how many went.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return 0;
+        }
+        var removed = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, SlotPrefix + "*" + AtomicFile.TempSuffix))
+        {
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning($"The leftover file {file} of an interrupted save could not be removed: {ex.Message}");
+            }
+        }
+        if (removed > 0)
+        {
+            EngineLog.Info($"Removed {removed} leftover file(s) of interrupted saves from {folder}.");
+        }
+        return removed;
+    }
+
+    /// <summary>The slot a file belongs to by its name ("SaveGame2.save" and its backup are 2); 0 when the name says none.</summary>
+    public static int SlotOf(string path)
+    {
+        var name = Path.GetFileName(path);
+        var end = name.IndexOf(SlotExtension, StringComparison.Ordinal);
+        return name.StartsWith(SlotPrefix, StringComparison.Ordinal) && end > SlotPrefix.Length
+            && int.TryParse(name.AsSpan(SlotPrefix.Length, end - SlotPrefix.Length), out var slot) ? slot : 0;
+    }
+
+    // The system's messages end in the file they were about ("No space left on device : '/…/SaveGame0.save.tmp'");
+    // the player is shown the folder on its own line instead.
+    private static string WithoutTrailingPath(string message)
+    {
+        var cut = message.LastIndexOf(" : '", StringComparison.Ordinal);
+        return cut > 0 && message.EndsWith('\'') ? message[..cut] : message;
+    }
+
     private static bool IsReadFailure(Exception ex) =>
         ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException;
 
-    // A hand-edited or damaged file may hold null or too short arrays; the rest of the game
-    // indexes them freely, so they are filled up (stored entries are kept as they are).
-    private static void Repair(SaveGame record)
+    // A file that says null for a member gets the current state's value, as a missing member does.
+    private static void FillNulls(SaveGame record)
     {
         SaveGame? current = null;
         SaveGame Current() => current ??= new SaveGame();
@@ -140,25 +234,14 @@ public static class SaveGameFile
         record.Language ??= Current().Language;
         record.currentArea ??= Current().currentArea;
         record.DaileyHint ??= Current().DaileyHint;
-        record.Rezept = AtLeast(record.Rezept ?? Current().Rezept, 3);
-        record.ItemsInStorage = AtLeast(record.ItemsInStorage ?? Current().ItemsInStorage, 4);
-        record.popularity = AtLeast(record.popularity ?? Current().popularity, 12);
-        record.satisfaction = AtLeast(record.satisfaction ?? Current().satisfaction, 12);
-        record.standBought = AtLeast(record.standBought ?? Current().standBought, 8);
-        record.upgradeBought = AtLeast(record.upgradeBought ?? Current().upgradeBought, 16);
-        record.goalsAchived = AtLeast(record.goalsAchived ?? Current().goalsAchived, Game_Variables.StartGoalSlots);
-        record.findPerfectRecipe = AtLeast(record.findPerfectRecipe ?? Current().findPerfectRecipe, 10);
-    }
-
-    private static T[] AtLeast<T>(T[] values, int length)
-    {
-        if (values.Length >= length)
-        {
-            return values;
-        }
-        var longer = new T[length];
-        values.CopyTo(longer, 0);
-        return longer;
+        record.Rezept ??= Current().Rezept;
+        record.ItemsInStorage ??= Current().ItemsInStorage;
+        record.popularity ??= Current().popularity;
+        record.satisfaction ??= Current().satisfaction;
+        record.standBought ??= Current().standBought;
+        record.upgradeBought ??= Current().upgradeBought;
+        record.goalsAchived ??= Current().goalsAchived;
+        record.findPerfectRecipe ??= Current().findPerfectRecipe;
     }
 }
 

@@ -25,17 +25,21 @@ public partial class SaveGameLoader
     public Sprite?[] LVLSprites = [];
 
     /// <summary>A slot's title: its zero-based number and the game's name, or " : EMPTY".</summary>
+    /// <summary>A slot's heading: players count slots from 1 (the files stay SaveGame0..2.save).</summary>
     public string SlotTitle(int index) =>
-        savegame[index] is { } record ? index + " : " + record.saveName : index + " : EMPTY";
+        savegame[index] is { } record ? (index + 1) + " : " + record.saveName : (index + 1) + " : EMPTY";
 
     /// <summary>A slot's description: season, day, money and area of the stored game, or the empty slot's hint.</summary>
     public string SlotDescription(int index)
     {
+        var read = slotReads[index];
         if (savegame[index] is not { } record)
         {
-            return "\n" + I18n.Fields[newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame];
+            return "\n" + (read?.State == SaveFileState.Unreadable
+                ? I18n.Format(TextKeys.SlotUnreadable, Path.GetFileName(read.Path))
+                : I18n.Fields[newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame]);
         }
-        return I18n.FormatText(
+        var figures = I18n.FormatText(
             "{0}: {1} \n{2} : {3} \n{4} : {5} \n {6}",
             I18n.Fields[TextKeys.Season],
             record.Season,
@@ -44,6 +48,9 @@ public partial class SaveGameLoader
             I18n.Fields[TextKeys.Money],
             Figures.Amount(record.money),
             Game_Variables.areaNames(Game_Variables.lvlStringToInt(record.currentArea)));
+        return read?.State == SaveFileState.RestoredFromBackup
+            ? figures + "\n" + I18n.Format(TextKeys.SlotRestored, record.day)
+            : figures;
     }
 
     /// <summary>Shows every slot: the stored game's area picture, name and figures, or an empty slot.</summary>

@@ -8,13 +8,17 @@ namespace Sunstand.Game.Persistence;
 
 /// <summary>
 /// The slot screen of the start menu: shows the three slots, loads a game, or starts a new
-/// game in a slot. A slot whose file cannot be read shows as empty; the file is never deleted
-/// here, only moved aside once a new game in that slot is saved.
+/// game in a slot. A slot whose file cannot be read plays from its backup and says so; without
+/// a readable backup it shows as empty. The damaged file is never deleted here, only moved
+/// aside once a game in that slot is saved.
 /// </summary>
 public partial class SaveGameLoader : Component
 {
     /// <summary>The records read from the slot files; null for an empty (or unreadable) slot.</summary>
     public SaveGame?[] savegame = new SaveGame?[SaveGameFile.SlotCount];
+
+    /// <summary>How each slot was read: loaded, restored from its backup, unreadable or missing.</summary>
+    public SlotRead?[] slotReads = new SlotRead?[SaveGameFile.SlotCount];
 
     /// <summary>The overwrite warning.</summary>
     public SceneObject? Warning;
@@ -42,16 +46,12 @@ public partial class SaveGameLoader : Component
     {
         for (var i = 0; i < SaveGameFile.SlotCount; i++)
         {
-            if (SaveGameFile.TryRead(getSavePath(i), out var record) == SaveFileState.Loaded)
-            {
-                savegame[i] = record;
-                VesperConsole.LogtoDebug("<color=green><b> SaveGame found </b></color>");
-            }
-            else
-            {
-                savegame[i] = null;
-                VesperConsole.LogtoDebug("<color=red><b> No SaveGame found </b></color>");
-            }
+            var read = SaveGameFile.ReadSlot(getSavePath(i));
+            slotReads[i] = read;
+            savegame[i] = read.Record;
+            VesperConsole.LogtoDebug(read.HasGame
+                ? "<color=green><b> SaveGame found </b></color>"
+                : "<color=red><b> No SaveGame found </b></color>");
         }
     }
 
@@ -63,17 +63,18 @@ public partial class SaveGameLoader : Component
             return;
         }
         Array.Clear(savegame);
-        if (SaveGameFile.TryRead(getSavePath(index), out var record) != SaveFileState.Loaded || record == null)
+        var path = getSavePath(index);
+        var read = SaveGameFile.ReadSlot(path);
+        if (read.Record is not { } record)
         {
             // The file went away or broke since the screen was drawn: show what is there now.
             preLoad();
             FillBars();
             return;
         }
-        if (!IsSlot(record.SaveGameNumber))
+        if (read.State == SaveFileState.RestoredFromBackup)
         {
-            // A number no slot has would save where the slot screen never looks.
-            record.SaveGameNumber = index;
+            SlotCompanionFiles.CutBackToDay(path, record.day);
         }
         record.LoadGame();
         DayHistory.Replace(DayHistoryFile.Read(getSavePath(Game_Variables.SaveGameNumber)));

@@ -52,8 +52,8 @@ public sealed class StandManager : Component
         {
             model?.SetActive(false);
         }
-        ShowUpgrade(0, Owns(0), StandModels.UmbrellaSpot);
-        ShowUpgrade(1, Owns(3), StandModels.BoomboxSpot);
+        ShowUpgrade(0, Owns(Upgrade.Umbrella), StandModels.UmbrellaSpot);
+        ShowUpgrade(1, Owns(Upgrade.Boombox), StandModels.BoomboxSpot);
     }
 
     /// <summary>Preview control: the next stand model, round and round.</summary>

@@ -171,8 +171,16 @@ public static class UiKit
     }
 
     /// <summary>A round button showing only an icon (close, help, pause).</summary>
-    public static UiButton IconButton(SceneObject parent, string name, Sprite icon, ButtonKind kind = ButtonKind.Neutral, bool small = true) =>
-        Button(parent, name, "", kind, small, icon);
+    public static UiButton IconButton(SceneObject parent, string name, Sprite icon, ButtonKind kind = ButtonKind.Neutral, bool small = true)
+    {
+        var button = Button(parent, name, "", kind, small, icon);
+        // A close cross is what Escape means.
+        if (icon == Icons.Close)
+        {
+            button.KeyRole = ButtonKeyRole.Cancel;
+        }
+        return button;
+    }
 
     /// <summary>
     /// A slider: track 12 high in Sand, fill Lemon, knob 36 round White with a Night outline of 3.

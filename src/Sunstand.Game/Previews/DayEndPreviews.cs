@@ -1,7 +1,9 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
@@ -18,12 +20,27 @@ public static class PreviewScenes
     public const string DayReport = "PreviewDayReport";
     public const string GoalScreen = "PreviewGoalScreen";
     public const string Advertisement = "PreviewAdvertisement";
+    public const string SaveFailed = "PreviewSaveFailed";
 
     public static void Register(World world)
     {
+        world.Scenes.Register(SaveFailed, BuildSaveFailed);
         world.Scenes.Register(DayReport, BuildDayReport);
         world.Scenes.Register(GoalScreen, BuildGoalScreen);
         world.Scenes.Register(Advertisement, BuildAdvertisement);
+    }
+
+    /// <summary>The day transition stopped on a save that failed (nothing is saved: the transition itself is held).</summary>
+    private static void BuildSaveFailed(World world)
+    {
+        Game_Variables.day = 6;
+        TransitionScene.Build(world);
+        var manager = world.Find<LvlTransitionManager>(includeInactive: true)!;
+        manager.Enabled = false;
+        manager.SaveScreen?.SetActive(true);
+        manager.setDayInfos();
+        var folder = UserFolders.DataFolderPath();
+        manager.saveFailureNotice?.Show(new SaveFailure(Path.Combine(folder, "SaveGame0.save"), "No space left on device"));
     }
 
     private static void BuildAdvertisement(World world)

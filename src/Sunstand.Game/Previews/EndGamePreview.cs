@@ -78,13 +78,13 @@ public static class EndGamePreview
         Game_Variables.popularity[3] = 12.2f;
         Game_Variables.foundPerfectRecipes[0] = true;
         Game_Variables.foundPerfectRecipes[1] = true;
-        Game_Variables.upgradeBought[0] = true;
-        Game_Variables.upgradeBought[1] = true;
-        Game_Variables.upgradeBought[3] = true;
-        Game_Variables.upgradeBought[4] = true;
-        Game_Variables.standBought[1] = true;
-        Game_Variables.standBought[2] = true;
-        Game_Variables.whichStand = 2;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.upgradeBought[Upgrade.Boombox] = true;
+        Game_Variables.upgradeBought[Upgrade.OldFridge] = true;
+        Game_Variables.standBought[Stand.FoldingTable] = true;
+        Game_Variables.standBought[Stand.WoodenStand] = true;
+        Game_Variables.whichStand = Stand.WoodenStand;
         for (var goal = 0; goal < 12; goal++)
         {
             Game_Variables.goalsAchived[goal] = true;

@@ -47,8 +47,8 @@ public static class UpgradePreviews
             Game_Variables.upgradeBought[upgrade] = true;
         }
         Game_Variables.PitcherSize = 6;
-        Game_Variables.standBought[1] = true;
-        Game_Variables.whichStand = 1;
+        Game_Variables.standBought[Stand.FoldingTable] = true;
+        Game_Variables.whichStand = Stand.FoldingTable;
         Game_Variables.productivity = 2;
         foreach (var goal in new[] { 0, 3, 6, 10, 13, 20, 23, 28 })
         {

@@ -61,8 +61,8 @@ public class OptionMenu : Component
     public void RefreshUI()
     {
         var prefs = PreferencesStore.Current;
-        sfxVolSlider?.SetValueQuietly(prefs.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault));
-        musicVolSlider?.SetValueQuietly(prefs.GetFloat(PreferenceKeys.MusicVol, PreferenceKeys.VolumeDefault));
+        sfxVolSlider?.SetValueQuietly(PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol));
+        musicVolSlider?.SetValueQuietly(PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol));
         ResolutionRatioSlider?.SetValueQuietly(prefs.GetInt(PreferenceKeys.ResolutionFix, PreferenceKeys.ResolutionFixDefault));
         if (ButtonSpeedText != null)
         {

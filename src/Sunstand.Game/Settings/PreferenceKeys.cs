@@ -12,6 +12,9 @@ public static class PreferenceKeys
     public const string ResolutionFix = "resolutionFix";
     public const string AdvertisingBoni = "AdvertisingBoni";
 
+    /// <summary>1: leaving the window pauses the selling day and turns the music down.</summary>
+    public const string PauseWhenAway = "pauseWhenAway";
+
     /// <summary>"lang" as the language chooser reads it: nothing chosen yet.</summary>
     public const string LangNotChosen = "00";
 
@@ -23,5 +26,6 @@ public static class PreferenceKeys
     public const int DefaultGameSpeedDefault = 1;
     public const int TempUnitDefault = 0;
     public const int ResolutionFixDefault = 0;
-    public const int AdvertisingBoniDefault = 1;
+    public const int AdvertisingBonusDefault = 1;
+    public const int PauseWhenAwayDefault = 1;
 }

@@ -15,15 +15,15 @@ public class loadPrefs : Component
 {
     protected override void OnCreated() => LoadIntoState(PreferencesStore.Current);
 
-    /// <summary>Reads every device setting into the state, each with its default.</summary>
+    /// <summary>Reads every device setting into the state, each with its default and inside the values the game knows.</summary>
     public static void LoadIntoState(PreferencesStore prefs)
     {
-        Game_Variables.Language = prefs.GetString(PreferenceKeys.Language, PreferenceKeys.LanguageDefault);
-        Game_Variables.sfxVolume = prefs.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault);
-        Game_Variables.musicVolume = prefs.GetFloat(PreferenceKeys.MusicVol, PreferenceKeys.VolumeDefault);
-        Game_Variables.AdvertisingBoni = prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBoniDefault);
-        Game_Variables.DefaultGameSpeed = prefs.GetInt(PreferenceKeys.DefaultGameSpeed, PreferenceKeys.DefaultGameSpeedDefault);
-        Game_Variables.temperaturUnit = prefs.GetInt(PreferenceKeys.TempUnit, PreferenceKeys.TempUnitDefault);
+        Game_Variables.Language = PreferenceValues.Language(prefs);
+        Game_Variables.sfxVolume = PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol);
+        Game_Variables.musicVolume = PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol);
+        Game_Variables.AdvertisingBoni = prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBonusDefault);
+        Game_Variables.DefaultGameSpeed = PreferenceValues.GameSpeed(prefs);
+        Game_Variables.temperaturUnit = PreferenceValues.TempUnit(prefs);
         EngineLog.Info("<b><color=green> Player Prefs Loadet </color></b>");
     }
 }

@@ -232,6 +232,7 @@ public static class NewGameScreenBuilder
         back.Clicked += () => panel.Object.SetActive(false);
         panel.Object.Add<CloseOnEscape>().Close = back.Press;
         var choose = UiKit.Button(card.Object, "SeasonChoose", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary);
+        choose.KeyRole = ButtonKeyRole.Default;
         const float chooseWidth = 420f;
         choose.Rect.Place(Anchors.BottomRight, -Padding, -36, chooseWidth, UiKit.ButtonHeight);
         choose.Clicked += () =>

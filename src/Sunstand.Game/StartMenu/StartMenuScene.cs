@@ -1,8 +1,8 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Areas;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager.Screen;
@@ -24,12 +24,12 @@ namespace Sunstand.Game.StartMenu;
 /// new-game dialogue; on the very first start the language panel comes first.
 /// <code>
 ///  ┌ SUNSTAND ─────┐          ┌ Choose a save slot ──────────────────────┐
-///  └───────────────┘          │ 0 : Sunny Corner                     (🗑) │
+///  └───────────────┘          │ 1 : Sunny Corner                     (🗑) │
 ///                             │ [area picture]  Season: 1    [Load game] │
 ///        (the stand)          │                 Day : 12     [New game]  │
-///                             ├ 1 : EMPTY ───────────────────────────────┤
-///                             │ [   +   ]       Tap here …   [New game]  │
-///  [⚙ Options]                └──────────────────────────────────────────┘
+///                             ├ 2 : EMPTY ───────────────────────────────┤
+///                             │ [   +   ]     Click here …   [New game]  │
+///  [⚙ Options] [Quit]         └──────────────────────────────────────────┘
 /// </code>
 /// </summary>
 public static class StartMenuScene
@@ -75,6 +75,10 @@ public static class StartMenuScene
             icon: ShellIcons.MenuIcons()[ManagerMenuScene.ButtonSettings]);
         options.Rect.Place(Anchors.BottomLeft, ManagerMenuLayout.ScreenMargin, -ManagerMenuLayout.ScreenMargin,
             MathF.Max(options.Rect.Size.X, 280f), UiKit.ButtonHeight);
+        var quit = UiKit.Button(screen.Object, "QuitButton", I18n.Fields[TextKeys.StartQuit], ButtonKind.Neutral);
+        quit.Rect.Place(Anchors.BottomLeft, ManagerMenuLayout.ScreenMargin + options.Rect.Size.X + 24f, -ManagerMenuLayout.ScreenMargin,
+            MathF.Max(quit.Rect.Size.X, 200f), UiKit.ButtonHeight);
+        quit.Clicked += AppExit.Request;
         var newGame = NewGameScreenBuilder.Build(screen.Object, loader);
         loader.newGamemenu = newGame.Panel;
 
@@ -116,16 +120,7 @@ public static class StartMenuScene
     /// <summary>The park on a sunny day with a striped stand, seen as on a selling day.</summary>
     private static void BuildStage(World world)
     {
-        var root = world.CreateObject("Stage");
-        var sun = world.CreateObject("Sun", root).Add<DirectionalLight>();
-        sun.PointAlong(new Vector3(-0.45f, -1f, -0.55f));
-        sun.AmbientIntensity = 0.5f;
-        sun.Colour = Rgba.FromHex("#FFF4D6");
-        var scenery = world.CreateObject("Scenery", root);
-        AreaProps.Street(world, scenery, TitleArea);
-        AreaProps.Scenery(world, scenery, TitleArea);
-        AreaLandmarks.Place(world, scenery, TitleArea);
-        var stands = StandSetup.Build(world, root, Vector3.Zero);
+        var stands = ManagerStage.Build(world, TitleArea).Stands;
 
         var movement = CameraRig.Build(world, stands.Object, CameraRigSettings.ManagerScreen with
         {
@@ -280,6 +275,7 @@ public static class StartMenuScene
         chooser.langButtons = images;
 
         var ok = UiKit.Button(card.Object, "LanguageOk", I18n.Fields[TextKeys.CommonOk], ButtonKind.Positive);
+        ok.KeyRole = ButtonKeyRole.Default;
         ok.Rect.Place(Anchors.Bottom, 0, -40, 320, UiKit.ButtonHeight);
         ok.Clicked += first.Confirm;
     }

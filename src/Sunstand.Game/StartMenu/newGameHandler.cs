@@ -108,7 +108,7 @@ public class newGameHandler : Component
         saveGameLoader?.KillSaveGame(slot);
         KeepUnreadableFileAside(slot);
         // The slot's history belongs to the game it held, even when that file stays.
-        SlotCompanions.Delete(SaveGameLoader.getSavePath(slot));
+        DayHistoryFile.Delete(SaveGameLoader.getSavePath(slot));
         new SaveGame().StartnewGame();
         Game_Variables.saveName = name;
         SceneLoader.LoadScene(World, World.Scenes.Contains(TutorialScene) ? TutorialScene : FirstDayScene);

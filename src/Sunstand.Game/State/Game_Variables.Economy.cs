@@ -6,7 +6,7 @@ public static partial class Game_Variables
     /// <summary>Seconds of game time to make one pitcher.</summary>
     public static float timeToMakeLemonade()
     {
-        var time = Owns(8) ? 5f : Owns(1) ? 7f : 10f;
+        var time = Owns(Upgrade.HighEndJuicer) ? 5f : Owns(Upgrade.Juicer) ? 7f : 10f;
         return serviceStaff switch
         {
             2 => time - 3f,
@@ -18,8 +18,8 @@ public static partial class Game_Variables
     /// <summary>Seconds of game time to serve one cup.</summary>
     public static float serveTime()
     {
-        var time = Owns(5) ? 3.5f : 4f;
-        if (Owns(12))
+        var time = Owns(Upgrade.OldCashRegister) ? 3.5f : 4f;
+        if (Owns(Upgrade.HighEndCashRegister))
         {
             time -= 1f;
         }
@@ -65,7 +65,7 @@ public static partial class Game_Variables
         var spoiled = 0;
         if (left > 0)
         {
-            var rate = Owns(10) ? 0f : Owns(4) ? 0.5f : 1f;
+            var rate = Owns(Upgrade.HighEndFridge) ? 0f : Owns(Upgrade.OldFridge) ? 0.5f : 1f;
             spoiled = (int)(rate * left);
         }
         // Never more than is actually in stock (a stock lowered outside the day's pitchers).
@@ -80,7 +80,7 @@ public static partial class Game_Variables
     public static int meltedIce()
     {
         var ice = Math.Max(0, ItemsInStorage[2]);
-        var melted = Owns(4) ? ice / 2 : Owns(10) ? 0 : ice;
+        var melted = Owns(Upgrade.OldFridge) ? ice / 2 : Owns(Upgrade.HighEndFridge) ? 0 : ice;
         ItemsInStorage[2] -= melted;
         totalIceMelted += melted;
         return melted;
@@ -92,8 +92,8 @@ public static partial class Game_Variables
     /// <summary>Extra customer patience from the umbrella and the boombox.</summary>
     public static float upgradeWaitingTimeBoni()
     {
-        var bonus = Owns(0) ? 0.2f : 0f;
-        if (Owns(3))
+        var bonus = Owns(Upgrade.Umbrella) ? 0.2f : 0f;
+        if (Owns(Upgrade.Boombox))
         {
             bonus += 0.4f;
         }

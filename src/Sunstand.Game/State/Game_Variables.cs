@@ -147,7 +147,8 @@ public static partial class Game_Variables
         Language = "cs";
         newSaveSystem = false;
 
-        standBought = new bool[8];
+        standBought = new bool[Stand.Count];
+        // Price tables by index: the stands are named in Stand, the upgrades in Upgrade.
         standPrices = [0f, 125f, 250f, 400f, 999f, 1500f, 5000f, 10000f];
         UpgradePrices = [29.99f, 59.99f, 39.99f, 79.99f, 119.99f, 129.99f, 99.99f, 149.99f, 199.99f, 179.99f, 249.99f, 299.99f, 329.99f, 279.99f];
         totalResearchTime = 0;
@@ -173,8 +174,8 @@ public static partial class Game_Variables
     {
         ResetPlayedGame();
         saveName = "";
-        standBought = new bool[8];
-        standBought[0] = true;
+        standBought = new bool[Stand.Count];
+        standBought[Stand.LemonCrate] = true;
         AdvertisingBoni = 0;
         goalsAchived = new bool[NewGameGoalSlots];
     }

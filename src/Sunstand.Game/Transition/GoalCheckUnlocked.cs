@@ -83,8 +83,8 @@ public sealed class GoalCheckUnlocked : Component
         Check(g, 39, satisfied >= 5);
         Check(g, 40, checkAllGoals() >= 44, paid: 100);
         Check(g, 41, checkPerfectRecipes() >= 8, paid: 100);
-        Check(g, 42, Stand(6));
-        Check(g, 43, Stand(7));
+        Check(g, 42, OwnsStand(Stand.GoldenLemon));
+        Check(g, 43, OwnsStand(Stand.LemonPalace));
         Check(g, 44, Game_Variables.day > LvlTransitionManager.LastDay);
     }
 
@@ -160,10 +160,10 @@ public sealed class GoalCheckUnlocked : Component
     /// <summary>The recipe equals the current area's taste profile exactly.</summary>
     public static bool recipeCheck()
     {
-        var rezept = Game_Variables.Rezept;
+        var recipe = Game_Variables.Rezept;
         var taste = lvl_params.lvlTasteProfile();
-        return rezept.Length >= 3 && taste.Length >= 3
-            && rezept[0] == taste[0] && rezept[1] == taste[1] && rezept[2] == taste[2];
+        return recipe.Length >= 3 && taste.Length >= 3
+            && recipe[0] == taste[0] && recipe[1] == taste[1] && recipe[2] == taste[2];
     }
 
     private void Check(bool[] achieved, int goal, bool holds, int? paid = null)
@@ -177,7 +177,7 @@ public sealed class GoalCheckUnlocked : Component
         achieved[goal] = true;
     }
 
-    private static bool Stand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];
+    private static bool OwnsStand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];
 
     private static int CountTrue(bool[] flags)
     {

@@ -28,6 +28,9 @@ public sealed class LvlTransitionManager : Component
     public GoalCheckUnlocked? goalCheck;
     public SaveLoadManager? saveManager;
 
+    /// <summary>Asks the player what to do when the save fails; without one the transition goes on.</summary>
+    public SaveFailureNotice? saveFailureNotice;
+
     /// <summary>Steps of 0.1 seconds the saving screen stays.</summary>
     public int Savetime = 15;
 
@@ -54,8 +57,11 @@ public sealed class LvlTransitionManager : Component
     private bool _saved;
     private int _saveCounter;
 
-    /// <summary>The game has been written; nothing in this transition saves again.</summary>
+    /// <summary>The save step has been reached (it may have failed); nothing in this transition saves again by itself.</summary>
     public bool HasSaved => _saved;
+
+    /// <summary>Why the save failed, while the player has not answered the dialogue yet.</summary>
+    public SaveFailure? UnansweredSaveFailure => saveFailureNotice?.IsShown == true ? saveManager?.LastFailure : null;
 
     /// <summary>How far the saving screen has run, 0 to 1.</summary>
     public float SaveProgress => Savetime <= 0 ? 1f : Math.Min(1f, (float)_saveCounter / Savetime);
@@ -114,19 +120,39 @@ public sealed class LvlTransitionManager : Component
             SaveScreen?.SetActive(true);
         }
         _saved = true;
-        if (saveManager != null)
+        // The day goes into the slot's history once, however often the save is tried again.
+        if (DayBook.TakeRecord() is { } played)
         {
-            if (DayBook.TakeRecord() is { } played)
-            {
-                saveManager.RecordDay(played);
-            }
-            saveManager.SaveTheGame();
+            saveManager?.RecordDay(played);
         }
-        else
+        SaveThenGoOn();
+    }
+
+    /// <summary>The save dialogue's "Try again": saves again, and goes on once it worked.</summary>
+    public void RetrySave() => SaveThenGoOn();
+
+    /// <summary>The save dialogue's "Continue without saving": the previous save stays, the next day saves again.</summary>
+    public void ContinueWithoutSaving()
+    {
+        EngineLog.Warning("The player goes on without saving day " + Game_Variables.day + ".");
+        StartSequence(Saving());
+    }
+
+    private void SaveThenGoOn()
+    {
+        if (saveManager == null)
         {
             EngineLog.Error("LvlTransitionManager: no SaveLoadManager beside the transition; the day was not saved");
+            StartSequence(Saving());
+            return;
         }
-        StartSequence(Saving());
+        if (saveManager.SaveTheGame() || saveFailureNotice == null)
+        {
+            StartSequence(Saving());
+            return;
+        }
+        // The saving screen waits for the player's answer.
+        saveFailureNotice.Show(saveManager.LastFailure!);
     }
 
     public void PrepGoalScreen()
@@ -175,7 +201,7 @@ public sealed class LvlTransitionManager : Component
     {
         howMuchIceCubes = 0;
         var upgrades = Game_Variables.upgradeBought;
-        var gift = Owns(upgrades, 11) ? 250 : Owns(upgrades, 7) ? 100 : 0;
+        var gift = Owns(upgrades, Upgrade.HighEndIceMachine) ? 250 : Owns(upgrades, Upgrade.IceMachine) ? 100 : 0;
         if (gift == 0)
         {
             return;

@@ -23,7 +23,7 @@ public sealed class TransitionManager : Component
     /// <summary>The tutorial: the fade-in leads to the manager screen.</summary>
     public bool tutorial;
 
-    /// <summary>Alpha change per rendered frame (40 frames for a whole fade).</summary>
+    /// <summary>Alpha change per sixtieth of a real second (a whole fade takes 40 of them, 0.67 s, at any frame rate).</summary>
     public float TransTime = 0.025f;
 
     private Sequence? _fade;
@@ -89,8 +89,8 @@ public sealed class TransitionManager : Component
     public bool hasIngredientsForDay()
     {
         var stock = Game_Variables.ItemsInStorage;
-        var rezept = Game_Variables.Rezept;
-        var enough = stock[0] >= rezept[0] && stock[1] >= rezept[1] && stock[2] >= rezept[2] && stock[3] >= 1;
+        var recipe = Game_Variables.Rezept;
+        var enough = stock[0] >= recipe[0] && stock[1] >= recipe[1] && stock[2] >= recipe[2] && stock[3] >= 1;
         EngineLog.Info(enough ? "Genügend zutaten" : "nicht genügend zutaten");
         return enough;
     }
@@ -99,17 +99,17 @@ public sealed class TransitionManager : Component
     public bool hasMoneyForIngredients()
     {
         var stock = Game_Variables.ItemsInStorage;
-        var rezept = Game_Variables.Rezept;
+        var recipe = Game_Variables.Rezept;
         var needed = 0f;
-        if (stock[0] < rezept[0])
+        if (stock[0] < recipe[0])
         {
             needed += 5;
         }
-        if (stock[1] < rezept[1])
+        if (stock[1] < recipe[1])
         {
             needed += 5;
         }
-        if (stock[2] < rezept[2])
+        if (stock[2] < recipe[2])
         {
             needed += 2;
         }
@@ -123,7 +123,7 @@ public sealed class TransitionManager : Component
     /// <summary>The scene the fade-in leads to.</summary>
     public string NextScene() => Ingame ? "LVL_Transition" : tutorial ? "ManagerMenu" : Game_Variables.currentArea;
 
-    // Fades advance once per rendered frame, whatever the time scale.
+    // Fades run on real time, whatever the time scale or the frame rate.
     private IEnumerator<Wait> FadeOut()
     {
         while (Alpha > 0f)
@@ -153,8 +153,9 @@ public sealed class TransitionManager : Component
     /// <summary>The overlay's opacity: 0 clear, 1 black.</summary>
     public float Alpha => _alpha;
 
-    // A step of 0 or less would never finish a fade.
-    private float Step => TransTime > 0f ? TransTime : 0.025f;
+    // This frame's share of the fade; a rate of 0 or less would never finish one. Headless runs
+    // fade too: an instant fade changes what the bot plays (the shortcut test shows it).
+    private float Step => (TransTime > 0f ? TransTime : 0.025f) * (World.Clock.RealDelta / World.StepSeconds);
 
     // While the scene opens the clearing overlay lets clicks through to it.
     private void Block(bool block)

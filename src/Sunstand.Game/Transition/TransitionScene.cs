@@ -5,6 +5,7 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -34,6 +35,23 @@ public static class TransitionScene
 
         BuildGoalScreen(canvas.Object, manager);
         BuildSaveScreen(canvas.Object, manager);
+        BuildSaveFailedDialog(canvas.Object, manager);
+    }
+
+    /// <summary>Width of the save question: its answers are long ones.</summary>
+    public const float SaveFailedWidth = 1120f;
+
+    /// <summary>The question when a save failed: try again, or go on with the previous save kept.</summary>
+    private static void BuildSaveFailedDialog(SceneObject canvas, LvlTransitionManager manager)
+    {
+        var dialog = MenuDialogs.Build(canvas, "SaveFailedDialog", I18n.Fields[TextKeys.SaveFailedTitle], "",
+            I18n.Fields[TextKeys.SaveContinueWithout], I18n.Fields[TextKeys.SaveTryAgain], ButtonKind.Primary, manager.RetrySave,
+            SaveFailedWidth);
+        dialog.No.Clicked += manager.ContinueWithoutSaving;
+        var notice = manager.Object.Add<SaveFailureNotice>();
+        notice.Dialog = dialog.Panel;
+        notice.Text = dialog.Text;
+        manager.saveFailureNotice = notice;
     }
 
     private static void BuildGoalScreen(SceneObject canvas, LvlTransitionManager manager)

@@ -196,7 +196,7 @@ public sealed class TextEFX : Component
         // Typing sounds like any other effect: at the effect channel's volume, tutorial dip included.
         audio.Volume = GlobalSoundManager.sound is { IsDestroyed: false, SFXSource: { } sfx }
             ? sfx.Volume
-            : PreferencesStore.Current.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault);
+            : PreferenceValues.Volume(PreferencesStore.Current, PreferenceKeys.SfxVol);
         audio.Loop = true;
         audio.Play();
     }

@@ -14,15 +14,6 @@ namespace Sunstand.Game.Tutorial;
 /// </summary>
 public sealed class TutorialHandler : Component
 {
-    /// <summary>Game seconds between two walking steps (each step lasts at least a frame).</summary>
-    public const float StepSeconds = 0.01f;
-
-    /// <summary>Units per second of game time.</summary>
-    public const float WalkSpeed = 2f;
-
-    /// <summary>He stops this close to his mark.</summary>
-    public const float StopDistance = 1f;
-
     /// <summary>The last page of the whole tutorial, and the last one after declining it.</summary>
     public const int LastPage = 31;
     public const int LastDeclinedPage = 102;
@@ -75,8 +66,7 @@ public sealed class TutorialHandler : Component
 
     protected override void OnFirstTick()
     {
-        dadAnim?.SetFlag("walking", true);
-        StartSequence(dadWalk());
+        DadWalkIn.Begin(dadModell, dadAnim, dadEnd, Arrive);
         GlobalSoundManager.setVolumeTutorial(true);
     }
 
@@ -233,26 +223,8 @@ public sealed class TutorialHandler : Component
         blur?.SetActive(true);
     }
 
-    private IEnumerator<Wait> dadWalk()
+    private void Arrive()
     {
-        if (dadModell != null && dadEnd != null)
-        {
-            var dad = dadModell.Transform;
-            while (Vector3.Distance(dad.Position, dadEnd.Position) > StopDistance)
-            {
-                var target = dadEnd.Position;
-                var to = target - dad.Position;
-                var distance = to.Length();
-                dad.Position += to / distance * MathF.Min(WalkSpeed * World.Clock.GameDelta, distance);
-                var flat = new Vector3(target.X, dad.Position.Y, target.Z);
-                if (Vector3.DistanceSquared(flat, dad.Position) > 1e-6f)
-                {
-                    dad.LookAt(flat);
-                }
-                yield return Wait.GameSeconds(StepSeconds);
-            }
-        }
-        dadAnim?.SetFlag("walking", false);
         HasArrived = true;
         TutorialTextBox?.SetActive(true);
         textEFX?.ShowTextBox(tutorialProgress);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
-using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
@@ -42,11 +41,7 @@ public static class TutorialScene
     /// <summary>Size of the pointing hand's picture.</summary>
     public const float HandSize = 136f;
 
-    public static void Register(World world)
-    {
-        world.Scenes.Register(Name, Build);
-        DadPortraitsPreview.Register(world);
-    }
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     public static void Build(World world)
     {
@@ -59,6 +54,7 @@ public static class TutorialScene
         HelpPanelBuilder.Build(world, openShop: null);
 
         var dad = DadFigure.Build(world, stage.Root);
+        DadWalkIn.Add(dad);
         dad.Object.Transform.LocalPosition = DadStart;
         var mark = world.CreateObject("DadEnd", stage.Root);
         mark.Transform.LocalPosition = DadMark;
@@ -180,26 +176,5 @@ public static class TutorialScene
         var caption = card.Object.Add<WalkInCaption>();
         caption.textBox = textBox;
         caption.fade = Ui.Fade(card.Object);
-    }
-}
-
-/// <summary>A developer scene with the dad's expressions and his pointing hand side by side, for pictures of them; no player path leads here.</summary>
-public static class DadPortraitsPreview
-{
-    public const string Name = "PreviewDadPortraits";
-
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
-
-    private static void Build(World world)
-    {
-        var canvas = UiKit.Screen(world);
-        FlowScenes.Background(canvas.Object, Palette.Sky);
-        Sprite[] pictures = [.. DadPortraits.Expressions(), DadPortraits.PointingHand];
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            var tile = Ui.Image(canvas.Object, "Tile" + i, i < 7 ? Palette.Lemon : Palette.Cream, UiKit.CardRadius);
-            tile.Rect.Place(Anchors.TopLeft, 80 + (i % 4 * 440), 80 + (i / 4 * 480), 400, 440);
-            Ui.Icon(tile.Object, "Picture", pictures[i]).Rect.Stretch(20, 20, 20, 20);
-        }
     }
 }

@@ -82,8 +82,10 @@ internal static class TutorialTextBoxBuilder
         var answers = Ui.Panel(card.Object, "Buttons");
         answers.Place(Anchors.BottomRight, -Pad, -Pad, (2 * AnswerWidth) + 16, UiKit.SmallButtonHeight);
         var no = UiKit.Button(answers.Object, "AnswerNo", I18n.Fields[TextKeys.CommonNo], ButtonKind.Neutral, small: true);
+        no.KeyRole = ButtonKeyRole.Cancel;
         no.Rect.Place(Anchors.Left, 0, 0, AnswerWidth, UiKit.SmallButtonHeight);
         var yes = UiKit.Button(answers.Object, "AnswerYes", I18n.Fields[TextKeys.CommonYes], ButtonKind.Positive, small: true);
+        yes.KeyRole = ButtonKeyRole.Default;
         yes.Rect.Place(Anchors.Right, 0, 0, AnswerWidth, UiKit.SmallButtonHeight);
         if (handler != null)
         {

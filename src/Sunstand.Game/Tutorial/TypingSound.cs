@@ -11,7 +11,7 @@ namespace Sunstand.Game.Tutorial;
 
 /// <summary>
 /// The sound of the dad's typewriter box: a loop of soft, quick blips at wandering pitches,
-/// with little gaps like the spaces between words. Made once, on first use.
+/// with little gaps like the spaces between words.
 /// </summary>
 public static class TypingSound
 {
@@ -21,9 +21,10 @@ public static class TypingSound
     public const float LoopSeconds = 1.12f;
     private const float BlipSpacing = 0.07f;
 
-    private static readonly Lazy<SoundClip> LoopClip = new(Make);
+    /// <summary>The loop, of known length; its samples are made when a sound device first asks.</summary>
+    public static SoundClip Clip { get; } = SoundCanvas.Later(ClipName, LoopSeconds, Make);
 
-    public static SoundClip Clip => LoopClip.Value;
+    private const string ClipName = "sfx-typing";
 
     private static SoundClip Make()
     {
@@ -52,6 +53,6 @@ public static class TypingSound
         c.LowPass(5000f);
         c.HighPass(60f);
         c.NormalisePeak(PeakDbfs);
-        return c.ToClip("sfx-typing");
+        return c.ToClip(ClipName);
     }
 }

@@ -32,6 +32,28 @@ public class SoundTests
     }
 
     [Fact]
+    public void A_deferred_clip_knows_its_length_unmade_and_makes_its_samples_once()
+    {
+        var makes = 0;
+        var clip = SoundClip.Deferred("later", 441, () =>
+        {
+            makes++;
+            return new float[441];
+        });
+        Assert.False(clip.IsMade);
+        Assert.Equal(0.01f, clip.Duration, 5);
+        Assert.Equal(0, makes);
+
+        clip.Make();
+        Assert.Equal(441, clip.Samples.Length);
+        Assert.True(clip.IsMade);
+        Assert.Equal(1, makes);
+
+        var wrong = SoundClip.Deferred("wrong", 441, () => new float[440]);
+        Assert.Throws<InvalidOperationException>(wrong.Make);
+    }
+
+    [Fact]
     public void The_recorder_lists_music_and_overlapping_effects_with_channel_volume_and_frame()
     {
         _host.LoadScene("Stand");

@@ -37,6 +37,27 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void Presses_and_releases_inside_one_frame_each_count_in_order_at_their_own_place()
+    {
+        Button("Left", 100, 100);
+        Button("Right", 600, 100);
+        var input = _host.Input;
+        // A quick click, then a second one elsewhere, then a press that is still held: all one frame.
+        foreach (var (x, down) in new[] { (150f, true), (150f, false), (650f, true), (650f, false), (150f, true) })
+        {
+            input.MovePointer(new Vector2(x, 140));
+            input.SetPointerButton(down);
+        }
+        _host.Step();
+        Assert.Equal(["Left", "Right"], _clicks);
+        Assert.Same(_host.World.FindObject("Canvas/Left")!.Get<UiButton>(), Router.Pressed);
+
+        // The held press is released off the button the next frame: no click.
+        _host.PointerUp(900, 900);
+        Assert.Equal(["Left", "Right"], _clicks);
+    }
+
+    [Fact]
     public void The_topmost_widget_gets_the_click()
     {
         Button("Back", 100, 100);
@@ -357,7 +378,8 @@ public class PointerRoutingTests
             {
                 _ = t.Layout.Spans.Count;
             }
-            world.Input.AddWheel(-world.Input.Wheel);
+            // The frame's end, as the world does it.
+            world.Input.EndFrame();
         }
 
         for (var i = 0; i < 200; i++)

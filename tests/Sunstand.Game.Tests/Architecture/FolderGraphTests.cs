@@ -84,7 +84,13 @@ public sealed partial class FolderGraphTests
                 continue;
             }
             var text = File.ReadAllText(file);
-            var folder = Folder(NamespaceLine().Match(text).Groups[1].Value);
+            var ns = NamespaceLine().Match(text);
+            // A file of assembly attributes only (the naming exceptions) belongs to no folder.
+            if (!ns.Success)
+            {
+                continue;
+            }
+            var folder = Folder(ns.Groups[1].Value);
             var uses = graph.TryGetValue(folder, out var set) ? set : graph[folder] = [];
             foreach (Match m in UsingLine().Matches(text))
             {

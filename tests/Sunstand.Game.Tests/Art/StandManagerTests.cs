@@ -71,8 +71,8 @@ public sealed class StandManagerTests : GameStateFixture, IDisposable
     public void The_seller_and_the_upgrades_stand_at_the_shown_stands_spots()
     {
         Game_Variables.whichStand = 6;
-        Game_Variables.upgradeBought[0] = true;
-        Game_Variables.upgradeBought[3] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+        Game_Variables.upgradeBought[Upgrade.Boombox] = true;
         var manager = Build();
         _host.Step();
 
@@ -89,7 +89,7 @@ public sealed class StandManagerTests : GameStateFixture, IDisposable
         var manager = Build();
         _host.Step();
         Game_Variables.whichStand = 5;
-        Game_Variables.upgradeBought[0] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
         _host.Step(3);
 
         Assert.Equal([2], ShownStands(manager));

@@ -66,9 +66,10 @@ public sealed class AutoplayGameTests
         var run = Play(inspect: result =>
         {
             Assert.Equal(Game_Variables.money, result.Days[^1].Money, 0.01f);
-            // It found the first area's taste from the complaints, and its customers came back for it.
-            Assert.Equal(lvl_params.lvlTasteProfile(), Game_Variables.Rezept);
-            Assert.True(Game_Variables.foundPerfectRecipes[0]);
+            // It found each area's taste from the complaints before it moved on, and customers came back for it.
+            var left = result.Days.Select(d => d.Area).Distinct().SkipLast(1).ToList();
+            Assert.NotEmpty(left);
+            Assert.All(left, area => Assert.True(Game_Variables.foundPerfectRecipes[Game_Variables.lvlStringToInt(area)], "the taste of " + area + " was never found"));
             // The first area was left once its customers made it popular enough to open the next.
             Assert.True(Game_Variables.popularity[0] >= 80f);
             Assert.True(Game_Variables.LVLUnlocked >= 1);
@@ -138,7 +139,7 @@ public sealed class AutoplayGameTests
         Game_Variables.money = 0f;
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.dadHelped = dadHelped;
-        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        Assert.Null(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
         GameStateFixture.Reset();
     }
 
@@ -214,7 +215,7 @@ public sealed class AutoplayGameTests
         Game_Variables.money = 300f;
         Game_Variables.LVLUnlocked = 2;
         Game_Variables.currentArea = from;
-        Assert.True(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
+        Assert.Null(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
         GameStateFixture.Reset(Seed);
 
         var result = new Autoplayer(flow.Host, new MoveTo(to)) { ContinueSlot = 0 }.Play(1, Seed);

@@ -98,9 +98,14 @@ public sealed class DayHistoryTests
         var days = Enumerable.Range(0, 6).Select(d => new DayRecord { Day = d, Area = "S1L1" }).ToList();
         DayHistoryFile.Write(fx.Slot(2), days);
 
-        // A backup that goes on with day 4 keeps days 0-3.
-        SlotCompanions.CutBackTo(fx.Slot(2), nextDay: 4);
+        // A damaged save whose backup goes on with day 4: loading it keeps days 0-3.
+        SlotCompanionFiles.Register(DayHistoryFile.Instance);
+        File.WriteAllText(fx.Slot(2), "{ broken");
+        File.WriteAllText(fx.Slot(2) + SaveGameFile.BackupSuffix, """{"saveName": "Back", "day": 4, "SaveGameNumber": 2}""");
+        fx.SlotScreen().LoadSaveGame(2);
+        Assert.Equal(4, Game_Variables.day);
         Assert.Equal([0, 1, 2, 3], DayHistoryFile.Read(fx.Slot(2)).Select(d => d.Day));
+        Assert.Equal([0, 1, 2, 3], DayHistory.Days.Select(d => d.Day));
 
         File.WriteAllText(fx.Slot(2), "{}");
         Assert.True(SaveGameFile.Delete(fx.Slot(2)));

@@ -26,21 +26,71 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void Stored_settings_are_taken_as_they_are()
+    public void Stored_settings_inside_their_values_are_taken_as_they_are()
     {
         using var fx = new SaveFolderFixture();
         var prefs = PreferencesStore.Current;
         prefs.SetString("language", "en");
         prefs.SetFloat("sfxVol", 0.3f);
-        prefs.SetFloat("musicVol", 1.7f);
-        prefs.SetInt("defaultGameSpeed", 3);
+        prefs.SetFloat("musicVol", 0f);
+        prefs.SetInt("defaultGameSpeed", 5);
         prefs.SetInt("tempUnit", 1);
         prefs.SetInt("AdvertisingBoni", 0);
 
         loadPrefs.LoadIntoState(prefs);
 
-        Assert.Equal(("en", 0.3f, 1.7f, 3, 1, 0), (Game_Variables.Language, Game_Variables.sfxVolume, Game_Variables.musicVolume,
+        Assert.Equal(("en", 0.3f, 0f, 5, 1, 0), (Game_Variables.Language, Game_Variables.sfxVolume, Game_Variables.musicVolume,
             Game_Variables.DefaultGameSpeed, Game_Variables.temperaturUnit, Game_Variables.AdvertisingBoni));
+    }
+
+    public static TheoryData<string, float, float, int, int, float, float> OutsideTheirValues => new()
+    {
+        // language, sfx, music, speed, unit as a damaged or hand-edited file holds them; the volumes read
+        { "xx", 1.7f, -0.5f, 3, 7, 1f, 0f },
+        { "", float.NaN, float.PositiveInfinity, 0, -1, 1f, 1f },
+        { "DE", float.NegativeInfinity, 2f, -5, 2, 1f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsideTheirValues))]
+    public void Stored_settings_outside_their_values_are_brought_in(string language, float sfx, float music, int speed, int unit,
+        float sfxRead, float musicRead)
+    {
+        using var fx = new SaveFolderFixture();
+        var prefs = PreferencesStore.Current;
+        prefs.SetString("language", language);
+        prefs.SetFloat("sfxVol", sfx);
+        prefs.SetFloat("musicVol", music);
+        prefs.SetInt("defaultGameSpeed", speed);
+        prefs.SetInt("tempUnit", unit);
+
+        loadPrefs.LoadIntoState(prefs);
+
+        Assert.Equal(("de", sfxRead, musicRead, 1, 0), (Game_Variables.Language, Game_Variables.sfxVolume, Game_Variables.musicVolume,
+            Game_Variables.DefaultGameSpeed, Game_Variables.temperaturUnit));
+    }
+
+    [Fact]
+    public void An_unreadable_preferences_file_that_cannot_be_moved_gives_the_defaults_and_one_log_line_each()
+    {
+        using var fx = new SaveFolderFixture();
+        var file = Path.Combine(fx.Folder, "preferences.json");
+        File.WriteAllText(file, "{ not json");
+        // Folders where the store's aside name and its temporary file go: moving and writing
+        // fail, as in a read-only folder (which root, running the tests, would not respect).
+        Directory.CreateDirectory(Path.Combine(file + ".unreadable", "inside"));
+        Directory.CreateDirectory(Path.Combine(file + ".tmp", "inside"));
+
+        var store = new PreferencesStore(file);
+        Assert.False(store.HasKey(PreferenceKeys.SfxVol));
+        store.SetFloat(PreferenceKeys.SfxVol, 0.5f);
+        store.SetFloat(PreferenceKeys.MusicVol, 0.5f);
+
+        Assert.Equal(0.5f, store.GetFloat(PreferenceKeys.SfxVol));
+        Assert.Single(fx.Log, e => e.Message.Contains("could not be read", StringComparison.Ordinal));
+        Assert.Single(fx.Log, e => e.Message.Contains("Could not move", StringComparison.Ordinal));
+        Assert.Single(fx.Log, e => e.Message.Contains("Settings could not be saved", StringComparison.Ordinal));
+        Assert.Equal("{ not json", File.ReadAllText(file));
     }
 
     [Theory]

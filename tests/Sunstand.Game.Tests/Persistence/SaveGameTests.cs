@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Persistence;
 
@@ -158,15 +159,15 @@ public class SaveGameTests
     }
 
     [Fact]
-    public void Floats_that_are_not_numbers_do_not_stop_a_save()
+    public void Floats_that_are_not_numbers_do_not_stop_a_save_and_come_back_as_numbers()
     {
         using var fx = new SaveFolderFixture();
         Game_Variables.SaveGameNumber = 0;
         Game_Variables.satisfaction[3] = float.NaN;
         Game_Variables.money = 0.1f + 0.2f;
-        fx.Writer().SaveTheGame();
+        Assert.True(fx.Writer().SaveTheGame());
         var record = SaveGameFile.FromJson(File.ReadAllText(fx.Slot(0)));
-        Assert.True(float.IsNaN(record.satisfaction[3]));
+        Assert.Equal(0f, record.satisfaction[3]);
         Assert.Equal(0.1f + 0.2f, record.money);
     }
 
@@ -179,7 +180,7 @@ public class SaveGameTests
         var record = new SaveGame();
         record.StartnewGame();
         Assert.Equal((50f, 0, ""), (Game_Variables.money, Game_Variables.day, Game_Variables.saveName));
-        Assert.True(Game_Variables.standBought[0]);
+        Assert.True(Game_Variables.standBought[Stand.LemonCrate]);
         Assert.Equal((999f, 40), (record.money, record.day));
     }
 
@@ -188,6 +189,14 @@ public class SaveGameTests
         ?? throw new InvalidOperationException("Game_Variables has no field " + name);
 
     // Gives every saved state field a value that no other field and no start value has.
+    // Texts that must be one of a few known values get one other than their start value.
+    private static readonly Dictionary<string, string> KnownTexts = new()
+    {
+        ["Language"] = "en", ["currentArea"] = "S1L6", ["dailyHint"] = TextKeys.HintSweet,
+    };
+
+    // Distinct values, then brought into each member's domain as a load would (so what is
+    // saved is what comes back).
     private static Dictionary<string, object> FillStateWithDistinctValues(int slot)
     {
         var values = new Dictionary<string, object>();
@@ -199,7 +208,7 @@ public class SaveGameTests
             {
                 var t when t == typeof(int) => 1000 + i,
                 var t when t == typeof(float) => (i * 7.1f) + (1f / 3f),
-                var t when t == typeof(string) => "text " + i + " \"quoted\" äöü",
+                var t when t == typeof(string) => KnownTexts.GetValueOrDefault(Members[i].State, "text " + i + " \"quoted\" äöü"),
                 var t when t == typeof(bool) => !(bool)start!,
                 var t when t == typeof(int[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => (i * 100) + j).ToArray(),
                 var t when t == typeof(float[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => i + (j / 7f)).ToArray(),
@@ -211,7 +220,13 @@ public class SaveGameTests
                 value = slot;
             }
             field.SetValue(null, value);
-            values[Members[i].State] = value;
+        }
+        var inDomain = new SaveGame();
+        SaveGameDomains.BringIn(inDomain, slot);
+        inDomain.LoadGame();
+        foreach (var (_, state) in Members)
+        {
+            values[state] = StateField(state).GetValue(null)!;
         }
         return values;
     }

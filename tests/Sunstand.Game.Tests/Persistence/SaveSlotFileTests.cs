@@ -106,7 +106,8 @@ public class SaveSlotFileTests
         Assert.Contains(fx.Log, e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved", StringComparison.Ordinal));
         Assert.DoesNotContain("Game Saved", VesperConsole.ConsoleText, StringComparison.Ordinal);
         Assert.Contains("Game not saved", VesperConsole.ConsoleText, StringComparison.Ordinal);
-        Assert.True(File.Exists(fx.Slot(0) + ".tmp"));
+        // The cut-off temporary file does not linger to fill the disk.
+        Assert.False(File.Exists(fx.Slot(0) + ".tmp"));
 
         Game_Variables.ResetToStartValues();
         var screen = fx.SlotScreen();
@@ -114,7 +115,7 @@ public class SaveSlotFileTests
         screen.LoadSaveGame(0);
         Assert.Equal(10, Game_Variables.day);
 
-        // Once the disk is back, the next save goes through over the stale temporary file.
+        // Once the disk is back, the next save goes through.
         Directory.Delete(fx.Slot(0) + ".bak");
         Game_Variables.day = 12;
         writer.SaveTheGame();

@@ -41,7 +41,7 @@ public class SlotScreenTests
         var screen = Wire(fx, newGameMenu);
         for (var i = 0; i < 3; i++)
         {
-            Assert.Equal(i + " : EMPTY", screen.titles[i]!.Text);
+            Assert.Equal((i + 1) + " : EMPTY", screen.titles[i]!.Text);
             Assert.Equal(text, screen.description[i]!.Text);
             Assert.Equal(0, screen.loadImages[i]!.Colour.A);
         }
@@ -62,11 +62,11 @@ public class SlotScreenTests
         fx.Writer().SaveTheGame();
 
         var screen = Wire(fx, newGameMenu: false);
-        Assert.Equal("1 : " + RichText.Escape("<b>Lisa</b>"), screen.titles[1]!.Text);
-        Assert.Equal("1 : <b>Lisa</b>", screen.titles[1]!.PlainText);
+        Assert.Equal("2 : " + RichText.Escape("<b>Lisa</b>"), screen.titles[1]!.Text);
+        Assert.Equal("2 : <b>Lisa</b>", screen.titles[1]!.PlainText);
         Assert.Equal("Season: 1 \nDay : 17 \nMoney : 1234.50 \n Harbour", screen.description[1]!.Text);
         Assert.Equal(Rgba.White, screen.loadImages[1]!.Colour);
         Assert.Same(AreaPictures[2], screen.loadImages[1]!.Sprite);
-        Assert.Equal("0 : EMPTY", screen.titles[0]!.Text);
+        Assert.Equal("1 : EMPTY", screen.titles[0]!.Text);
     }
 }

@@ -1,6 +1,7 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Tutorial;
 
 
 namespace Sunstand.Game.Tests.Presentation;
@@ -50,6 +51,19 @@ public class SoundClipTests
         if (WavFile.ExportFolder is { } dir)
         {
             WavFile.Write(Path.Combine(dir, name + ".wav"), clip);
+        }
+    }
+
+    [Fact]
+    public void Every_clip_is_made_at_the_length_the_game_reads_before_making_it()
+    {
+        foreach (var clip in GameSounds.Effects().Concat(GameSounds.Music()).Append(TypingSound.Clip))
+        {
+            var declared = clip.Duration;
+            clip.Make();
+            Assert.True(clip.IsMade, clip.Name);
+            Assert.Equal(clip.FrameCount * clip.Channels, clip.Samples.Length);
+            Assert.Equal(declared, clip.Duration);
         }
     }
 

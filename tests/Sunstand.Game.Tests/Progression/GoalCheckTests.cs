@@ -20,7 +20,7 @@ public sealed class GoalCheckTests : GameStateFixture
         { "13 of 14 upgrades", () => Own(Game_Variables.upgradeBought, 13), [6, 7, 8], 85 },
         { "two stands", () => Own(Game_Variables.standBought, 2), [10], 15 },
         { "seven stands", () => Own(Game_Variables.standBought, 7), [10, 11, 12, 42], 155 },
-        { "the last stand", () => Game_Variables.standBought[7] = true, [10, 43], 65 },
+        { "the last stand", () => Game_Variables.standBought[Stand.LemonPalace] = true, [10, 43], 65 },
         { "marketing 19.99", () => Game_Variables.Advertising_Money = 19.99f, [13], 10 },
         { "marketing 20", () => Game_Variables.Advertising_Money = 20, [13, 14], 25 },
         { "seven big marketing days", () => Game_Variables.maxAdvertisingDays = 7, [15], 35 },

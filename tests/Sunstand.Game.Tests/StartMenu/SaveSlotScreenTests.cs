@@ -29,7 +29,7 @@ public sealed class SaveSlotScreenTests : IDisposable
 
         _f.Open();
 
-        Assert.Equal("0 : Corner <b>Shop</b>", _f.Host.PlainTextOf("Slot0/Title0"));
+        Assert.Equal("1 : Corner <b>Shop</b>", _f.Host.PlainTextOf("Slot0/Title0"));
         Assert.Equal(
             $"{Text(TextKeys.Season)}: 1 \n{Text(TextKeys.Day)} : 12 \n{Text(TextKeys.Money)} : 123.40 \n {Text("S1L3Name")}",
             _f.Host.TextOf("Slot0/Description0"));
@@ -43,8 +43,11 @@ public sealed class SaveSlotScreenTests : IDisposable
 
         foreach (var empty in new[] { 1, 2 })
         {
-            Assert.Equal(empty + " : EMPTY", _f.Host.TextOf($"Slot{empty}/Title{empty}"));
-            Assert.Equal("\n" + Text(TextKeys.StartNewGameHere), _f.Host.TextOf($"Slot{empty}/Description{empty}"));
+            Assert.Equal((empty + 1) + " : EMPTY", _f.Host.TextOf($"Slot{empty}/Title{empty}"));
+            // An unreadable slot says where its file is kept instead of inviting a new game.
+            Assert.Equal(
+                "\n" + (empty == 1 ? Text(TextKeys.StartNewGameHere) : I18n.Format(TextKeys.SlotUnreadable, "SaveGame2.save")),
+                _f.Host.TextOf($"Slot{empty}/Description{empty}"));
             Assert.Equal(0, _f.World.FindObjectNamed("Picture" + empty)!.Get<UiImage>()!.Colour.A);
             Assert.True(_f.Host.IsClickable("Fresh" + empty));
             Assert.False(_f.Shown("Load" + empty));
@@ -174,7 +177,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Host.Step();
 
         Assert.False(File.Exists(_f.Slot(2)));
-        Assert.Equal("2 : EMPTY", _f.Host.TextOf("Slot2/Title2"));
+        Assert.Equal("3 : EMPTY", _f.Host.TextOf("Slot2/Title2"));
         Assert.True(_f.Host.IsClickable("Fresh2"));
         Assert.False(_f.Shown("Delete2"));
     }
@@ -184,7 +187,7 @@ public sealed class SaveSlotScreenTests : IDisposable
     {
         File.WriteAllText(_f.Slot(1), "{ not a save");
         _f.Open();
-        Assert.Equal("1 : EMPTY", _f.Host.TextOf("Slot1/Title1"));
+        Assert.Equal("2 : EMPTY", _f.Host.TextOf("Slot1/Title1"));
 
         _f.Host.Press("Fresh1");
         _f.Host.TypeInto("NameInput", "Fresh Start");
@@ -209,7 +212,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Host.Step();
 
         Assert.Equal(StartMenuScene.Name, _f.World.CurrentScene!.Name);
-        Assert.Equal("0 : EMPTY", _f.Host.TextOf("Slot0/Title0"));
+        Assert.Equal("1 : EMPTY", _f.Host.TextOf("Slot0/Title0"));
         Assert.Equal("{ broken since", File.ReadAllText(_f.Slot(0)));
         Assert.Equal(0, Game_Variables.day);
     }

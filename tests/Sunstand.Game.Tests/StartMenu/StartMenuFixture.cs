@@ -58,7 +58,7 @@ internal sealed class StartMenuFixture : IDisposable
         Game_Variables.money = money;
         Game_Variables.currentArea = area;
         Game_Variables.Season = season;
-        Assert.True(SaveGameFile.Write(Slot(slot), new SaveGame(), out _));
+        Assert.Null(SaveGameFile.Write(Slot(slot), new SaveGame(), out _));
         GameStateFixture.Reset();
     }
 

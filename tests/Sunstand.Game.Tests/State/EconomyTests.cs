@@ -82,8 +82,8 @@ public class EconomyTests : GameStateFixture
         Game_Variables.ApplyNewGameValues();
         Assert.Equal(0, Game_Variables.boughtStands());
 
-        Game_Variables.standBought[3] = true;
-        Game_Variables.standBought[7] = true;
+        Game_Variables.standBought[Stand.StripedStand] = true;
+        Game_Variables.standBought[Stand.LemonPalace] = true;
         Assert.Equal(2, Game_Variables.boughtStands());
     }
 

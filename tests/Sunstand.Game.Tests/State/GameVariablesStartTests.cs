@@ -75,7 +75,7 @@ public class GameVariablesStartTests : GameStateFixture
         Game_Variables.Weekday = 4;
         Game_Variables.currentArea = "S1L5";
         Game_Variables.popularity[4] = 80f;
-        Game_Variables.upgradeBought[10] = true;
+        Game_Variables.upgradeBought[Upgrade.HighEndFridge] = true;
         Game_Variables.whichStand = 3;
         Game_Variables.loanLeft = 200f;
         Game_Variables.loanDayleft = 5;
@@ -110,7 +110,7 @@ public class GameVariablesStartTests : GameStateFixture
         Assert.Equal(0, Game_Variables.Weekday);
         Assert.Equal("S1L1", Game_Variables.currentArea);
         Assert.Equal(0f, Game_Variables.popularity[4]);
-        Assert.False(Game_Variables.upgradeBought[10]);
+        Assert.False(Game_Variables.upgradeBought[Upgrade.HighEndFridge]);
         Assert.Equal(0, Game_Variables.whichStand);
         Assert.Equal(0f, Game_Variables.loanLeft);
         Assert.Equal(0, Game_Variables.loanDayleft);

@@ -178,6 +178,7 @@ public partial class CatalogueLintTests
             ["DayReportHeader"] = 1, ["OutOfBusinessText"] = 1, ["AdBonusText"] = 1,
             ["DadEnd1"] = 1, ["DadEnd2"] = 1, ["DadEnd3"] = 1, ["DadEnd4"] = 1, ["DadEnd5"] = 2, ["DadFazit2"] = 1,
             ["buyPackAmount"] = 1, ["buyDiscount"] = 1, ["staffWage"] = 1, ["researchDays"] = 1, ["startDeleteText"] = 1,
+            ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

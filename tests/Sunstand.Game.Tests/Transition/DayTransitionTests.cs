@@ -117,8 +117,8 @@ public sealed class DayTransitionTests : IDisposable
     {
         Game_Variables.day = 2;
         Array.Fill(Game_Variables.goalsAchived, true);
-        Game_Variables.upgradeBought[11] = big;
-        Game_Variables.upgradeBought[7] = small;
+        Game_Variables.upgradeBought[Upgrade.HighEndIceMachine] = big;
+        Game_Variables.upgradeBought[Upgrade.IceMachine] = small;
         Game_Variables.ItemsInStorage[2] = iceBefore;
 
         _f.Load(FlowScenes.Transition);
@@ -149,7 +149,7 @@ public sealed class DayTransitionTests : IDisposable
     public void The_saved_file_holds_the_state_after_goals_and_gift()
     {
         Game_Variables.day = 8;
-        Game_Variables.upgradeBought[7] = true;
+        Game_Variables.upgradeBought[Upgrade.IceMachine] = true;
         Game_Variables.ItemsInStorage[2] = 0;
         Array.Fill(Game_Variables.goalsAchived, true);
         Game_Variables.goalsAchived[13] = false;

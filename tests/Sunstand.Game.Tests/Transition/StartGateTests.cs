@@ -122,19 +122,21 @@ public sealed class StartGateTests : IDisposable
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(1f / 30f)]
-    public void A_fade_takes_forty_frames_whatever_the_frame_rate(float frame)
+    [InlineData(1f / 144f)]
+    public void A_fade_takes_two_thirds_of_a_second_whatever_the_frame_rate(float frame)
     {
         _f.Host.FrameDelta = frame;
         _f.Load(FlowScenes.ManagerMenu);
         var fade = _f.World.Find<TransitionManager>()!;
-        var opening = _f.Host.RunUntil(() => !fade.TransitionScreen!.ActiveSelf, 100, "the opening fade");
-        Assert.InRange(opening, 39, 41);
+        var opening = _f.Host.RunUntil(() => !fade.TransitionScreen!.ActiveSelf, 200, "the opening fade");
+        var frames = (int)MathF.Round(40f / 60f / frame);
+        Assert.InRange(opening, frames - 1, frames + 1);
 
         fade.LoadLVL();
         fade.LoadLVL();
-        var closing = _f.Host.RunUntil(() => _f.World.CurrentScene!.Name == "S1L1", 100, "the closing fade");
+        var closing = _f.Host.RunUntil(() => _f.World.CurrentScene!.Name == "S1L1", 200, "the closing fade");
 
-        Assert.InRange(closing, 40, 42);
+        Assert.InRange(closing, frames, frames + 2);
         Assert.Equal(1, _f.Loaded.Count(name => name == "S1L1"));
     }
 

@@ -21,7 +21,7 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.True(Handler.dadAnim!.GetFlag("walking"));
         Assert.False(_t.BoxShown);
 
-        var expected = (Vector3.Distance(TutorialScene.DadStart, TutorialScene.DadMark) - TutorialHandler.StopDistance) / TutorialHandler.WalkSpeed;
+        var expected = (Vector3.Distance(TutorialScene.DadStart, TutorialScene.DadMark) - DadWalkIn.StopDistance) / DadWalkIn.WalkSpeed;
         var frames = _t.Host.RunUntil(() => Handler.HasArrived, 2000, "the dad's arrival");
 
         Assert.InRange(frames * _t.Host.FrameDelta, expected - 0.05f, expected + 0.05f);

@@ -127,5 +127,11 @@ public sealed class CustomerRig : Component
         }
     }
 
-    protected override void OnLateFrameTick() => MatchLimbsToBody();
+    protected override void OnLateFrameTick()
+    {
+        if (!World.SkipsCosmetics)
+        {
+            MatchLimbsToBody();
+        }
+    }
 }

@@ -14,26 +14,29 @@ internal static class EffectSounds
     /// <summary>Peak of a full-level effect.</summary>
     public const float PeakDbfs = -3f;
 
-    /// <summary>Every effect, indexed by effect code.</summary>
+    /// <summary>
+    /// Every effect, indexed by effect code, as clips of known length made on first use (the
+    /// game reads only their lengths; the samples are made for a sound device).
+    /// </summary>
     public static SoundClip[] All() =>
     [
-        Pop(),
-        Tap(),
-        Complaint(),
-        RatingLadder("sfx-rating-meh", Instruments.Mallet, -4f, "A3", "C4"),
-        RatingLadder("sfx-rating-ok", Instruments.Mallet, -3.5f, "C4", "E4"),
-        RatingLadder("sfx-rating-good", Instruments.Mallet, -3f, "E4", "G4", "C5"),
-        RatingLadder("sfx-rating-great", Bell, -3f, "G4", "C5", "E5"),
-        RatingBest(),
-        Click(),
-        CoinDing(),
-        CoinClink(),
-        CoinRegister(),
-        Whoosh(),
-        MoneyLost(),
-        Bubbles(),
-        Warning(),
-        Goal(),
+        SoundCanvas.Later("sfx-pop", 0.16f, Pop),
+        SoundCanvas.Later("sfx-tap", 0.07f, Tap),
+        SoundCanvas.Later("sfx-complaint", 0.95f, Complaint),
+        SoundCanvas.Later("sfx-rating-meh", LadderSeconds(2), () => RatingLadder("sfx-rating-meh", Instruments.Mallet, -4f, "A3", "C4")),
+        SoundCanvas.Later("sfx-rating-ok", LadderSeconds(2), () => RatingLadder("sfx-rating-ok", Instruments.Mallet, -3.5f, "C4", "E4")),
+        SoundCanvas.Later("sfx-rating-good", LadderSeconds(3), () => RatingLadder("sfx-rating-good", Instruments.Mallet, -3f, "E4", "G4", "C5")),
+        SoundCanvas.Later("sfx-rating-great", LadderSeconds(3), () => RatingLadder("sfx-rating-great", Bell, -3f, "G4", "C5", "E5")),
+        SoundCanvas.Later("sfx-rating-best", 1.3f, RatingBest),
+        SoundCanvas.Later("sfx-click", 0.05f, Click),
+        SoundCanvas.Later("sfx-coin-ding", 0.5f, CoinDing),
+        SoundCanvas.Later("sfx-coin-clink", 0.45f, CoinClink),
+        SoundCanvas.Later("sfx-coin-register", 0.7f, CoinRegister),
+        SoundCanvas.Later("sfx-whoosh", WhooshSeconds, Whoosh),
+        SoundCanvas.Later("sfx-money-lost", 0.5f, MoneyLost),
+        SoundCanvas.Later("sfx-bubbles", 0.65f, Bubbles),
+        SoundCanvas.Later("sfx-warning", 0.42f, Warning),
+        SoundCanvas.Later("sfx-goal", 1.8f, Goal),
     ];
 
     /// <summary>0: a window pops up — a quick rising bubble.</summary>
@@ -156,12 +159,13 @@ internal static class EffectSounds
         return Finish(c, "sfx-coin-register", PeakDbfs);
     }
 
+    private const float WhooshSeconds = 0.6f;
+
     /// <summary>12: a whoosh for transitions — breath of air that swells and fades.</summary>
     public static SoundClip Whoosh()
     {
-        const float seconds = 0.6f;
-        var c = new SoundCanvas(seconds, loops: false);
-        var air = Instruments.Tone(Waveform.Noise, 0f, seconds, seed: 12);
+        var c = new SoundCanvas(WhooshSeconds, loops: false);
+        var air = Instruments.Tone(Waveform.Noise, 0f, WhooshSeconds, seed: 12);
         for (var i = 0; i < air.Length; i++)
         {
             var t = i / (float)air.Length;
@@ -251,13 +255,15 @@ internal static class EffectSounds
     /// <summary>Rising chimes: the better the rating, the higher, brighter and longer.</summary>
     private static SoundClip RatingLadder(string name, Func<float, float, float, float[]> voice, float peakDbfs, params string[] notes)
     {
-        var c = new SoundCanvas(0.1f * notes.Length + 0.6f, loops: false);
+        var c = new SoundCanvas(LadderSeconds(notes.Length), loops: false);
         for (var i = 0; i < notes.Length; i++)
         {
             c.Add(voice(Synth.FrequencyOf(notes[i]), 0.6f, 0.55f), i * 0.1f, 0.8f);
         }
         return Finish(c, name, peakDbfs);
     }
+
+    private static float LadderSeconds(int notes) => (0.1f * notes) + 0.6f;
 
     private static float[] Bell(float frequency, float seconds, float ring) => Instruments.Bell(frequency, seconds, ring * 1.4f);
 

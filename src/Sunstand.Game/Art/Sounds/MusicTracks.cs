@@ -27,10 +27,33 @@ internal static class MusicTracks
     private static readonly float[] EveryEighth = [0f, 0.5f, 1f, 1.5f, 2f, 2.5f, 3f, 3.5f];
     private static readonly float[] Offbeats = [0.5f, 1.5f, 2.5f, 3.5f];
 
+    private static readonly Meter SunnyStreetMeter = new(120f, 32f);
+    private static readonly Meter LemonSkipMeter = new(132f, 32f);
+    private static readonly Meter EveningBreezeMeter = new(72f, 16f);
+    private static readonly Meter OfficeHoursMeter = new(128f, 32f);
+    private static readonly Meter FrontPorchMeter = new(96f, 24f);
+    private static readonly Meter CurtainCallMeter = new(76f, 16f);
+    private const float RainSeconds = 8f;
+
+    /// <summary>
+    /// Every track, indexed by music code, as clips of known length made on first use (the game
+    /// reads only their lengths; the samples are made for a sound device).
+    /// </summary>
+    public static SoundClip[] All() =>
+    [
+        SoundCanvas.Later("music-sunny-street", SunnyStreetMeter.Seconds, SunnyStreet),
+        SoundCanvas.Later("music-lemon-skip", LemonSkipMeter.Seconds, LemonSkip),
+        SoundCanvas.Later("music-evening-breeze", EveningBreezeMeter.Seconds, EveningBreeze),
+        SoundCanvas.Later("music-office-hours", OfficeHoursMeter.Seconds, OfficeHours),
+        SoundCanvas.Later("music-front-porch", FrontPorchMeter.Seconds, FrontPorch),
+        SoundCanvas.Later("music-curtain-call", CurtainCallMeter.Seconds, CurtainCall),
+        SoundCanvas.Later("music-rain", RainSeconds, Rain),
+    ];
+
     /// <summary>Music 0: the sunny selling-day tune — strummed ukulele, a plucked melody, shaker.</summary>
     public static SoundClip SunnyStreet()
     {
-        var score = new Score(120f, 32f, seed: 100);
+        var score = new Score(SunnyStreetMeter, seed: 100);
         const string c = "C4+E4+G4+C5", am = "A3+C4+E4+A4", f = "A3+C4+F4+A4", g = "B3+D4+G4+B4";
         var (downs, ups) = IslandStrum(c, c, am, am, f, f, g, g, c, c, am, am, f, g, c, c);
         score.Part(downs, Uke, 0.33f, ring: 1.4f, strum: 0.012f);
@@ -52,7 +75,7 @@ internal static class MusicTracks
     /// <summary>Music 1: the bouncy selling-day tune — marimba over offbeat plucks and a light beat.</summary>
     public static SoundClip LemonSkip()
     {
-        var score = new Score(132f, 32f, seed: 101);
+        var score = new Score(LemonSkipMeter, seed: 101);
         score.Part(
             "D5:.5 G5:.5 B5:.5 G5:.5 A5:1 G5:1 | E5:.5 G5:.5 B5:.5 G5:.5 A5:.5 G5:.5 E5:1 | C5:.5 E5:.5 G5:.5 E5:.5 G5:1 E5:1 | "
             + "F#5:.5 E5:.5 D5:.5 E5:.5 F#5:1 A5:1 | B5:.5 A5:.5 G5:.5 A5:.5 B5:1 D6:1 | B5:.5 G5:.5 E5:.5 G5:.5 B5:1 G5:1 | "
@@ -73,7 +96,7 @@ internal static class MusicTracks
     /// <summary>Music 2: a relaxed evening tune — soft chords, a slow arpeggio and a bell melody.</summary>
     public static SoundClip EveningBreeze()
     {
-        var score = new Score(72f, 16f, seed: 102);
+        var score = new Score(EveningBreezeMeter, seed: 102);
         score.Part("F3+A3+C4+E4:4 D3+F3+A3+C4:4 Bb2+D3+F3+A3:4 C3+E3+G3+Bb3:4", SoftPad, 0.11f, ring: 1.15f);
         score.Part(
             "F4:.5 A4:.5 C5:.5 E5:.5 C5:.5 A4:.5 F4:.5 C4:.5 | D4:.5 F4:.5 A4:.5 C5:.5 A4:.5 F4:.5 D4:.5 A3:.5 | "
@@ -89,7 +112,7 @@ internal static class MusicTracks
     /// <summary>Music 3: the manager screen's theme — electric piano over a walking bass.</summary>
     public static SoundClip OfficeHours()
     {
-        var score = new Score(128f, 32f, seed: 103);
+        var score = new Score(OfficeHoursMeter, seed: 103);
         score.Part(
             "F5:.5 D5:.5 F5:.5 G5:.5 F5:1 D5:1 | D5:.5 Bb4:.5 D5:.5 F5:.5 G5:1.5 -:.5 | Eb5:.5 G5:.5 Bb5:.5 G5:.5 F5:1 Eb5:1 | "
             + "C5:.5 D5:.5 Eb5:.5 F5:.5 A5:1 F5:1 | F5:.5 Bb5:.5 A5:.5 G5:.5 F5:1 D5:1 | G5:.5 F5:.5 D5:.5 Bb4:.5 D5:1 G5:1 | "
@@ -116,7 +139,7 @@ internal static class MusicTracks
     /// <summary>Music 4: the start menu's gentle waltz — celesta over plucked chords.</summary>
     public static SoundClip FrontPorch()
     {
-        var score = new Score(96f, 24f, seed: 104);
+        var score = new Score(FrontPorchMeter, seed: 104);
         score.Part(
             "F#5:2 A5:1 | B5:2 A5:.5 G5:.5 | E5:2 C#5:1 | D5:3 | D5:1 F#5:1 B5:1 | A5:1.5 G5:.5 F#5:1 | E5:1 G5:1 C#5:1 | D5:2 -:1",
             Celesta, 0.42f, ring: 1.3f);
@@ -136,7 +159,7 @@ internal static class MusicTracks
     /// <summary>Music 5: a warm closing tune for the end of the game — pads, bells and a soft arpeggio.</summary>
     public static SoundClip CurtainCall()
     {
-        var score = new Score(76f, 16f, seed: 105);
+        var score = new Score(CurtainCallMeter, seed: 105);
         score.Part("C3+G3+C4+E4:4 B2+G3+B3+D4:4 A2+E3+A3+C4:4 F2+C3+F3+A3:4", SoftPad, 0.1f, ring: 1.15f);
         score.Part("E5:1 G5:1 C6:2 | B5:1 A5:.5 G5:.5 D5:2 | C5:1 E5:1 A5:2 | G5:1 F5:1 E5:1 D5:1", Celesta, 0.42f, ring: 1.5f);
         score.Part(
@@ -150,7 +173,7 @@ internal static class MusicTracks
     /// <summary>Music 6: steady rain — a soft rush, a little sizzle, distant rumble and scattered drops.</summary>
     public static SoundClip Rain()
     {
-        const float seconds = 8f;
+        const float seconds = RainSeconds;
         var mix = new SoundCanvas(seconds, loops: true);
 
         var rush = Layer(seconds, seed: 61);

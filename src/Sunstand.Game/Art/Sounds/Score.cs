@@ -7,6 +7,14 @@ namespace Sunstand.Game.Art.Sounds;
 /// <summary>Makes the samples of one note: frequency in Hz, length in seconds, a seed for its noise.</summary>
 internal delegate float[] Voice(float frequency, float seconds, int seed);
 
+/// <summary>A piece's tempo and length in beats, so its length is known before it is played.</summary>
+internal readonly record struct Meter(float BeatsPerMinute, float Beats)
+{
+    public float SecondsPerBeat => 60f / BeatsPerMinute;
+
+    public float Seconds => Beats * SecondsPerBeat;
+}
+
 /// <summary>
 /// A looping piece written in beats. Parts are lines of tokens "pitch:beats" ("E5:1",
 /// "G5:.5", "-:1" for a rest); a chord joins pitches with '+' ("C4+E4+G4:2") and is strummed
@@ -18,11 +26,11 @@ internal sealed class Score
     private readonly RandomSource _feel;
     private int _seed = 1;
 
-    public Score(float beatsPerMinute, float beats, int seed)
+    public Score(Meter meter, int seed)
     {
-        SecondsPerBeat = 60f / beatsPerMinute;
-        Beats = beats;
-        Canvas = new SoundCanvas(beats * SecondsPerBeat, loops: true);
+        SecondsPerBeat = meter.SecondsPerBeat;
+        Beats = meter.Beats;
+        Canvas = new SoundCanvas(meter.Seconds, loops: true);
         _feel = new RandomSource(seed);
     }
 

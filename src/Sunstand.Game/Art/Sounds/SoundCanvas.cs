@@ -17,11 +17,29 @@ internal sealed class SoundCanvas
 
     public SoundCanvas(float seconds, bool loops)
     {
-        _samples = new float[Math.Max(1, (int)MathF.Round(seconds * Rate))];
+        _samples = new float[FramesFor(seconds)];
         Loops = loops;
     }
 
     public bool Loops { get; }
+
+    /// <summary>The frames of a canvas of this many seconds.</summary>
+    public static int FramesFor(float seconds) => Math.Max(1, (int)MathF.Round(seconds * Rate));
+
+    /// <summary>
+    /// A clip of a canvas this long, made by <paramref name="make"/> when its samples are first
+    /// needed; a clip made under another name or length throws there.
+    /// </summary>
+    public static SoundClip Later(string name, float seconds, Func<SoundClip> make) =>
+        SoundClip.Deferred(name, FramesFor(seconds), () =>
+        {
+            var clip = make();
+            if (clip.Name != name)
+            {
+                throw new InvalidOperationException($"The recipe of '{name}' made '{clip.Name}'.");
+            }
+            return clip.Samples.ToArray();
+        }, Rate);
 
     public int Length => _samples.Length;
 

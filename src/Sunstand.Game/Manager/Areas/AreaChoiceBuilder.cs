@@ -42,7 +42,7 @@ public static class AreaChoiceBuilder
         var choice = menuParent.Add<LvlAuswahl>();
         choice.lvlKeys = [.. TextKeys.AreaKeys];
         choice.lvlBilder = [.. AreaPictures.Pictures];
-        choice.greyBilder = [.. AreaPictures.GreyPictures];
+        choice.greyImages = [.. AreaPictures.GreyPictures];
         choice.Icons = [.. AreaPictures.Emblems];
 
         BuildPicture(body, choice);
@@ -51,7 +51,7 @@ public static class AreaChoiceBuilder
         BuildChoose(body, choice);
         BuildInfoBox(menuParent.World, choice);
 
-        ui?.AddUnterMenu(menuParent);
+        ui?.AddSubMenu(menuParent);
         return choice;
     }
 
@@ -248,6 +248,7 @@ public static class AreaChoiceBuilder
         choice.description = text;
 
         var ok = UiKit.Button(card.Object, "InfoOk", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary);
+        ok.KeyRole = ButtonKeyRole.Default;
         ok.Rect.Place(Anchors.BottomRight, -40, -40, 240, UiKit.ButtonHeight);
         ok.Clicked += () => box.Object.SetActive(false);
 

@@ -50,7 +50,7 @@ public sealed class LvlAuswahl : Component
 
     /// <summary>The grey picture over the colour one while the area is locked (its sprite follows the area).</summary>
     public UiImage? greyscaleImage;
-    public Sprite[] greyBilder = [];
+    public Sprite[] greyImages = [];
 
     /// <summary>The choose button, which the lock overlay covers; it is also refused in code while locked.</summary>
     public UiButton? chooseButton;
@@ -166,9 +166,9 @@ public sealed class LvlAuswahl : Component
         {
             lvlImage.Sprite = lvlBilder[CurMenu];
         }
-        if (greyscaleImage != null && CurMenu < greyBilder.Length)
+        if (greyscaleImage != null && CurMenu < greyImages.Length)
         {
-            greyscaleImage.Sprite = greyBilder[CurMenu];
+            greyscaleImage.Sprite = greyImages[CurMenu];
         }
         if (lvlName != null)
         {

@@ -48,8 +48,8 @@ public static class StaffPageBuilder
         var e = Post(entertainment, TextKeys.StaffEntertainment, menu, 1);
         menu.EntertaimentIcon = e.Person.Portrait;
         menu.EntertaimentName = e.Person.Name;
-        menu.EntertaimentJob = e.Person.Job;
-        menu.EntertaimentWage = e.Person.Wage;
+        menu.EntertainmentJob = e.Person.Job;
+        menu.EntertainmentWage = e.Person.Wage;
         menu.EntertaimentDescription = e.Person.Description;
         menu.EntertaimentFireButton = e.Fire;
 
@@ -68,10 +68,10 @@ public static class StaffPageBuilder
         menu.EntertaimentHireIcon = eh.Person.Portrait;
         menu.EntertaimentHireName = eh.Person.Name;
         menu.EntertaimentJobDescription = eh.Person.Job;
-        menu.EntertaimentHireWage = eh.Person.Wage;
+        menu.EntertainmentHireWage = eh.Person.Wage;
         menu.EntertaimentHireDescription = eh.Person.Description;
-        menu.EntertaimentHireCount = eh.Count;
-        menu.EntertaimentHireButton = eh.Hire;
+        menu.EntertainmentHireCount = eh.Count;
+        menu.EntertainmentHireButton = eh.Hire;
 
         // The day's wages, right-aligned under the two cards.
         var footer = UiKit.Card(window, "Wages", secondary: true);

@@ -83,7 +83,7 @@ public static class StatisticsPageBuilder
         menu.Refreshed += prefixes.Place;
         if (ui != null)
         {
-            ui.AddUnterMenu(menuParent);
+            ui.AddSubMenu(menuParent);
         }
         return menu;
     }

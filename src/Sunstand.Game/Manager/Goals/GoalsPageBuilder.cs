@@ -47,7 +47,7 @@ public static class GoalsPageBuilder
         menu.Spacing = ManagerMenuLayout.Gap;
         menu.doneText = done;
 
-        ui?.AddUnterMenu(menuParent);
+        ui?.AddSubMenu(menuParent);
         return menu;
     }
 

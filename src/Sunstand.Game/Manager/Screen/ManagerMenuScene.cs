@@ -104,10 +104,10 @@ public static class ManagerMenuScene
         ui.BusinessMenu = menus.Business;
         ui.UpgradesMenu = menus.Upgrades;
         ui.OptionScreen = menus.Options;
-        ui.AddUnterMenu(menus.AreaChoice);
-        ui.AddUnterMenu(menus.Goals);
-        ui.AddUnterMenu(menus.Statistics);
-        ui.AddUnterMenu(menus.Score);
+        ui.AddSubMenu(menus.AreaChoice);
+        ui.AddSubMenu(menus.Goals);
+        ui.AddSubMenu(menus.Statistics);
+        ui.AddSubMenu(menus.Score);
         return menus;
     }
 
@@ -118,7 +118,7 @@ public static class ManagerMenuScene
     /// <c>BusinessMenuBuilder.Build(m.Business, ui);</c>, <c>UpgradesMenuBuilder.Build(m.Upgrades, ui);</c>,
     /// <c>AreaChoiceBuilder.Build(m.AreaChoice, ui);</c>, <c>GoalsPageBuilder.Build(m.Goals, ui);</c>,
     /// <c>StatisticsPageBuilder.Build(m.Statistics, ui);</c>. A builder may add pages of its own to
-    /// <see cref="ManagerScreenUIHandler.unterMenus"/> with <see cref="ManagerScreenUIHandler.AddUnterMenu"/>.
+    /// <see cref="ManagerScreenUIHandler.unterMenus"/> with <see cref="ManagerScreenUIHandler.AddSubMenu"/>.
     /// </summary>
     private static void FillMenus(Menus m, ManagerScreenUIHandler ui)
     {
@@ -211,6 +211,7 @@ public static class ManagerMenuScene
         var back = ShellWidgets.Pill(rail.Object, "ButtonBack", TextKeys.CommonBack, ButtonKind.Neutral);
         back.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         ShellWidgets.Label(back).Text = "← " + I18n.Fields[TextKeys.CommonBack];
+        back.KeyRole = ButtonKeyRole.Cancel;
         back.Clicked += ToMain;
         bottom.ButtonMainMenu = mainMenu.Object;
         bottom.ButtonBack = back.Object;

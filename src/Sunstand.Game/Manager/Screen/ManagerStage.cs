@@ -30,22 +30,17 @@ internal static class ManagerStage
     /// The current area's street and scenery, as on its selling day, and the stand in use with
     /// its upgrades at the middle. The stand faces +Z, towards the camera.
     /// </summary>
-    public static Stage Build(World world)
+    public static Stage Build(World world) => Build(world, Math.Clamp(Game_Variables.lvlStringToInt(), 0, AreaColours.Ground.Length - 1));
+
+    /// <summary>The same stage in the street of <paramref name="area"/>.</summary>
+    public static Stage Build(World world, int area)
     {
-        var area = Math.Clamp(Game_Variables.lvlStringToInt(), 0, AreaColours.Ground.Length - 1);
-        var root = world.CreateObject("Stage");
-
-        var sun = world.CreateObject("Sun", root).Add<DirectionalLight>();
-        sun.PointAlong(new Vector3(-0.45f, -1f, -0.55f));
-        sun.AmbientIntensity = 0.5f;
-        sun.Colour = Rgba.FromHex("#FFF4D6");
-
-        var scenery = world.CreateObject("Scenery", root);
-        AreaProps.Street(world, scenery, area);
-        AreaProps.Scenery(world, scenery, area);
-        AreaLandmarks.Place(world, scenery, area);
-
-        var stands = StandSetup.Build(world, root, Vector3.Zero);
+        var (root, stands) = StageSetup.Build(world, scenery =>
+        {
+            AreaProps.Street(world, scenery, area);
+            AreaProps.Scenery(world, scenery, area);
+            AreaLandmarks.Place(world, scenery, area);
+        });
         return new Stage(root, stands.Object, stands);
     }
 

@@ -272,6 +272,30 @@ public class CameraMovement : Component
 
     // ---- Gestures ----------------------------------------------------------------------
 
+    /// <summary>
+    /// Keyboard pan on a scene that pans: <paramref name="axes"/> right and down are positive, as
+    /// window pixels are, moving the view as a right-drag of <see cref="KeyPanPixelsPerSecond"/> would.
+    /// </summary>
+    public void KeyPan(Vector2 axes)
+    {
+        if (swipeCam && _camera != null && axes != Vector2.Zero)
+        {
+            MousePan(axes * (KeyPanPixelsPerSecond * World.Clock.RealDelta));
+        }
+    }
+
+    /// <summary>Keyboard zoom on a scene that zooms: positive steps come closer, like the wheel turned away.</summary>
+    public void KeyZoom(float steps)
+    {
+        if ((swipeCam || moveableCamera) && _camera != null && steps != 0f)
+        {
+            _camera.OrthographicSize = Clamp(_camera.OrthographicSize - steps, zoomMin, zoomMax);
+        }
+    }
+
+    /// <summary>How fast a held arrow key pans, in the drag's pixels per second.</summary>
+    public const float KeyPanPixelsPerSecond = 600f;
+
     private void MousePan(Vector2 dragPixels)
     {
         // Axis values: right and up are positive (window pixels grow downwards).

@@ -10,7 +10,7 @@ public sealed class faceToCam : Component
 {
     protected override void OnFrameTick()
     {
-        if (SceneGraphics.Of(World).MainCamera is { } camera)
+        if (!World.SkipsCosmetics && SceneGraphics.Of(World).MainCamera is { } camera)
         {
             Transform.LookAt(camera.Position);
         }

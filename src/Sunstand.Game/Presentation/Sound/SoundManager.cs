@@ -84,12 +84,35 @@ public class SoundManager : Component
         var prefs = PreferencesStore.Current;
         if (SFXSource != null)
         {
-            SFXSource.Volume = prefs.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault);
+            SFXSource.Volume = PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol);
         }
+        _musicVolume = PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol);
         if (MusicSource != null)
         {
-            MusicSource.Volume = prefs.GetFloat(PreferenceKeys.MusicVol, PreferenceKeys.VolumeDefault);
+            MusicSource.Volume = _musicVolume * _awayFade;
         }
+    }
+
+    /// <summary>The music's share while the player is away from the window.</summary>
+    public const float AwayMusicLevel = 0.2f;
+
+    /// <summary>Real seconds the music takes to go down or come back.</summary>
+    public const float AwayFadeSeconds = 0.6f;
+
+    private float _musicVolume = PreferenceKeys.VolumeDefault;
+    private float _awayFade = 1f;
+
+    /// <summary>While the window is left (and the option is on), the music fades down; it comes back on return.</summary>
+    protected override void OnFrameTick()
+    {
+        var target = AwayFromWindow.IsAway(World.Input) && AwayFromWindow.Wanted ? AwayMusicLevel : 1f;
+        if (_awayFade == target || MusicSource == null)
+        {
+            return;
+        }
+        var step = (1f - AwayMusicLevel) * World.Clock.RealDelta / AwayFadeSeconds;
+        _awayFade = target < _awayFade ? MathF.Max(target, _awayFade - step) : MathF.Min(target, _awayFade + step);
+        MusicSource.Volume = _musicVolume * _awayFade;
     }
 
     /// <summary>During the tutorial effects play at half the stored volume; leaving it changes nothing.</summary>
@@ -97,7 +120,7 @@ public class SoundManager : Component
     {
         if (tut && SFXSource != null)
         {
-            SFXSource.Volume = PreferencesStore.Current.GetFloat(PreferenceKeys.SfxVol, PreferenceKeys.VolumeDefault) * 0.5f;
+            SFXSource.Volume = PreferenceValues.Volume(PreferencesStore.Current, PreferenceKeys.SfxVol) * 0.5f;
         }
     }
 

@@ -21,16 +21,17 @@ public static class MenuDialogs
 
     /// <summary>
     /// A dialogue named <paramref name="name"/>; its answers are <paramref name="name"/> + "No" and + "Yes".
-    /// "No" (or Escape) closes it; "Yes" closes it and then runs <paramref name="yes"/>.
+    /// "No" (or Escape) closes it; "Yes" closes it and then runs <paramref name="yes"/>. A wider card
+    /// (<paramref name="width"/>) makes room for long answers.
     /// </summary>
     public static MenuDialog Build(SceneObject parent, string name, string title, string text, string noLabel, string yesLabel,
-        ButtonKind yesKind, Action yes)
+        ButtonKind yesKind, Action yes, float width = Width)
     {
         var panel = Ui.Panel(parent, name);
         panel.Stretch();
         ShellWidgets.Dimmer(panel.Object);
         var card = UiKit.Card(panel.Object, "Card");
-        card.Rect.Place(Anchors.Centre, 0, 0, Width, Height);
+        card.Rect.Place(Anchors.Centre, 0, 0, width, Height);
 
         var heading = UiKit.Label(card.Object, "Title", title, TextRole.Heading);
         heading.Wrap = false;
@@ -45,8 +46,11 @@ public static class MenuDialogs
         var no = UiKit.Button(card.Object, name + "No", noLabel, ButtonKind.Neutral);
         no.Rect.Place(Anchors.BottomLeft, Padding, -Padding, MathF.Max(no.Rect.Size.X, 240f), UiKit.ButtonHeight);
         no.Clicked += () => panel.Object.SetActive(false);
+        no.KeyRole = ButtonKeyRole.Cancel;
         var answer = UiKit.Button(card.Object, name + "Yes", yesLabel, yesKind);
         answer.Rect.Place(Anchors.BottomRight, -Padding, -Padding, MathF.Max(answer.Rect.Size.X, 240f), UiKit.ButtonHeight);
+        // Enter confirms, unless the answer destroys something: that takes a deliberate press.
+        answer.KeyRole = yesKind == ButtonKind.Destructive ? ButtonKeyRole.None : ButtonKeyRole.Default;
         answer.Clicked += () =>
         {
             panel.Object.SetActive(false);

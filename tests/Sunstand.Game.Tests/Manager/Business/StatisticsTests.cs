@@ -60,12 +60,12 @@ public sealed class StatisticsTests : IDisposable
             Game_Variables.earnedMoneyTotal = 123.456f;
             Game_Variables.money = 40.5f;
             Game_Variables.paidForAdvertisingTotal = 12.5f;
-            Game_Variables.upgradeBought[0] = true;
-            Game_Variables.upgradeBought[3] = true;
+            Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+            Game_Variables.upgradeBought[Upgrade.Boombox] = true;
             Game_Variables.totalEmployeeMoney = 37.6f;
             Game_Variables.totalFeeMoney = 12f;
-            Game_Variables.standBought[1] = true;
-            Game_Variables.standBought[2] = true;
+            Game_Variables.standBought[Stand.FoldingTable] = true;
+            Game_Variables.standBought[Stand.WoodenStand] = true;
             Game_Variables.totalIceMelted = 40;
             Game_Variables.totalLemonsSpoiled = 7;
             Game_Variables.playedTime = 125;
@@ -152,8 +152,8 @@ public sealed class StatisticsTests : IDisposable
         _f = new BusinessFixture();
         var menu = _f.Find<StatisticMenu>();
         Assert.Equal(0f, menu.getTotalUpgradePrice());
-        Game_Variables.upgradeBought[13] = true;
-        Game_Variables.upgradeBought[12] = true;
+        Game_Variables.upgradeBought[Upgrade.Pitcher4] = true;
+        Game_Variables.upgradeBought[Upgrade.HighEndCashRegister] = true;
         Assert.Equal(279.99f + 329.99f, menu.getTotalUpgradePrice(), 0.001f);
         // Spare entries beyond the price table own nothing that costs.
         Game_Variables.upgradeBought[15] = true;

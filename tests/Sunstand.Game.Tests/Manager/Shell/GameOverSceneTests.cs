@@ -2,6 +2,7 @@ using System.Numerics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Manager.Shell;
 
@@ -27,7 +28,7 @@ public sealed class GameOverSceneTests : IDisposable
         Assert.False(_f.World.FindObjectNamed("TutorialTextBox")!.ActiveInHierarchy);
 
         // Two units a second, stopping within one unit of the mark.
-        var expectedSeconds = (Vector3.Distance(GameOverScene.DadStart, GameOverScene.DadMark) - GameEndManager.StopDistance) / GameEndManager.WalkSpeed;
+        var expectedSeconds = (Vector3.Distance(GameOverScene.DadStart, GameOverScene.DadMark) - DadWalkIn.StopDistance) / DadWalkIn.WalkSpeed;
         var frames = _f.Host.RunUntil(() => Manager.HasArrived, 2000, "the dad's arrival");
 
         Assert.InRange(frames * _f.Host.FrameDelta, expectedSeconds - 0.05f, expectedSeconds + 0.05f);

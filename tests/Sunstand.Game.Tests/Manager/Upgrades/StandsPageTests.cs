@@ -35,7 +35,7 @@ public sealed class StandsPageTests : IDisposable
         _f.Host.Press("BuyStand");
 
         Assert.Equal(100f, Game_Variables.money);
-        Assert.True(Game_Variables.standBought[3]);
+        Assert.True(Game_Variables.standBought[Stand.StripedStand]);
         Assert.Equal(3, Game_Variables.whichStand);
         Assert.Equal([60, 60, 220, 100], Game_Variables.StorageSize());
         Assert.True(_f.Shown("StandOwned"));
@@ -61,14 +61,14 @@ public sealed class StandsPageTests : IDisposable
         _f.Stands.Equip();
 
         Assert.Equal(0, Game_Variables.whichStand);
-        Assert.False(Game_Variables.standBought[1]);
+        Assert.False(Game_Variables.standBought[Stand.FoldingTable]);
     }
 
     [Fact]
     public void An_owned_stand_cannot_be_bought_twice()
     {
         Game_Variables.money = 500f;
-        Game_Variables.standBought[2] = true;
+        Game_Variables.standBought[Stand.WoodenStand] = true;
         _f.OpenStands();
         _f.Host.Press("NextStand", times: 2);
 
@@ -93,7 +93,7 @@ public sealed class StandsPageTests : IDisposable
         Assert.Equal(affordable ? UpgradesMenu.AffordableText : UpgradesMenu.ShortText, _f.Stands.buyButtonMoney!.Colour);
         _f.Stands.Buy();
 
-        Assert.Equal(affordable, Game_Variables.standBought[1]);
+        Assert.Equal(affordable, Game_Variables.standBought[Stand.FoldingTable]);
         Assert.Equal(affordable ? 0f : money, Game_Variables.money);
         Assert.Equal(affordable ? 1 : 0, Game_Variables.whichStand);
     }
@@ -136,7 +136,7 @@ public sealed class StandsPageTests : IDisposable
     [Fact]
     public void The_stand_shown_stands_in_the_scene_until_the_page_is_left()
     {
-        Game_Variables.upgradeBought[0] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
         _f.OpenStands();
         var models = _f.StandModels;
         Assert.Same(models.LemonadeStands[0], models.ShownStand);

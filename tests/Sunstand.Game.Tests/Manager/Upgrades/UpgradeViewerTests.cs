@@ -34,7 +34,7 @@ public sealed class UpgradeViewerTests : IDisposable
         _f.OpenUpgrades();
 
         Assert.Equal(open, _f.Viewer.upgradesUnlocked());
-        for (var i = 0; i < UpgradeShop.UpgradeCount; i++)
+        for (var i = 0; i < Upgrade.Count; i++)
         {
             Assert.Equal(i < open, _f.Host.IsClickable("UpgradeTile" + i));
             Assert.Equal(i >= open, _f.Shown("UpgradeLock" + i));
@@ -44,11 +44,11 @@ public sealed class UpgradeViewerTests : IDisposable
     [Fact]
     public void Check_marks_show_the_owned_upgrades()
     {
-        Game_Variables.upgradeBought[1] = true;
-        Game_Variables.upgradeBought[12] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.upgradeBought[Upgrade.HighEndCashRegister] = true;
         _f.OpenUpgrades();
 
-        var marked = Enumerable.Range(0, UpgradeShop.UpgradeCount).Where(i => _f.Shown("UpgradeCheck" + i));
+        var marked = Enumerable.Range(0, Upgrade.Count).Where(i => _f.Shown("UpgradeCheck" + i));
         Assert.Equal([1, 12], marked);
     }
 
@@ -92,7 +92,7 @@ public sealed class UpgradeViewerTests : IDisposable
         _f.Host.Press("ViewerBuy");
 
         Assert.Equal(200f - 179.99f, Game_Variables.money, 3);
-        Assert.True(Game_Variables.upgradeBought[9]);
+        Assert.True(Game_Variables.upgradeBought[Upgrade.Pitcher3]);
         Assert.Equal(8, Game_Variables.PitcherSize);
         Assert.True(_f.Shown("UpgradeCheck9"));
         Assert.False(_f.Shown("ViewerWindow"));
@@ -104,7 +104,7 @@ public sealed class UpgradeViewerTests : IDisposable
     {
         Game_Variables.productivity = 1;
         Game_Variables.money = 1000f;
-        Game_Variables.upgradeBought[3] = true;
+        Game_Variables.upgradeBought[Upgrade.Boombox] = true;
         _f.OpenUpgrades();
 
         _f.Host.Press("UpgradeTile3");
@@ -118,7 +118,7 @@ public sealed class UpgradeViewerTests : IDisposable
         Assert.False(_f.Shown("ViewerOwned"));
         _f.Viewer.BuyUpgrade();
         Assert.Equal(10f, Game_Variables.money);
-        Assert.False(Game_Variables.upgradeBought[0]);
+        Assert.False(Game_Variables.upgradeBought[Upgrade.Umbrella]);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class UpgradesPageTests : IDisposable
         _f.Host.Press("BuyUpgrade");
 
         Assert.Equal(100f - 39.99f, Game_Variables.money, 3);
-        Assert.True(Game_Variables.upgradeBought[2]);
+        Assert.True(Game_Variables.upgradeBought[Upgrade.Pitcher1]);
         Assert.Equal(6, Game_Variables.PitcherSize);
         Assert.True(_f.Shown("UpgradeOwned"));
         Assert.False(_f.Host.IsClickable("BuyUpgrade"));
@@ -68,7 +68,7 @@ public sealed class UpgradesPageTests : IDisposable
     public void An_owned_upgrade_cannot_be_bought_twice()
     {
         Game_Variables.money = 500f;
-        Game_Variables.upgradeBought[0] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
         _f.OpenUpgrades();
 
         Assert.True(_f.Shown("UpgradeOwned"));
@@ -103,7 +103,7 @@ public sealed class UpgradesPageTests : IDisposable
 
         menu.Buy();
 
-        Assert.Equal(affordable, Game_Variables.upgradeBought[0]);
+        Assert.Equal(affordable, Game_Variables.upgradeBought[Upgrade.Umbrella]);
         Assert.Equal(affordable ? money - 29.99f : money, Game_Variables.money, 4);
         if (affordable)
         {

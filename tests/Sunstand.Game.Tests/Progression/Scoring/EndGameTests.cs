@@ -26,8 +26,8 @@ public sealed class EndGameTests : IDisposable
         Game_Variables.popularity[0] = 100f;
         Game_Variables.popularity[1] = 99.5f;
         Game_Variables.popularity[2] = 40.2f;
-        Game_Variables.upgradeBought[1] = true;
-        Game_Variables.standBought[1] = true;
+        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
+        Game_Variables.standBought[Stand.FoldingTable] = true;
         Game_Variables.costumersScore = 640;
         Game_Variables.earnedMoneyTotal = 2345.6f;
         Game_Variables.money = 321.45f;
@@ -160,7 +160,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Minus/CostumersExpensiveRow/Basis"));
         Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
         Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
-        Assert.Equal(BewertungsScript.ScoreText(s.finalScore), Value("Summary/Final"));
+        Assert.Equal(BewertungsScript.ScoreText(s.ScoreBeforeTruncation), Value("Summary/Final"));
         Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Plus/Heading/Total"));
     }
 

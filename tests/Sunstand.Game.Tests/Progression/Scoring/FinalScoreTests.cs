@@ -16,7 +16,7 @@ public sealed class FinalScoreTests : GameStateFixture
         money = 321.4f,
         StaffScore = 77,
         AchivementPoints = 350,
-        perfectRecipes = 4,
+        PerfectRecipes = 4,
         AllAchivements = 6,
         totalOutOfBusiness = 7,
         missedByOutofBusiness = 11,
@@ -117,9 +117,9 @@ public sealed class FinalScoreTests : GameStateFixture
         Game_Variables.ApplyNewGameValues();
         Game_Variables.difficulty = 1f;
         Game_Variables.costumersScore = 300;
-        Game_Variables.upgradeBought[0] = true;
-        Game_Variables.upgradeBought[13] = true;
-        Game_Variables.standBought[3] = true;
+        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
+        Game_Variables.upgradeBought[Upgrade.Pitcher4] = true;
+        Game_Variables.standBought[Stand.StripedStand] = true;
         Game_Variables.popularity[7] = 88.8f;
         Game_Variables.popularity[11] = 5f;
         Game_Variables.foundPerfectRecipes[2] = true;

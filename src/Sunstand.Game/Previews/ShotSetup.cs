@@ -1,0 +1,31 @@
+using Sunstand.Engine.Platform;
+using Sunstand.Game.State;
+using Sunstand.Game.Texts;
+
+namespace Sunstand.Game.Previews;
+
+/// <summary>
+/// What a picture taken with <c>sunstand shot</c> sets before its scene loads. Each option left
+/// null keeps what the game already has.
+/// </summary>
+public sealed record ShotSetup
+{
+    /// <summary>Language code of the texts, e.g. "de"; stored in the current preferences and loaded.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The day's weather an area scene shows: 0 hot … 5 stormy.</summary>
+    public int? Weather { get; init; }
+
+    public void Apply()
+    {
+        if (Language is { Length: > 0 } code)
+        {
+            PreferencesStore.Current.SetString(I18n.LangKey, code);
+            I18n.LoadLanguage();
+        }
+        if (Weather is { } forecast)
+        {
+            Game_Variables.weatherForecast = forecast;
+        }
+    }
+}

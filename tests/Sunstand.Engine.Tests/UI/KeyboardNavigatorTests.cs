@@ -1,0 +1,101 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Input;
+using Sunstand.Engine.UI;
+
+namespace Sunstand.Engine.Tests.UI;
+
+public class KeyboardNavigatorTests
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiCanvas _canvas;
+    private readonly List<string> _clicks = [];
+
+    public KeyboardNavigatorTests() => _canvas = Ui.Canvas(_host.World);
+
+    private UiButton Button(SceneObject parent, string name, float x, float y, ButtonKeyRole role = ButtonKeyRole.None)
+    {
+        var b = Ui.Button(parent, name, name, Rgba.White, Rgba.Black);
+        b.Rect.Place(Anchors.TopLeft, x, y, 200, 88);
+        b.KeyRole = role;
+        b.Clicked += () => _clicks.Add(name);
+        return b;
+    }
+
+    private KeyboardNavigator Keyboard => PointerRouter.For(_host.World).Keyboard;
+
+    /// <summary>A screen of three buttons under a dialogue whose dimmer covers them.</summary>
+    private SceneObject Dialogue()
+    {
+        Button(_canvas.Object, "Screen1", 100, 100, ButtonKeyRole.Cancel);
+        Button(_canvas.Object, "Screen2", 400, 100);
+        var dim = Ui.Image(_canvas.Object, "Dim", Rgba.Black.WithAlpha(0.5f));
+        dim.Rect.Stretch();
+        Button(dim.Object, "No", 600, 600, ButtonKeyRole.Cancel);
+        Button(dim.Object, "Yes", 900, 600, ButtonKeyRole.Default);
+        Button(dim.Object, "Help", 900, 400);
+        _host.Step();
+        return dim.Object;
+    }
+
+    [Fact]
+    public void Tab_rings_only_the_dialogues_buttons_in_reading_order_and_Shift_Tab_goes_back()
+    {
+        Dialogue();
+        var seen = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            _host.PressKey(Key.Tab);
+            seen.Add(Keyboard.Focused!.Object.Name);
+        }
+        Assert.Equal(["Help", "No", "Yes", "Help"], seen);
+
+        _host.Input.SetKey(Key.LeftShift, true);
+        _host.PressKey(Key.Tab);
+        _host.Input.SetKey(Key.LeftShift, false);
+        Assert.Equal("Yes", Keyboard.Focused!.Object.Name);
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_or_else_the_default_and_Escape_the_cancel_one()
+    {
+        var dim = Dialogue();
+        _host.PressKey(Key.Enter);
+        _host.PressKey(Key.Escape);
+        _host.PressKey(Key.Tab);
+        _host.PressKey(Key.Enter);
+        Assert.Equal(["Yes", "No", "Help"], _clicks);
+
+        // With the dialogue gone, Escape reaches the screen's own cancel button; a click hides the ring.
+        dim.SetActive(false);
+        _host.PressKey(Key.Escape);
+        Assert.Equal("Screen1", _clicks[^1]);
+        _host.PressKey(Key.Tab);
+        Assert.NotNull(Keyboard.Focused);
+        _host.ClickAt(1500, 900);
+        Assert.Null(Keyboard.Focused);
+    }
+
+    [Fact]
+    public void A_key_that_pressed_a_button_is_gone_for_later_readers_and_one_that_did_not_stays()
+    {
+        Dialogue();
+        bool? enterLeft = null, spaceLeft = null;
+        _host.World.CreateObject("Reader").Add<KeyReader>().Read = input =>
+        {
+            enterLeft ??= input.WasPressed(Key.Enter) ? true : null;
+            spaceLeft ??= input.WasPressed(Key.Space) ? true : null;
+        };
+        _host.PressKey(Key.Enter);
+        _host.PressKey(Key.Space);
+        Assert.Null(enterLeft);
+        Assert.True(spaceLeft);
+    }
+
+    private sealed class KeyReader : Component
+    {
+        public Action<InputState>? Read;
+
+        protected internal override void OnFrameTick() => Read?.Invoke(World.Input);
+    }
+}
