@@ -27,9 +27,19 @@ public sealed record AutoplayDay(
     float Popularity,
     int Goals,
     float Opening = 0f,
-    IReadOnlyDictionary<MoneyFlow, float>? Flows = null)
+    MoneySums? Flows = null)
 {
-    public float Flow(MoneyFlow flow) => Flows != null && Flows.TryGetValue(flow, out var amount) ? amount : 0f;
+    public float Flow(MoneyFlow flow) => Flows?[flow] ?? 0f;
+}
+
+/// <summary>Money moved by kind, indexed by <see cref="MoneyFlow"/>; two are equal when every sum is.</summary>
+public sealed record MoneySums(float[] Sums)
+{
+    public float this[MoneyFlow flow] => (int)flow < Sums.Length ? Sums[(int)flow] : 0f;
+
+    public bool Equals(MoneySums? other) => other != null && Sums.AsSpan().SequenceEqual(other.Sums);
+
+    public override int GetHashCode() => Sums.Length;
 }
 
 /// <summary>How a simulation ended and what it left behind.</summary>

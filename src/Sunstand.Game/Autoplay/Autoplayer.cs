@@ -423,7 +423,7 @@ public sealed partial class Autoplayer
             Popularity = Game_Variables.popularity[area],
             Goals = Game_Variables.goalsAchived.Count(g => g),
             Opening = record?.CashOpening ?? Game_Variables.money,
-            Flows = MoneyFlows.All.ToDictionary(f => f, f => record?.MoneyOf(f) ?? 0f),
+            Flows = new MoneySums([.. MoneyFlows.All.Select(f => record?.MoneyOf(f) ?? 0f)]),
         };
         _pending = null;
         _days.Add(day);

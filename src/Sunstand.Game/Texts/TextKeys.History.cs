@@ -18,7 +18,6 @@ public static partial class TextKeys
     public const string HistorySatisfaction = "historySatisfaction";
     public const string HistoryNoDays = "historyNoDays";
     [TextArgs(2)] public const string HistoryDayTitle = "historyDayTitle";
-    [TextArgs(4)] public const string HistoryReadout = "historyReadout";
 
     public const string WhatIfButton = "whatIfButton";
     public const string WhatIfTitle = "whatIfTitle";

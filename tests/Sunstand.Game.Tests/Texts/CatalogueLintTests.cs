@@ -179,6 +179,7 @@ public partial class CatalogueLintTests
             ["DadEnd1"] = 1, ["DadEnd2"] = 1, ["DadEnd3"] = 1, ["DadEnd4"] = 1, ["DadEnd5"] = 2, ["DadFazit2"] = 1,
             ["buyPackAmount"] = 1, ["buyDiscount"] = 1, ["staffWage"] = 1, ["researchDays"] = 1, ["startDeleteText"] = 1,
             ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1,
+            ["historyDayTitle"] = 2, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestRecipe"] = 3,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }
