@@ -36,6 +36,7 @@ public static class GameBootstrap
         EndGamePreview.Register(world);
         TutorialScene.Register(world);
         DadPortraitsPreview.Register(world);
+        TutorialPagePreviews.Register(world); // "PreviewTutorial" + page, for pictures of the dad's box on each page
         ModelGallery.Register(world);
     }
 }

@@ -33,6 +33,7 @@ public static class ProcessState
         DayHistory.ResetToStartValues,
         DayBook.ResetToStartValues,
         VesperConsole.ResetToStartValues,
+        DeCon.ResetToStartValues,
         GameHandler.ResetToStartValues,
         GameTimeManager.ResetToStartValues,
         SpawnerMechanic.ResetToStartValues,

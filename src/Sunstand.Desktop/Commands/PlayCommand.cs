@@ -6,6 +6,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.StartMenu;
+using Sunstand.Game;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -36,6 +37,7 @@ internal static class PlayCommand
             geometry.Restore();
             Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
             using var session = GameSession.Start();
+            DeveloperConsoles.Install(session.World);
             session.World.LoadScene(GameSession.FirstScene(session.World));
             // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.
             var quit = false;

@@ -163,8 +163,7 @@ public sealed class DadHelp : Component
                 break;
             case 3:
                 currentText = 4;
-                var spent = Game_Variables.earnedMoneyTotal + StatisticMenu.StartMoney - Game_Variables.money;
-                ShowPage(TextKeys.DadEnd(4), spent.ToString("0.00", numbers));
+                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.moneySpentTotal));
                 break;
             case 4:
                 currentText = 5;

@@ -32,6 +32,11 @@ public static class DayEndUiBuilder
     /// <summary>Labels beside short counts ("24", "64%") may run further right than those beside money.</summary>
     private const float CountLabelWidth = Column - 24 - 24 - 104;
 
+    private const float HintFontSize = 26f;
+
+    /// <summary>The cash line's label is one short word; its figure is a whole phrase.</summary>
+    private const float CashLabelWidth = 120f;
+
     public static SceneObject Build(SceneObject canvas)
     {
         var world = canvas.World;
@@ -74,10 +79,14 @@ public static class DayEndUiBuilder
 
         const float top = 168;
         var right = Pad + Column + (CardWidth - (2 * Pad) - (2 * Column));
-        var money = Panel(body, "Money", Pad, top, 3);
+        // The day's running figures, then what tells its real result: this morning's stock and the cash.
+        var money = Panel(body, "Money", Pad, top, 5);
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.Berry, "$");
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
+        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.Berry, figureLeft: CountLabelWidth + 24);
+        stats.cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
+        stats.cash.AutoShrink = true;
 
         var salesPanel = Panel(body, "Sales", right, top, 3);
         stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);
@@ -91,20 +100,23 @@ public static class DayEndUiBuilder
         stats.repUp = Arrow(reputationPanel, "RepUp", up: true);
         stats.repDown = Arrow(reputationPanel, "RepDown", up: false);
 
-        var costs = Panel(body, "Costs", Pad, second, 5);
+        var costs = Panel(body, "Costs", Pad, top + PanelHeight(5) + Gap, 5);
         stats.standfee = Line(costs, 0, TextKeys.ReportStandFee, Palette.Night);
         stats.marketingCosts = Line(costs, 1, TextKeys.ReportMarketing, Palette.Night);
         stats.staffCosts = Line(costs, 2, TextKeys.ReportStaff, Palette.Night);
         stats.loan = Line(costs, 3, TextKeys.ReportLoan, Palette.Night);
         stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.Berry, "$", bold: true);
 
-        var overnight = Panel(body, "Overnight", right, second + PanelHeight(1) + Gap, 2);
+        var overnightTop = second + PanelHeight(1) + Gap;
+        var overnight = Panel(body, "Overnight", right, overnightTop, 2);
         stats.lemonsSpoiled = Line(overnight, 0, TextKeys.ReportLemonsSpoiled, Palette.Night, labelWidth: CountLabelWidth);
         stats.iceMelted = Line(overnight, 1, TextKeys.ReportIceMelted, Palette.Night, labelWidth: CountLabelWidth);
 
-        var hintTop = second + PanelHeight(5) + Gap;
+        // The hint fills the right column down to the foot of the costs.
+        var hintTop = overnightTop + PanelHeight(2) + Gap;
+        var columnsBottom = top + PanelHeight(5) + Gap + PanelHeight(5);
         var hint = Ui.Image(body, "Hint", Palette.Sand, UiKit.CardRadius);
-        Place(hint.Rect, Pad, hintTop, CardWidth - (2 * Pad), 124);
+        Place(hint.Rect, right, hintTop, Column, columnsBottom - hintTop);
         var badge = Ui.Image(hint.Object, "Badge", Palette.White, 48);
         badge.Rect.Place(Anchors.Left, 20, 0, 96, 96);
         stats.HintImage = Ui.Icon(badge.Object, "Picture", HintPictures.All[0]);
@@ -112,10 +124,11 @@ public static class DayEndUiBuilder
         var hintTitle = Ui.Text(hint.Object, "Title", I18n.Fields[TextKeys.ReportHint], 24, Palette.InkGreyOnSand);
         hintTitle.Bold = true;
         hintTitle.Wrap = false;
-        hintTitle.Rect.Place(Anchors.TopLeft, 140, 12, CardWidth - (2 * Pad) - 164, 32);
-        stats.feedback = Ui.Text(hint.Object, "Text", "", 30, Palette.Night);
+        hintTitle.Rect.Place(Anchors.TopLeft, 140, 8, Column - 164, 32);
+        // The hint shares the right column: a size smaller than the figures, so two lines fit.
+        stats.feedback = Ui.Text(hint.Object, "Text", "", HintFontSize, Palette.Night);
         stats.feedback.AutoShrink = true;
-        stats.feedback.Rect.Stretch(140, 46, WhatIfButtonWidth + 48, 10);
+        stats.feedback.Rect.Stretch(140, 40, WhatIfButtonWidth + 48, 6);
         var whatIfCard = BuildWhatIf(reportObject);
         var whatIf = UiKit.Button(hint.Object, "WhatIf", I18n.Fields[TextKeys.WhatIfButton], ButtonKind.Neutral, small: true);
         whatIf.Rect.Place(Anchors.Right, -24, 0, WhatIfButtonWidth, UiKit.SmallButtonHeight);
@@ -125,7 +138,7 @@ public static class DayEndUiBuilder
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
 
-        var bottom = hintTop + 124 + Gap;
+        var bottom = columnsBottom + Gap;
         BuildBonus(body, stats, bottom);
 
         var goalStage = BuildGoalStage(screen);

@@ -119,6 +119,7 @@ public sealed class GameHandler : Component
     /// <summary>The day's costs, paid in the morning: loan instalment, stand fee, marketing, wages.</summary>
     public void ProfitCalc()
     {
+        Game_Variables.RecordDayStart();
         var instalment = Game_Variables.loanMoney();
         var fee = lvl_params.standFee(Game_Variables.currentArea);
         var marketing = Game_Variables.Advertising_Money;

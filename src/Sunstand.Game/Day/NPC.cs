@@ -86,7 +86,7 @@ public sealed class NPC
         var p = lvlAverageMoney + (moneyTollerance * lvlAverageMoney);
         p += p * ((Game_Variables.tempInCelsius - 18f) / 100f);
         p += p * (Game_Variables.popularity[a] / 300f);
-        p = (p + (p * (Game_Variables.Advertising_Money / 15f / lvl_params.affectetByAdvertising()))) * Game_Variables.difficulty;
+        p = (p + (p * Game_Variables.MarketingBudgetBoost())) * Game_Variables.difficulty;
         money = p;
         if (DayLog.Keeps)
         {
@@ -99,7 +99,7 @@ public sealed class NPC
     public float NpcMaxWaitingTime(float waitingTime)
     {
         var w = (waitingTime + (timeTollerance * waitingTime) + Game_Variables.upgradeWaitingTimeBoni()) * getWaitingMultiplyer();
-        return w + (w * (Game_Variables.Advertising_Money / 15f));
+        return w + (w * Game_Variables.MarketingPatienceBoost());
     }
 
     /// <summary>Patience factor of the hired entertainer.</summary>

@@ -112,9 +112,12 @@ public sealed class UpgradeViewer : Component
         1 => 4,
         2 => 7,
         3 => 11,
-        // Training beyond level 3 must not lock the board again.
+        // Training beyond the full board must not lock it again.
         _ => Math.Max(upgradesLocked.Length, Upgrade.Count),
     };
+
+    /// <summary>The productivity level that opens the whole board; higher levels open nothing more.</summary>
+    public const int FullBoardLevel = 4;
 
     /// <summary>Opens the viewer window on upgrade i with its model turning.</summary>
     public void OpenUpgrade(int index)

@@ -4,6 +4,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
+using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
@@ -124,6 +125,11 @@ public static class OptionsScreenBuilder
         var leave = UiKit.Button(body, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
         leave.Rect.Place(Anchors.BottomLeft, 0, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
         menu.MainMenuButton = leave.Object;
+
+        // The version, bottom right, in every build.
+        var version = UiKit.Line(body, "Version", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);
+        version.Rect.Place(Anchors.BottomRight, 0, 0, 400, UiKit.ButtonHeight);
+        version.Object.Add<getVersion>();
         return new OptionsScreen(menu, card.Card, null);
     }
 

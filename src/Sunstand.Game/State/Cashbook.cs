@@ -13,12 +13,6 @@ public static class Cashbook
     /// <summary>The money when the current period opened.</summary>
     public static float PeriodOpening { get; private set; }
 
-    /// <summary>The money when the player opened the stand, before the day's costs were taken.</summary>
-    public static float CashAtDayStart { get; private set; }
-
-    /// <summary>What the shop took since the previous report.</summary>
-    public static float StockBoughtSinceLastReport => InPeriod(MoneyFlow.Stock);
-
     /// <summary>The state a run starts with.</summary>
     internal static void ResetToStartValues() => OpenPeriod();
 
@@ -29,18 +23,19 @@ public static class Cashbook
         Period[(int)flow] += amount;
     }
 
-    /// <summary>Money out: taken from the purse and booked.</summary>
+    /// <summary>Money out: taken from the purse (and counted as spent) and booked; nothing for 0 or less.</summary>
     public static void Pay(MoneyFlow flow, float amount)
     {
-        Game_Variables.money -= amount;
+        if (amount <= 0f)
+        {
+            return;
+        }
+        Game_Variables.Spend(amount);
         Period[(int)flow] += amount;
     }
 
     /// <summary>How much of one kind moved in the current period (always as a positive sum).</summary>
     public static float InPeriod(MoneyFlow flow) => Period[(int)flow];
-
-    /// <summary>The stand opens: the cash now is the day's starting cash.</summary>
-    public static void MarkDayStart() => CashAtDayStart = Game_Variables.money;
 
     /// <summary>The period's sums by kind, in the order of <see cref="MoneyFlows.All"/>.</summary>
     public static float[] PeriodSums() => (float[])Period.Clone();
@@ -50,6 +45,5 @@ public static class Cashbook
     {
         Array.Clear(Period);
         PeriodOpening = Game_Variables.money;
-        CashAtDayStart = Game_Variables.money;
     }
 }

@@ -28,7 +28,6 @@ public static class DayBook
     /// <summary>The stand opens, before the day's costs are taken.</summary>
     public static void OpenDay()
     {
-        Cashbook.MarkDayStart();
         _open = new DayRecord
         {
             Day = Game_Variables.day,
@@ -41,16 +40,16 @@ public static class DayBook
             Marketing = Game_Variables.Advertising_Money,
             ServiceStaff = Game_Variables.serviceStaff,
             EntertainmentStaff = Game_Variables.entertaimentStaff,
-            CashAtStart = Cashbook.CashAtDayStart,
         };
         HasClosedDay = false;
     }
 
-    /// <summary>The report took the night's losses.</summary>
-    public static void BookNight(int lemonsSpoiled, int iceMelted)
+    /// <summary>The report took the stock bought since the previous report and the night's losses.</summary>
+    public static void BookReport(float stockBought, int lemonsSpoiled, int iceMelted)
     {
         if (_open != null)
         {
+            _open.StockBought = stockBought;
             _open.LemonsSpoiled = lemonsSpoiled;
             _open.IceMelted = iceMelted;
         }
@@ -64,6 +63,7 @@ public static class DayBook
             return;
         }
         var area = Math.Clamp(Game_Variables.lvlStringToInt(_open.Area), 0, Game_Variables.popularity.Length - 1);
+        _open.CashAtStart = Game_Variables.cashAtDayStart;
         _open.Customers = customers;
         _open.Buyers = Game_Variables.PotentialCostumers;
         _open.Sold = Game_Variables.CostumersServed;
@@ -95,7 +95,6 @@ public static class DayBook
         }
         record.DayCosts = Cashbook.InPeriod(MoneyFlow.StandFee) + Cashbook.InPeriod(MoneyFlow.Marketing)
             + Cashbook.InPeriod(MoneyFlow.Wages) + Cashbook.InPeriod(MoneyFlow.LoanInstalment);
-        record.StockBought = Cashbook.StockBoughtSinceLastReport;
         record.CashOpening = Cashbook.PeriodOpening;
         record.CashAtEnd = Game_Variables.money;
         var goals = Game_Variables.goalsAchived;

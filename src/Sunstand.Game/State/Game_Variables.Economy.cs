@@ -89,6 +89,12 @@ public static partial class Game_Variables
     /// <summary>Marketing factor: the day's marketing spend over 15.</summary>
     public static float AdvertismentBoni() => Advertising_Money / 15f;
 
+    /// <summary>How much more a customer will pay for the day's marketing: the factor over the current area's advertising divisor.</summary>
+    public static float MarketingBudgetBoost() => AdvertismentBoni() / lvl_params.affectetByAdvertising();
+
+    /// <summary>How much longer a customer waits for the day's marketing: the factor itself.</summary>
+    public static float MarketingPatienceBoost() => AdvertismentBoni();
+
     /// <summary>Extra customer patience from the umbrella and the boombox.</summary>
     public static float upgradeWaitingTimeBoni()
     {

@@ -20,8 +20,10 @@ public sealed class DayHistoryTests
         Game_Variables.Advertising_Money = 5f;
         Game_Variables.serviceStaff = 1;
         Cashbook.Pay(MoneyFlow.Stock, 12.5f);
+        Game_Variables.RecordStockBought(12.5f);
 
         DayBook.OpenDay();
+        Game_Variables.RecordDayStart();
         Cashbook.Pay(MoneyFlow.Marketing, 5f);
         Cashbook.Pay(MoneyFlow.Wages, 10f);
         Game_Variables.ResetDailyReview();
@@ -34,7 +36,7 @@ public sealed class DayHistoryTests
         Game_Variables.PotentialCostumers = 11;
         Game_Variables.toExpensiveReview = 2;
         Game_Variables.waitToLongReview = 1;
-        DayBook.BookNight(lemonsSpoiled: 2, iceMelted: 7);
+        DayBook.BookReport(Game_Variables.TakeStockBoughtForReport(), lemonsSpoiled: 2, iceMelted: 7);
         Game_Variables.popularity[0] = 14f;
         Game_Variables.satisfaction[0] = 0.6f;
         DayBook.CloseDay(customers: 15);
@@ -62,7 +64,7 @@ public sealed class DayHistoryTests
         // The next period starts from here; nothing is recorded twice.
         Assert.Null(DayBook.TakeRecord());
         Assert.Equal(57.5f, Cashbook.PeriodOpening);
-        Assert.Equal(0f, Cashbook.StockBoughtSinceLastReport);
+        Assert.Equal(0f, Cashbook.InPeriod(MoneyFlow.Stock));
 
         // Written and read back through the slot's history file.
         Assert.True(DayHistoryFile.Write(fx.Slot(0), [day]));
