@@ -25,7 +25,8 @@ public static class DayEndUiBuilder
     private const float Row = 48f;
     private const float Gap = 16f;
     private const float PanelPad = 16f;
-    private const float WhatIfButtonWidth = 300f;
+    private const float BonusWidth = 960f;
+    private const float ContinueWidth = 340f;
     private const float WhatIfRow = 42f;
     private const float WhatIfFont = 26f;
 
@@ -128,12 +129,7 @@ public static class DayEndUiBuilder
         // The hint shares the right column: a size smaller than the figures, so two lines fit.
         stats.feedback = Ui.Text(hint.Object, "Text", "", HintFontSize, Palette.Night);
         stats.feedback.AutoShrink = true;
-        stats.feedback.Rect.Stretch(140, 40, WhatIfButtonWidth + 48, 6);
-        var whatIfCard = BuildWhatIf(reportObject);
-        var whatIf = UiKit.Button(hint.Object, "WhatIf", I18n.Fields[TextKeys.WhatIfButton], ButtonKind.Neutral, small: true);
-        whatIf.Rect.Place(Anchors.Right, -24, 0, WhatIfButtonWidth, UiKit.SmallButtonHeight);
-        whatIf.Graphic!.Colour = Palette.White;
-        whatIf.Clicked += () => whatIfCard.SetActive(true);
+        stats.feedback.Rect.Stretch(140, 40, 24, 6);
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
@@ -143,7 +139,14 @@ public static class DayEndUiBuilder
 
         var goalStage = BuildGoalStage(screen);
         var next = UiKit.Button(body, "Continue", I18n.Fields[TextKeys.ReportContinue], ButtonKind.Primary);
-        Place(next.Rect, CardWidth - Pad - 340, bottom, 340, UiKit.ButtonHeight);
+        Place(next.Rect, CardWidth - Pad - ContinueWidth, bottom, ContinueWidth, UiKit.ButtonHeight);
+        // "What if" sits between the bonus offer and the way on.
+        var whatIfCard = BuildWhatIf(reportObject);
+        var whatIf = UiKit.Button(body, "WhatIf", I18n.Fields[TextKeys.WhatIfButton], ButtonKind.Neutral, small: true);
+        var whatIfLeft = Pad + BonusWidth + Gap;
+        Place(whatIf.Rect, whatIfLeft, bottom + ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) / 2),
+            CardWidth - Pad - ContinueWidth - Gap - whatIfLeft, UiKit.SmallButtonHeight);
+        whatIf.Clicked += () => whatIfCard.SetActive(true);
         next.Clicked += () =>
         {
             reportObject.SetActive(false);
@@ -159,7 +162,7 @@ public static class DayEndUiBuilder
     private static void BuildBonus(SceneObject body, EndDayStats stats, float y)
     {
         var offer = Ui.Image(body, "Bonus", Palette.Sky, 44);
-        Place(offer.Rect, Pad, y, 960, UiKit.ButtonHeight);
+        Place(offer.Rect, Pad, y, BonusWidth, UiKit.ButtonHeight);
         var button = offer.Object.Add<UiButton>();
         button.Graphic = offer;
         button.Colours = new ButtonColours(Palette.Sky, Palette.Sky.Shade(UiKit.HoverLighten), Palette.Sky.Shade(-UiKit.PressDarken), Palette.Sand);
