@@ -1,5 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
@@ -19,6 +20,7 @@ public static class GameBootstrap
         // A slot restored from its backup cuts its day history back to the backup's day.
         SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
+        RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }
 
     private static void RegisterScenes(World world)

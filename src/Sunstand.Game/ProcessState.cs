@@ -63,6 +63,7 @@ public static class ProcessState
         new(typeof(SaveGameFile), nameof(SaveGameFile.Writer)),
         new(typeof(EngineLog), nameof(EngineLog.Echo)),
         new(typeof(TextMeasure), nameof(TextMeasure.Current)),
+        new(typeof(ChallengeCode), nameof(ChallengeCode.LocalDate)),
     ];
 
     /// <summary>The classes whose statics <see cref="ResetAll"/> puts back.</summary>

@@ -7,6 +7,7 @@ using Sunstand.Engine.Platform;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game;
+using Sunstand.Game.State;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -20,6 +21,8 @@ internal static class PlayCommand
         {
             EngineLog.Echo = Console.Out;
         }
+        // The game reads no clock: the week's challenge comes from the local date handed in here.
+        ChallengeCode.LocalDate = DateOnly.FromDateTime(DateTime.Now);
         var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
         SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());

@@ -62,7 +62,7 @@ public sealed class KeyboardNavigator
         }
         if (input.WasPressed(Key.Tab))
         {
-            input.Consume(Key.Tab);
+            input.ConsumeQuietly(Key.Tab);
             MoveFocus(router, input.ShiftHeld ? -1 : 1);
         }
         if (input.WasPressed(Key.Enter))
@@ -70,15 +70,17 @@ public sealed class KeyboardNavigator
             var target = Focused ?? FindRole(router, ButtonKeyRole.Default);
             if (target != null)
             {
-                input.Consume(Key.Enter);
+                input.ConsumeQuietly(Key.Enter);
                 target.Press();
+                router.ReportWorked(target);
             }
         }
         if (input.WasPressed(Key.Escape) && FindRole(router, ButtonKeyRole.Cancel) is { } cancel)
         {
-            input.Consume(Key.Escape);
+            input.ConsumeQuietly(Key.Escape);
             Focused = null;
             cancel.Press();
+            router.ReportWorked(cancel);
         }
     }
 

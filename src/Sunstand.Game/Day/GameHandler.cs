@@ -67,6 +67,8 @@ public sealed class GameHandler : Component
         Game_Variables.isOutOfBusiness = false;
         DayBook.OpenDay();
         ProfitCalc();
+        // A challenge's customers come from the day's own seed: the same for the same decisions.
+        ChallengeCode.SeedDay(ChallengeCode.Draws.Customers);
         queue?.RefreshGuestList();
         timeManager?.StartGame();
         spawner?.StartSpawner();

@@ -39,6 +39,7 @@ public class SaveLoadManager : Component
             return false;
         }
         VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");
+        RunRecorder.For(World).Checkpoint();
         VesperConsole.LogGrey(SavePath + "\n" + json);
         return true;
     }

@@ -17,7 +17,7 @@ namespace Sunstand.Game.StartMenu;
 ///  Difficulty                              │ Season 1          │
 ///  ○─────────●─────────○                   │ Summer in Town  › │
 ///  Normal: the way the game is meant …     └───────────────────┘
-///  [← Back]                                            [Let's go!]
+///  [← Back]               [Challenge]                  [Let's go!]
 /// </code>
 /// The season chooser is a carousel of the three seasons with arrows, the shown season's
 /// texts, and a choose control behind a lock while that season is not available.
@@ -133,6 +133,11 @@ public static class NewGameScreenBuilder
         input.Submitted += _ => handler.StartnewGame();
         // Typing again takes the warning away.
         input.ValueChanged += _ => warning.Object.SetActive(false);
+
+        var challenge = UiKit.Button(card.Object, "ChallengeOpen", I18n.Fields[TextKeys.ChallengeOpen], ButtonKind.Primary);
+        challenge.Rect.Place(Anchors.Bottom, 0, -40, MathF.Max(challenge.Rect.Size.X, 280f), UiKit.ButtonHeight);
+        var challengeCard = ChallengeCardBuilder.Build(panel.Object, handler);
+        challenge.Clicked += () => challengeCard.SetActive(true);
 
         var (chooser, carousel) = BuildSeasonChooser(panel.Object, handler);
         handler.SeasonChooser = chooser;

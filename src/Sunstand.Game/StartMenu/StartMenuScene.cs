@@ -61,6 +61,8 @@ public static class StartMenuScene
 
     public static void Build(World world)
     {
+        // Back at the start menu the running challenge is left: its record is written and closed.
+        RunRecorder.For(world).Stop();
         // A start-up scene: the device's settings go into the state here.
         world.CreateObject("Preferences").Add<loadPrefs>();
         BuildStage(world);

@@ -12,6 +12,9 @@ public static partial class Game_Variables
     // Game identity and calendar
     public static int SaveGameNumber;
     public static string saveName;
+
+    /// <summary>The running game's challenge code, or empty in a normal game.</summary>
+    public static string challengeCode = "";
     public static int Season;
     public static float difficulty;
     public static string Language;
@@ -186,6 +189,7 @@ public static partial class Game_Variables
         ResetDayMoney();
         day = 0;
         Weekday = 0;
+        challengeCode = "";
         currentArea = "S1L1";
         playedTime = 0;
         dadHelped = false;
