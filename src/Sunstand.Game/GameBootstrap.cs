@@ -1,8 +1,10 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Previews;
 using Sunstand.Game.Tutorial;
 
@@ -15,7 +17,10 @@ public static class GameBootstrap
     {
         GameAssembly.RegisterResources();
         VesperConsole.ListenToEngineLog();
+        // A slot restored from its backup cuts its day history back to the backup's day.
+        SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
+        RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }
 
     private static void RegisterScenes(World world)
@@ -24,6 +29,7 @@ public static class GameBootstrap
         PreviewScenes.Register(world);
         StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);
+        HistoryPreviews.Register(world);
         UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
@@ -32,6 +38,7 @@ public static class GameBootstrap
         EndGamePreview.Register(world);
         TutorialScene.Register(world);
         DadPortraitsPreview.Register(world);
+        TutorialPagePreviews.Register(world); // "PreviewTutorial" + page, for pictures of the dad's box on each page
         ModelGallery.Register(world);
     }
 }

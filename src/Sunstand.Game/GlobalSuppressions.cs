@@ -145,3 +145,5 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Tutorial.TutorialHandler.tutorialQuestion(System.Boolean)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Tutorial.TutorialHandler.tutorialMenuManager")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Tutorial.TutorialHandler.blinkButton(System.Int32)")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "type", Target = "~T:Sunstand.Game.Diagnostics.getVersion")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.StartMenu.ChooseSeason.changeSeason(System.Boolean)")]

@@ -28,7 +28,12 @@ public static class ProcessState
     private static readonly Action[] Resets =
     [
         Game_Variables.ResetToStartValues,
+        Cashbook.ResetToStartValues,
+        DayCustomers.ResetToStartValues,
+        DayHistory.ResetToStartValues,
+        DayBook.ResetToStartValues,
         VesperConsole.ResetToStartValues,
+        DeCon.ResetToStartValues,
         GameHandler.ResetToStartValues,
         GameTimeManager.ResetToStartValues,
         SpawnerMechanic.ResetToStartValues,
@@ -58,6 +63,7 @@ public static class ProcessState
         new(typeof(SaveGameFile), nameof(SaveGameFile.Writer)),
         new(typeof(EngineLog), nameof(EngineLog.Echo)),
         new(typeof(TextMeasure), nameof(TextMeasure.Current)),
+        new(typeof(ChallengeCode), nameof(ChallengeCode.LocalDate)),
     ];
 
     /// <summary>The classes whose statics <see cref="ResetAll"/> puts back.</summary>

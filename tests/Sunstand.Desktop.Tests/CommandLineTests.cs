@@ -85,6 +85,11 @@ public sealed class CommandLineTests
     [InlineData("simulate --days 5 --seed 1 --csv {dir}", ExitCodes.UsageOrIo, "is a folder; give a file name.")]
     [InlineData("simulate --days 5 --seed 1 --csv {file}/days.csv", ExitCodes.UsageOrIo, "give a file in a folder you can write to")]
     [InlineData("simulate --days 5 --seed 1 --data-dir {file}", ExitCodes.UsageOrIo, "is a file; give a folder.")]
+    [InlineData("simulate --days 5 --seed 1 --record {dir}", ExitCodes.UsageOrIo, "is a folder; give a file name.")]
+    [InlineData("verify", ExitCodes.UsageOrIo, "Required argument 'RUN.json' missing")]
+    [InlineData("verify {dir}/none.json", ExitCodes.UsageOrIo, "does not exist; give a run record, e.g. sunstand verify SaveGame0.run.json.")]
+    [InlineData("verify {dir}", ExitCodes.UsageOrIo, "is a folder; give a run record")]
+    [InlineData("verify {file}", ExitCodes.UsageOrIo, "is not a run record")]
     [InlineData("simulate --days 5 --seed 1 --data-dir {file}/save", ExitCodes.UsageOrIo, "give a folder you can write to")]
     [InlineData("fly", ExitCodes.UsageOrIo, "Unrecognized command or argument 'fly'")]
     public void Bad_command_lines_say_in_one_line_what_to_type_and_do_no_work(string line, int exit, string message)

@@ -38,6 +38,7 @@ public static class DesktopCommandLine
         // One line per command.
         root.Subcommands.Add(ShotCommand.Create());
         root.Subcommands.Add(SimulateCommand.Create());
+        root.Subcommands.Add(VerifyCommand.Create());
         root.Subcommands.Add(IconsCommand.Create());
         root.Subcommands.Add(SlotsCommand.Create());
 

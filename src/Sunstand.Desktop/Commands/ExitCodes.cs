@@ -12,6 +12,9 @@ public static class ExitCodes
 
     public const int NoDisplay = 3;
 
+    /// <summary>A run record whose replay does not give what it claims.</summary>
+    public const int RunMismatch = 4;
+
     /// <summary>The lines <c>--help</c> ends with.</summary>
     public static readonly string[] HelpLines =
     [
@@ -20,5 +23,6 @@ public static class ExitCodes
         $"  {UsageOrIo}  bad usage, or a file or folder that can't be read or written",
         $"  {UnknownScene}  unknown scene (shot)",
         $"  {NoDisplay}  no display to open a window on",
+        $"  {RunMismatch}  the run record's replay does not give its score (verify)",
     ];
 }

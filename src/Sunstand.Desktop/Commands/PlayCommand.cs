@@ -4,8 +4,11 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
+using Sunstand.Game.State;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -19,6 +22,8 @@ internal static class PlayCommand
         {
             EngineLog.Echo = Console.Out;
         }
+        // The game reads no clock: the week's challenge comes from the local date handed in here.
+        ChallengeCode.LocalDate = DateOnly.FromDateTime(DateTime.Now);
         var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
         SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
@@ -34,8 +39,12 @@ internal static class PlayCommand
         try
         {
             geometry.Restore();
+            WindowIcon.Set();
             Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
             using var session = GameSession.Start();
+            UiScalePreference.Apply();
+            MotionPreferences.Apply();
+            DeveloperConsoles.Install(session.World);
             session.World.LoadScene(GameSession.FirstScene(session.World));
             // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.
             var quit = false;

@@ -6,14 +6,18 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game;
 using Sunstand.Game.Autoplay;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
 namespace Sunstand.Desktop.Commands;
 
 /// <summary>
-/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--fps N] [--csv FILE] [--data-dir DIR]</c>: the bot
-/// plays N days headless in a fresh game and prints a row per day and the final score. The same
-/// seed gives the same output. With <c>--seeds A-B [--jobs N]</c> it plays each seed in a process
-/// of its own and prints a row per seed (<see cref="SeedRange"/>). The player's own saves and settings are never touched.
+/// <c>sunstand simulate --days N --seed S [--strategy NAME] [--fps N] [--csv FILE] [--record FILE] [--data-dir DIR]</c>:
+/// the bot plays N days headless in a fresh game and prints a row per day and the final score. The
+/// same seed gives the same output. With <c>--record</c> the bot plays the challenge of its seed
+/// ("SEED-5") and its run record is written to the file, for <c>sunstand verify</c>. With
+/// <c>--seeds A-B [--jobs N]</c> it plays each seed in a process of its own and prints a row per
+/// seed (<see cref="SeedRange"/>). The player's own saves and settings are never touched.
 /// </summary>
 internal static class SimulateCommand
 {
@@ -73,6 +77,7 @@ internal static class SimulateCommand
             }
         });
         var csv = new Option<FileInfo?>("--csv") { Description = "Also write the day rows to this CSV file" };
+        var record = new Option<FileInfo?>("--record") { Description = "Play the seed's challenge and write its run record to this file (check it with verify)" };
         var dataDir = new Option<DirectoryInfo?>("--data-dir")
         {
             Description = "Folder for the simulated game's save (default: a new temporary folder, removed afterwards)",
@@ -93,7 +98,7 @@ internal static class SimulateCommand
             }
         });
 
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, strategy, fps, csv, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, strategy, fps, csv, record, dataDir };
         command.Validators.Add(r =>
         {
             var one = r.GetResult(seed) != null;
@@ -102,9 +107,9 @@ internal static class SimulateCommand
             {
                 r.AddError("Give either --seed S or --seeds A-B.");
             }
-            else if (many && (r.GetResult(csv) != null || r.GetResult(dataDir) != null))
+            else if (many && (r.GetResult(csv) != null || r.GetResult(dataDir) != null || r.GetResult(record) != null))
             {
-                r.AddError("--csv and --data-dir belong to one game; use them with --seed.");
+                r.AddError("--csv, --record and --data-dir belong to one game; use them with --seed.");
             }
         });
         command.SetAction(result =>
@@ -131,11 +136,19 @@ internal static class SimulateCommand
                 errors.WriteLine("sunstand simulate: " + csvProblem);
                 return ExitCodes.UsageOrIo;
             }
+            string? recordProblem = null;
+            using var recordFile = result.GetValue(record) is { } recordPath ? OutputFile.Open("--record", recordPath.FullName, out recordProblem) : null;
+            if (recordProblem != null)
+            {
+                errors.WriteLine("sunstand simulate: " + recordProblem);
+                return ExitCodes.UsageOrIo;
+            }
             return Run(
                 new SimulateOptions(result.GetValue(days), result.GetValue(seed)!.Value, result.GetValue(strategy) ?? AutoplayStrategies.Default, folder, result.GetValue(fps)),
                 result.InvocationConfiguration.Output,
                 errors,
-                csvFile);
+                csvFile,
+                recordFile);
         });
         return command;
     }
@@ -183,7 +196,11 @@ internal static class SimulateCommand
         }
     }
 
-    internal static int Run(SimulateOptions options, TextWriter? output = null, TextWriter? errors = null, OutputFile? csv = null)
+    /// <summary>The challenge a recorded simulation plays: its seed's own code.</summary>
+    public static string ChallengeOf(int seed) =>
+        "SEED-" + (seed < 0 ? "M" : "") + Math.Abs((long)seed).ToString(CultureInfo.InvariantCulture);
+
+    internal static int Run(SimulateOptions options, TextWriter? output = null, TextWriter? errors = null, OutputFile? csv = null, OutputFile? record = null)
     {
         output ??= Console.Out;
         errors ??= Console.Error;
@@ -211,7 +228,7 @@ internal static class SimulateCommand
             var host = HeadlessHost.AtDisplayRate(options.Fps);
             host.World.SkipsCosmetics = true;
             GameBootstrap.Configure(host.World);
-            var bot = new Autoplayer(host, strategy);
+            var bot = new Autoplayer(host, strategy) { Challenge = record == null ? null : ChallengeOf(options.Seed) };
             if (progress)
             {
                 bot.DayPlayed += day => errors.Write(string.Create(CultureInfo.InvariantCulture,
@@ -240,6 +257,8 @@ internal static class SimulateCommand
                 output.WriteLine(line);
             }
             csv?.Write(Encoding.UTF8.GetBytes(AutoplayTable.Csv(result.Days)));
+            // The game wrote the run beside its save, the last time with the last day's save.
+            record?.Write(File.ReadAllBytes(RunRecord.PathFor(Game_Variables.SaveGameNumber)));
             return 0;
         }
         catch (AutoplaySaveFailedException e)

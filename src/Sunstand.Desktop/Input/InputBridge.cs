@@ -172,6 +172,7 @@ internal sealed class InputBridge : IDisposable
             (KeyboardKey.KpAdd, Key.Plus),
             (KeyboardKey.Minus, Key.Minus),
             (KeyboardKey.KpSubtract, Key.Minus),
+            (KeyboardKey.Grave, Key.Backquote),
         };
         for (var i = 0; i < 12; i++)
         {

@@ -63,7 +63,21 @@ public sealed class InputState
     public bool ModifierHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl) || IsHeld(Key.LeftAlt) || IsHeld(Key.RightAlt);
 
     /// <summary>Takes a press away once something has acted on it, so the next reader doesn't act again.</summary>
-    public bool Consume(Key key) => _pressed.Remove(key);
+    public bool Consume(Key key)
+    {
+        if (!_pressed.Remove(key))
+        {
+            return false;
+        }
+        KeyUsed?.Invoke(key);
+        return true;
+    }
+
+    /// <summary>Takes a press without counting it as used by the game (the keyboard's focus ring takes its keys so).</summary>
+    internal bool ConsumeQuietly(Key key) => _pressed.Remove(key);
+
+    /// <summary>A key press the game took and acted on (a run's record listens here).</summary>
+    public event Action<Key>? KeyUsed;
 
     public void MovePointer(Vector2 position) => PointerPosition = position;
 

@@ -40,4 +40,6 @@ public enum Key
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Plus,
     Minus,
+    /// <summary>The key left of 1 on a US keyboard (` and ~): the usual console key.</summary>
+    Backquote,
 }

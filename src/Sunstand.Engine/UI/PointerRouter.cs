@@ -77,6 +77,19 @@ public sealed class PointerRouter : IWorldSystem
     /// <summary>The last control that got a click (tests use it to see where a click went).</summary>
     public UiControl? LastClicked { get; private set; }
 
+    /// <summary>
+    /// A control the player worked, once the game has taken it: a click, a button pressed from
+    /// the keyboard, a slider let go, a text field left or submitted. A run's record listens here.
+    /// </summary>
+    public event Action<UiControl>? Worked;
+
+    /// <summary>A text field submitted with Enter (raised after its <see cref="Worked"/>, before the field's own event).</summary>
+    public event Action<UiTextInput>? TextSubmitted;
+
+    internal void ReportWorked(UiControl control) => Worked?.Invoke(control);
+
+    internal void ReportSubmitted(UiTextInput input) => TextSubmitted?.Invoke(input);
+
     public void BeforeFrameTicks(World world)
     {
         SortIfNeeded();
@@ -164,6 +177,10 @@ public sealed class PointerRouter : IWorldSystem
         if (old != null)
         {
             DispatchFocus(old, false);
+            if (old is UiTextInput)
+            {
+                ReportWorked(old);
+            }
         }
         if (control != null)
         {
@@ -263,7 +280,12 @@ public sealed class PointerRouter : IWorldSystem
             {
                 LastClicked = press;
                 Dispatch(press, Kind.Click, e);
+                ReportWorked(press);
             }
+        }
+        if (_dragTarget is UiSlider { IsActive: true } slider && slider != LastClicked)
+        {
+            ReportWorked(slider);
         }
         CancelPress();
     }

@@ -180,8 +180,11 @@ public sealed class UiTextInput : UiControl
         }
         if (input.WasPressed(Key.Enter))
         {
-            Submitted?.Invoke(Value);
+            // Left first, so that whoever listens sees the text before what the submit sets off.
+            var router = World.GetSystem<PointerRouter>();
             Blur();
+            router?.ReportSubmitted(this);
+            Submitted?.Invoke(Value);
             return;
         }
         if (input.WasPressed(Key.Escape))

@@ -9,7 +9,6 @@ namespace Sunstand.Game.Areas;
 /// <summary>The stand and a plain street with trees and a skyline (the manager screen's stage; the selling days build their own areas).</summary>
 internal static class AreaProps
 {
-    private static readonly Model Stand = BuildStand();
     private static readonly Model Tree = new ModelBuilder("tree")
         .Cylinder(new Vector3(0f, 0.7f, 0f), 0.26f, 1.4f, 0)
         .Sphere(new Vector3(0f, 2.1f, 0f), 1.7f, 1)
@@ -47,9 +46,6 @@ internal static class AreaProps
     private static readonly Model LaneMark = new ModelBuilder("laneMark")
         .Box(Vector3.Zero, new Vector3(2.4f, 0.02f, 0.22f), 0)
         .BuildWith(White);
-
-    /// <summary>The lemonade stand at the origin, its counter facing +Z.</summary>
-    public static SceneObject LemonadeStand(World world, SceneObject parent) => Put(world, parent, "StandModel", Stand, Vector3.Zero);
 
     /// <summary>Trees, benches and lamps along the pavement; a skyline behind.</summary>
     public static void Scenery(World world, SceneObject parent, int area)
@@ -95,53 +91,5 @@ internal static class AreaProps
         }
         obj.Add<MeshRenderer>().Model = model;
         return obj;
-    }
-
-    private static Model BuildStand()
-    {
-        var b = new ModelBuilder("stand");
-        var wood = b.Slot(Wood);
-        var woodDark = b.Slot(WoodDark);
-        var lemon = b.Slot(Lemon);
-        var white = b.Slot(White);
-        var cream = b.Slot(Cream);
-        var sky = b.Slot(Sky.Shade(0.3f));
-        var night = b.Slot(Night);
-        var leaf = b.Slot(Leaf);
-
-        // Counter with a striped front.
-        b.Box(new Vector3(0f, 0.5f, 0f), new Vector3(2.8f, 1f, 1.1f), wood);
-        for (var i = 0; i < 7; i++)
-        {
-            b.Box(new Vector3(-1.2f + (i * 0.4f), 0.52f, 0.56f), new Vector3(0.4f, 0.84f, 0.02f), i % 2 == 0 ? lemon : white);
-        }
-        b.Box(new Vector3(0f, 1.04f, 0.05f), new Vector3(3f, 0.08f, 1.3f), cream);
-        // Posts and a striped awning.
-        foreach (var x in new[] { -1.35f, 1.35f })
-        {
-            b.Cylinder(new Vector3(x, 2.1f, -0.45f), 0.1f, 2.2f, woodDark);
-            b.Cylinder(new Vector3(x, 2f, 0.5f), 0.1f, 2f, woodDark);
-        }
-        for (var i = 0; i < 8; i++)
-        {
-            b.Box(new Vector3(-1.4f + (i * 0.4f), 3.12f, 0.05f), new Vector3(0.4f, 0.08f, 1.7f), i % 2 == 0 ? lemon : white, new Vector3(-12f, 0f, 0f));
-        }
-        // Sign with a lemon on the roof.
-        b.Box(new Vector3(0f, 3.6f, -0.2f), new Vector3(1.7f, 0.55f, 0.08f), cream);
-        b.Part(PrimitiveShape.Sphere, new Vector3(0f, 3.6f, -0.14f), new Vector3(0.55f, 0.38f, 0.1f), lemon);
-        b.Part(PrimitiveShape.Sphere, new Vector3(0.3f, 3.73f, -0.13f), new Vector3(0.18f, 0.1f, 0.06f), leaf);
-        // On the counter: a pitcher, a bowl of lemons, a stack of cups.
-        b.Cylinder(new Vector3(-0.85f, 1.28f, 0.1f), 0.3f, 0.4f, sky);
-        b.Cylinder(new Vector3(-0.85f, 1.22f, 0.1f), 0.27f, 0.26f, lemon);
-        b.Cylinder(new Vector3(0.7f, 1.12f, -0.1f), 0.5f, 0.1f, white);
-        b.Sphere(new Vector3(0.6f, 1.22f, -0.1f), 0.18f, lemon);
-        b.Sphere(new Vector3(0.8f, 1.22f, -0.05f), 0.18f, lemon);
-        b.Sphere(new Vector3(0.7f, 1.3f, -0.2f), 0.18f, lemon);
-        for (var i = 0; i < 4; i++)
-        {
-            b.Cylinder(new Vector3(1.15f, 1.12f + (i * 0.06f), 0.25f), 0.15f - (i * 0.005f), 0.1f, white);
-        }
-        b.Box(new Vector3(0f, 1.09f, 0.62f), new Vector3(2.8f, 0.03f, 0.04f), night);
-        return b.Build();
     }
 }

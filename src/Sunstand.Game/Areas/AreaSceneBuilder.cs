@@ -3,6 +3,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas.Places;
+using Sunstand.Game.Art.Models;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
@@ -30,7 +31,13 @@ public static class AreaSceneBuilder
     /// <summary>A developer scene for pictures: the busiest day already under way. No player path leads to it.</summary>
     public const string BusyPreview = "PreviewBusyDay";
 
-    /// <summary>Registers the scene of every area under its area key, and the busy-day preview.</summary>
+    /// <summary>A developer scene for pictures: Linden Lane's day at the striped stand with the umbrella owned.</summary>
+    public const string StandInUsePreview = "PreviewStandInUse";
+
+    /// <summary>The stand the stand-in-use preview shows (the striped stand).</summary>
+    public const int PreviewStand = 3;
+
+    /// <summary>Registers the scene of every area under its area key, and the two previews.</summary>
     public static void Register(World world)
     {
         foreach (var key in lvl_params.AreaKeys)
@@ -38,6 +45,7 @@ public static class AreaSceneBuilder
             world.Scenes.Register(key, w => Build(w, key, SimulationMode));
         }
         world.Scenes.Register(BusyPreview, BuildBusyPreview);
+        world.Scenes.Register(StandInUsePreview, BuildStandInUsePreview);
     }
 
     public static void Build(World world, string areaKey) => Build(world, areaKey, SimulationMode);
@@ -115,10 +123,18 @@ public static class AreaSceneBuilder
         Build(world, "S1L7", simulation: true);
     }
 
+    private static void BuildStandInUsePreview(World world)
+    {
+        Game_Variables.currentArea = "S1L1";
+        Game_Variables.standBought[PreviewStand] = true;
+        Game_Variables.whichStand = PreviewStand;
+        Game_Variables.upgradeBought[UpgradeModels.Umbrella] = true;
+        Build(world, "S1L1", simulation: false);
+    }
+
     private static WaitingQueue BuildStand(World world, AreaContent content)
     {
         var stand = world.CreateObject("Stand");
-        AreaProps.LemonadeStand(world, stand);
         var queue = stand.Add<WaitingQueue>();
         queue.firstPosition = AreaPaths.FirstQueuePlace;
         queue.despawnPoint = content.DespawnPoints;
@@ -130,6 +146,8 @@ public static class AreaSceneBuilder
             .AddFlag("selling", Tween.Swing("ArmR", Vector3.UnitX, -40f, 0.5f), Tween.Bounce("", 0.05f, 0.5f))
             .AddFlag("making", Tween.Swing("ArmL", Vector3.UnitZ, 30f, 0.35f), Tween.Swing("ArmR", Vector3.UnitZ, -30f, 0.35f, 0.5f));
         queue.PlayerCharAnim = figure.Animator;
+        // The stand in use with its owned umbrella and boombox, the seller at its spot.
+        StandSetup.BuildOn(world, stand, player);
 
         var sparkle = world.CreateObject("SaleSparkle", stand);
         sparkle.Transform.LocalPosition = new Vector3(0f, 1.3f, 0.8f);

@@ -64,6 +64,12 @@ public sealed partial class Autoplayer
     /// <summary>Continue the game saved in this slot instead of starting a new one.</summary>
     public int? ContinueSlot { get; init; }
 
+    /// <summary>Play this challenge code instead of a normal new game (its run is recorded beside the save).</summary>
+    public string? Challenge { get; init; }
+
+    /// <summary>The new game's name (default: the bot's and its strategy's).</summary>
+    public string? ChallengeName { get; init; }
+
     /// <summary>Raised after each day, once its goals have paid out and the game has been saved.</summary>
     public event Action<AutoplayDay>? DayPlayed;
 
@@ -245,7 +251,7 @@ public sealed partial class Autoplayer
         _daySteps.Add(_host.Steps - opening);
         ObserveDay(morningCosts, setup);
         Report();
-        _host.RunUntil(() => _loads != loads, SceneFrames, "the day transition");
+        _host.RunUntil(() => _loads != loads, DayFrames, "the day transition");
     }
 
     private void ObserveDay(float morningCosts, StandPace setup)
@@ -307,7 +313,7 @@ public sealed partial class Autoplayer
                 Press("EndOfDayScreen/GoalStage/Card/Ok");
             }
             return leaving == null || leaving.IsLeaving;
-        }, SceneFrames, "the end of the day");
+        }, DayFrames, "the end of the day");
     }
 
     private void WatchAdvertisement()
@@ -318,7 +324,7 @@ public sealed partial class Autoplayer
             return;
         }
         // Watched to the end, then closed.
-        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, SceneFrames, "the advertisement");
+        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, DayFrames, "the advertisement");
         _host.Step();
         if (runner.IsShowing && !Press("RewardedAdCard/Close"))
         {
@@ -369,7 +375,20 @@ public sealed partial class Autoplayer
             Press("Fresh" + free);
         }
         _host.RunUntil(() => Clickable("NameInput"), SceneFrames, "the new-game dialogue");
-        _host.TypeInto("NameInput", "Autoplay " + _strategy.Name);
+        _host.TypeInto("NameInput", ChallengeName ?? "Autoplay " + _strategy.Name);
+        if (Challenge is { } code)
+        {
+            // The code sets the difficulty; the run is recorded from the press that starts it.
+            Press("ChallengeOpen");
+            _host.RunUntil(() => Clickable("ChallengeCode"), SceneFrames, "the challenge card");
+            _host.TypeInto("ChallengeCode", code);
+            if (!Press("ChallengeStart"))
+            {
+                throw Stuck("the challenge \"" + code + "\" did not start");
+            }
+            _host.RunUntil(() => _loads != loads, SceneFrames, "the challenge's first scene");
+            return;
+        }
         // The easy difficulty: customers with the deepest pockets the new-game screen offers.
         _host.DragSlider("DifficultySlider", 0);
         if (!Press("NewGameStart"))
@@ -415,11 +434,15 @@ public sealed partial class Autoplayer
             return;
         }
         var area = Math.Clamp(Game_Variables.lvlStringToInt(_pending.Area), 0, Game_Variables.popularity.Length - 1);
+        // The transition has just recorded the day: its money by kind since the previous record.
+        var record = DayHistory.Days.Count > 0 ? DayHistory.Days[^1] : null;
         var day = _pending with
         {
             Money = Game_Variables.money,
             Popularity = Game_Variables.popularity[area],
             Goals = Game_Variables.goalsAchived.Count(g => g),
+            Opening = record?.CashOpening ?? Game_Variables.money,
+            Flows = new MoneySums([.. MoneyFlows.All.Select(f => record?.MoneyOf(f) ?? 0f)]),
         };
         _pending = null;
         _days.Add(day);

@@ -18,7 +18,10 @@ public static class HelpPanelBuilder
     private const float HelpCardWidth = 1080f;
     private const float HelpCardHeight = 640f;
     private const float WarningWidth = 920f;
-    private const float WarningHeight = 520f;
+    private const float WarningHeight = 640f;
+
+    /// <summary>Room for the two lines that name what is missing.</summary>
+    private const float MissingHeight = 112f;
     private const float DadCardWidth = 1400f;
     private const float DadCardHeight = 340f;
 
@@ -91,7 +94,13 @@ public static class HelpPanelBuilder
         var text = ShellWidgets.Text(card.Object, "Text", I18n.Fields[TextKeys.WarningText], ManagerMenuLayout.BodyFontSize);
         text.AutoShrink = true;
         text.LineSpacing = 1.15f;
-        text.Rect.Stretch(40, 168, 40, 40 + ShellWidgets.ButtonHeight + 24);
+        text.Rect.Stretch(40, 168, 40, 40 + ShellWidgets.ButtonHeight + 24 + MissingHeight);
+        var missing = ShellWidgets.Text(card.Object, "Missing", "", ManagerMenuLayout.BodyFontSize);
+        missing.Colour = Palette.Berry;
+        missing.Bold = true;
+        missing.AutoShrink = true;
+        missing.Rect.StretchHorizontally(1f, -(40 + ShellWidgets.ButtonHeight + 16), MissingHeight, 40, 40);
+        panel.Object.Add<StartGateDetails>().text = missing;
 
         var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonClose, ButtonKind.Neutral);
         close.Rect.Place(Anchors.BottomLeft, 40, -40, 260, ShellWidgets.ButtonHeight);
@@ -151,10 +160,14 @@ public static class HelpPanelBuilder
         more.KeyRole = ButtonKeyRole.Default;
 
         // The whole dialogue is the click area: a click anywhere moves the dad on.
-        Action next = gameOver ? dad.NextGameOver : dad.NextTextHelp;
-        dim.Object.Add<UiButton>().Clicked += next;
-        card.Object.Add<UiButton>().Clicked += next;
-        more.Clicked += next;
+        // A page still typing shows whole first; the next click, Space or Enter turns it.
+        Action turnPage = gameOver ? dad.NextGameOver : dad.NextTextHelp;
+        void Next() => dad.FinishOr(turnPage);
+        dim.Object.Add<UiButton>().Clicked += Next;
+        var cardClick = card.Object.Add<UiButton>();
+        cardClick.Clicked += Next;
+        cardClick.KeyRole = ButtonKeyRole.Continue;
+        more.Clicked += Next;
 
         // The box starts its dialogue whenever the help menu shows it.
         panel.Object.SetActive(false);

@@ -65,7 +65,10 @@ public sealed class GameHandler : Component
     {
         Game_Variables.ResetDailyReview();
         Game_Variables.isOutOfBusiness = false;
+        DayBook.OpenDay();
         ProfitCalc();
+        // A challenge's customers come from the day's own seed: the same for the same decisions.
+        ChallengeCode.SeedDay(ChallengeCode.Draws.Customers);
         queue?.RefreshGuestList();
         timeManager?.StartGame();
         spawner?.StartSpawner();
@@ -90,6 +93,7 @@ public sealed class GameHandler : Component
         GameUI?.SetActive(false);
         WheaterManager.GenerateWheater();
         RepCalc();
+        DayBook.CloseDay(DayCustomers.All.Count);
         World.Clock.TimeScale = 1f;
         spawner?.KillAllNPC();
         wheaterManager?.KillWheater();
@@ -117,6 +121,7 @@ public sealed class GameHandler : Component
     /// <summary>The day's costs, paid in the morning: loan instalment, stand fee, marketing, wages.</summary>
     public void ProfitCalc()
     {
+        Game_Variables.RecordDayStart();
         var instalment = Game_Variables.loanMoney();
         var fee = lvl_params.standFee(Game_Variables.currentArea);
         var marketing = Game_Variables.Advertising_Money;
@@ -128,7 +133,10 @@ public sealed class GameHandler : Component
         {
             topUI?.MoneyFlash("red");
         }
-        Game_Variables.money -= total;
+        Cashbook.Pay(MoneyFlow.LoanInstalment, instalment);
+        Cashbook.Pay(MoneyFlow.StandFee, fee);
+        Cashbook.Pay(MoneyFlow.Marketing, marketing);
+        Cashbook.Pay(MoneyFlow.Wages, wages);
     }
 
     /// <summary>Applies the day's reputation to the area and keeps its satisfaction.</summary>

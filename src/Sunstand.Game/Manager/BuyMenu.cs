@@ -64,6 +64,12 @@ public sealed class BuyMenu : Component
     public int[] ItemsToBuySecond = new int[4];
     public int[] ItemsToBuyThird = new int[4];
 
+    /// <summary>Says why the last + did nothing or why Buy can't be pressed; empty while nothing is refused.</summary>
+    public UiText? refusalText;
+
+    // The + that last did nothing, for the free room it found: -1 while the last change went through.
+    private int _refusedFree = -1;
+
     protected override void OnCreated()
     {
         UiHandler ??= World.Find<ManagerScreenUIHandler>();
@@ -86,6 +92,11 @@ public sealed class BuyMenu : Component
             if (stock + BasketUnits(c) + pack <= capacity)
             {
                 Packs(index)[c]++;
+                _refusedFree = -1;
+            }
+            else
+            {
+                _refusedFree = Math.Max(0, capacity - stock - BasketUnits(c));
             }
         }
         GlobalSoundManager.PlaySound(SoundCodes.AmountChanged);
@@ -100,6 +111,7 @@ public sealed class BuyMenu : Component
         {
             Packs(index)[c]--;
         }
+        _refusedFree = -1;
         GlobalSoundManager.PlaySound(SoundCodes.AmountChanged);
         TotalAmount();
     }
@@ -113,6 +125,7 @@ public sealed class BuyMenu : Component
             return;
         }
         WhichMenu = i;
+        _refusedFree = -1;
         foreach (var menu in Menus)
         {
             menu?.SetActive(false);
@@ -141,7 +154,8 @@ public sealed class BuyMenu : Component
         {
             topUI?.MoneyFlash("red");
         }
-        Game_Variables.money -= TotalMoney;
+        Cashbook.Pay(MoneyFlow.Stock, TotalMoney);
+        Game_Variables.RecordStockBought(TotalMoney);
         var stock = Game_Variables.ItemsInStorage;
         for (var i = 0; i < stock.Length && i < 4; i++)
         {
@@ -214,7 +228,11 @@ public sealed class BuyMenu : Component
         if (totalMoneyText != null)
         {
             totalMoneyText.Text = Dollars(TotalMoney);
-            totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.Berry;
+            totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.BerryDeep;
+        }
+        if (refusalText != null)
+        {
+            refusalText.Text = Refusal(_refusedFree, capacity, TotalMoney, Game_Variables.money);
         }
         if (discountText != null)
         {
@@ -255,6 +273,19 @@ public sealed class BuyMenu : Component
         Array.Clear(ItemsToBuyThird);
         WhichMenu = 0;
         TotalMoney = 0f;
+    }
+
+    /// <summary>
+    /// Why the shop refuses, in its own words: the pack that found only <paramref name="refusedFree"/>
+    /// units free (-1: none was refused), and the money the basket's <paramref name="total"/> is
+    /// short of; both, one after the other; empty when nothing is refused.
+    /// </summary>
+    public static string Refusal(int refusedFree, int capacity, float total, float money)
+    {
+        var noRoom = refusedFree >= 0 ? I18n.Format(TextKeys.ShopNoRoom, refusedFree, capacity) : "";
+        var shortCents = Cents(total) - Cents(money);
+        var noMoney = shortCents > 0 ? I18n.Format(TextKeys.ShopShort, Figures.Dollars(shortCents / 100f)) : "";
+        return noRoom.Length > 0 && noMoney.Length > 0 ? noRoom + "\n" + noMoney : noRoom + noMoney;
     }
 
     /// <summary>Units of ingredient <paramref name="c"/> in the basket, all three rows.</summary>

@@ -90,6 +90,13 @@ public static class BuyMenuBuilder
         menu.AmountSlider = StockBar(bars.Object, "BuyBasketBar", Palette.Cream, Palette.Leaf);
         menu.CurSlider = StockBar(bars.Object, "BuyStockBar", Rgba.Transparent, Palette.LemonDark);
 
+        // Why a + or the Buy button is refused, right under the bar it is about.
+        var refusal = UiKit.Label(inside.Object, "BuyRefusal", "", TextRole.Body, Palette.Berry, TextAlign.TopLeft);
+        refusal.Bold = true;
+        refusal.AutoShrink = true;
+        refusal.Rect.StretchHorizontally(0f, StockHeaderTop + 168 + UiKit.SliderKnobSize + UiKit.Gap, 96);
+        menu.refusalText = refusal;
+
         var buy = UiKit.Button(inside.Object, "BuyBasket", I18n.Fields[TextKeys.CommonBuy], ButtonKind.Positive, icon: Icons.Coin);
         buy.Rect.StretchHorizontally(1f, 0, UiKit.ButtonHeight);
         buy.Clicked += menu.Buy;

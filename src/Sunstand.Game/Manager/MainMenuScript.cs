@@ -75,10 +75,16 @@ public sealed class MainMenuScript : Component
         repDown?.SetActive(!Game_Variables.repUp);
     }
 
-    /// <summary>Fills the tip box: the welcome tip on day 1; later a general tip, or now and then yesterday's hint.</summary>
+    /// <summary>
+    /// The first selling day is day 0 (the tutorial leads straight to it): only then does the
+    /// tip box welcome the player; from day 1 on it has a tip for the day.
+    /// </summary>
+    public const int FirstTipDay = 1;
+
+    /// <summary>Fills the tip box: the welcome tip on the first day; later a general tip, or now and then yesterday's hint.</summary>
     public void SetInfo()
     {
-        ShowsHint = Game_Variables.day >= 2 && RandomSource.Cosmetic.Range(0, HintOneIn) == 0;
+        ShowsHint = Game_Variables.day >= FirstTipDay && RandomSource.Cosmetic.Range(0, HintOneIn) == 0;
         if (ShowsHint)
         {
             SetText(InfoTippsHeader, I18n.Fields[TextKeys.Hinweis]);
@@ -87,7 +93,7 @@ public sealed class MainMenuScript : Component
         else
         {
             SetText(InfoTippsHeader, I18n.Fields[TextKeys.Tipp]);
-            SetText(InfoTippsTextbox, Game_Variables.day < 2 ? I18n.Fields[TextKeys.MainTipp(0)] : GiveTipp());
+            SetText(InfoTippsTextbox, Game_Variables.day < FirstTipDay ? I18n.Fields[TextKeys.MainTipp(0)] : GiveTipp());
         }
         InfoTippsIcon[0]?.SetActive(!ShowsHint);
         InfoTippsIcon[1]?.SetActive(ShowsHint);

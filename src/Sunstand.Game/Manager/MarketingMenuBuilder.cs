@@ -18,6 +18,9 @@ public static class MarketingMenuBuilder
 {
     public const float RowHeight = PurchasingParts.StepperRowHeight;
 
+    /// <summary>The line under the spend that says what it does.</summary>
+    private const float EffectHeight = 48f;
+
     /// <summary>An opaque, dark face over a locked option: nothing of the option shows through.</summary>
     public static readonly Rgba LockedColour = Rgba.Lerp(Palette.Sand, Palette.Night, 0.85f);
 
@@ -48,7 +51,12 @@ public static class MarketingMenuBuilder
         stepper.More.Clicked += spend.MoreAdvertising;
         spend.advertisingMoney = stepper.Value;
 
-        var strip = Ui.Panel(window, "MarketingOptions").Stretch(0, RowHeight + UiKit.Gap, 0, 0);
+        // What the spend does now, in the customers' terms.
+        var effect = UiKit.Line(window, "MarketingEffect", "", TextRole.Body, Palette.InkGrey);
+        effect.Rect.StretchHorizontally(0f, RowHeight + (UiKit.Gap * 0.5f), EffectHeight, UiKit.CardPadding, UiKit.CardPadding);
+        spend.marketingEffect = effect;
+
+        var strip = Ui.Panel(window, "MarketingOptions").Stretch(0, RowHeight + UiKit.Gap + EffectHeight, 0, 0);
         var count = TextKeys.MarketingOptionCount;
         options.lockedAdvertisments = new SceneObject?[count];
         options.AdvertismentBack = new UiImage?[count];

@@ -3,6 +3,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager;
 
@@ -24,6 +25,9 @@ public sealed class PriceMenuScript : Component
     public UiText? profitPerCup;
     public UiText? PriceText;
     public UiText? advertisingMoney;
+
+    /// <summary>What the spend does to customers now (the marketing page only).</summary>
+    public UiText? marketingEffect;
 
     // Cost of one unit: the unit price of each ingredient's smallest pack.
     public float lemonPrice = 0.5f;
@@ -89,7 +93,14 @@ public sealed class PriceMenuScript : Component
         Tint(profitPerCup, cupProfit);
         Show(PriceText, "$ " + TwoDecimals(price));
         Show(advertisingMoney, "$" + TwoDecimals(Game_Variables.Advertising_Money));
+        Show(marketingEffect, MarketingEffect());
     }
+
+    /// <summary>"Right now customers pay up to N % more and wait N % longer", from the rules the customers are made with.</summary>
+    public static string MarketingEffect() => I18n.Format(TextKeys.MarketingEffect,
+        Percent(Game_Variables.MarketingBudgetBoost()), Percent(Game_Variables.MarketingPatienceBoost()));
+
+    private static string Percent(float factor) => (factor * 100f).ToString("0", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// What the ingredients of one pitcher cost: its lemons and sugar, and the ice and a cup for
@@ -133,7 +144,7 @@ public sealed class PriceMenuScript : Component
     {
         if (text != null)
         {
-            text.Colour = MathF.Round(profit, 2) < 0f ? Palette.Berry : Palette.LeafDark;
+            text.Colour = MathF.Round(profit, 2) < 0f ? Palette.BerryDeep : Palette.LeafDeep;
         }
     }
 

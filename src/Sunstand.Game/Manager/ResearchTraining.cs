@@ -1,5 +1,6 @@
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 
 namespace Sunstand.Game.Manager;
@@ -35,6 +36,21 @@ public static class ResearchTraining
         _ => 0,
     };
 
+    /// <summary>
+    /// The highest level that still changes something: productivity opens the whole upgrade
+    /// board at 4, marketing opens its last option at the number of options, every trading
+    /// level adds to the discount, and negotiation changes nothing at all. Levels above it are
+    /// shown but not sold.
+    /// </summary>
+    public static int LastUsefulLevel(int which) => which switch
+    {
+        Productivity => UpgradeViewer.FullBoardLevel,
+        Negotiation => 0,
+        Marketing => Math.Min(TextKeys.MarketingOptionCount, MaxLevel(Marketing)),
+        Trading => MaxLevel(Trading),
+        _ => 0,
+    };
+
     /// <summary>The skill's current level; 0 for a number that is no skill.</summary>
     public static int Level(int which) => which switch
     {
@@ -56,9 +72,12 @@ public static class ResearchTraining
 
     public static bool IsMaxed(int which) => Level(which) >= MaxLevel(which);
 
-    /// <summary>Whether the skill can start training now: none runs, it is below its top level, and the money is there.</summary>
+    /// <summary>Whether the next level of the skill is offered: only while it would still change something.</summary>
+    public static bool IsForSale(int which) => IsSkill(which) && !IsMaxed(which) && Level(which) < LastUsefulLevel(which);
+
+    /// <summary>Whether the skill can start training now: none runs, its next level is for sale, and the money is there.</summary>
     public static bool CanStart(int which) =>
-        IsSkill(which) && !IsTraining && !IsMaxed(which) && Game_Variables.money >= Cost(which);
+        IsForSale(which) && !IsTraining && Game_Variables.money >= Cost(which);
 
     /// <summary>Pays for and starts the training of a skill; does nothing when <see cref="CanStart"/> says no.</summary>
     public static bool Start(int which)
@@ -67,7 +86,7 @@ public static class ResearchTraining
         {
             return false;
         }
-        Game_Variables.money -= Cost(which);
+        Cashbook.Pay(MoneyFlow.Training, Cost(which));
         var days = Days(Level(which));
         Game_Variables.whichResearch = which;
         Game_Variables.researchTimeLeft = days;
@@ -77,8 +96,8 @@ public static class ResearchTraining
     }
 
     /// <summary>
-    /// The full length of the training in progress. The save keeps only the time left, so after
-    /// a load the length is worked out again from the skill's level.
+    /// The full length of the training in progress. A file from before the save kept it holds
+    /// only the time left, so then the length is worked out again from the skill's level.
     /// </summary>
     public static int FullDuration()
     {

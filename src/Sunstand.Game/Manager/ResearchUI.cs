@@ -110,14 +110,14 @@ public sealed class ResearchUI : Component
             {
                 bar.FillAmount = max > 0 ? (float)level / max : 0f;
             }
-            var maxed = ResearchTraining.IsMaxed(skill);
-            Set(At(RowPrice, skill), maxed
-                ? I18n.Fields[TextKeys.ResearchMaxed]
-                : Figures.Dollars(ResearchTraining.Cost(skill)) + " · " + I18n.Format(TextKeys.ResearchDays, ResearchTraining.Days(level)));
+            var forSale = ResearchTraining.IsForSale(skill);
+            Set(At(RowPrice, skill), forSale
+                ? Figures.Dollars(ResearchTraining.Cost(skill)) + " · " + I18n.Format(TextKeys.ResearchDays, ResearchTraining.Days(level))
+                : I18n.Fields[ResearchTraining.IsMaxed(skill) ? TextKeys.ResearchMaxed : TextKeys.ResearchNothingMore]);
             if (At(RowStart, skill) is { } start)
             {
                 start.Interactable = ResearchTraining.CanStart(skill);
-                start.Object.SetActive(!maxed);
+                start.Object.SetActive(forSale);
             }
         }
     }

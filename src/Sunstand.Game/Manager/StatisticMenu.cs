@@ -12,9 +12,6 @@ namespace Sunstand.Game.Manager;
 /// </summary>
 public sealed class StatisticMenu : Component
 {
-    /// <summary>The money every game starts with; what was spent is measured from it.</summary>
-    public const float StartMoney = Game_Variables.StartMoney;
-
     public UiText? earnedMoney;
     public UiText? spendMoney;
     public UiText? servedCostumers;
@@ -46,8 +43,8 @@ public sealed class StatisticMenu : Component
 
     public void setStats()
     {
-        Set(earnedMoney, "$" + Game_Variables.earnedMoneyTotal.ToString(".00", Numbers));
-        Set(spendMoney, "$" + (Game_Variables.earnedMoneyTotal + StartMoney - Game_Variables.money).ToString(".00", Numbers));
+        Set(earnedMoney, Figures.Dollars(Game_Variables.earnedMoneyTotal));
+        Set(spendMoney, Figures.Dollars(Game_Variables.moneySpentTotal));
         Set(servedCostumers, Whole(Game_Variables.servedCostumersTotal));
         Set(costumerPriceToHigh, Whole(Game_Variables.missedByMoney));
         Set(costumersOutOfBusiness, Whole(Game_Variables.missedByOutofBusiness));
@@ -57,15 +54,15 @@ public sealed class StatisticMenu : Component
         Set(BoughtStands, Whole(Game_Variables.boughtStands()));
         Set(OutOfBusinessTotal, Whole(Game_Variables.totalOutOfBusiness));
         Set(missedCostumers, Whole(Game_Variables.missedByMoney + Game_Variables.missedByTime + Game_Variables.missedByOutofBusiness));
-        Set(PaidForAdvertising, Game_Variables.paidForAdvertisingTotal.ToString(Numbers));
+        Set(PaidForAdvertising, Figures.Dollars(Game_Variables.paidForAdvertisingTotal));
         Set(FoundPerfectRecipe, Whole(PerfectRecipes()));
         Set(meltedIce, Whole(Game_Variables.totalIceMelted));
         Set(spoiledLemons, Whole(Game_Variables.totalLemonsSpoiled));
-        Set(MoneyOnUpgrades, getTotalUpgradePrice().ToString(".00", Numbers));
-        Set(playedTime, TimeTaker.GiveTime());
+        Set(MoneyOnUpgrades, Figures.Dollars(getTotalUpgradePrice()));
+        Set(playedTime, I18n.Format(TextKeys.StatPlayedTimeValue, TimeTaker.GiveTime()));
         Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
         Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
-        Set(SpendOnEmployees, Game_Variables.totalEmployeeMoney.ToString("0", Numbers));
+        Set(SpendOnEmployees, Figures.Dollars(Game_Variables.totalEmployeeMoney));
         Set(SpendOnStandFee, Figures.Dollars(Game_Variables.totalFeeMoney));
         Refreshed?.Invoke();
     }

@@ -112,9 +112,12 @@ public sealed class UpgradeViewer : Component
         1 => 4,
         2 => 7,
         3 => 11,
-        // Training beyond level 3 must not lock the board again.
+        // Training beyond the full board must not lock it again.
         _ => Math.Max(upgradesLocked.Length, Upgrade.Count),
     };
+
+    /// <summary>The productivity level that opens the whole board; higher levels open nothing more.</summary>
+    public const int FullBoardLevel = 4;
 
     /// <summary>Opens the viewer window on upgrade i with its model turning.</summary>
     public void OpenUpgrade(int index)
@@ -155,7 +158,7 @@ public sealed class UpgradeViewer : Component
         {
             return;
         }
-        UpgradeShop.Pay(price, topUI);
+        UpgradeShop.Pay(MoneyFlow.Upgrade, price, topUI);
         Game_Variables.upgradeBought[i] = true;
         // A bigger pitcher counts from the next pitcher on, not from the next visit to the upgrades page.
         UpgradeShop.ApplyPitcherSize();

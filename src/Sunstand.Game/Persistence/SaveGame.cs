@@ -5,7 +5,9 @@ namespace Sunstand.Game.Persistence;
 
 /// <summary>
 /// The save record: the saved part of the game state. Its members, in this order and with
-/// these names, are the save file, so neither is changed lightly.
+/// these names, are the save file, so neither is changed lightly. The first 67 are the
+/// original file; members added later follow them (<see cref="AddedMembers"/>), and a file
+/// written before they existed gives them a new game's values.
 /// </summary>
 public sealed class SaveGame
 {
@@ -77,6 +79,15 @@ public sealed class SaveGame
     public int playedTime;
     public bool newSaveSystem;
 
+    // Added after the first 67: trained skills and the training's full length last across a
+    // load, and what the player paid out is counted rather than guessed from the cash.
+    public int productivity;
+    public int totalResearchTime;
+    public float moneySpentTotal;
+
+    /// <summary>The members added after the original 67, in file order.</summary>
+    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal)];
+
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
     {
@@ -147,6 +158,9 @@ public sealed class SaveGame
         Season = Game_Variables.Season;
         playedTime = Game_Variables.playedTime;
         newSaveSystem = Game_Variables.newSaveSystem;
+        productivity = Game_Variables.productivity;
+        totalResearchTime = Game_Variables.totalResearchTime;
+        moneySpentTotal = Game_Variables.moneySpentTotal;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -219,8 +233,37 @@ public sealed class SaveGame
         Game_Variables.Season = Season;
         Game_Variables.playedTime = playedTime;
         Game_Variables.newSaveSystem = newSaveSystem;
+        Game_Variables.productivity = productivity;
+        Game_Variables.totalResearchTime = totalResearchTime;
+        Game_Variables.moneySpentTotal = moneySpentTotal;
+        // Not in the file: a slot is written only when nothing has been bought since the last report.
+        Game_Variables.ResetDayMoney();
+        // The loaded game's money opens a fresh period of its day record.
+        DayBook.BeginPeriod();
+    }
+
+    /// <summary>Gives an added member the value a new game starts with (its file was written before the member existed).</summary>
+    public void UseNewGameValue(string member)
+    {
+        switch (member)
+        {
+            case nameof(productivity):
+                productivity = 0;
+                break;
+            case nameof(totalResearchTime):
+                totalResearchTime = 0;
+                break;
+            case nameof(moneySpentTotal):
+                moneySpentTotal = 0f;
+                break;
+        }
     }
 
     /// <summary>Resets the state to a new game; the record itself is left alone.</summary>
-    public void StartnewGame() => Game_Variables.ApplyNewGameValues();
+    public void StartnewGame()
+    {
+        Game_Variables.ApplyNewGameValues();
+        DayHistory.Replace([]);
+        DayBook.BeginPeriod();
+    }
 }

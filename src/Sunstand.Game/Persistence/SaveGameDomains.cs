@@ -35,6 +35,7 @@ public static class SaveGameDomains
     public const int NegotiationMaxLevel = 9;
     public const int MarketingMaxLevel = 10;
     public const int TradingMaxLevel = 9;
+    public const int ProductivityMaxLevel = 7;
 
     private static readonly IReadOnlyList<string> Languages = ["en", "de"];
 
@@ -107,6 +108,9 @@ public static class SaveGameDomains
         MemberDomain.Whole(nameof(SaveGame.Season), r => ref r.Season, 1, 3),
         MemberDomain.Count(nameof(SaveGame.playedTime), r => ref r.playedTime),
         MemberDomain.Flag(nameof(SaveGame.newSaveSystem)),
+        MemberDomain.Whole(nameof(SaveGame.productivity), r => ref r.productivity, 0, ProductivityMaxLevel),
+        MemberDomain.Count(nameof(SaveGame.totalResearchTime), r => ref r.totalResearchTime),
+        MemberDomain.Real(nameof(SaveGame.moneySpentTotal), r => ref r.moneySpentTotal, 0f, MoneyLimit, 0f),
     ];
 
     /// <summary>Brings every member of a record read from slot <paramref name="slot"/> into its domain.</summary>

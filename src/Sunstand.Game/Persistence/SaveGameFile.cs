@@ -52,9 +52,11 @@ public static class SaveGameFile
 
     /// <summary>
     /// The record in the text, every member brought into its domain (<see cref="SaveGameDomains"/>).
-    /// Members the text lacks (a file from an older build) keep the current state's values, as the
-    /// record starts as a copy of it. Throws JsonException when the text is not a save record, or
-    /// when its money is not a number: no clamp can tell what the player had.
+    /// Of the original members, one the text lacks (a file from an older build) keeps the current
+    /// state's value, as the record starts as a copy of it; a member added later that the text
+    /// lacks gets a new game's value, so an old game does not take over the skills of the one
+    /// played last. Throws JsonException when the text is not a save record, or when its money
+    /// is not a number: no clamp can tell what the player had.
     /// </summary>
     public static SaveGame FromJson(string json, int slot = 0)
     {
@@ -63,6 +65,16 @@ public static class SaveGameFile
         if (!float.IsFinite(record.money))
         {
             throw new JsonException("The save file's money is not a number.");
+        }
+        using (var document = JsonDocument.Parse(json))
+        {
+            foreach (var member in SaveGame.AddedMembers)
+            {
+                if (!document.RootElement.TryGetProperty(member, out _))
+                {
+                    record.UseNewGameValue(member);
+                }
+            }
         }
         FillNulls(record);
         SaveGameDomains.BringIn(record, slot);
@@ -134,9 +146,9 @@ public static class SaveGameFile
     }
 
     /// <summary>
-    /// Deletes a slot's game and its backup (a backup left behind would come back as the slot's
-    /// game); a missing file is no error. A file that cannot be read is moved aside instead.
-    /// True when the slot is free afterwards.
+    /// Deletes a slot's game, its backup (a backup left behind would come back as the slot's
+    /// game) and the files beside it (its day history); a missing file is no error. A file that
+    /// cannot be read is moved aside instead. True when the slot is free afterwards.
     /// </summary>
     public static bool Delete(string path)
     {
@@ -151,6 +163,7 @@ public static class SaveGameFile
                 File.Delete(path);
             }
             File.Delete(path + BackupSuffix);
+            DayHistoryFile.Delete(path);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -24,10 +24,12 @@ public partial class SaveGameLoader
     /// <summary>The picture of each area, by area index.</summary>
     public Sprite?[] LVLSprites = [];
 
-    /// <summary>A slot's title: its zero-based number and the game's name, or " : EMPTY".</summary>
-    /// <summary>A slot's heading: players count slots from 1 (the files stay SaveGame0..2.save).</summary>
+    /// <summary>
+    /// A slot's heading: players count slots from 1 (the files stay SaveGame0..2.save), then the
+    /// game's name or the catalogue's word for an empty slot ("1 : EMPTY").
+    /// </summary>
     public string SlotTitle(int index) =>
-        savegame[index] is { } record ? (index + 1) + " : " + record.saveName : (index + 1) + " : EMPTY";
+        (index + 1) + " : " + (savegame[index] is { } record ? record.saveName : I18n.Fields[TextKeys.SlotEmpty]);
 
     /// <summary>A slot's description: season, day, money and area of the stored game, or the empty slot's hint.</summary>
     public string SlotDescription(int index)

@@ -17,6 +17,17 @@ public static class StandSetup
         var root = w.CreateObject(RootName, parent);
         root.Transform.LocalPosition = position;
         root.Transform.LocalEulerDegrees = new Vector3(0f, yawDegrees, 0f);
+        var player = w.CreateObject("Player", root);
+        PlayerFigure.Build(player);
+        return BuildOn(w, root, player);
+    }
+
+    /// <summary>
+    /// The stand models and the umbrella and boombox on an existing stand object, with a seller
+    /// of the caller's (the selling day has its own, animated one) moved to the stand's spot.
+    /// </summary>
+    public static StandManager BuildOn(World w, SceneObject root, SceneObject? seller)
+    {
         var manager = root.Add<StandManager>();
 
         var stands = new SceneObject[StandModels.Count];
@@ -36,10 +47,7 @@ public static class StandSetup
         UpgradeModels.Build(boombox, UpgradeModels.Boombox);
         boombox.SetActive(false);
         manager.Upgrades = [umbrella, boombox];
-
-        var player = w.CreateObject("Player", root);
-        PlayerFigure.Build(player);
-        manager.Player = player;
+        manager.Player = seller;
         return manager;
     }
 }

@@ -93,6 +93,7 @@ public static class EndGamePreview
         Game_Variables.StaffScore = 64;
         Game_Variables.earnedMoneyTotal = 4867.35f;
         Game_Variables.money = 612.8f;
+        Game_Variables.moneySpentTotal = 4304.55f;
         Game_Variables.totalOutOfBusiness = 6;
         Game_Variables.missedByOutofBusiness = 41;
         Game_Variables.missedByMoney = 57;

@@ -17,7 +17,7 @@ namespace Sunstand.Game.StartMenu;
 ///  Difficulty                              │ Season 1          │
 ///  ○─────────●─────────○                   │ Summer in Town  › │
 ///  Normal: the way the game is meant …     └───────────────────┘
-///  [← Back]                                            [Let's go!]
+///  [← Back]               [Challenge]                  [Let's go!]
 /// </code>
 /// The season chooser is a carousel of the three seasons with arrows, the shown season's
 /// texts, and a choose control behind a lock while that season is not available.
@@ -66,7 +66,7 @@ public static class NewGameScreenBuilder
         inputBack.CornerRadius = 20f;
         inputBack.Outline = new UiOutline(Palette.Night.WithAlpha(0.18f), 2f);
         handler.inputfield = input;
-        var warning = UiKit.Label(card.Object, "NoNameWarning", I18n.Fields[TextKeys.NewGameNoName], TextRole.Caption, Palette.Berry);
+        var warning = UiKit.Label(card.Object, "NoNameWarning", I18n.Fields[TextKeys.NewGameNoName], TextRole.Caption, Palette.BerryDeep);
         warning.Bold = true;
         warning.Wrap = false;
         warning.AutoShrink = true;
@@ -134,6 +134,11 @@ public static class NewGameScreenBuilder
         // Typing again takes the warning away.
         input.ValueChanged += _ => warning.Object.SetActive(false);
 
+        var challenge = UiKit.Button(card.Object, "ChallengeOpen", I18n.Fields[TextKeys.ChallengeOpen], ButtonKind.Primary);
+        challenge.Rect.Place(Anchors.Bottom, 0, -40, MathF.Max(challenge.Rect.Size.X, 280f), UiKit.ButtonHeight);
+        var challengeCard = ChallengeCardBuilder.Build(panel.Object, handler);
+        challenge.Clicked += () => challengeCard.SetActive(true);
+
         var (chooser, carousel) = BuildSeasonChooser(panel.Object, handler);
         handler.SeasonChooser = chooser;
         seasonButton.Clicked += () => chooser.SetActive(true);
@@ -191,10 +196,12 @@ public static class NewGameScreenBuilder
         var arrowY = 112 + (PageHeight * 0.5f);
         var previous = UiKit.IconButton(card.Object, "SeasonPrevious", StartMenuPictures.ArrowLeft, ButtonKind.Primary, small: true);
         previous.Rect.Place(Anchors.TopLeft, 32, arrowY - (UiKit.SmallButtonHeight * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
-        previous.Clicked += () => carousel.Step(-1);
+        var arrows = card.Object.Add<ChooseSeason>();
+        arrows.Carousel = carousel;
+        previous.Clicked += () => arrows.changeSeason(next: false);
         var next = UiKit.IconButton(card.Object, "SeasonNext", StartMenuPictures.ArrowRight, ButtonKind.Primary, small: true);
         next.Rect.Place(Anchors.TopRight, -32, arrowY - (UiKit.SmallButtonHeight * 0.5f), UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
-        next.Clicked += () => carousel.Step(1);
+        next.Clicked += () => arrows.changeSeason(next: true);
 
         var dots = new UiImage[3];
         for (var i = 0; i < 3; i++)
@@ -205,8 +212,6 @@ public static class NewGameScreenBuilder
         }
         var pager = card.Object.Add<SeasonPager>();
         pager.Carousel = carousel;
-        pager.Previous = previous;
-        pager.Next = next;
         pager.Dots = dots;
 
         var info = Ui.Panel(card.Object, "SeasonInfo");
@@ -216,16 +221,19 @@ public static class NewGameScreenBuilder
         title.Wrap = false;
         title.Rect.Place(Anchors.TopLeft, 0, 0, 360, 52);
         carousel.Title = title;
+        arrows.SeasonTitle1 = title;
         var under = UiKit.Label(info.Object, "UnderTitle", "", TextRole.Heading, Palette.LeafDark);
         under.Wrap = false;
         under.AutoShrink = true;
         under.Rect.Place(Anchors.TopLeft, 360, 0, ChooserWidth - (2 * Padding) - 360, 52);
         carousel.underTitle = under;
+        arrows.SeasonTitle2 = under;
         var description = UiKit.Label(info.Object, "Description", "", TextRole.Body);
         description.LineSpacing = 1.1f;
         description.AutoShrink = true;
         description.Rect.Stretch(0, 64, 0, 0);
         carousel.SeasonDescription = description;
+        arrows.SeasonDescription = description;
 
         var back = UiKit.Button(card.Object, "SeasonBack", "← " + I18n.Fields[TextKeys.CommonBack], ButtonKind.Neutral);
         back.Rect.Place(Anchors.BottomLeft, Padding, -36, MathF.Max(back.Rect.Size.X, 240f), UiKit.ButtonHeight);
@@ -252,6 +260,9 @@ public static class NewGameScreenBuilder
         lockText.AutoShrink = true;
         lockText.Rect.Stretch(84, 0, 28, 0);
         carousel.locked = locked.Object;
+        arrows.LockedButton = locked.Object;
+        arrows.LockedIcon = lockIcon.Object;
+        arrows.ChooseButton = choose.Object;
 
         panel.Object.SetActive(false);
         return (panel.Object, carousel);

@@ -137,17 +137,29 @@ public class ScrollSnaper : Component
         }
     }
 
-    /// <summary>Shows the season of the next (+1) or previous (−1) slot in season order: the arrows beside the carousel.</summary>
-    public void Step(int seasons)
+    /// <summary>Glides to a season's slot, as a drag that ended there would (the arrows beside the carousel).</summary>
+    public void ShowSeason(int season)
     {
-        var season = Math.Clamp(currSeason + seasons, 1, 3);
-        if (season != currSeason)
+        if (season is < 1 or > 3 || season == currSeason)
         {
-            StopSequence(_fadeIn);
-            _fadeOut = StartSequence(FadeOutText());
-            SnapTo(SlotOf(season));
+            return;
         }
+        StopSequence(_fadeIn);
+        _fadeOut = StartSequence(FadeOutText());
+        SnapTo(SlotOf(season));
     }
+
+    /// <summary>Whether a season can be chosen: season 1 always, the later ones by their settings.</summary>
+    public bool IsAvailable(int season) => season switch
+    {
+        1 => true,
+        2 => season2Available,
+        3 => season3Available,
+        _ => false,
+    };
+
+    /// <summary>Raised with the season whose texts the carousel shows now.</summary>
+    public event Action<int>? SeasonShown;
 
     /// <summary>The carousel's choose control: the shown season becomes the game's season.</summary>
     public void SetSeason()
@@ -183,11 +195,12 @@ public class ScrollSnaper : Component
         {
             underTitle.Text = I18n.Fields[TextKeys.SeasonTitle(season)];
         }
-        if ((season == 2 && !season2Available) || (season == 3 && !season3Available))
+        if (!IsAvailable(season))
         {
             locked?.SetActive(true);
         }
         currSeason = season;
+        SeasonShown?.Invoke(season);
     }
 
     private void SnapTo(int slot)

@@ -170,12 +170,10 @@ public sealed class FirstLanguage : Component
     }
 }
 
-/// <summary>The season carousel's arrows and page dots: an arrow goes grey at its end, the shown season's dot is Lemon.</summary>
+/// <summary>The season carousel's page dots: the shown season's dot is Lemon.</summary>
 public sealed class SeasonPager : Component
 {
     public ScrollSnaper? Carousel;
-    public UiButton? Previous;
-    public UiButton? Next;
 
     /// <summary>One dot per season, season 1 first.</summary>
     public UiImage[] Dots = [];
@@ -191,14 +189,6 @@ public sealed class SeasonPager : Component
             return;
         }
         var season = Carousel.currSeason;
-        if (Previous != null)
-        {
-            Previous.Interactable = season > 1;
-        }
-        if (Next != null)
-        {
-            Next.Interactable = season < Dots.Length;
-        }
         for (var i = 0; i < Dots.Length; i++)
         {
             Dots[i].Colour = i + 1 == season ? Palette.Lemon : Palette.Sand.Shade(-0.1f);

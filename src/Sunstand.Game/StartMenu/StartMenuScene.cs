@@ -5,6 +5,7 @@ using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
+using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
@@ -60,6 +61,8 @@ public static class StartMenuScene
 
     public static void Build(World world)
     {
+        // Back at the start menu the running challenge is left: its record is written and closed.
+        RunRecorder.For(world).Stop();
         // A start-up scene: the device's settings go into the state here.
         world.CreateObject("Preferences").Add<loadPrefs>();
         BuildStage(world);
@@ -150,6 +153,11 @@ public static class StartMenuScene
         title.AutoShrink = true;
         title.MinFontSize = UiKit.MinFontSize;
         title.Rect.Stretch(172, 0, 36, 0);
+
+        // The version under the name, in every build.
+        var version = UiKit.Line(screen, "Version", "", TextRole.Caption, Palette.InkGreyOnSand);
+        version.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ScreenMargin + 24, ManagerMenuLayout.ScreenMargin + 176 + 8, 400, 32);
+        version.Object.Add<getVersion>();
     }
 
     /// <summary>The slot panel with its <see cref="SaveGameLoader"/> (on the new-game screen: empty slots invite a new game).</summary>

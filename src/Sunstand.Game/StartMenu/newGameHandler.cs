@@ -104,12 +104,56 @@ public class newGameHandler : Component
             noNameWarning?.SetActive(true);
             return;
         }
-        var slot = Game_Variables.SaveGameNumber;
+        StartIn(Game_Variables.SaveGameNumber, name, code: null);
+    }
+
+    /// <summary>
+    /// The challenge card's start: a new game whose code fixes the season, the difficulty and the
+    /// chance, recorded from its first scene on. False (nothing changed) without a name or a valid code.
+    /// </summary>
+    public bool StartChallenge(string typedCode)
+    {
+        var name = inputfield?.Value.Trim() ?? "";
+        var code = ChallengeCode.Normalise(typedCode);
+        if (name.Length == 0 || code == null)
+        {
+            return false;
+        }
+        StartIn(Game_Variables.SaveGameNumber, name, code);
+        return true;
+    }
+
+    private void StartIn(int slot, string name, string? code)
+    {
         saveGameLoader?.KillSaveGame(slot);
         KeepUnreadableFileAside(slot);
+        // The slot's history belongs to the game it held, even when that file stays.
+        DayHistoryFile.Delete(SaveGameLoader.getSavePath(slot));
+        // A record left from an earlier challenge in this slot belongs to a game that is gone.
+        DeleteRunRecord(slot);
         new SaveGame().StartnewGame();
         Game_Variables.saveName = name;
+        if (code != null)
+        {
+            Game_Variables.challengeCode = code;
+            Game_Variables.Season = ChallengeCode.Season(code);
+            Game_Variables.difficulty = Difficulties[ChallengeCode.DifficultyPosition(code)];
+            RandomSource.Game.Seed(ChallengeCode.Seed(code));
+            RunRecorder.For(World).Begin(slot, code, name);
+        }
         SceneLoader.LoadScene(World, World.Scenes.Contains(TutorialScene) ? TutorialScene : FirstDayScene);
+    }
+
+    private static void DeleteRunRecord(int slot)
+    {
+        try
+        {
+            File.Delete(RunRecord.PathFor(slot));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The old run record of slot {slot} could not be removed: {ex.Message}");
+        }
     }
 
     /// <summary>Shows the season in the state: its title, its subtitle and its picture.</summary>

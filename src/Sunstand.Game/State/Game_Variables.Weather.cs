@@ -22,6 +22,7 @@ public static partial class Game_Variables
     /// <summary>Draws the next day's weather (each equally likely) and a whole-degree temperature within its range.</summary>
     public static void setWeather()
     {
+        ChallengeCode.SeedDay(ChallengeCode.Draws.Weather);
         weatherForecast = RandomSource.Game.Range(0, WeatherTemperatures.Length);
         var (from, to) = WeatherTemperatures[weatherForecast];
         tempInCelsius = RandomSource.Game.Range(from, to + 1);

@@ -12,6 +12,9 @@ public static partial class Game_Variables
     // Game identity and calendar
     public static int SaveGameNumber;
     public static string saveName;
+
+    /// <summary>The running game's challenge code, or empty in a normal game.</summary>
+    public static string challengeCode = "";
     public static int Season;
     public static float difficulty;
     public static string Language;
@@ -151,8 +154,6 @@ public static partial class Game_Variables
         // Price tables by index: the stands are named in Stand, the upgrades in Upgrade.
         standPrices = [0f, 125f, 250f, 400f, 999f, 1500f, 5000f, 10000f];
         UpgradePrices = [29.99f, 59.99f, 39.99f, 79.99f, 119.99f, 129.99f, 99.99f, 149.99f, 199.99f, 179.99f, 249.99f, 299.99f, 329.99f, 279.99f];
-        totalResearchTime = 0;
-        productivity = 0;
 
         repUp = true;
         AdvertisingBoni = 5;
@@ -167,8 +168,8 @@ public static partial class Game_Variables
     }
 
     /// <summary>
-    /// The state of a freshly started game. Slot, season, difficulty, language, prices, settings
-    /// and the few unsaved research fields stay as they are; the caller sets the game's name.
+    /// The state of a freshly started game. Slot, season, difficulty, language, prices and
+    /// settings stay as they are; the caller sets the game's name.
     /// </summary>
     public static void ApplyNewGameValues()
     {
@@ -185,8 +186,10 @@ public static partial class Game_Variables
         nameof(foundPerfectRecipes), nameof(upgradeBought), nameof(dailyHint))]
     private static void ResetPlayedGame()
     {
+        ResetDayMoney();
         day = 0;
         Weekday = 0;
+        challengeCode = "";
         currentArea = "S1L1";
         playedTime = 0;
         dadHelped = false;
@@ -217,8 +220,11 @@ public static partial class Game_Variables
 
         serviceStaff = 0;
         entertaimentStaff = 0;
+        // Trained skills belong to the game they were trained in: a new game starts untrained.
         whichResearch = 0;
         researchTimeLeft = 0;
+        totalResearchTime = 0;
+        productivity = 0;
         negotiationSkill = 0;
         marketingSkill = 0;
         tradingSkill = 0;
@@ -246,6 +252,7 @@ public static partial class Game_Variables
         totalHiredServiceStaff = 0;
         totalHiredEntertaimentStaff = 0;
         totalOutOfBusiness = 0;
+        moneySpentTotal = 0f;
 
         costumersScore = 0;
         StaffScore = 0;

@@ -8,8 +8,8 @@ namespace Sunstand.Game.Tutorial;
 /// <summary>
 /// The dad's pointing hand. Its object is a point at the canvas's top-left, so a local position
 /// is the canvas point the fingertip touches (y up). It works out the points of its targets from
-/// the layout (again whenever the window's shape changes, since some targets follow the right
-/// edge), points from the right on the left half of the screen and from the left on the right
+/// the layout (again on each page and whenever the window's shape changes, since some targets
+/// follow the right edge), keeps its picture off the label of the button, points from the right on the left half of the screen and from the left on the right
 /// half so it never leaves the screen, and shows only while a press is awaited.
 /// </summary>
 public sealed class PointingHand : Component
@@ -31,20 +31,51 @@ public sealed class PointingHand : Component
     public float size = 136f;
 
     private Vector2 _layoutFor = new(-1, -1);
+    private int _layoutPage = -1;
     private bool _faced;
 
     /// <summary>Where the hand points for blink button 0 (its starting place).</summary>
     public Vector3 Home { get; private set; }
 
-    /// <summary>The canvas point the hand should touch on a button: near its lower right end, clear of a centred label.</summary>
-    public static Vector3 TipFor(RectF rect, float canvasWidth)
+    /// <summary>Clear space kept between the hand's picture and the label it points at.</summary>
+    public const float LabelGap = 4f;
+
+    /// <summary>How far the hand's tap lifts the picture towards its button.</summary>
+    public const float TapHeight = 12f;
+
+    /// <summary>
+    /// The canvas point the hand should touch on a button: near its lower end on the side the
+    /// hand comes from; lower, or further out, where the picture would otherwise lie over the
+    /// label's letters (<paramref name="label"/>, canvas units; empty for none). It stays on the button.
+    /// </summary>
+    public static Vector3 TipFor(RectF rect, RectF label, float canvasWidth, float size)
     {
         var inset = MathF.Min(rect.Width * 0.16f, 44f);
         var fromLeft = rect.X + (rect.Width * 0.5f) > canvasWidth * 0.5f;
         var x = fromLeft ? rect.X + inset : rect.X + rect.Width - inset;
         var y = rect.Y + (rect.Height * 0.74f);
+        var finger = (fromLeft ? DadPortraits.FingerTipMirrored : DadPortraits.FingerTip) * size;
+        if (label.Width > 0f)
+        {
+            // Its tap lifts it towards the label: keep clear at the top of the tap too.
+            var keepOff = label.Inflate(LabelGap + TapHeight);
+            if (Overlaps(PictureAt(x, y, finger, size), keepOff))
+            {
+                y = MathF.Min(keepOff.Bottom + finger.Y, rect.Bottom - 1f);
+            }
+            if (Overlaps(PictureAt(x, y, finger, size), keepOff))
+            {
+                var beside = fromLeft ? keepOff.Left - (size - finger.X) : keepOff.Right + finger.X;
+                x = Math.Clamp(beside, rect.Left + 1f, rect.Right - 1f);
+            }
+        }
         return new Vector3(x, -y, 0f);
     }
+
+    /// <summary>The hand's picture when its fingertip (at <paramref name="finger"/> within it) touches (x, y).</summary>
+    public static RectF PictureAt(float x, float y, Vector2 finger, float size) => new(x - finger.X, y - finger.Y, size, size);
+
+    private static bool Overlaps(RectF a, RectF b) => TutorialBoxPlacement.Overlaps(a, b);
 
     /// <summary>The hand comes from the left (pointing up-right) at this point.</summary>
     public bool IsMirrored { get; private set; }
@@ -70,11 +101,13 @@ public sealed class PointingHand : Component
     private void Layout()
     {
         var screen = World.Input.ScreenSize;
-        if (screen == _layoutFor || handler == null)
+        if (handler == null || (screen == _layoutFor && handler.tutorialProgress == _layoutPage))
         {
             return;
         }
+        // Again on every page too: a label's letters are measured only once its text is laid out.
         _layoutFor = screen;
+        _layoutPage = handler.tutorialProgress;
         var positions = handler.ClickButtonPositions;
         var at = Transform.LocalPosition;
         // Which place the hand is at now, so it stays on the same button after the new layout.
@@ -82,16 +115,22 @@ public sealed class PointingHand : Component
         var width = CanvasWidth;
         if (targets.Length > 0 && targets[0] is { } first)
         {
-            Home = TipFor(first.CanvasRect, width);
+            Home = Tip(first, width);
         }
         for (var i = 1; i < targets.Length && i - 1 < positions.Length; i++)
         {
             if (targets[i] is { } target)
             {
-                positions[i - 1] = TipFor(target.CanvasRect, width);
+                positions[i - 1] = Tip(target, width);
             }
         }
         Transform.LocalPosition = current <= 0 ? Home : positions[current - 1];
+    }
+
+    private Vector3 Tip(UiRect target, float width)
+    {
+        var label = target.Object.GetInChildren<UiText>() is { } text ? TextInk.CanvasRect(text) : RectF.Empty;
+        return TipFor(target.CanvasRect, label, width, size);
     }
 
     private float CanvasWidth => Object.GetInParents<UiCanvas>()?.Size.X ?? UiCanvas.DefaultReferenceSize.X;

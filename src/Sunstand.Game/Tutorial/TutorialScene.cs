@@ -156,7 +156,7 @@ public static class TutorialScene
         // A little tap towards the button, over and over.
         var tap = image.Object.Add<Animator>();
         tap.UseRealTime = true;
-        tap.AddFlag("tap", Tween.Bounce("", 12f, 0.5f));
+        tap.AddFlag("tap", Tween.Bounce("", PointingHand.TapHeight, 0.5f));
         tap.SetFlag("tap", true);
         return holder.Object;
     }

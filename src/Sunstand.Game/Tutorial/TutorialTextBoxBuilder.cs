@@ -23,12 +23,12 @@ namespace Sunstand.Game.Tutorial;
 /// </summary>
 internal static class TutorialTextBoxBuilder
 {
-    /// <summary>Wide enough for five lines of a long German page, narrow enough to leave the shop's Buy button clear.</summary>
+    /// <summary>Wide enough for five lines of a long German page; where that covers what the dad explains, <see cref="TutorialBoxPlacement"/> narrows it.</summary>
     public const float Width = 1000f;
     public const float Height = 304f;
     private const float Pad = 24f;
     private const float PortraitWidth = 232f;
-    private const float TextLeft = Pad + PortraitWidth + 28f;
+    private const float PortraitGap = 28f;
     private const float NameHeight = 44f;
     private const float AnswerWidth = 200f;
 
@@ -42,13 +42,11 @@ internal static class TutorialTextBoxBuilder
         typer.handler = handler;
 
         var portraitBack = Ui.Image(card.Object, "PortraitBack", Palette.Lemon, UiKit.CardRadius);
-        portraitBack.Rect.Place(Anchors.Left, Pad, 0, PortraitWidth, Height - (2 * Pad));
         var portrait = Ui.Icon(portraitBack.Object, "Portrait", typer.dadPics[0]);
         portrait.Rect.Stretch(12, 16, 12, 4);
         typer.dad = portrait;
 
         var nameTag = Ui.Image(card.Object, "NameTag", Palette.Lemon, NameHeight * 0.5f);
-        nameTag.Rect.Place(Anchors.TopLeft, TextLeft, Pad, 168, NameHeight);
         var name = UiKit.Label(nameTag.Object, "Name", I18n.Fields[TextKeys.DadName], TextRole.Caption, Palette.Night, TextAlign.Centre);
         name.Bold = true;
         name.Wrap = false;
@@ -59,13 +57,20 @@ internal static class TutorialTextBoxBuilder
         text.LineSpacing = 1.15f;
         text.AutoShrink = true;
         text.MinFontSize = 24f;
-        text.Rect.Stretch(TextLeft, Pad + NameHeight + 12, Pad + 48, Pad);
         typer.text = text;
+        var parts = new Parts(portraitBack.Rect, nameTag.Rect, text.Rect);
+        LayOut(parts, Width);
+        var placement = box.Object.Add<TutorialBoxPlacement>();
+        placement.box = typer;
+        placement.card = card.Rect;
+        placement.parts = parts;
 
         // The whole card is the click area, over everything but the answers.
         var clicker = Ui.Image(card.Object, "Clicker", Rgba.Transparent, UiKit.CardRadius);
         clicker.Rect.Stretch();
-        clicker.Object.Add<UiButton>().Clicked += typer.ClickPannel;
+        var click = clicker.Object.Add<UiButton>();
+        click.Clicked += typer.ClickPannel;
+        click.KeyRole = ButtonKeyRole.Continue;
         typer.clicker = clicker.Object;
 
         var cue = Ui.Icon(card.Object, "Continue", Icons.Play);
@@ -101,5 +106,18 @@ internal static class TutorialTextBoxBuilder
         sound.Clip = TypingSound.Clip;
         typer.audio = sound;
         return (box.Object, typer);
+    }
+
+    /// <summary>The parts that follow the box's width.</summary>
+    public readonly record struct Parts(UiRect Portrait, UiRect NameTag, UiRect Text);
+
+    /// <summary>Lays the picture, name and text out for a box <paramref name="width"/> wide: a narrowed box has a smaller picture, so the text keeps its room.</summary>
+    public static void LayOut(Parts parts, float width)
+    {
+        var portrait = PortraitWidth * MathF.Min(1f, width / Width);
+        var textLeft = Pad + portrait + PortraitGap;
+        parts.Portrait.Place(Anchors.Left, Pad, 0, portrait, portrait * (Height - (2 * Pad)) / PortraitWidth);
+        parts.NameTag.Place(Anchors.TopLeft, textLeft, Pad, 168, NameHeight);
+        parts.Text.Stretch(textLeft, Pad + NameHeight + 12, Pad + 48, Pad);
     }
 }

@@ -180,8 +180,8 @@ public class DamagedSaveTests
             (SaveGameDomains.LowestPrice, SaveGameDomains.HighestPrice, SaveGameDomains.HighestAdvertising));
         Assert.Equal(ResearchTraining.Trading, SaveGameDomains.LastSkill);
         Assert.Equal(
-            (ResearchTraining.MaxLevel(ResearchTraining.Negotiation), ResearchTraining.MaxLevel(ResearchTraining.Marketing), ResearchTraining.MaxLevel(ResearchTraining.Trading)),
-            (SaveGameDomains.NegotiationMaxLevel, SaveGameDomains.MarketingMaxLevel, SaveGameDomains.TradingMaxLevel));
+            (ResearchTraining.MaxLevel(ResearchTraining.Negotiation), ResearchTraining.MaxLevel(ResearchTraining.Marketing), ResearchTraining.MaxLevel(ResearchTraining.Trading), ResearchTraining.MaxLevel(ResearchTraining.Productivity)),
+            (SaveGameDomains.NegotiationMaxLevel, SaveGameDomains.MarketingMaxLevel, SaveGameDomains.TradingMaxLevel, SaveGameDomains.ProductivityMaxLevel));
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace Sunstand.Game.Tests.Persistence;
 
 public class SaveGameTests
 {
-    // The save file's members in order, and the state field each one mirrors.
-    private static readonly (string Member, string State)[] Members =
+    // The original 67 members of the save file in order, and the state field each one mirrors.
+    private static readonly (string Member, string State)[] Original =
     [
         ("saveName", "saveName"), ("difficulty", "difficulty"), ("money", "money"), ("day", "day"),
         ("Language", "Language"), ("currentArea", "currentArea"), ("Rezept", "Rezept"),
@@ -39,6 +39,14 @@ public class SaveGameTests
         ("Season", "Season"), ("playedTime", "playedTime"), ("newSaveSystem", "newSaveSystem"),
     ];
 
+    // Members added after the original ones, in file order.
+    private static readonly (string Member, string State)[] Added =
+    [
+        ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "moneySpentTotal"),
+    ];
+
+    private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
+
     private static readonly Dictionary<string, int> ArrayLengths = new()
     {
         ["Rezept"] = 3, ["ItemsInStorage"] = 4, ["popularity"] = 12, ["satisfaction"] = 12, ["standBought"] = 8,
@@ -46,11 +54,12 @@ public class SaveGameTests
     };
 
     [Fact]
-    public void The_record_has_the_67_members_in_file_order()
+    public void The_record_has_the_67_members_first_in_file_order_and_the_added_ones_after()
     {
-        Assert.Equal(67, Members.Length);
+        Assert.Equal(67, Original.Length);
         var written = typeof(SaveGame).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name);
         Assert.Equal(Members.Select(m => m.Member), written);
+        Assert.Equal(Added.Select(m => m.Member), SaveGame.AddedMembers);
     }
 
     [Fact]
@@ -72,8 +81,6 @@ public class SaveGameTests
         Game_Variables.DefaultGameSpeed = 5;
         Game_Variables.temperaturUnit = 1;
         Game_Variables.repUp = false;
-        Game_Variables.totalResearchTime = 9;
-        Game_Variables.productivity = 4;
 
         var screen = fx.SlotScreen();
         screen.LoadSaveGame(2);
@@ -90,9 +97,8 @@ public class SaveGameTests
                 Assert.True(Equals(expected[state], actual), $"{state}: expected {expected[state]}, got {actual}");
             }
         }
-        Assert.Equal((0.25f, 0.5f, 5, 1, false, 9, 4), (Game_Variables.musicVolume, Game_Variables.sfxVolume,
-            Game_Variables.DefaultGameSpeed, Game_Variables.temperaturUnit, Game_Variables.repUp,
-            Game_Variables.totalResearchTime, Game_Variables.productivity));
+        Assert.Equal((0.25f, 0.5f, 5, 1, false), (Game_Variables.musicVolume, Game_Variables.sfxVolume,
+            Game_Variables.DefaultGameSpeed, Game_Variables.temperaturUnit, Game_Variables.repUp));
         Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);
     }
 
@@ -143,6 +149,54 @@ public class SaveGameTests
         Assert.Equal([5, 1, 2], Game_Variables.Rezept);
         Assert.Equal(1.25f, Game_Variables.LemonadePrice);
         Assert.Equal(stock, Game_Variables.ItemsInStorage);
+    }
+
+    [Fact]
+    public void A_trained_skill_and_a_training_under_way_last_across_a_save_and_load_and_a_new_game_starts_untrained()
+    {
+        using var fx = new SaveFolderFixture();
+        Game_Variables.SaveGameNumber = 0;
+        Game_Variables.productivity = 3;
+        Game_Variables.whichResearch = 3;
+        Game_Variables.researchTimeLeft = 2;
+        Game_Variables.totalResearchTime = 5;
+        Game_Variables.Spend(12.5f);
+        fx.Writer().SaveTheGame();
+
+        ProcessState.ResetAll(GameStateFixture.Seed);
+        Assert.Equal(0, Game_Variables.productivity);
+        fx.SlotScreen().LoadSaveGame(0);
+        Assert.Equal((3, 3, 2, 5, 12.5f), (Game_Variables.productivity, Game_Variables.whichResearch,
+            Game_Variables.researchTimeLeft, Game_Variables.totalResearchTime, Game_Variables.moneySpentTotal));
+
+        new SaveGame().StartnewGame();
+        Assert.Equal((0, 0, 0, 0, 0f), (Game_Variables.productivity, Game_Variables.whichResearch,
+            Game_Variables.researchTimeLeft, Game_Variables.totalResearchTime, Game_Variables.moneySpentTotal));
+    }
+
+    [Fact]
+    public void A_file_with_only_the_original_67_members_loads_and_gives_the_added_ones_a_new_games_values()
+    {
+        using var fx = new SaveFolderFixture();
+        var expected = FillStateWithDistinctValues(slot: 1);
+        var old = System.Text.Json.Nodes.JsonNode.Parse(SaveGameFile.ToJson(new SaveGame()))!.AsObject();
+        foreach (var (member, _) in Added)
+        {
+            old.Remove(member);
+        }
+        Assert.Equal(67, old.Count);
+        File.WriteAllText(fx.Slot(1), old.ToJsonString());
+
+        // A game played earlier in this run left its skills and spending in the state.
+        Game_Variables.productivity = 4;
+        Game_Variables.totalResearchTime = 6;
+        Game_Variables.moneySpentTotal = 999f;
+        fx.SlotScreen().LoadSaveGame(1);
+
+        Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.moneySpentTotal));
+        Assert.Equal(expected["day"], Game_Variables.day);
+        Assert.Equal(expected["marketingSkill"], Game_Variables.marketingSkill);
+        Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);
     }
 
     [Fact]

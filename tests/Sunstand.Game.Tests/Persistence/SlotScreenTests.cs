@@ -9,7 +9,7 @@ namespace Sunstand.Game.Tests.Persistence;
 
 public class SlotScreenTests
 {
-    private const string English = "startnewgamehere=Start here\nnoSavegame=No game\nseason=Season\nDay=Day\nmoney=Money\nS1L1Name=Linden Lane\nS1L3Name=Harbour\n";
+    private const string English = "slotEmpty=EMPTY\nstartnewgamehere=Start here\nnoSavegame=No game\nseason=Season\nDay=Day\nmoney=Money\nS1L1Name=Linden Lane\nS1L3Name=Harbour\n";
 
     private static readonly Sprite[] AreaPictures = [.. Enumerable.Range(0, 8).Select(i => new Sprite("area" + i, []))];
 
@@ -30,18 +30,21 @@ public class SlotScreenTests
         return screen;
     }
 
+    private const string German = "slotEmpty=LEER\nstartnewgamehere=Hier beginnen\nnoSavegame=Kein Spiel\n";
+
     [Theory]
-    [InlineData(false, "\nNo game")]
-    [InlineData(true, "\nStart here")]
-    public void Without_files_every_slot_is_empty(bool newGameMenu, string text)
+    [InlineData("en", false, "EMPTY", "\nNo game")]
+    [InlineData("en", true, "EMPTY", "\nStart here")]
+    [InlineData("de", false, "LEER", "\nKein Spiel")]
+    public void Without_files_every_slot_is_empty_in_the_catalogues_words(string language, bool newGameMenu, string empty, string text)
     {
         using var fx = new SaveFolderFixture();
-        using var texts = new CatalogueFixture().WithFile("en", English);
-        texts.Load("en");
+        using var texts = new CatalogueFixture().WithFile("en", English).WithFile("de", German);
+        texts.Load(language);
         var screen = Wire(fx, newGameMenu);
         for (var i = 0; i < 3; i++)
         {
-            Assert.Equal((i + 1) + " : EMPTY", screen.titles[i]!.Text);
+            Assert.Equal((i + 1) + " : " + empty, screen.titles[i]!.Text);
             Assert.Equal(text, screen.description[i]!.Text);
             Assert.Equal(0, screen.loadImages[i]!.Colour.A);
         }

@@ -82,7 +82,6 @@ public sealed class SeasonChoiceTests : IDisposable
         Assert.Equal((1, 0f), (Carousel.currSeason, Carousel.content!.Position.X));
         Assert.Equal(I18n.Fields[TextKeys.Season] + " 1", _f.Host.TextOf("SeasonInfo/Title"));
         Assert.False(_f.Shown("SeasonLocked"));
-        Assert.False(_f.Host.IsClickable("SeasonPrevious"));
 
         _f.Host.Press("SeasonNext");
         _f.Host.Step(20);
@@ -96,7 +95,6 @@ public sealed class SeasonChoiceTests : IDisposable
         _f.Host.Press("SeasonNext");
         _f.Host.Step(20);
         Assert.Equal(3, Carousel.currSeason);
-        Assert.False(_f.Host.IsClickable("SeasonNext"));
 
         // A drag that ends most of a page back shows season 2 again.
         _f.Host.DragOn("SeasonCarousel", new Vector2(NewGameScreenBuilder.PageWidth * 0.6f, 0));
@@ -112,6 +110,38 @@ public sealed class SeasonChoiceTests : IDisposable
         Assert.False(_f.Shown("SeasonChooser"));
         Assert.Equal(1, Game_Variables.Season);
         Assert.Equal(I18n.Fields[TextKeys.Season] + " 1", _f.Host.TextOf("NewGameCard/SeasonCard/SeasonTitle"));
+    }
+
+    [Fact]
+    public void The_arrows_page_round_and_round_and_follow_a_drag()
+    {
+        OpenChooser();
+        var arrows = _f.World.Find<ChooseSeason>(includeInactive: true)!;
+        Assert.Equal(1, arrows.currSeason);
+
+        // Back from the first season is the last one.
+        _f.Host.Press("SeasonPrevious");
+        _f.Host.Step(20);
+        Assert.Equal((3, 3), (arrows.currSeason, Carousel.currSeason));
+        Assert.Equal(I18n.Fields[TextKeys.Season] + " 3", _f.Host.TextOf("SeasonInfo/Title"));
+        Assert.Equal(I18n.Fields[TextKeys.SeasonTitle(3)], _f.Host.TextOf("SeasonInfo/UnderTitle"));
+        Assert.True(_f.Shown("SeasonLocked"));
+        // On from the last is the first again.
+        _f.Host.Press("SeasonNext");
+        _f.Host.Step(20);
+        Assert.Equal((1, 1), (arrows.currSeason, Carousel.currSeason));
+        Assert.Equal(0f, Carousel.content!.Position.X, 2);
+        Assert.False(_f.Shown("SeasonLocked"));
+
+        // A drag to season 2 moves the arrows' season with it; the next arrow then goes on to 3.
+        _f.Host.DragOn("SeasonCarousel", new Vector2(-NewGameScreenBuilder.PageWidth * 0.6f, 0));
+        _f.Host.Step(20);
+        Assert.Equal((2, 2), (arrows.currSeason, Carousel.currSeason));
+        _f.Host.Press("SeasonNext");
+        _f.Host.Step(20);
+        Assert.Equal(3, Carousel.currSeason);
+        // Paging only shows: the game's season is still the one it was.
+        Assert.Equal(1, Game_Variables.Season);
     }
 
     [Fact]

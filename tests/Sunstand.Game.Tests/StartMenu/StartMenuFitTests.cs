@@ -84,7 +84,6 @@ public sealed class StartMenuFitTests : IDisposable
                 _f.Host.Press("SeasonNext");
             }
         }
-        Assert.False(_f.Host.IsClickable("SeasonNext"));
         _f.Host.Press("SeasonBack");
         _f.Host.Press("NewGameBack");
 

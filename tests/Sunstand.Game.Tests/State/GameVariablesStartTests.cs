@@ -54,7 +54,7 @@ public class GameVariablesStartTests : GameStateFixture
     }
 
     [Fact]
-    public void A_new_game_keeps_slot_season_difficulty_settings_and_unsaved_research_but_clears_the_played_game()
+    public void A_new_game_keeps_slot_season_difficulty_and_settings_but_clears_the_played_game_and_its_skills()
     {
         Game_Variables.SaveGameNumber = 2;
         Game_Variables.Season = 3;
@@ -96,8 +96,8 @@ public class GameVariablesStartTests : GameStateFixture
         Assert.Equal(0.8f, Game_Variables.difficulty);
         Assert.Equal("de", Game_Variables.Language);
         Assert.True(Game_Variables.newSaveSystem);
-        Assert.Equal(4, Game_Variables.productivity);
-        Assert.Equal(6, Game_Variables.totalResearchTime);
+        Assert.Equal(0, Game_Variables.productivity);
+        Assert.Equal(0, Game_Variables.totalResearchTime);
         Assert.False(Game_Variables.repUp);
         Assert.Equal(0.3f, Game_Variables.musicVolume);
         Assert.Equal(0.4f, Game_Variables.sfxVolume);

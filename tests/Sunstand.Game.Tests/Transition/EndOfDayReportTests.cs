@@ -105,6 +105,35 @@ public sealed class EndOfDayReportTests : IDisposable
         Assert.Equal(I18n.Format("OutOfBusinessText", 4), _f.Host.TextOf("SoldOut/Text"));
     }
 
+    [Fact]
+    public void The_day_s_real_result_shows_this_morning_s_stock_and_the_cash_before_and_after()
+    {
+        // This morning: $50, stock bought for $19, the stand opened with $31 and paid $12.50 of costs; $3.20 sold.
+        Game_Variables.currentArea = "S1L3";
+        Game_Variables.money = 50f;
+        Game_Variables.RecordStockBought(19f);
+        Game_Variables.money -= 19f;
+        Game_Variables.Advertising_Money = 7.5f;
+        Game_Variables.RecordDayStart();
+        Game_Variables.money -= 5f + 7.5f;
+        Game_Variables.MoneyEarned = 3.2f;
+        Game_Variables.money += 3.2f;
+
+        Open();
+
+        // The running lines stay as they are: costs 12.50, profit -9.30.
+        Assert.Equal("12.50", Line("Money", 1));
+        Assert.Equal("-9.30", Line("Money", 2));
+        Assert.Equal("$19.00", Line("Money", 3));
+        Assert.Equal("$31.00 at the start of the day → $21.70 now", Line("Money", 4));
+
+        // The next report counts from there: nothing bought since.
+        _screen.SetActive(false);
+        _f.Host.Step();
+        Open();
+        Assert.Equal("$0.00", Line("Money", 3));
+    }
+
     [Theory]
     [InlineData(0f, " 0 in ", true)]
     [InlineData(-4f, " -4 in ", false)]

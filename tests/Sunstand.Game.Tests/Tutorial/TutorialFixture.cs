@@ -1,7 +1,9 @@
+using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Settings;
+using Sunstand.Game.Texts;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Tutorial;
 
@@ -25,11 +27,22 @@ internal sealed class TutorialFixture : IDisposable
     };
 
     /// <param name="sfxVolume">The stored effect volume, when the test needs one.</param>
-    public TutorialFixture(float? sfxVolume = null)
+    /// <param name="language">The language of the texts, when not the default.</param>
+    /// <param name="screen">The window's size, when not the default.</param>
+    public TutorialFixture(float? sfxVolume = null, string? language = null, Vector2? screen = null)
     {
         if (sfxVolume is { } volume)
         {
             PreferencesStore.Current.SetFloat(PreferenceKeys.SfxVol, volume);
+        }
+        if (language != null)
+        {
+            PreferencesStore.Current.SetString(I18n.LangKey, language);
+            I18n.LoadLanguage();
+        }
+        if (screen is { } size)
+        {
+            Host.Input.ScreenSize = size;
         }
         Flow.Load(TutorialScene.Name);
     }
@@ -91,7 +104,12 @@ internal sealed class TutorialFixture : IDisposable
         });
     }
 
-    public void Dispose() => Flow.Dispose();
+    public void Dispose()
+    {
+        Flow.Dispose();
+        // The next test reads the texts of the default language again.
+        I18n.LoadLanguage();
+    }
 
     /// <summary>
     /// For flows that pass through the tutorial (a new game): once it has loaded, declines it the

@@ -131,7 +131,8 @@ public sealed class TutorialMenuTests : IDisposable
     [Fact]
     public void The_menus_are_the_real_ones_buying_in_the_shop_works()
     {
-        _t.GoToPage(11);
+        // The page about + and - and Buy: the dad's box keeps them clear.
+        _t.GoToPage(12);
         var lemons = Game_Variables.ItemsInStorage[0];
         var money = Game_Variables.money;
 
@@ -142,7 +143,7 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.True(Game_Variables.money < money);
         // Buying keeps the shop open: the dad decides when it closes.
         Assert.True(Handler.buymenu!.ActiveSelf);
-        Assert.Equal(11, _t.Page);
+        Assert.Equal(12, _t.Page);
     }
 
     [Fact]

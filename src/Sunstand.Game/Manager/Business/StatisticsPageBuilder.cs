@@ -23,8 +23,6 @@ public static class StatisticsPageBuilder
     private enum Kind
     {
         Plain,
-        /// <summary>A money figure whose text carries no dollar sign: one is set just before it.</summary>
-        Dollars,
         /// <summary>A reason under the line before it: indented, in caption size.</summary>
         Detail,
     }
@@ -35,9 +33,9 @@ public static class StatisticsPageBuilder
     [
         new("EarnedMoney", TextKeys.StatEarnedMoney, Icons.Coin, Kind.Plain, (m, t) => m.earnedMoney = t),
         new("SpentMoney", TextKeys.StatSpentMoney, Icons.Coin, Kind.Plain, (m, t) => m.spendMoney = t),
-        new("Advertising", TextKeys.StatAdvertising, BusinessIcons.Marketing, Kind.Dollars, (m, t) => m.PaidForAdvertising = t),
-        new("MoneyOnUpgrades", TextKeys.StatMoneyOnUpgrades, BusinessIcons.Productivity, Kind.Dollars, (m, t) => m.MoneyOnUpgrades = t),
-        new("Wages", TextKeys.StatWages, Icons.Person, Kind.Dollars, (m, t) => m.SpendOnEmployees = t),
+        new("Advertising", TextKeys.StatAdvertising, BusinessIcons.Marketing, Kind.Plain, (m, t) => m.PaidForAdvertising = t),
+        new("MoneyOnUpgrades", TextKeys.StatMoneyOnUpgrades, BusinessIcons.Productivity, Kind.Plain, (m, t) => m.MoneyOnUpgrades = t),
+        new("Wages", TextKeys.StatWages, Icons.Person, Kind.Plain, (m, t) => m.SpendOnEmployees = t),
         new("StandFees", TextKeys.StatStandFees, Icons.Stand, Kind.Plain, (m, t) => m.SpendOnStandFee = t),
         new("Upgrades", TextKeys.StatUpgrades, BusinessIcons.Productivity, Kind.Plain, (m, t) => m.BoughtUpgrades = t),
         new("Stands", TextKeys.StatStands, Icons.Stand, Kind.Plain, (m, t) => m.BoughtStands = t),
@@ -65,10 +63,22 @@ public static class StatisticsPageBuilder
     {
         var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.StatTitle, TextKeys.HelpStatistics);
         var menu = card.Card.Object.Add<StatisticMenu>();
-        var prefixes = card.Card.Object.Add<DollarPrefixes>();
-        Column(card.Body.Object, "MoneyAndStock", left: true, Left, menu, prefixes);
-        Column(card.Body.Object, "CustomersAndStaff", left: false, Right, menu, prefixes);
-        menu.Refreshed += prefixes.Place;
+        var labels = card.Card.Object.Add<FigureLabels>();
+        var tabs = UiKit.Tabs(card.Body.Object, "Tabs", [I18n.Fields[TextKeys.StatTabTotals], I18n.Fields[TextKeys.StatTabHistory]]);
+        var totals = Ui.Panel(card.Body.Object, "Totals");
+        totals.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
+        Column(totals.Object, "MoneyAndStock", left: true, Left, menu, labels);
+        Column(totals.Object, "CustomersAndStaff", left: false, Right, menu, labels);
+        var history = Ui.Panel(card.Body.Object, "History");
+        history.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
+        StatisticsHistoryBuilder.Build(history.Object);
+        history.Object.SetActive(false);
+        tabs.Selected += index =>
+        {
+            totals.Object.SetActive(index == 0);
+            history.Object.SetActive(index == 1);
+        };
+        menu.Refreshed += labels.Place;
         if (ui != null)
         {
             ui.AddSubMenu(menuParent);
@@ -76,7 +86,7 @@ public static class StatisticsPageBuilder
         return menu;
     }
 
-    private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, DollarPrefixes prefixes)
+    private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, FigureLabels labels)
     {
         var column = UiKit.Card(body, name, secondary: true);
         column.Rect.Column(left ? 0 : 1, 2, UiKit.Gap);
@@ -116,44 +126,27 @@ public static class StatisticsPageBuilder
             }
             value.Rect.StretchVertically(1f, 0, ValueWidth);
             line.Wire(menu, value);
-            UiText? dollar = null;
-            if (line.Kind == Kind.Dollars)
-            {
-                dollar = UiKit.Line(row.Object, "Dollar", "$", TextRole.Number);
-                dollar.AutoShrink = false;
-                dollar.Rect.StretchVertically(1f, 0, 40);
-            }
-            prefixes.Add(label, textLeft, value, dollar);
+            labels.Add(label, textLeft, value);
         }
     }
 }
 
 /// <summary>
-/// Puts a "$" right before each figure whose own text carries none, so every money figure of a
-/// column reads "$12.50" while keeping its text as the statistics give it; and lets each label
-/// reach up to its figure, so a long label stays on one line while the figure is short.
+/// Lets each label reach up to its figure as the figure is drawn now, so a long label stays on
+/// one line while the figure is short.
 /// </summary>
-public sealed class DollarPrefixes : Component
+public sealed class FigureLabels : Component
 {
-    private readonly List<(UiText Label, float Left, UiText Value, UiText? Dollar)> _rows = [];
+    private readonly List<(UiText Label, float Left, UiText Value)> _rows = [];
 
-    public void Add(UiText label, float left, UiText value, UiText? dollar) => _rows.Add((label, left, value, dollar));
+    public void Add(UiText label, float left, UiText value) => _rows.Add((label, left, value));
 
-    /// <summary>Moves each "$" to the left edge of its figure as the figure is drawn now, and each label up to it.</summary>
     public void Place()
     {
-        foreach (var (label, left, value, dollar) in _rows)
+        foreach (var (label, left, value) in _rows)
         {
-            var box = value.Rect.LayoutRect.Width;
-            var width = MathF.Min(value.PreferredSize.X, box);
-            var taken = width;
-            if (dollar != null)
-            {
-                var dollarWidth = dollar.PreferredSize.X + 1f;
-                dollar.Rect.StretchVertically(1f, -width, dollarWidth);
-                taken += dollarWidth;
-            }
-            label.Rect.Stretch(left, 0, taken + (UiKit.Grid * 3), 0);
+            var width = MathF.Min(value.PreferredSize.X, value.Rect.LayoutRect.Width);
+            label.Rect.Stretch(left, 0, width + (UiKit.Grid * 3), 0);
         }
     }
 

@@ -80,13 +80,14 @@ public sealed class ResearchTests : IDisposable
         Assert.Equal("2 / 7", f.Text("ProductivitySkill/Content/Level"));
         Assert.Equal("$90.00 · 4 days", f.Text("ProductivitySkill/Content/Price"));
         Assert.Equal("0 / 9", f.Text("NegotiationSkill/Content/Level"));
-        Assert.Equal("$15.00 · 2 days", f.Text("NegotiationSkill/Content/Price"));
+        Assert.Equal("No further effect", f.Text("NegotiationSkill/Content/Price"));
+        Assert.False(f.Shown("NegotiationSkill/Content/Train"));
         Assert.Equal("9 / 9", f.Text("TradingSkill/Content/Level"));
         Assert.Equal("Fully trained", f.Text("TradingSkill/Content/Price"));
         Assert.False(f.Shown("TradingSkill/Content/Train"));
         // 90 dollars is more than a new game's 50.
         Assert.False(f.Host.IsClickable("ProductivitySkill/Content/Train"));
-        Assert.True(f.Host.IsClickable("NegotiationSkill/Content/Train"));
+        Assert.True(f.Host.IsClickable("MarketingSkill/Content/Train"));
     }
 
     [Fact]
@@ -119,7 +120,7 @@ public sealed class ResearchTests : IDisposable
     [Fact]
     public void After_a_load_the_progress_bar_finds_the_trainings_length_again()
     {
-        // The save keeps the time left but not the full length.
+        // A file from before the save kept the full length holds only the time left.
         var f = Open(() =>
         {
             Game_Variables.whichResearch = ResearchTraining.Trading;
@@ -130,6 +131,49 @@ public sealed class ResearchTests : IDisposable
         var slider = f.Find<ResearchUI>().ResearchTimeLeftSlider!;
         Assert.Equal(ResearchTraining.Days(3), slider.Max);
         Assert.Equal(ResearchTraining.Days(3) - 2, slider.Value);
+    }
+
+    public static TheoryData<int, int, bool> NextLevels => new()
+    {
+        // skill, its level, next level for sale
+        { ResearchTraining.Productivity, 3, true },
+        // Level 4 opens the whole upgrade board: nothing above it opens more.
+        { ResearchTraining.Productivity, 4, false },
+        { ResearchTraining.Marketing, 4, true },
+        // Five levels open the five marketing options.
+        { ResearchTraining.Marketing, 5, false },
+        { ResearchTraining.Trading, 8, true },
+        // Negotiation changes nothing, so no level of it is sold.
+        { ResearchTraining.Negotiation, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextLevels))]
+    public void Only_a_level_that_changes_something_is_for_sale(int skill, int level, bool forSale)
+    {
+        var f = Open(() =>
+        {
+            Game_Variables.money = 10_000f;
+            Game_Variables.productivity = skill == ResearchTraining.Productivity ? level : 0;
+            Game_Variables.marketingSkill = skill == ResearchTraining.Marketing ? level : 0;
+            Game_Variables.tradingSkill = skill == ResearchTraining.Trading ? level : 0;
+        });
+        var row = new[] { "", "ProductivitySkill", "NegotiationSkill", "MarketingSkill", "TradingSkill" }[skill];
+        Assert.Equal(forSale, f.Shown(row + "/Content/Train"));
+        var cost = ResearchTraining.Cost(skill);
+        Assert.Equal(forSale, ResearchTraining.Start(skill));
+        Assert.Equal(forSale ? 10_000f - cost : 10_000f, Game_Variables.money);
+    }
+
+    [Fact]
+    public void Every_goal_that_counts_upgrades_stays_reachable_with_the_levels_for_sale()
+    {
+        Game_Variables.ResetToStartValues();
+        // "Buy every single upgrade" needs the whole board open: productivity must be sold up to it.
+        Assert.True(ResearchTraining.LastUsefulLevel(ResearchTraining.Productivity) >= UpgradeViewer.FullBoardLevel);
+        Game_Variables.productivity = ResearchTraining.LastUsefulLevel(ResearchTraining.Productivity);
+        Assert.Equal(Upgrade.Count, new UpgradeViewer().upgradesUnlocked());
+        Assert.True(ResearchTraining.LastUsefulLevel(ResearchTraining.Marketing) >= Sunstand.Game.Texts.TextKeys.MarketingOptionCount);
     }
 
     [Fact]

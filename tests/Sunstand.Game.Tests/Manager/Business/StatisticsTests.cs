@@ -24,27 +24,31 @@ public sealed class StatisticsTests : IDisposable
     {
         new Case("a fresh game", () => { }, new()
         {
-            [Left + "EarnedMoney"] = "$.00",
-            [Left + "SpentMoney"] = "$.00",
-            [Left + "Advertising"] = "0",
-            [Left + "MoneyOnUpgrades"] = ".00",
-            [Left + "Wages"] = "0",
+            [Left + "EarnedMoney"] = "$0.00",
+            [Left + "SpentMoney"] = "$0.00",
+            [Left + "Advertising"] = "$0.00",
+            [Left + "MoneyOnUpgrades"] = "$0.00",
+            [Left + "Wages"] = "$0.00",
             [Left + "StandFees"] = "$0.00",
             [Left + "Upgrades"] = "0",
             [Left + "Stands"] = "0",
-            [Left + "PlayedTime"] = "00:00",
+            [Left + "PlayedTime"] = "00:00 h",
             [Right + "Served"] = "0",
             [Right + "Missed"] = "0",
             [Right + "PerfectRecipes"] = "0",
         }),
-        new Case("ingredients bought for 18 dollars", () => Game_Variables.money = 32f, new()
+        new Case("ingredients bought for 18 dollars", () => Game_Variables.Spend(18f), new()
         {
             [Left + "SpentMoney"] = "$18.00",
         }),
-        new Case("a loan of 100 taken", () => Game_Variables.money = 150f, new()
+        new Case("a loan of 100 taken, then 18 spent", () =>
         {
-            // Borrowed money isn't earned, so it counts against the money spent.
-            [Left + "SpentMoney"] = "$-100.00",
+            // Money that comes in is not spending: the figure stays what was paid out.
+            Game_Variables.money += 100f;
+            Game_Variables.Spend(18f);
+        }, new()
+        {
+            [Left + "SpentMoney"] = "$18.00",
         }),
         new Case("under a dollar earned", () =>
         {
@@ -52,13 +56,13 @@ public sealed class StatisticsTests : IDisposable
             Game_Variables.money = 50.5f;
         }, new()
         {
-            [Left + "EarnedMoney"] = "$.50",
-            [Left + "SpentMoney"] = "$.00",
+            [Left + "EarnedMoney"] = "$0.50",
+            [Left + "SpentMoney"] = "$0.00",
         }),
         new Case("a game well under way", () =>
         {
             Game_Variables.earnedMoneyTotal = 123.456f;
-            Game_Variables.money = 40.5f;
+            Game_Variables.moneySpentTotal = 132.956f;
             Game_Variables.paidForAdvertisingTotal = 12.5f;
             Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
             Game_Variables.upgradeBought[Upgrade.Boombox] = true;
@@ -83,15 +87,15 @@ public sealed class StatisticsTests : IDisposable
         {
             [Left + "EarnedMoney"] = "$123.46",
             [Left + "SpentMoney"] = "$132.96",
-            [Left + "Advertising"] = "12.5",
-            [Left + "MoneyOnUpgrades"] = "109.98",
-            [Left + "Wages"] = "38",
+            [Left + "Advertising"] = "$12.50",
+            [Left + "MoneyOnUpgrades"] = "$109.98",
+            [Left + "Wages"] = "$37.60",
             [Left + "StandFees"] = "$12.00",
             [Left + "Upgrades"] = "2",
             [Left + "Stands"] = "2",
             [Left + "MeltedIce"] = "40",
             [Left + "SpoiledLemons"] = "7",
-            [Left + "PlayedTime"] = "02:05",
+            [Left + "PlayedTime"] = "02:05 h",
             [Right + "Served"] = "87",
             [Right + "Happy"] = "20",
             [Right + "Missed"] = "12",
@@ -105,7 +109,7 @@ public sealed class StatisticsTests : IDisposable
         }),
         new Case("a hundred hours played", () => Game_Variables.playedTime = 6000, new()
         {
-            [Left + "PlayedTime"] = "100:00",
+            [Left + "PlayedTime"] = "100:00 h",
         }),
     };
 
@@ -134,16 +138,15 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void A_money_figure_without_its_own_dollar_sign_gets_one_right_before_it()
+    public void Each_label_reaches_up_to_its_figure()
     {
         _f = new BusinessFixture(() => Game_Variables.paidForAdvertisingTotal = 12.5f);
         _f.Host.Press("Statistics");
         var value = _f.Host.FindUi(Left + "Advertising/Value").Get<UiText>()!;
-        var dollar = _f.Host.FindUi(Left + "Advertising/Dollar").Get<UiText>()!;
-        Assert.Equal("$", dollar.Text);
+        var label = _f.Host.FindUi(Left + "Advertising/Label").Get<UiText>()!;
         var figureLeft = value.Rect.LayoutRect.Right - value.PreferredSize.X;
-        Assert.Equal(figureLeft, dollar.Rect.LayoutRect.Right, 0.5f);
-        Assert.True(dollar.Rect.LayoutRect.Width >= dollar.PreferredSize.X);
+        Assert.True(label.Rect.LayoutRect.Right <= figureLeft, "the label runs into its figure");
+        Assert.True(label.Rect.LayoutRect.Right > figureLeft - 40f, "the label stops well short of its figure");
     }
 
     [Fact]

@@ -86,12 +86,10 @@ public sealed class MainPageTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Before_day_two_the_tip_box_always_welcomes_the_player(int day)
+    [Fact]
+    public void On_the_first_day_the_tip_box_always_welcomes_the_player()
     {
-        Game_Variables.day = day;
+        Game_Variables.day = 0;
         _f.Open();
 
         for (var i = 0; i < 50; i++)
@@ -104,10 +102,12 @@ public sealed class MainPageTests : IDisposable
         }
     }
 
-    [Fact]
-    public void From_day_two_the_tip_box_shows_a_general_tip_or_now_and_then_yesterdays_hint()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void From_day_one_the_tip_box_shows_a_general_tip_or_now_and_then_yesterdays_hint(int day)
     {
-        Game_Variables.day = 2;
+        Game_Variables.day = day;
         Game_Variables.dailyHint = TextKeys.HintSour;
         _f.Open();
         var tips = Enumerable.Range(1, 7).Select(n => I18n.Fields[TextKeys.MainTipp(n)]).ToHashSet();

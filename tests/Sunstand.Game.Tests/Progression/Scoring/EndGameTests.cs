@@ -31,6 +31,7 @@ public sealed class EndGameTests : IDisposable
         Game_Variables.costumersScore = 640;
         Game_Variables.earnedMoneyTotal = 2345.6f;
         Game_Variables.money = 321.45f;
+        Game_Variables.moneySpentTotal = 2074.15f;
         Game_Variables.missedByMoney = 12;
         Game_Variables.totalIceMelted = 50;
     }

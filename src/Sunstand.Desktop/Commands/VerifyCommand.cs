@@ -1,0 +1,107 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Json;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
+using Sunstand.Game;
+using Sunstand.Game.Autoplay;
+using Sunstand.Game.Persistence;
+
+namespace Sunstand.Desktop.Commands;
+
+/// <summary>
+/// <c>sunstand verify RUN.json</c>: replays a challenge's run record headless through the real
+/// screens, prints the days and the final score, and exits 0 only when the score is the one the
+/// record claims. The player's own saves and settings are never touched.
+/// </summary>
+internal static class VerifyCommand
+{
+    public static Command Create()
+    {
+        var run = new Argument<FileInfo>("RUN.json") { Description = "A run record (SaveGameN.run.json beside a challenge's save, or simulate --record)" };
+        run.Validators.Add(r =>
+        {
+            var file = r.GetValueOrDefault<FileInfo>();
+            if (file != null && !file.Exists)
+            {
+                r.AddError(Directory.Exists(file.FullName)
+                    ? $"{file.FullName} is a folder; give a run record, e.g. sunstand verify SaveGame0.run.json."
+                    : $"{file.FullName} does not exist; give a run record, e.g. sunstand verify SaveGame0.run.json.");
+            }
+        });
+        var command = new Command("verify", "Replay a challenge's run record headless and check its score") { run };
+        command.SetAction(result =>
+        {
+            DesktopCommandLine.ApplyGlobalOptions(result);
+            return Run(result.GetValue(run)!.FullName, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error);
+        });
+        return command;
+    }
+
+    internal static int Run(string path, TextWriter output, TextWriter errors)
+    {
+        RunRecord record;
+        try
+        {
+            record = RunRecord.Read(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            errors.WriteLine($"sunstand verify: {path} is not a run record ({e.Message}).");
+            return ExitCodes.UsageOrIo;
+        }
+        var folder = Path.Combine(Path.GetTempPath(), "sunstand-verify-" + Guid.NewGuid().ToString("N"));
+        var previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
+        var previousStore = PreferencesStore.Current;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
+            PreferencesStore.Current = new PreferencesStore();
+            if (DesktopOptions.Dev)
+            {
+                EngineLog.Echo = errors;
+            }
+            // The code seeds the game's chance when the challenge starts; the seed here only fills the time before.
+            ProcessState.ResetAll(0);
+            var host = HeadlessHost.AtDisplayRate(60);
+            GameBootstrap.Configure(host.World);
+            var bot = new Autoplayer(host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { Challenge = record.Code, ChallengeName = record.Name };
+            var replay = bot.Replay(record);
+            foreach (var line in AutoplayTable.Lines(replay.Days))
+            {
+                output.WriteLine(line);
+            }
+            output.WriteLine();
+            var score = replay.Score.finalHighscorePoints;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"challenge {record.Code}, {replay.Days.Count} days, final score {score}"));
+            if (replay.Days.Count != record.Days || score != record.Score)
+            {
+                errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"sunstand verify: the record claims {record.Score} points after {record.Days} days; its replay gives {score} after {replay.Days.Count}."));
+                return ExitCodes.RunMismatch;
+            }
+            output.WriteLine("the record's score is confirmed");
+            return ExitCodes.Ok;
+        }
+        catch (Exception e) when (e is ReplayMismatchException or AutoplayStuckException)
+        {
+            errors.WriteLine("sunstand verify: " + e.Message);
+            return ExitCodes.RunMismatch;
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, previousDataDir);
+            PreferencesStore.Current = previousStore;
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+        }
+    }
+}

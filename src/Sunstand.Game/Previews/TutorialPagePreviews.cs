@@ -1,0 +1,80 @@
+using Sunstand.Engine.Core;
+
+using Sunstand.Game.Tutorial;
+
+namespace Sunstand.Game.Previews;
+
+/// <summary>
+/// Developer scenes for pictures of the tutorial: "PreviewTutorial" + page opens the tutorial on
+/// that page, fully typed, and "PreviewTutorialPress" + page on a menu step's wait for the
+/// blinking button, the hand pointing at it. No player path leads here.
+/// </summary>
+public static class TutorialPagePreviews
+{
+    public const string PagePrefix = "PreviewTutorial";
+    public const string PressPrefix = "PreviewTutorialPress";
+
+    public static void Register(World world)
+    {
+        foreach (var page in TutorialTargets.PagesWithTargets)
+        {
+            world.Scenes.Register(PagePrefix + page, w => Build(w, page, waitForPress: false));
+        }
+        foreach (var page in TutorialTargets.MenuSteps)
+        {
+            world.Scenes.Register(PressPrefix + page, w => Build(w, page, waitForPress: true));
+        }
+    }
+
+    private static void Build(World world, int page, bool waitForPress)
+    {
+        TutorialScene.Build(world);
+        var handler = world.Find<TutorialHandler>(includeInactive: true)!;
+        // He starts at his mark, so the pages begin on the first frame.
+        handler.dadModell!.Transform.LocalPosition = TutorialScene.DadMark;
+        var jump = world.CreateObject("PageJump").Add<TutorialPageJump>();
+        jump.handler = handler;
+        jump.page = page;
+        jump.waitForPress = waitForPress;
+    }
+}
+
+/// <summary>Plays the tutorial forward the way a player would, up to one page, once the dad has arrived.</summary>
+public sealed class TutorialPageJump : Component
+{
+    public TutorialHandler? handler;
+    public int page;
+    public bool waitForPress;
+    private bool _done;
+
+    protected override void OnFrameTick()
+    {
+        if (_done || handler is not { HasArrived: true, textEFX: { } box })
+        {
+            return;
+        }
+        _done = true;
+        while (handler.tutorialProgress < page)
+        {
+            var at = handler.tutorialProgress;
+            if (at == TextEFX.QuestionPage)
+            {
+                handler.tutorialQuestion(true);
+            }
+            else if (TutorialHandler.IsMenuStep(at))
+            {
+                handler.NextScreen();
+                handler.ClickTutorial();
+            }
+            else
+            {
+                handler.NextScreen();
+            }
+        }
+        box.ClickPannel();
+        if (waitForPress)
+        {
+            handler.NextScreen();
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation;
+
+namespace Sunstand.Game.Tutorial;
+
+/// <summary>
+/// Keeps the dad's box off what he explains. Each frame it measures the page's targets and
+/// puts the box in the first corner of the content area that leaves them clear (bottom left
+/// first, where it sits when nothing is in the way). Where no full-size box fits, it moves to
+/// the side of the targets with the most room, towards the far edge, narrowed (and taller) if
+/// that side is a narrow strip.
+/// </summary>
+public sealed class TutorialBoxPlacement : Component
+{
+    /// <summary>Clear space kept between the box and a target.</summary>
+    public const float Gap = 16f;
+
+    /// <summary>Narrower than this, a long German page no longer fits beside the picture (the shop's stock column is about 500 wide).</summary>
+    public const float MinWidth = 440f;
+
+    /// <summary>Lower than this, the picture and two lines no longer fit.</summary>
+    public const float MinHeight = 232f;
+
+    public TextEFX? box;
+    public UiRect? card;
+    internal TutorialTextBoxBuilder.Parts? parts;
+
+    /// <summary>The box's size when nothing is in the way.</summary>
+    public Vector2 size = new(TutorialTextBoxBuilder.Width, TutorialTextBoxBuilder.Height);
+
+    private readonly List<(SceneObject Found, bool WholeRow)> _targets = [];
+    private readonly List<RectF> _rects = [];
+    private int _resolvedFor = -1;
+    private RectF _placed;
+
+    /// <summary>The box had to leave its full size to keep the targets clear.</summary>
+    public bool IsNarrowed { get; private set; }
+
+    protected override void OnLateFrameTick()
+    {
+        if (box == null || card == null || card.Canvas is not { } canvas)
+        {
+            return;
+        }
+        var page = box.Page;
+        if (page != _resolvedFor || _targets.Count < TutorialTargets.For(page).Count)
+        {
+            TutorialTargets.Resolve(World, page, _targets);
+            _resolvedFor = page;
+        }
+        TutorialTargets.CollectRects(_targets, _rects);
+        var placed = Place(ContentArea(canvas.Size), size, _rects);
+        if (placed != _placed)
+        {
+            _placed = placed;
+            IsNarrowed = placed.Size != size;
+            card.Place(Anchors.TopLeft, placed.X, placed.Y, placed.Width, placed.Height);
+            if (parts is { } inside)
+            {
+                TutorialTextBoxBuilder.LayOut(inside, placed.Width);
+            }
+        }
+    }
+
+    /// <summary>Where the box may go: right of the menu rail, below the top bar, inside the screen margin.</summary>
+    public static RectF ContentArea(Vector2 canvas) => RectF.FromEdges(ManagerMenuLayout.ContentLeft, ManagerMenuLayout.ContentTop,
+        canvas.X - ManagerMenuLayout.ScreenMargin, canvas.Y - ManagerMenuLayout.ScreenMargin);
+
+    /// <summary>The box's rectangle in <paramref name="area"/> that keeps every target clear (see the class).</summary>
+    public static RectF Place(RectF area, Vector2 size, IReadOnlyList<RectF> targets)
+    {
+        Span<RectF> corners =
+        [
+            new(area.Left, area.Bottom - size.Y, size.X, size.Y),
+            new(area.Right - size.X, area.Bottom - size.Y, size.X, size.Y),
+            new(area.Left, area.Top, size.X, size.Y),
+            new(area.Right - size.X, area.Top, size.X, size.Y),
+        ];
+        foreach (var corner in corners)
+        {
+            if (IsClear(corner, targets))
+            {
+                return corner;
+            }
+        }
+        if (targets.Count == 0)
+        {
+            return corners[0];
+        }
+
+        var taken = targets[0];
+        foreach (var target in targets)
+        {
+            taken = TutorialTargets.Union(taken, target);
+        }
+        taken = taken.Inflate(Gap);
+        var best = corners[0];
+        var bestScore = -1f;
+        // Left and right of the targets: the box narrows to the strip and grows taller to keep its text.
+        Consider(RectF.FromEdges(area.Left, area.Top, MathF.Min(taken.Left, area.Right), area.Bottom), vertical: true, towardsStart: true);
+        Consider(RectF.FromEdges(MathF.Max(taken.Right, area.Left), area.Top, area.Right, area.Bottom), vertical: true, towardsStart: false);
+        // Above and below them: the box keeps its width and may get lower.
+        Consider(RectF.FromEdges(area.Left, area.Top, area.Right, MathF.Min(taken.Top, area.Bottom)), vertical: false, towardsStart: true);
+        Consider(RectF.FromEdges(area.Left, MathF.Max(taken.Bottom, area.Top), area.Right, area.Bottom), vertical: false, towardsStart: false);
+        return best;
+
+        void Consider(RectF strip, bool vertical, bool towardsStart)
+        {
+            RectF fit;
+            if (vertical)
+            {
+                var width = MathF.Min(size.X, strip.Width);
+                if (width < MinWidth)
+                {
+                    return;
+                }
+                var height = MathF.Min(strip.Height, size.Y * size.X / width);
+                fit = new RectF(towardsStart ? strip.Left : strip.Right - width, strip.Bottom - height, width, height);
+            }
+            else
+            {
+                var height = MathF.Min(size.Y, strip.Height);
+                if (height < MinHeight || strip.Width < size.X)
+                {
+                    return;
+                }
+                fit = new RectF(strip.Left, towardsStart ? strip.Top : strip.Bottom - height, size.X, height);
+            }
+            // The side with the most room, measured against the box's own size along that axis.
+            var score = vertical ? strip.Width / size.X : strip.Height / size.Y;
+            if (score > bestScore && IsClear(fit, targets))
+            {
+                best = fit;
+                bestScore = score;
+            }
+        }
+    }
+
+    public static bool IsClear(RectF box, IReadOnlyList<RectF> targets)
+    {
+        foreach (var target in targets)
+        {
+            if (Overlaps(box, target.Inflate(Gap)))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public static bool Overlaps(RectF a, RectF b) => a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+}

@@ -1,0 +1,123 @@
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
+
+namespace Sunstand.Game.Tutorial;
+
+/// <summary>
+/// What each tutorial page talks about: the objects whose rectangles the dad's box must leave
+/// clear while he explains them. A target is a name or a path of names ("RecipeWindow/RecipeRow0"
+/// is the first "RecipeRow0" under "RecipeWindow"); a first-row target stands for the first line
+/// of the object's shown children (the first row of goal cards).
+/// </summary>
+public static class TutorialTargets
+{
+    public readonly record struct Target(string Path, bool FirstRow = false);
+
+    private static readonly Dictionary<int, Target[]> ByPage = new()
+    {
+        [7] = [new("TopBar")],
+        [10] = [new("BuyButton")],
+        [11] = [new("BuyTab0"), new("BuyTab3"), new("BuyPanel0/Packs")],
+        [12] = [new("Basket"), new("StockCard")],
+        [13] = [new("LemonadeButton")],
+        [14] = [new("RecipeWindow/RecipeRow0"), new("RecipeWindow/RecipeRow1"), new("RecipeWindow/RecipeRow2")],
+        [15] = [new("PriceTab")],
+        [16] = [new("PriceRow")],
+        [17] = [new("PriceFigures")],
+        [18] = [new("BusinessButton")],
+        [20] = [new("UpgradesButton")],
+        [21] = [new("UpgradesMenu/Card")],
+        [22] = [new("UpgradesMenu/Card")],
+        [23] = [new("StandsTab"), new("BusinessButton")],
+        [27] = [new("Goals")],
+        [28] = [new("GoalScroll/Content", FirstRow: true)],
+        [29] = [new("StartDay")],
+    };
+
+    /// <summary>The pages whose box has something to keep clear, in page order.</summary>
+    public static IReadOnlyList<int> PagesWithTargets { get; } = [.. ByPage.Keys.Order()];
+
+    /// <summary>The pages that wait for the blinking menu button.</summary>
+    public static IReadOnlyList<int> MenuSteps { get; } = [10, 13, 15, 20, 27];
+
+    /// <summary>What page <paramref name="page"/> explains; nothing for the others.</summary>
+    public static IReadOnlyList<Target> For(int page) => ByPage.TryGetValue(page, out var targets) ? targets : [];
+
+    /// <summary>Finds the page's targets that exist now (a menu's cards may come a frame after the page).</summary>
+    public static void Resolve(World world, int page, List<(SceneObject Found, bool FirstRow)> into)
+    {
+        into.Clear();
+        foreach (var target in For(page))
+        {
+            if (Resolve(world, target.Path) is { } found)
+            {
+                into.Add((found, target.FirstRow));
+            }
+        }
+    }
+
+    /// <summary>The canvas rectangles of the resolved targets that are on screen.</summary>
+    public static void CollectRects(IReadOnlyList<(SceneObject Found, bool FirstRow)> targets, List<RectF> into)
+    {
+        into.Clear();
+        foreach (var (found, firstRow) in targets)
+        {
+            if (!found.ActiveInHierarchy || found.Get<UiRect>() is not { } rect)
+            {
+                continue;
+            }
+            if (!firstRow)
+            {
+                into.Add(rect.CanvasRect);
+                continue;
+            }
+            var row = RectF.Empty;
+            var any = false;
+            foreach (var child in found.Children)
+            {
+                if (!child.ActiveInHierarchy || child.Get<UiRect>() is not { } cell)
+                {
+                    continue;
+                }
+                var area = cell.CanvasRect;
+                if (!any)
+                {
+                    row = area;
+                    any = true;
+                }
+                else if (MathF.Abs(area.Y - row.Y) < 1f)
+                {
+                    row = Union(row, area);
+                }
+            }
+            if (any)
+            {
+                into.Add(row);
+            }
+        }
+    }
+
+    /// <summary>The canvas rectangles of what page <paramref name="page"/> explains, as shown now.</summary>
+    public static List<RectF> RectsOf(World world, int page)
+    {
+        var found = new List<(SceneObject, bool)>();
+        Resolve(world, page, found);
+        var rects = new List<RectF>();
+        CollectRects(found, rects);
+        return rects;
+    }
+
+    public static RectF Union(RectF a, RectF b) =>
+        RectF.FromEdges(MathF.Min(a.Left, b.Left), MathF.Min(a.Top, b.Top), MathF.Max(a.Right, b.Right), MathF.Max(a.Bottom, b.Bottom));
+
+    private static SceneObject? Resolve(World world, string path)
+    {
+        var parts = path.Split('/');
+        var found = world.FindObjectNamed(parts[0]);
+        for (var i = 1; i < parts.Length && found != null; i++)
+        {
+            found = found.FindDescendant(parts[i]);
+        }
+        return found;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
+using Sunstand.Game.Tutorial;
+
+namespace Sunstand.Game.Tests.Tutorial;
+
+/// <summary>The dad's box and hand leave clear what he explains, at every window shape and in both languages.</summary>
+public sealed class TutorialLayoutTests
+{
+    /// <summary>
+    /// Each window shape with the pages where no corner has room for the full box, so it goes
+    /// beside what he explains, narrower (or, above the recipe rows of a wide window, lower).
+    /// </summary>
+    public static TheoryData<int, int, string, int[]> Windows => new()
+    {
+        { 1280, 720, "en", [11, 12, 14, 21, 22] },
+        { 1920, 1080, "en", [11, 12, 14, 21, 22] },
+        { 1024, 768, "en", [11, 12, 21, 22] },
+        { 1280, 720, "de", [11, 12, 14, 21, 22] },
+        { 1024, 768, "de", [11, 12, 21, 22] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_box_never_covers_what_the_page_explains_and_the_hand_never_covers_its_label(int width, int height, string language, int[] narrowedPages)
+    {
+        using var t = new TutorialFixture(language: language, screen: new Vector2(width, height));
+        var placement = t.World.Find<TutorialBoxPlacement>(includeInactive: true)!;
+        var card = placement.card!;
+        var narrowed = new List<int>();
+        t.WaitForArrival();
+        while (t.Page < TutorialHandler.LastPage)
+        {
+            var page = t.Page;
+            t.WaitForTyping();
+            t.Host.Step(3);
+            if (TutorialTargets.For(page).Count > 0)
+            {
+                TestSteps.Step($"page {page} at {width}x{height} ({language})", () =>
+                {
+                    var targets = TutorialTargets.RectsOf(t.World, page);
+                    Assert.Equal(TutorialTargets.For(page).Count, targets.Count);
+                    var box = card.CanvasRect;
+                    foreach (var target in targets)
+                    {
+                        Assert.False(TutorialBoxPlacement.Overlaps(box, target), $"the box {box} covers {target}");
+                    }
+                    var canvas = card.Canvas!.Size;
+                    Assert.True(box.Left >= 0 && box.Top >= 0 && box.Right <= canvas.X && box.Bottom <= canvas.Y, $"the box {box} is on screen {canvas}");
+                    Assert.True(box.Width >= TutorialBoxPlacement.MinWidth);
+                    if (placement.IsNarrowed)
+                    {
+                        narrowed.Add(page);
+                    }
+                });
+            }
+            if (TutorialFixture.BlinkButtonOf.TryGetValue(page, out var button))
+            {
+                // The page waits for a press: the hand points, clear of the button's label.
+                t.ClickFinishedPage();
+                t.Host.Step(3);
+                TestSteps.Step($"the hand on {button} at {width}x{height} ({language})", () => HandLeavesLabelClear(t, button));
+                t.Host.Press(button);
+            }
+            else
+            {
+                t.Advance();
+            }
+        }
+        Assert.True(narrowedPages.SequenceEqual(narrowed), "narrowed on pages " + string.Join(", ", narrowed));
+    }
+
+    private static void HandLeavesLabelClear(TutorialFixture t, string button)
+    {
+        var hand = t.World.Find<PointingHand>()!;
+        var picture = hand.picture!.Rect.CanvasRect;
+        var target = t.World.FindObjectNamed(button)!;
+        var label = TextInk.CanvasRect(target.GetInChildren<UiText>()!);
+        var tip = new Vector2(hand.Transform.LocalPosition.X, -hand.Transform.LocalPosition.Y);
+        Assert.True(target.Get<UiRect>()!.CanvasRect.Contains(tip), $"the fingertip {tip} is on {button}");
+        Assert.False(TutorialBoxPlacement.Overlaps(picture, label), $"the hand {picture} covers the label of {button} {label}");
+    }
+
+    [Fact]
+    public void With_no_corner_free_the_box_goes_to_the_side_with_most_room_and_narrows()
+    {
+        var area = new RectF(0, 0, 1500, 900);
+        var size = new Vector2(1000, 300);
+        // A column down the right two thirds: only the strip on its left is free.
+        RectF[] column = [new(800, 0, 700, 900)];
+
+        var box = TutorialBoxPlacement.Place(area, size, column);
+
+        Assert.Equal(0, box.Left);
+        Assert.True(box.Right <= 800 - TutorialBoxPlacement.Gap);
+        Assert.True(box.Height > size.Y, "a narrowed box grows taller");
+        Assert.Equal(area.Bottom, box.Bottom);
+    }
+
+    [Fact]
+    public void The_tip_moves_off_a_label_it_would_cover()
+    {
+        var button = new RectF(400, 400, 240, 64);
+        var label = new RectF(450, 414, 160, 36);
+        var tip = PointingHand.TipFor(button, label, 1920, TutorialScene.HandSize);
+        var finger = DadPortraits.FingerTip * TutorialScene.HandSize;
+        var picture = PointingHand.PictureAt(tip.X, -tip.Y, finger, TutorialScene.HandSize);
+
+        Assert.False(TutorialBoxPlacement.Overlaps(picture, label));
+        Assert.True(button.Contains(new Vector2(tip.X, -tip.Y)));
+    }
+}
