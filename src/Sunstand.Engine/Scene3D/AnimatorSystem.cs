@@ -11,7 +11,7 @@ namespace Sunstand.Engine.Scene3D;
 /// </summary>
 public sealed class AnimatorSystem : IWorldSystem
 {
-    private readonly ActiveRegistry<Animator> _animators = new();
+    private readonly List<Animator> _animators = [];
 
     public int Count => _animators.Count;
 
@@ -32,7 +32,13 @@ public sealed class AnimatorSystem : IWorldSystem
         return created;
     }
 
-    internal void Add(Animator animator) => _animators.Add(animator);
+    internal void Add(Animator animator)
+    {
+        if (!_animators.Contains(animator))
+        {
+            _animators.Add(animator);
+        }
+    }
 
     internal void Remove(Animator animator) => _animators.Remove(animator);
 
@@ -44,7 +50,7 @@ public sealed class AnimatorSystem : IWorldSystem
         }
         for (var i = _animators.Count - 1; i >= 0; i--)
         {
-            _animators.Items[i].Lift();
+            _animators[i].Lift();
         }
     }
 
@@ -56,7 +62,7 @@ public sealed class AnimatorSystem : IWorldSystem
         }
         for (var i = 0; i < _animators.Count; i++)
         {
-            var a = _animators.Items[i];
+            var a = _animators[i];
             if (a.IsActive)
             {
                 a.Advance();

@@ -10,49 +10,49 @@ namespace Sunstand.Engine.Scene3D;
 /// </summary>
 public sealed class SceneGraphics : IWorldSystem
 {
-    private readonly ActiveRegistry<MeshRenderer> _renderers = new();
-    private readonly ActiveRegistry<Camera> _cameras = new();
-    private readonly ActiveRegistry<DirectionalLight> _lights = new();
-    private readonly ActiveRegistry<DepthBlur> _blurs = new();
-    private readonly ActiveRegistry<ParticleEmitter> _emitters = new();
-    private readonly ActiveRegistry<Collider> _colliders = new();
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<DirectionalLight> _lights = [];
+    private readonly List<DepthBlur> _blurs = [];
+    private readonly List<ParticleEmitter> _emitters = [];
+    private readonly List<Collider> _colliders = [];
 
     /// <summary>Active mesh renderers, in activation order (read-only for the renderer).</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     /// <summary>Active cameras, in activation order.</summary>
-    public IReadOnlyList<Camera> Cameras => _cameras.Items;
+    public IReadOnlyList<Camera> Cameras => _cameras;
 
     /// <summary>Active directional lights; the renderer uses <see cref="Light"/>.</summary>
-    public IReadOnlyList<DirectionalLight> Lights => _lights.Items;
+    public IReadOnlyList<DirectionalLight> Lights => _lights;
 
     /// <summary>Active particle emitters; the renderer draws their live particles.</summary>
-    public IReadOnlyList<ParticleEmitter> Emitters => _emitters.Items;
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
 
     /// <summary>Active colliders, for picking.</summary>
-    public IReadOnlyList<Collider> Colliders => _colliders.Items;
+    public IReadOnlyList<Collider> Colliders => _colliders;
 
     /// <summary>The camera the 3D view is drawn with: the first active camera marked main, else the first active one.</summary>
     public Camera? MainCamera
     {
         get
         {
-            foreach (var c in _cameras.Items)
+            foreach (var c in _cameras)
             {
                 if (c.IsMain)
                 {
                     return c;
                 }
             }
-            return _cameras.Count > 0 ? _cameras.Items[0] : null;
+            return _cameras.Count > 0 ? _cameras[0] : null;
         }
     }
 
     /// <summary>The scene's light, or null (the renderer then uses plain white light and a soft ambient).</summary>
-    public DirectionalLight? Light => _lights.Count > 0 ? _lights.Items[0] : null;
+    public DirectionalLight? Light => _lights.Count > 0 ? _lights[0] : null;
 
     /// <summary>The depth blur of the view, or null (sharp).</summary>
-    public DepthBlur? Blur => _blurs.Count > 0 ? _blurs.Items[0] : null;
+    public DepthBlur? Blur => _blurs.Count > 0 ? _blurs[0] : null;
 
     // One per world: get it with Of(world).
     private SceneGraphics()
@@ -80,27 +80,35 @@ public sealed class SceneGraphics : IWorldSystem
     {
     }
 
-    internal void Add(MeshRenderer r) => _renderers.Add(r);
+    internal void Add(MeshRenderer r) => AddOnce(_renderers, r);
 
     internal void Remove(MeshRenderer r) => _renderers.Remove(r);
 
-    internal void Add(Camera c) => _cameras.Add(c);
+    internal void Add(Camera c) => AddOnce(_cameras, c);
 
     internal void Remove(Camera c) => _cameras.Remove(c);
 
-    internal void Add(DirectionalLight l) => _lights.Add(l);
+    internal void Add(DirectionalLight l) => AddOnce(_lights, l);
 
     internal void Remove(DirectionalLight l) => _lights.Remove(l);
 
-    internal void Add(DepthBlur b) => _blurs.Add(b);
+    internal void Add(DepthBlur b) => AddOnce(_blurs, b);
 
     internal void Remove(DepthBlur b) => _blurs.Remove(b);
 
-    internal void Add(ParticleEmitter e) => _emitters.Add(e);
+    internal void Add(ParticleEmitter e) => AddOnce(_emitters, e);
 
     internal void Remove(ParticleEmitter e) => _emitters.Remove(e);
 
-    internal void Add(Collider c) => _colliders.Add(c);
+    internal void Add(Collider c) => AddOnce(_colliders, c);
 
     internal void Remove(Collider c) => _colliders.Remove(c);
+
+    private static void AddOnce<T>(List<T> list, T item) where T : class
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
 }
