@@ -51,7 +51,7 @@ public static class DayEndUiBuilder
         card.Shadow = UiKit.CardShadow;
 
         // The report's body scrolls when a small window squeezes it; taking the bonus scrolls back up.
-        var scroll = Ui.ScrollView(card.Object, "Scroll");
+        var scroll = UiKit.ScrollView(card.Object, "Scroll");
         scroll.Rect.Stretch(0, 0, 0, 0);
         scroll.Rect.ClipsChildren = true;
         var content = scroll.Content!;
