@@ -84,6 +84,7 @@ public static class DayEndUiBuilder
         stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.Berry, figureLeft: CountLabelWidth + 24);
         stats.cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
         stats.cash.AutoShrink = true;
+        stats.cash.Bold = false;
 
         var salesPanel = Panel(body, "Sales", right, top, 3);
         stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);

@@ -116,7 +116,8 @@ public sealed class EndDayStats : Component
         Set(totalExpense, Figures.Amount(totalCosts));
         Set(profit, Figures.Amount(dayProfit));
         Set(stockBought, Figures.Dollars(Game_Variables.TakeStockBoughtForReport()));
-        Set(cash, I18n.Format(TextKeys.ReportCashLine, Figures.Dollars(Game_Variables.cashAtDayStart), Figures.Dollars(Game_Variables.money)));
+        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
+        Set(cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.cashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
@@ -294,4 +295,6 @@ public sealed class EndDayStats : Component
             text.Text = value;
         }
     }
+
+    private static string Bold(string text) => "<b>" + text + "</b>";
 }
