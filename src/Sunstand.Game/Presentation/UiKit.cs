@@ -26,9 +26,9 @@ public enum ButtonKind
 {
     /// <summary>Lemon: the main action of a screen.</summary>
     Primary,
-    /// <summary>Leaf: buy, confirm, money in.</summary>
+    /// <summary>Deep leaf: buy, confirm, money in.</summary>
     Positive,
-    /// <summary>Berry: fire, sell off, give up.</summary>
+    /// <summary>Deep berry: fire, sell off, give up.</summary>
     Destructive,
     /// <summary>Sand: back, cancel, secondary actions.</summary>
     Neutral,
@@ -85,8 +85,9 @@ public static class UiKit
     public static Rgba Background(ButtonKind kind) => kind switch
     {
         ButtonKind.Primary => Palette.Lemon,
-        ButtonKind.Positive => Palette.Leaf,
-        ButtonKind.Destructive => Palette.Berry,
+        // The deep tones: a white label reads on them (Leaf and Berry are too light for it).
+        ButtonKind.Positive => Palette.LeafDeep,
+        ButtonKind.Destructive => Palette.BerryDeep,
         _ => Palette.Sand,
     };
 
