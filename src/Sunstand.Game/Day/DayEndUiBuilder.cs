@@ -85,7 +85,7 @@ public static class DayEndUiBuilder
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep, "$");
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
-        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.Berry, figureLeft: CountLabelWidth + 24);
+        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
         stats.cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
         stats.cash.AutoShrink = true;
         stats.cash.Bold = false;

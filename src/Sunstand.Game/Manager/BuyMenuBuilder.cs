@@ -96,7 +96,7 @@ public static class BuyMenuBuilder
 
         // Why a + or the Buy button is refused, right under the bar it is about: one line per
         // reason, shrunk rather than wrapped, and kept clear of the discount badge below.
-        var refusal = UiKit.Label(inside.Object, "BuyRefusal", "", TextRole.Body, Palette.Berry, TextAlign.TopLeft);
+        var refusal = UiKit.Label(inside.Object, "BuyRefusal", "", TextRole.Body, Palette.BerryDeep, TextAlign.TopLeft);
         refusal.Bold = true;
         refusal.Wrap = false;
         refusal.AutoShrink = true;
