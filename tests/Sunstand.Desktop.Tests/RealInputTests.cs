@@ -115,4 +115,23 @@ public sealed class RealInputTests(WindowFixture fixture)
         Assert.NotEqual(Game.Settings.PreferenceKeys.LangNotChosen, prefs.GetString(Game.Settings.PreferenceKeys.Lang));
         Assert.False(World.FindObjectNamed("LanguageOk") is { ActiveInHierarchy: true, IsDestroyed: false }, "the language dialogue is still up");
     }
+
+    [RealInputFact]
+    public void Escape_closes_a_help_panel_opened_with_a_click()
+    {
+        fixture.Load(Game.Previews.UpgradePreviews.ManagerGame, 1280, 720);
+        using var real = new RealInput(fixture);
+        real.Frames(50);
+        var help = World.FindObjectNamed("HelpButton")!;
+        Assert.True(help.ActiveInHierarchy, "no help button on the manager screen");
+
+        real.Click(help.Get<UiRect>()!.WindowRect.Centre);
+        real.Frames(3);
+        var panel = World.FindObjectNamed("HelpPanel")!;
+        Assert.True(panel.ActiveInHierarchy, "the click did not open the help panel");
+
+        real.Key("Escape");
+        real.Frames(3);
+        Assert.False(panel.ActiveInHierarchy, "Escape left the help panel open");
+    }
 }

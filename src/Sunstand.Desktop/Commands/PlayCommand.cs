@@ -4,9 +4,10 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Persistence;
-using Sunstand.Game.StartMenu;
 using Sunstand.Game;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Settings;
+using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 
 namespace Sunstand.Desktop.Commands;
@@ -38,8 +39,11 @@ internal static class PlayCommand
         try
         {
             geometry.Restore();
+            WindowIcon.Set();
             Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
             using var session = GameSession.Start();
+            UiScalePreference.Apply();
+            MotionPreferences.Apply();
             DeveloperConsoles.Install(session.World);
             session.World.LoadScene(GameSession.FirstScene(session.World));
             // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.

@@ -9,13 +9,14 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game;
 using Sunstand.Game.Previews;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Desktop.Commands;
 
 /// <summary>
-/// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--weather N] [--click NAME]...</c>: renders a scene
+/// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--weather N] [--ui-scale PERCENT] [--click NAME]...</c>: renders a scene
 /// after N frames to a PNG; each --click presses a button first (N frames apart), to show a menu or a state;
 /// --weather sets the day's weather (0 hot … 5 stormy) that an area scene shows.
 /// </summary>
@@ -90,6 +91,11 @@ internal static class ShotCommand
             Description = "Weather of the day an area scene shows: 0 hot, 1 sunny, 2 mild, 3 cloudy, 4 rainy, 5 stormy",
             CustomParser = CommandLineValues.OptionalWholeNumber("--weather", 0, 5, 4),
         };
+        var uiScale = new Option<int?>("--ui-scale")
+        {
+            Description = $"UI size in percent, as the options set it ({UiScalePreference.MinPercent} to {UiScalePreference.MaxPercent}; capped where the screens would not fit)",
+            CustomParser = CommandLineValues.OptionalWholeNumber("--ui-scale", UiScalePreference.MinPercent, UiScalePreference.MaxPercent, 125),
+        };
         var clicks = new Option<string[]>("--click")
         {
             Description = "Press a button (by object name, or a path like Service/Post/Choose) before the picture; repeatable",
@@ -116,7 +122,7 @@ internal static class ShotCommand
             }
         });
 
-        var command = new Command(Name, "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, clicks };
+        var command = new Command(Name, "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, uiScale, clicks };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
@@ -137,7 +143,7 @@ internal static class ShotCommand
             var throwAway = UseThrowAwayDataFolder();
             TryParseSize(result.GetValue(size), out var w, out var h);
             // The shot's store lives in memory: the player's own language setting stays as it is.
-            new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather) }.Apply();
+            new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather), UiScalePercent = result.GetValue(uiScale) }.Apply();
             try
             {
                 return Run(sceneName, file, result.GetValue(frames), w, h, result.GetValue(clicks) ?? [], result.InvocationConfiguration);

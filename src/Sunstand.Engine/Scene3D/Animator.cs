@@ -67,7 +67,7 @@ public sealed class Animator : Component
     {
         LastTrigger = trigger;
         _fired[trigger] = _fired.GetValueOrDefault(trigger) + 1;
-        if (_triggers.TryGetValue(trigger, out var players))
+        if (!Motion.Reduced && _triggers.TryGetValue(trigger, out var players))
         {
             foreach (var p in players)
             {
@@ -84,7 +84,7 @@ public sealed class Animator : Component
             return;
         }
         _flags[flag] = value;
-        if (_flagTweens.TryGetValue(flag, out var players))
+        if ((!Motion.Reduced || !value) && _flagTweens.TryGetValue(flag, out var players))
         {
             foreach (var p in players)
             {

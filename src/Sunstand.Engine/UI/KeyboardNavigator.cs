@@ -14,6 +14,9 @@ public enum ButtonKeyRole
 
     /// <summary>Escape presses it (close, back, "No").</summary>
     Cancel = 2,
+
+    /// <summary>Space or Enter presses it (with no focus ring or default button): a box that turns its page.</summary>
+    Continue = 4,
 }
 
 /// <summary>
@@ -67,13 +70,18 @@ public sealed class KeyboardNavigator
         }
         if (input.WasPressed(Key.Enter))
         {
-            var target = Focused ?? FindRole(router, ButtonKeyRole.Default);
+            var target = Focused ?? FindRole(router, ButtonKeyRole.Default) ?? FindRole(router, ButtonKeyRole.Continue);
             if (target != null)
             {
                 input.ConsumeQuietly(Key.Enter);
                 target.Press();
                 router.ReportWorked(target);
             }
+        }
+        if (input.WasPressed(Key.Space) && Focused == null && FindRole(router, ButtonKeyRole.Continue) is { } turn)
+        {
+            input.Consume(Key.Space);
+            turn.Press();
         }
         if (input.WasPressed(Key.Escape) && FindRole(router, ButtonKeyRole.Cancel) is { } cancel)
         {

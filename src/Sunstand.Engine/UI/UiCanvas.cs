@@ -66,14 +66,54 @@ public sealed class UiCanvas : Component
 
     public RectF CanvasToWindow(RectF canvasRect) => canvasRect.Scaled(Scale);
 
+    /// <summary>
+    /// The player's UI size (1 = the reference canvas fills the window). Above 1 the screens get
+    /// bigger than fits, so it is capped where the canvas would fall short of <see cref="MinimumSize"/>.
+    /// </summary>
+    public static float UiScale
+    {
+        get => _uiScale;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), "A UI scale must be positive.");
+            }
+            _uiScale = value;
+            UiRect.Invalidate();
+        }
+    }
+
+    /// <summary>The canvas size every screen needs to fit (canvas units); caps <see cref="UiScale"/>.</summary>
+    public static Vector2 MinimumSize { get; set; } = DefaultReferenceSize;
+
+    private static float _uiScale = 1f;
+
+    /// <summary>The UI scale in effect for a window: <see cref="UiScale"/>, capped so every screen fits.</summary>
+    public static float EffectiveUiScale(Vector2 screenSize, Vector2 referenceSize)
+    {
+        var fit = FitScale(screenSize, referenceSize);
+        return float.IsFinite(fit) && fit > 0f ? ScaleFor(screenSize, referenceSize) / fit : _uiScale;
+    }
+
+    /// <summary>The largest UI scale at which every screen still fits this window.</summary>
+    public static float UiScaleCap(Vector2 screenSize, Vector2 referenceSize)
+    {
+        var fit = FitScale(screenSize, referenceSize);
+        return float.IsFinite(fit) && fit > 0f ? FitScale(screenSize, MinimumSize) / fit : 1f;
+    }
+
     public static float ScaleFor(Vector2 screenSize, Vector2 referenceSize)
     {
-        var scale = MathF.Min(screenSize.X / referenceSize.X, screenSize.Y / referenceSize.Y);
+        var fit = FitScale(screenSize, referenceSize);
+        var scale = MathF.Min(fit * _uiScale, FitScale(screenSize, MinimumSize));
         // A minimised window reports 0×0; keep the mapping invertible.
         return float.IsFinite(scale) && scale > 1e-4f ? scale : 1e-4f;
     }
 
     public static Vector2 SizeFor(Vector2 screenSize, Vector2 referenceSize) => screenSize / ScaleFor(screenSize, referenceSize);
+
+    private static float FitScale(Vector2 screenSize, Vector2 size) => MathF.Min(screenSize.X / size.X, screenSize.Y / size.Y);
 
     protected internal override void OnCreated()
     {

@@ -151,7 +151,8 @@ public static class Icons
         .Build();
 
     public static readonly Sprite Help = new SpriteBuilder("help")
-        .Circle(0.5f, 0.5f, 0.42f, Palette.Sky, Palette.Night, Stroke)
+        // Deep sky: the white mark reads on it.
+        .Circle(0.5f, 0.5f, 0.42f, Palette.SkyDeep, Palette.Night, Stroke)
         .Arc(0.5f, 0.38f, 0.14f, -80f, 215f, 0.09f, Palette.White)
         .Polyline(0.09f, Palette.White, true, P(0.58f, 0.5f), P(0.5f, 0.56f), P(0.5f, 0.6f))
         .Circle(0.5f, 0.74f, 0.055f, Palette.White)

@@ -25,6 +25,15 @@ public static class Palette
     /// <summary>Information, links, water.</summary>
     public static readonly Rgba Sky = new(0x4F, 0xB3, 0xE8);
 
+    /// <summary>Leaf deep enough to carry white text (6.2 : 1) and to be read as text on Cream (5.9 : 1) and Sand (4.9 : 1): "buy" buttons, money-up figures.</summary>
+    public static readonly Rgba LeafDeep = new(0x1F, 0x6E, 0x44);
+
+    /// <summary>Berry deep enough to carry white text (6.6 : 1) and to be read as text on Cream (6.2 : 1) and Sand (5.2 : 1): costs, warnings, "fire" buttons.</summary>
+    public static readonly Rgba BerryDeep = new(0xA8, 0x35, 0x1A);
+
+    /// <summary>Sky deep enough to carry white text (6.4 : 1) and to be read as text on Cream (6.0 : 1) and Sand (5.0 : 1): the help button, links.</summary>
+    public static readonly Rgba SkyDeep = new(0x1A, 0x64, 0x96);
+
     /// <summary>Text and outlines.</summary>
     public static readonly Rgba Night = new(0x1F, 0x2A, 0x44);
 
@@ -47,9 +56,12 @@ public static class Palette
 
     private static bool _namesRegistered;
 
-    /// <summary>The colour text takes on a background: Night on light colours, White on strong ones.</summary>
+    /// <summary>
+    /// The colour text takes on a background: White on the deep tones, Night on everything
+    /// lighter (Night reads 5.3 : 1 on Leaf and 6.1 : 1 on Sky, where White would not).
+    /// </summary>
     public static Rgba TextOn(Rgba background) =>
-        background == Leaf || background == LeafDark || background == Berry || background == Sky || background == Night || background == InkGrey
+        background == LeafDeep || background == LeafDark || background == BerryDeep || background == SkyDeep || background == Night || background == InkGrey
             ? White
             : Night;
 
@@ -61,7 +73,10 @@ public static class Palette
         return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
     }
 
-    /// <summary>Makes the palette usable in rich text: &lt;color=leaf&gt;, &lt;color=berry&gt;, …</summary>
+    /// <summary>
+    /// Makes the palette usable in rich text: &lt;color=leaf&gt;, &lt;color=berry&gt;, … Rich text
+    /// is text, so leaf, berry and sky stand for their deep tones, which read on Cream and Sand.
+    /// </summary>
     public static void RegisterRichTextNames()
     {
         if (_namesRegistered)
@@ -71,10 +86,10 @@ public static class Palette
         _namesRegistered = true;
         RichText.RegisterColour("lemon", Lemon);
         RichText.RegisterColour("lemondark", LemonDark);
-        RichText.RegisterColour("leaf", Leaf);
-        RichText.RegisterColour("leafdark", LeafDark);
-        RichText.RegisterColour("berry", Berry);
-        RichText.RegisterColour("sky", Sky);
+        RichText.RegisterColour("leaf", LeafDeep);
+        RichText.RegisterColour("leafdark", LeafDeep);
+        RichText.RegisterColour("berry", BerryDeep);
+        RichText.RegisterColour("sky", SkyDeep);
         RichText.RegisterColour("night", Night);
         RichText.RegisterColour("cream", Cream);
         RichText.RegisterColour("sand", Sand);

@@ -7,6 +7,7 @@ using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
@@ -119,7 +120,7 @@ public sealed class DadHelp : Component
             ShowPage();
             return;
         }
-        Game_Variables.money += HelpMoney;
+        Cashbook.Receive(MoneyFlow.DadHelp, HelpMoney);
         Game_Variables.dadHelped = true;
         VesperConsole.LogGreen("Dad helped : +" + HelpMoney);
         var top = World.Find<TopUIVisualize>();
@@ -246,15 +247,34 @@ public sealed class DadHelp : Component
         PageShown?.Invoke(pageKey);
     }
 
+    /// <summary>A page still typing shows whole at once; a finished one goes on with <paramref name="turnPage"/>.</summary>
+    public void FinishOr(Action turnPage)
+    {
+        if (!IsTyping)
+        {
+            turnPage();
+            return;
+        }
+        StopSequence(_typing);
+        _typing = null;
+        zeichen = test.Length;
+        if (text != null)
+        {
+            text.Text = test;
+        }
+    }
+
     private IEnumerator<Wait> ShowText()
     {
+        var typing = 0f;
         while (zeichen < test.Length)
         {
-            zeichen++;
+            zeichen = MotionPreferences.TypedCharacters(typing, zeichen, test.Length);
             if (text != null)
             {
                 text.Text = test[..zeichen];
             }
+            typing += World.Clock.RealDelta;
             yield return Wait.NextFrame;
         }
     }

@@ -96,7 +96,7 @@ public static class HelpPanelBuilder
         text.LineSpacing = 1.15f;
         text.Rect.Stretch(40, 168, 40, 40 + ShellWidgets.ButtonHeight + 24 + MissingHeight);
         var missing = ShellWidgets.Text(card.Object, "Missing", "", ManagerMenuLayout.BodyFontSize);
-        missing.Colour = Palette.Berry;
+        missing.Colour = Palette.BerryDeep;
         missing.Bold = true;
         missing.AutoShrink = true;
         missing.Rect.StretchHorizontally(1f, -(40 + ShellWidgets.ButtonHeight + 16), MissingHeight, 40, 40);
@@ -160,10 +160,14 @@ public static class HelpPanelBuilder
         more.KeyRole = ButtonKeyRole.Default;
 
         // The whole dialogue is the click area: a click anywhere moves the dad on.
-        Action next = gameOver ? dad.NextGameOver : dad.NextTextHelp;
-        dim.Object.Add<UiButton>().Clicked += next;
-        card.Object.Add<UiButton>().Clicked += next;
-        more.Clicked += next;
+        // A page still typing shows whole first; the next click, Space or Enter turns it.
+        Action turnPage = gameOver ? dad.NextGameOver : dad.NextTextHelp;
+        void Next() => dad.FinishOr(turnPage);
+        dim.Object.Add<UiButton>().Clicked += Next;
+        var cardClick = card.Object.Add<UiButton>();
+        cardClick.Clicked += Next;
+        cardClick.KeyRole = ButtonKeyRole.Continue;
+        more.Clicked += Next;
 
         // The box starts its dialogue whenever the help menu shows it.
         panel.Object.SetActive(false);

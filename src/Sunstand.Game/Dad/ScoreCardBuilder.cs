@@ -115,7 +115,7 @@ public static class ScoreCardBuilder
         minus.OffsetMax = new(0, -columnsBottom);
 
         view.PlusTotal = Column(plus.Object, TextKeys.ScorePlus, Palette.LeafDark, Plus, score, view);
-        view.MinusTotal = Column(minus.Object, TextKeys.ScoreMinus, Palette.Berry, Minus, score, view);
+        view.MinusTotal = Column(minus.Object, TextKeys.ScoreMinus, Palette.BerryDeep, Minus, score, view);
 
         BuildStrip(body.Object, stripBottom, score, view);
         if (withFooter)
@@ -242,8 +242,8 @@ public static class ScoreCardBuilder
         onlineLabel.AutoShrink = true;
         onlineLabel.Rect.Place(Anchors.Left, 24, 0, 220, FooterHeight);
         score.online = online.Object;
-        score.onlineyes = Tag(online.Object, "Sent", TextKeys.ScoreOnlineYes, Palette.Leaf);
-        score.onlineno = Tag(online.Object, "NotSent", TextKeys.ScoreOnlineNo, Palette.Berry);
+        score.onlineyes = Tag(online.Object, "Sent", TextKeys.ScoreOnlineYes, Palette.LeafDeep);
+        score.onlineno = Tag(online.Object, "NotSent", TextKeys.ScoreOnlineNo, Palette.BerryDeep);
 
         var submit = UiKit.Button(online.Object, "Submit", I18n.Fields[TextKeys.ScoreSubmit], ButtonKind.Positive, small: true);
         submit.Rect.Place(Anchors.Right, -12, 0, submit.Rect.Size.X, UiKit.SmallButtonHeight);
@@ -272,7 +272,7 @@ public static class ScoreCardBuilder
         var resultRight = submit.Rect.Size.X + 24f;
         // Once sent the button is gone; a failure keeps room for it beside the text.
         score.uploadSucess = Result(online.Object, "UploadSuccess", TextKeys.ScoreUploadSuccess, Palette.LeafDark, statusLeft, 24f);
-        score.uploadFail = Result(online.Object, "UploadFail", TextKeys.ScoreUploadFail, Palette.Berry, statusLeft, resultRight);
+        score.uploadFail = Result(online.Object, "UploadFail", TextKeys.ScoreUploadFail, Palette.BerryDeep, statusLeft, resultRight);
         uploading.Object.SetActive(false);
     }
 

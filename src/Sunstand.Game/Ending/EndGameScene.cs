@@ -119,7 +119,9 @@ public static class EndGameScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        card.Object.Add<UiButton>().Clicked += typer.ClickPannel;
+        var turn = card.Object.Add<UiButton>();
+        turn.Clicked += typer.ClickPannel;
+        turn.KeyRole = ButtonKeyRole.Continue;
         var next = NextButton(card.Object);
         next.Clicked += () =>
         {
@@ -148,8 +150,10 @@ public static class EndGameScene
         // The click area lies over the card, with its button where the card keeps it.
         var clicker = Ui.Image(box, "Clicker", Rgba.Transparent);
         clicker.Rect.Place(Anchors.Bottom, 0, card.Rect.Position.Y, card.Rect.Size.X, card.Rect.Size.Y);
-        clicker.Object.Add<UiButton>().Clicked += dad.NextDadEnd;
-        NextButton(clicker.Object).Clicked += dad.NextDadEnd;
+        var turn = clicker.Object.Add<UiButton>();
+        turn.Clicked += () => dad.FinishOr(dad.NextDadEnd);
+        turn.KeyRole = ButtonKeyRole.Continue;
+        NextButton(clicker.Object).Clicked += () => dad.FinishOr(dad.NextDadEnd);
         sequence.Clicker = clicker.Object;
 
         var no = UiKit.Button(card.Object, "NoButton", I18n.Fields[TextKeys.CommonNo], ButtonKind.Neutral, small: true);

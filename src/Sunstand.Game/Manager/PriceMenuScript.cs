@@ -144,7 +144,7 @@ public sealed class PriceMenuScript : Component
     {
         if (text != null)
         {
-            text.Colour = MathF.Round(profit, 2) < 0f ? Palette.Berry : Palette.LeafDark;
+            text.Colour = MathF.Round(profit, 2) < 0f ? Palette.BerryDeep : Palette.LeafDeep;
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class OptionSwitch : Component
     /// <summary>Whether the knob belongs on the right half.</summary>
     public Func<bool>? IsRight;
 
+    /// <summary>Told the side whenever the knob is sent to one (true: right).</summary>
+    public Action<bool>? Moved;
+
     private float _from;
     private float _to;
     private float _t = 1f;
@@ -44,10 +47,15 @@ public sealed class OptionSwitch : Component
             return;
         }
         var half = Object.Rect().LayoutRect.Width * 0.5f;
-        var target = (IsRight() ? half : 0f) + Inset;
-        if (!_placed)
+        var right = IsRight();
+        var target = (right ? half : 0f) + Inset;
+        if (!_placed || target != _to)
         {
-            // Shown again: no glide from wherever it stood.
+            Moved?.Invoke(right);
+        }
+        if (!_placed || MotionPreferences.ReducedMotion)
+        {
+            // Shown again (or no motion wanted): no glide from wherever it stood.
             _placed = true;
             _from = _to = target;
             _t = 1f;
@@ -69,6 +77,58 @@ public sealed class OptionSwitch : Component
     }
 
     private void Move(float x) => Knob!.Position = new Vector2(x, Knob.Position.Y);
+}
+
+/// <summary>A row of choice pills: the chosen one Lemon, the others Cream (Sand would vanish on the Sand row).</summary>
+public sealed class OptionChoice : Component
+{
+    private static readonly ButtonColours ChosenLook = UiKit.ColoursFor(ButtonKind.Primary);
+    private static readonly ButtonColours OtherLook = new(Palette.Cream, Palette.White, Palette.Cream.Shade(-UiKit.PressDarken), Palette.Sand);
+
+    public UiButton[] Buttons = [];
+
+    /// <summary>The index of the chosen pill.</summary>
+    public Func<int> Chosen { get; set; } = static () => 0;
+
+    protected override void OnActivated() => Show();
+
+    protected override void OnLateFrameTick() => Show();
+
+    private void Show()
+    {
+        var chosen = Chosen();
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            Buttons[i].Colours = i == chosen ? ChosenLook : OtherLook;
+        }
+    }
+}
+
+/// <summary>Says when the window caps the chosen UI size, and at what ("This window fits at most 100 %").</summary>
+public sealed class UiScaleCapNote : Component
+{
+    public UiText? Text;
+
+    private int _shownCap = -1;
+
+    protected override void OnLateFrameTick()
+    {
+        if (Text == null)
+        {
+            return;
+        }
+        var screen = World.Input.ScreenSize;
+        var cap = (int)MathF.Floor((UiCanvas.UiScaleCap(screen, UiCanvas.DefaultReferenceSize) * 100f) + 0.01f);
+        var capped = cap < UiScalePreference.Percent ? cap : 0;
+        if (capped == _shownCap)
+        {
+            return;
+        }
+        _shownCap = capped;
+        Text.Text = capped > 0
+            ? I18n.Format(TextKeys.OptionsUiScaleCapped, capped.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")
+            : "";
+    }
 }
 
 /// <summary>Writes a slider's value beside it whenever the value changes (also when set quietly).</summary>

@@ -68,6 +68,30 @@ internal static class OptionsPictures
         .Polyline(0.06f, Palette.Night, true, P(0.42f, 0.9f), P(0.5f, 0.82f), P(0.58f, 0.9f))
         .Build();
 
+    /// <summary>A small and a big window frame, corner to corner: the size of the controls.</summary>
+    public static readonly Sprite UiScale = new SpriteBuilder("options.ui-scale")
+        .RoundedRect(0.08f, 0.3f, 0.36f, 0.36f, 0.06f, Palette.Sand, Palette.Night, Stroke)
+        .RoundedRect(0.4f, 0.14f, 0.52f, 0.72f, 0.08f, Palette.Lemon, Palette.Night, Stroke)
+        .Line(0.54f, 0.64f, 0.78f, 0.36f, 0.06f, Palette.Night)
+        .Polyline(0.06f, Palette.Night, true, P(0.64f, 0.34f), P(0.78f, 0.36f), P(0.76f, 0.5f))
+        .Build();
+
+    /// <summary>A speech bubble with typed lines: the dad's text.</summary>
+    public static readonly Sprite TextSpeed = new SpriteBuilder("options.text-speed")
+        .Polygon(Palette.White, Palette.Night, Stroke, P(0.26f, 0.7f), P(0.2f, 0.9f), P(0.44f, 0.7f))
+        .RoundedRect(0.08f, 0.14f, 0.84f, 0.58f, 0.14f, Palette.White, Palette.Night, Stroke)
+        .Line(0.22f, 0.34f, 0.78f, 0.34f, 0.06f, Palette.Night)
+        .Line(0.22f, 0.52f, 0.56f, 0.52f, 0.06f, Palette.Night)
+        .Build();
+
+    /// <summary>A ball resting, its path drawn faint: motion held still.</summary>
+    public static readonly Sprite ReducedMotion = new SpriteBuilder("options.reduced-motion")
+        .Line(0.1f, 0.36f, 0.42f, 0.36f, 0.05f, Palette.InkGrey)
+        .Line(0.16f, 0.52f, 0.42f, 0.52f, 0.05f, Palette.InkGrey)
+        .Line(0.1f, 0.68f, 0.42f, 0.68f, 0.05f, Palette.InkGrey)
+        .Circle(0.66f, 0.52f, 0.24f, Palette.Sky, Palette.Night, Stroke)
+        .Build();
+
     /// <summary>A door with an arrow out of it: leaving for the start menu.</summary>
     public static readonly Sprite Leave = new SpriteBuilder("options.leave")
         .RoundedRect(0.16f, 0.12f, 0.44f, 0.76f, 0.06f, Palette.Sand, Palette.Night, Stroke)

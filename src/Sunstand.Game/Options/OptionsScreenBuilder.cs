@@ -25,8 +25,12 @@ public readonly record struct OptionsScreen(OptionMenu Menu, UiImage Card, UiBut
 ///  │ (♪) ══════○──── 80 %  │  │ (flag) [English] [Deutsch]     │
 ///  ├ Sound effects ────────┤  ├ Game speed at the start … ─────┤
 ///  │ (🔊) ═════════○ 100 % │  │ (⏩) [ x1 | x5 ]                │
-///  ├ Screen fit ───────────┤  ├ Temperature unit ──────────────┤
-///  │ (▭) ○────────── 0 %   │  │ (🌡) [ °c | °F ]                │
+///  ├ UI scale ─────────────┤  ├ Temperature unit ──────────────┤
+///  │ (▣) [80][100][125][150]│ │ (🌡) [ °c | °F ]                │
+///  ├ Dad's typing speed ───┤  ├ Pause when I leave … ──────────┤
+///  │ (💬) [Slow][Normal][Fast]│ │ (⏸) [ Off | On ]              │
+///  ├ Screen fit  what for ─┤  ├ Reduced motion ────────────────┤
+///  │ (▭) ○────────── 0 %   │  │ (≋) [ Off | On ]                │
 ///  └───────────────────────┘  └────────────────────────────────┘
 ///  [Back to the start menu]                       (start menu: [← Back])
 /// </code>
@@ -35,13 +39,21 @@ public readonly record struct OptionsScreen(OptionMenu Menu, UiImage Card, UiBut
 /// </summary>
 public static class OptionsScreenBuilder
 {
-    public const float RowHeight = 192f;
+    public const float RowHeight = 124f;
     public const float ColumnGap = 24f;
-    public const float RowGap = 24f;
-    private const float IconSize = 96f;
-    private const float ControlLeft = 24f + IconSize + 24f;
-    private const float ControlHeight = 64f;
+    public const float RowGap = 12f;
+    private const float IconSize = 80f;
+    private const float IconLeft = 20f;
+    private const float ControlLeft = IconLeft + IconSize + 20f;
+    private const float ControlHeight = 56f;
+    private const float LabelTop = 8f;
+    private const float LabelHeight = 44f;
+    private const float ControlTop = 58f;
     private const float KnobInset = 4f;
+    private const float PillGap = 8f;
+
+    /// <summary>Share of its row the screen-fit slider takes; its explanation has the rest.</summary>
+    private const float ScreenFitShare = 0.5f;
 
     /// <summary>Screen-fit correction in whole percent: more would push the screen's bottom edge out of a landscape window.</summary>
     public const int ScreenFitMax = 5;
@@ -95,18 +107,39 @@ public static class OptionsScreenBuilder
         menu.isStartMenu = isStartMenu;
         menu.Flags = OptionsPictures.Flags();
 
-        // Left column: the two volumes and the screen fit.
+        // Left column: the two volumes, the UI size, the dad's typing and the screen fit.
         var music = Row(body, "MusicRow", 0, 0, OptionsPictures.Music, TextKeys.OptionsMusic, out _);
         menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
         menu.musicVolSlider.ValueChanged += _ => menu.VolumeChanged();
         var sfx = Row(body, "SfxRow", 0, 1, OptionsPictures.Speaker, TextKeys.OptionsSfx, out _);
         menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
         menu.sfxVolSlider.ValueChanged += _ => menu.VolumeChanged();
-        var fit = Row(body, "ScreenFitRow", 0, 2, OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
-        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Percent);
-        menu.ResolutionRatioSlider.ValueChanged += _ => menu.ResolultionChanged();
 
-        // Right column: language, default speed, temperature unit.
+        var scale = Row(body, "UiScaleRow", 0, 2, OptionsPictures.UiScale, TextKeys.OptionsUiScale, out _);
+        var scales = UiScalePreference.Choices;
+        Choices(scale, "UiScale", [.. scales.Select(p => Percent(p))],
+            () => Array.IndexOf(scales, UiScalePreference.Percent), i => menu.ChangeUiScale(scales[i]));
+        var capped = Note(scale.Object.Parent!, "CapNote", "");
+        capped.Object.Add<UiScaleCapNote>().Text = capped;
+
+        var typing = Row(body, "TextSpeedRow", 0, 3, OptionsPictures.TextSpeed, TextKeys.OptionsTextSpeed, out _);
+        Choices(typing, "TextSpeed",
+            [I18n.Fields[TextKeys.OptionsTextSlow], I18n.Fields[TextKeys.OptionsTextNormal], I18n.Fields[TextKeys.OptionsTextFast]],
+            () => MotionPreferences.TextSpeed, menu.ChangeTextSpeed);
+
+        var fit = Row(body, "ScreenFitRow", 0, 4, OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
+        var fitLabel = fit.Object.Parent!.Find("Label")!.Get<UiText>()!;
+        fitLabel.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, (ColumnWidth() - ControlLeft - 24) * ScreenFitShare, LabelHeight);
+        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Percent, ScreenFitShare);
+        menu.ResolutionRatioSlider.ValueChanged += _ => menu.ResolultionChanged();
+        // The squeeze is not obvious from its name: a line beside it says what it is for.
+        var hint = UiKit.Label(fit.Object.Parent!, "Hint", I18n.Fields[TextKeys.OptionsScreenFitHint], TextRole.Caption, Palette.InkGreyOnSand);
+        hint.AutoShrink = true;
+        hint.MinFontSize = 20f;
+        var hintLeft = ControlLeft + ((ColumnWidth() - ControlLeft - 24) * ScreenFitShare) + 24;
+        hint.Rect.Place(Anchors.TopLeft, hintLeft, LabelTop + 6, ColumnWidth() - hintLeft - 20, RowHeight - (2 * LabelTop) - 6);
+
+        // Right column: language, default speed, temperature unit, leaving the window, motion.
         var language = Row(body, "LanguageRow", 1, 0, OptionsPictures.EnglishFlag, TextKeys.OptionsLanguage, out var flag);
         menu.LanguageFlag = flag;
         BuildLanguageButtons(language, menu, isStartMenu);
@@ -120,6 +153,12 @@ public static class OptionsScreenBuilder
         var unitSwitch = Switch(unit, "UnitSwitch", "°c", "°F", out var unitText, () => Game_Variables.temperaturUnit != 0);
         menu.TempUnitText = unitText;
         unitSwitch.Clicked += menu.ChangeTempUnit;
+
+        var away = Row(body, "PauseAwayRow", 1, 3, Icons.Pause, TextKeys.OptionsPauseAway, out _);
+        OnOffSwitch(away, "PauseAwaySwitch", () => AwayFromWindow.Wanted).Clicked += menu.TogglePauseWhenAway;
+
+        var motion = Row(body, "ReducedMotionRow", 1, 4, OptionsPictures.ReducedMotion, TextKeys.OptionsReducedMotion, out _);
+        OnOffSwitch(motion, "ReducedMotionSwitch", () => MotionPreferences.ReducedMotion).Clicked += menu.ToggleReducedMotion;
 
         // Foot: leaving the running game (hidden on the start menu).
         var leave = UiKit.Button(body, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
@@ -142,28 +181,72 @@ public static class OptionsScreenBuilder
 
         var iconBack = Ui.Image(back.Object, "IconBack", Palette.Cream, IconSize * 0.5f);
         iconBack.BlocksPointer = false;
-        iconBack.Rect.Place(Anchors.Left, 24, 0, IconSize, IconSize);
+        iconBack.Rect.Place(Anchors.Left, IconLeft, 0, IconSize, IconSize);
         iconImage = Ui.Icon(iconBack.Object, "Icon", icon);
-        iconImage.Rect.Stretch(18, 18, 18, 18);
+        iconImage.Rect.Stretch(15, 15, 15, 15);
 
         var label = UiKit.Label(back.Object, "Label", I18n.Fields[labelKey], TextRole.Body);
         label.Bold = true;
         label.Wrap = false;
         label.AutoShrink = true;
-        label.Rect.Place(Anchors.TopLeft, ControlLeft, 30, width - ControlLeft - 24, 44);
+        label.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, width - ControlLeft - 24, LabelHeight);
 
         var control = Ui.Panel(back.Object, "Control");
-        control.Place(Anchors.TopLeft, ControlLeft, 96, width - ControlLeft - 24, ControlHeight);
+        control.Place(Anchors.TopLeft, ControlLeft, ControlTop, width - ControlLeft - 24, ControlHeight);
         return control;
     }
+
+    /// <summary>
+    /// A caption beside a row's label, right-aligned in the label's line; the label keeps the
+    /// room its text needs and the caption shrinks into the rest.
+    /// </summary>
+    private static UiText Note(SceneObject row, string name, string text)
+    {
+        var label = row.Find("Label")!.Get<UiText>()!;
+        var width = ColumnWidth() - ControlLeft - 24;
+        var labelWidth = MathF.Min(width, MathF.Ceiling(label.PreferredSize.X) + 16f);
+        label.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, labelWidth, LabelHeight);
+        var note = UiKit.Line(row, name, text, TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
+        note.Rect.Place(Anchors.TopLeft, ControlLeft + labelWidth, LabelTop + 4, width - labelWidth, LabelHeight - 4);
+        return note;
+    }
+
+    /// <summary>A row of pills, one per choice, the chosen one Lemon (it follows <paramref name="chosen"/>).</summary>
+    private static void Choices(UiRect control, string name, string[] labels, Func<int> chosen, Action<int> choose)
+    {
+        var total = ColumnWidth() - ControlLeft - 24;
+        var width = (total - ((labels.Length - 1) * PillGap)) / labels.Length;
+        var buttons = new UiButton[labels.Length];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var pill = Ui.Image(control.Object, name + i, Palette.Cream, ControlHeight * 0.5f);
+            pill.Rect.Place(Anchors.Left, i * (width + PillGap), 0, width, ControlHeight);
+            var button = pill.Object.Add<UiButton>();
+            button.Graphic = pill;
+            var face = Ui.Panel(pill.Object, "Face").Stretch();
+            var label = UiKit.Line(face.Object, "Label", labels[i], TextRole.Body, Palette.Night, TextAlign.Centre);
+            label.Bold = true;
+            label.Rect.Stretch(12, 0, 12, 0);
+            pill.Object.Add<ButtonLook>().Setup(button, label, face, Palette.Night);
+            var index = i;
+            button.Clicked += () => choose(index);
+            buttons[i] = button;
+        }
+        var show = control.Object.Add<OptionChoice>();
+        show.Buttons = buttons;
+        show.Chosen = chosen;
+    }
+
+    private static UiButton OnOffSwitch(UiRect control, string name, Func<bool> isOn) =>
+        Switch(control, name, I18n.Fields[TextKeys.OptionsOff], I18n.Fields[TextKeys.OptionsOn], out _, isOn, showChoice: true);
 
     private static float ColumnWidth() =>
         (ManagerMenuLayout.ContentSize.X - (2 * ManagerMenuLayout.CardPadding) - ColumnGap) * 0.5f;
 
-    private static UiSlider PercentSlider(UiRect control, string name, float min, float max, bool wholeNumbers, Func<float, string> format)
+    private static UiSlider PercentSlider(UiRect control, string name, float min, float max, bool wholeNumbers, Func<float, string> format, float share = 1f)
     {
         const float readoutWidth = 112f;
-        var width = ColumnWidth() - ControlLeft - 24f;
+        var width = (ColumnWidth() - ControlLeft - 24f) * share;
         var slider = UiKit.Slider(control.Object, name, min, max, max, wholeNumbers);
         // The knob reaches half its size past the track's end: room for it before the figure.
         slider.Rect.Place(Anchors.Left, UiKit.SliderKnobSize * 0.5f, 0, width - readoutWidth - UiKit.SliderKnobSize - 16, UiKit.SliderKnobSize + UiKit.Grid);
@@ -173,7 +256,7 @@ public static class OptionsScreenBuilder
         track.Outline = new UiOutline(Palette.Night.WithAlpha(0.15f), 1.5f);
         var readout = UiKit.Label(control.Object, name + "Value", format(max), TextRole.Number);
         readout.Wrap = false;
-        readout.Rect.Place(Anchors.Right, 0, 0, readoutWidth, ControlHeight);
+        readout.Rect.Place(Anchors.Left, width - readoutWidth, 0, readoutWidth, ControlHeight);
         var show = readout.Object.Add<SliderReadout>();
         show.Slider = slider;
         show.Text = readout;
@@ -184,7 +267,7 @@ public static class OptionsScreenBuilder
     private static string Percent(float value) => MathF.Round(value).ToString("0", CultureInfo.InvariantCulture) + " %";
 
     /// <summary>A Cream pill with both choices written on it and a Lemon knob (with <paramref name="value"/>) over the chosen one.</summary>
-    private static UiButton Switch(UiRect control, string name, string left, string right, out UiText value, Func<bool> isRight)
+    private static UiButton Switch(UiRect control, string name, string left, string right, out UiText value, Func<bool> isRight, bool showChoice = false)
     {
         const float width = 280f;
         var track = Ui.Image(control.Object, name, Palette.Cream, ControlHeight * 0.5f);
@@ -216,6 +299,12 @@ public static class OptionsScreenBuilder
         glide.Knob = knob.Rect;
         glide.Inset = KnobInset;
         glide.IsRight = isRight;
+        if (showChoice)
+        {
+            // Nobody else writes this knob's text: it names the side it stands on.
+            var knobText = value;
+            glide.Moved = on => knobText.Text = on ? right : left;
+        }
         return button;
     }
 

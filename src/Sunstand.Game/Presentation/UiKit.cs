@@ -26,9 +26,9 @@ public enum ButtonKind
 {
     /// <summary>Lemon: the main action of a screen.</summary>
     Primary,
-    /// <summary>Leaf: buy, confirm, money in.</summary>
+    /// <summary>Deep leaf: buy, confirm, money in.</summary>
     Positive,
-    /// <summary>Berry: fire, sell off, give up.</summary>
+    /// <summary>Deep berry: fire, sell off, give up.</summary>
     Destructive,
     /// <summary>Sand: back, cancel, secondary actions.</summary>
     Neutral,
@@ -52,6 +52,12 @@ public static class UiKit
     public const float SliderKnobSize = 36f;
     public const float SliderKnobOutline = 3f;
     public const float MinFontSize = 22f;
+
+    /// <summary>A scroll bar is as thick as a slider's track.</summary>
+    public const float ScrollBarThickness = SliderTrackHeight;
+
+    /// <summary>Room a scroll view's content leaves along the bar's edge, so that the bar covers nothing.</summary>
+    public const float ScrollBarGutter = ScrollBarThickness + (2 * Grid);
 
     /// <summary>Hover lightens by this share, press darkens by this share.</summary>
     public const float HoverLighten = 0.08f;
@@ -79,8 +85,9 @@ public static class UiKit
     public static Rgba Background(ButtonKind kind) => kind switch
     {
         ButtonKind.Primary => Palette.Lemon,
-        ButtonKind.Positive => Palette.Leaf,
-        ButtonKind.Destructive => Palette.Berry,
+        // The deep tones: a white label reads on them (Leaf and Berry are too light for it).
+        ButtonKind.Positive => Palette.LeafDeep,
+        ButtonKind.Destructive => Palette.BerryDeep,
         _ => Palette.Sand,
     };
 
@@ -205,6 +212,18 @@ public static class UiKit
         slider.Fill = fill.Rect;
         slider.Knob = knob.Rect;
         return slider;
+    }
+
+    /// <summary>
+    /// A scroll view that shows it scrolls: while its content is larger than the view, a Sand
+    /// track along the right edge (bottom for sideways) with an Ink grey thumb, which can be dragged.
+    /// Leave <see cref="ScrollBarGutter"/> free along that edge of the content.
+    /// </summary>
+    public static UiScrollView ScrollView(SceneObject parent, string name, bool vertical = true, bool horizontal = false)
+    {
+        var view = Ui.ScrollView(parent, name, vertical, horizontal);
+        Ui.ScrollBar(view, Palette.Sand, Palette.InkGrey, ScrollBarThickness, Grid);
+        return view;
     }
 
     /// <summary>A row of pill tabs: the selected one Lemon, the others Sand. Tabs are children "Tab0", "Tab1", …</summary>

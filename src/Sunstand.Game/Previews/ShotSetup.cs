@@ -1,4 +1,5 @@
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -16,8 +17,15 @@ public sealed record ShotSetup
     /// <summary>The day's weather an area scene shows: 0 hot … 5 stormy.</summary>
     public int? Weather { get; init; }
 
+    /// <summary>The UI size in percent (80 … 150), as the options set it.</summary>
+    public int? UiScalePercent { get; init; }
+
     public void Apply()
     {
+        if (UiScalePercent is { } percent)
+        {
+            UiScalePreference.Set(percent);
+        }
         if (Language is { Length: > 0 } code)
         {
             PreferencesStore.Current.SetString(I18n.LangKey, code);

@@ -131,6 +131,23 @@ public class OptionMenu : Component
         SavePrefs();
     }
 
+    /// <summary>Turns the pause (and quieter music) on leaving the window on or off.</summary>
+    public void TogglePauseWhenAway() => Toggle(PreferenceKeys.PauseWhenAway, AwayFromWindow.Wanted);
+
+    /// <summary>Turns reduced motion on or off.</summary>
+    public void ToggleReducedMotion()
+    {
+        Toggle(PreferenceKeys.ReducedMotion, MotionPreferences.ReducedMotion);
+        MotionPreferences.Apply();
+    }
+
+    /// <summary>The dad's typing speed: 0 slow, 1 normal, 2 fast.</summary>
+    public void ChangeTextSpeed(int speed) =>
+        Store(PreferencesStore.Current, PreferenceKeys.TextSpeed, Math.Clamp(speed, 0, MotionPreferences.TextSpeedCount - 1));
+
+    /// <summary>The UI size in percent; every canvas follows at once.</summary>
+    public void ChangeUiScale(int percent) => UiScalePreference.Set(percent);
+
     /// <summary>Leaves the running game (unsaved) for the start menu, with the state reset to a new game.</summary>
     public void BackToStart()
     {
@@ -164,6 +181,8 @@ public class OptionMenu : Component
             Store(prefs, PreferenceKeys.ResolutionFix, (int)MathF.Round(ResolutionRatioSlider.Value));
         }
     }
+
+    private static void Toggle(string key, bool on) => Store(PreferencesStore.Current, key, on ? 0 : 1);
 
     // The store writes its file on every change, and a dragged slider saves every frame: only
     // values that differ from the stored ones are written.

@@ -28,4 +28,17 @@ public static class PreferenceKeys
     public const int ResolutionFixDefault = 0;
     public const int AdvertisingBonusDefault = 1;
     public const int PauseWhenAwayDefault = 1;
+
+    /// <summary>The UI's size in percent of the reference layout (80 … 150).</summary>
+    public const string UiScale = "uiScale";
+
+    /// <summary>1: no menu blur, no bounces or pops, the dad's text at once, short fades.</summary>
+    public const string ReducedMotion = "reducedMotion";
+
+    /// <summary>How fast the dad types: 0 slow, 1 normal, 2 fast.</summary>
+    public const string TextSpeed = "textSpeed";
+
+    public const int UiScaleDefault = 100;
+    public const int ReducedMotionDefault = 0;
+    public const int TextSpeedDefault = 1;
 }

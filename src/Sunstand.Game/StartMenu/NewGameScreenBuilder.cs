@@ -66,7 +66,7 @@ public static class NewGameScreenBuilder
         inputBack.CornerRadius = 20f;
         inputBack.Outline = new UiOutline(Palette.Night.WithAlpha(0.18f), 2f);
         handler.inputfield = input;
-        var warning = UiKit.Label(card.Object, "NoNameWarning", I18n.Fields[TextKeys.NewGameNoName], TextRole.Caption, Palette.Berry);
+        var warning = UiKit.Label(card.Object, "NoNameWarning", I18n.Fields[TextKeys.NewGameNoName], TextRole.Caption, Palette.BerryDeep);
         warning.Bold = true;
         warning.Wrap = false;
         warning.AutoShrink = true;

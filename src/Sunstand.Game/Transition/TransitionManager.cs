@@ -153,9 +153,13 @@ public sealed class TransitionManager : Component
     /// <summary>The overlay's opacity: 0 clear, 1 black.</summary>
     public float Alpha => _alpha;
 
+    /// <summary>With reduced motion a fade takes a quarter of its usual time.</summary>
+    public const float ReducedMotionSpeedUp = 4f;
+
     // This frame's share of the fade; a rate of 0 or less would never finish one. Headless runs
     // fade too: an instant fade changes what the bot plays (the shortcut test shows it).
-    private float Step => (TransTime > 0f ? TransTime : 0.025f) * (World.Clock.RealDelta / World.StepSeconds);
+    private float Step => (TransTime > 0f ? TransTime : 0.025f) * (World.Clock.RealDelta / World.StepSeconds)
+        * (Motion.Reduced ? ReducedMotionSpeedUp : 1f);
 
     // While the scene opens the clearing overlay lets clicks through to it.
     private void Block(bool block)

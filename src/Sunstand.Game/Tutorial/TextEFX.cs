@@ -13,8 +13,8 @@ namespace Sunstand.Game.Tutorial;
 
 /// <summary>
 /// The dad's typewriter box: a catalogue page ("Tutorial" + page) typed one character per
-/// frame beside his picture, whose expression follows the page. A click on the box while it
-/// types shows the whole page; a click on a finished page moves the tutorial on. Page 4 is
+/// beside his picture at the player's text speed, whose expression follows the page. A click,
+/// Space or Enter while it types shows the whole page; on a finished page it moves the tutorial on. Page 4 is
 /// a question: instead of the click area it ends on the yes / no buttons.
 /// The closing scenes use the same box without a tutorial behind it.
 /// </summary>
@@ -128,10 +128,12 @@ public sealed class TextEFX : Component
     {
         clicker?.SetActive(true);
         buttons?.SetActive(false);
+        var typing = 0f;
         while (zeichen < test.Length)
         {
-            zeichen++;
+            zeichen = MotionPreferences.TypedCharacters(typing, zeichen, test.Length);
             Render();
+            typing += World.Clock.RealDelta;
             yield return Wait.NextFrame;
         }
         anzeigeOn = false;
@@ -140,10 +142,12 @@ public sealed class TextEFX : Component
 
     private IEnumerator<Wait> ShowQuestion()
     {
+        var typing = 0f;
         while (zeichen < test.Length)
         {
-            zeichen++;
+            zeichen = MotionPreferences.TypedCharacters(typing, zeichen, test.Length);
             Render();
+            typing += World.Clock.RealDelta;
             yield return Wait.NextFrame;
         }
         QuestionDone();

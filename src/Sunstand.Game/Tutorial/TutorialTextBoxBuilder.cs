@@ -68,7 +68,9 @@ internal static class TutorialTextBoxBuilder
         // The whole card is the click area, over everything but the answers.
         var clicker = Ui.Image(card.Object, "Clicker", Rgba.Transparent, UiKit.CardRadius);
         clicker.Rect.Stretch();
-        clicker.Object.Add<UiButton>().Clicked += typer.ClickPannel;
+        var click = clicker.Object.Add<UiButton>();
+        click.Clicked += typer.ClickPannel;
+        click.KeyRole = ButtonKeyRole.Continue;
         typer.clicker = clicker.Object;
 
         var cue = Ui.Icon(card.Object, "Continue", Icons.Play);

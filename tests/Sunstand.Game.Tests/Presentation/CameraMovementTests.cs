@@ -127,25 +127,52 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
         Assert.Equal(11.06f, Size, 3);
     }
 
+    public static TheoryData<float, float> GrabCases => new()
+    {
+        { 100f, 50f },
+        { -240f, 0f },
+        { 0f, -120f },
+        { 35f, 35f },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrabCases))]
+    public void A_right_drag_keeps_the_grabbed_ground_under_the_pointer(float dx, float dy)
+    {
+        Open();
+        var from = new Vector2(1200f, 700f);
+        _host.MovePointer(from.X, from.Y);
+        _host.Step();
+        var grabbed = _cam.GroundUnder(from)!.Value;
+        var home = _cam.Transform.Position;
+
+        var to = from + new Vector2(dx, dy);
+        _host.MovePointer(to.X, to.Y);
+        _host.Input.SetSecondary(true, new Vector2(dx, dy));
+        _host.Step();
+
+        var now = _cam.GroundUnder(to)!.Value;
+        Assert.True(Vector3.Distance(grabbed, now) < 0.01f, $"ground under the pointer moved from {grabbed} to {now}");
+        // The camera slides level: its height stays.
+        Assert.Equal(home.Y, _cam.Transform.Position.Y, 3);
+    }
+
     [Fact]
-    public void A_right_drag_pans_along_the_mouse_axes_and_stops_at_the_clamps()
+    public void A_long_right_drag_stops_at_the_clamps_and_a_release_stops_it()
     {
         Open();
         var home = _cam.Transform.Position;
-        _host.Input.SetSecondary(true, new Vector2(100f, 50f));
-        _host.Step();
-        var moved = _cam.Transform.Position - home;
-        Assert.Equal(2f, moved.X, 3);
-        Assert.Equal(-1f, moved.Y, 3);
-        Assert.Equal(-1f, moved.Z, 3);
-
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 40; i++)
         {
             _host.Input.SetSecondary(true, new Vector2(300f, -300f));
             _host.Step();
         }
         var reach = _settings.PanReach;
-        Assert.Equal(home + new Vector3(reach.X, reach.Y, -reach.Z), _cam.Transform.Position);
+        var off = _cam.Transform.Position - home;
+        Assert.InRange(MathF.Abs(off.X), 0f, reach.X + 1e-3f);
+        Assert.InRange(MathF.Abs(off.Z), 0f, reach.Z + 1e-3f);
+        Assert.True(MathF.Abs(MathF.Abs(off.X) - reach.X) < 1e-3f || MathF.Abs(MathF.Abs(off.Z) - reach.Z) < 1e-3f,
+            $"a long drag should reach a clamp, moved {off}");
 
         // Released: no more movement.
         _host.Input.SetSecondary(false, new Vector2(-300f, 0f));

@@ -33,9 +33,12 @@ public class PaletteAndIconTests
     {
         Assert.Equal(Palette.Night, Palette.TextOn(Palette.Lemon));
         Assert.Equal(Palette.Night, Palette.TextOn(Palette.Cream));
-        Assert.Equal(Palette.White, Palette.TextOn(Palette.Leaf));
-        Assert.Equal(Palette.White, Palette.TextOn(Palette.Berry));
-        Assert.Equal(Palette.White, Palette.TextOn(Palette.Sky));
+        // White only where it reads: on the deep tones; Night on the light brand colours.
+        Assert.Equal(Palette.Night, Palette.TextOn(Palette.Leaf));
+        Assert.Equal(Palette.Night, Palette.TextOn(Palette.Sky));
+        Assert.Equal(Palette.White, Palette.TextOn(Palette.LeafDeep));
+        Assert.Equal(Palette.White, Palette.TextOn(Palette.BerryDeep));
+        Assert.Equal(Palette.White, Palette.TextOn(Palette.SkyDeep));
         Assert.Equal(Palette.White, Palette.TextOn(Palette.Night));
         Assert.True(Palette.Contrast(Palette.Night, Palette.Cream) >= 4.5);
         Assert.True(Palette.Contrast(Palette.Night, Palette.Sand) >= 4.5);
@@ -49,7 +52,8 @@ public class PaletteAndIconTests
     {
         Palette.RegisterRichTextNames();
         var run = RichText.Parse("<color=leaf>+$5.00</color>").Single();
-        Assert.Equal(Palette.Leaf, run.Colour);
+        // Rich text is text: the name gives the tone that reads on the cards.
+        Assert.Equal(Palette.LeafDeep, run.Colour);
     }
 
     [Fact]
@@ -181,8 +185,8 @@ public class UiKitTests
 
     [Theory]
     [InlineData(ButtonKind.Primary, "#FFD23F", "#1F2A44")]
-    [InlineData(ButtonKind.Positive, "#3BB273", "#FFFFFF")]
-    [InlineData(ButtonKind.Destructive, "#E4572E", "#FFFFFF")]
+    [InlineData(ButtonKind.Positive, "#1F6E44", "#FFFFFF")]
+    [InlineData(ButtonKind.Destructive, "#A8351A", "#FFFFFF")]
     [InlineData(ButtonKind.Neutral, "#F2E3C6", "#1F2A44")]
     public void Pill_buttons_follow_their_kind_and_state(ButtonKind kind, string background, string label)
     {

@@ -91,6 +91,7 @@ public sealed class StartGateTests : IDisposable
             _f.Host.Press("DadHelp/Card/Next");
             Assert.Equal(1, Game_Variables.money);
         }
+        _f.Host.RunUntil(() => _f.Host.TextOf("DadHelp/Card/Text") == I18n.Fields[TextKeys.DadHelp(TextKeys.DadHelpPages)], 400, "dad's last page");
         _f.Host.Press("DadHelp/Card/Next");
 
         Assert.Equal(51, Game_Variables.money);
@@ -110,8 +111,11 @@ public sealed class StartGateTests : IDisposable
         _f.Host.Press("Rail/StartDay");
         _f.Host.Step();
 
+        // Each page: the first press shows it whole, the second turns it.
         for (var page = 1; page <= TextKeys.DadGameOverPages; page++)
         {
+            _f.Host.Press("DadGameOver/Card/Next");
+            Assert.Equal(I18n.Fields[TextKeys.DadGameOver(page)], _f.Host.TextOf("DadGameOver/Card/Text"));
             _f.Host.Press("DadGameOver/Card/Next");
         }
         _f.Host.Step();

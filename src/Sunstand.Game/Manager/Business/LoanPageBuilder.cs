@@ -53,7 +53,7 @@ public static class LoanPageBuilder
         (_, loan.gesammt) = Line(sum, "Total", TextKeys.LoanTotal, ref y);
         var (instalmentLabel, instalment) = Line(sum, "Instalment", TextKeys.LoanInstalment, ref y, last: true);
         instalmentLabel.Bold = true;
-        instalment.Colour = Palette.Berry;
+        instalment.Colour = Palette.BerryDeep;
         loan.tilgung = instalment;
         var take = UiKit.Button(sum, "TakeLoan", I18n.Fields[TextKeys.LoanTake], ButtonKind.Positive);
         take.Rect.StretchHorizontally(1f, 0, UiKit.ButtonHeight);
@@ -72,7 +72,7 @@ public static class LoanPageBuilder
         (_, loan.verbleibendesGeld) = Line(inside, "MoneyLeft", TextKeys.LoanMoneyLeft, ref y);
         var (perDayLabel, perDay) = Line(inside, "PerDay", TextKeys.LoanPerDay, ref y, last: true);
         perDayLabel.Bold = true;
-        perDay.Colour = Palette.Berry;
+        perDay.Colour = Palette.BerryDeep;
         loan.tilgungProTag = perDay;
         var runningInfo = BusinessWidgets.Block(inside, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGreyOnSand);
         runningInfo.Rect.Stretch(0, y + 24f, 0, 0);

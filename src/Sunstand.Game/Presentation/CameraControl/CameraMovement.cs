@@ -167,7 +167,7 @@ public class CameraMovement : Component
             {
                 if (input.SecondaryHeld)
                 {
-                    MousePan(input.SecondaryDrag);
+                    GrabPan(input.PointerPosition, input.SecondaryDrag);
                 }
                 WheelZoom(input.Wheel);
                 ClickToPick(input);
@@ -236,6 +236,11 @@ public class CameraMovement : Component
 
     private IEnumerator<Wait> BlurIN()
     {
+        // Less motion asked for: the menus come up over the sharp view.
+        if (Motion.Reduced)
+        {
+            yield break;
+        }
         while (doF != null && doF.FocalLength < BlurredFocalLength)
         {
             yield return Wait.RealSeconds(0.005f);
@@ -274,7 +279,7 @@ public class CameraMovement : Component
 
     /// <summary>
     /// Keyboard pan on a scene that pans: <paramref name="axes"/> right and down are positive, as
-    /// window pixels are, moving the view as a right-drag of <see cref="KeyPanPixelsPerSecond"/> would.
+    /// window pixels are, moving the camera that way at <see cref="KeyPanPixelsPerSecond"/> of <see cref="MouseAxisPerPixel"/> a second.
     /// </summary>
     public void KeyPan(Vector2 axes)
     {
@@ -306,6 +311,47 @@ public class CameraMovement : Component
             Clamp(p.X, clampMin.X, clampMax.X),
             Clamp(p.Y, clampMin.Y, clampMax.Y),
             Clamp(p.Z, clampMin.Z, clampMax.Z));
+    }
+
+    /// <summary>
+    /// A right-drag holds on to the ground: the spot of ground the pointer was over stays under
+    /// the pointer. The camera slides level over the ground for that (a level move shifts every
+    /// ground point under the view alike), then keeps within its clamps.
+    /// </summary>
+    private void GrabPan(Vector2 pointer, Vector2 dragPixels)
+    {
+        if (dragPixels == Vector2.Zero
+            || GroundUnder(pointer - dragPixels) is not { } grabbed
+            || GroundUnder(pointer) is not { } under)
+        {
+            return;
+        }
+        var p = Transform.Position + (grabbed - under);
+        Transform.Position = new Vector3(
+            Clamp(p.X, clampMin.X, clampMax.X),
+            Clamp(p.Y, clampMin.Y, clampMax.Y),
+            Clamp(p.Z, clampMin.Z, clampMax.Z));
+    }
+
+    /// <summary>The point of the ground (height 0) under a window pixel, or null where the view doesn't meet it.</summary>
+    public Vector3? GroundUnder(Vector2 pixel)
+    {
+        if (_camera == null)
+        {
+            return null;
+        }
+        var ray = _camera.ScreenPointToRay(pixel);
+        if (MathF.Abs(ray.Direction.Y) < 1e-4f)
+        {
+            return null;
+        }
+        var distance = -ray.Origin.Y / ray.Direction.Y;
+        if (distance <= 0f)
+        {
+            return null;
+        }
+        var point = ray.PointAt(distance);
+        return point with { Y = 0f };
     }
 
     private void WheelZoom(float wheel)

@@ -142,7 +142,7 @@ public sealed class BuyMenuTests : IDisposable
         _f.Host.Press("BuyMore2");
 
         Assert.Equal("$16.00", _f.Text("BuyTotal"));
-        Assert.Equal(Palette.Berry, _f.ColourOf("BuyTotal"));
+        Assert.Equal(Palette.BerryDeep, _f.ColourOf("BuyTotal"));
         Assert.False(_f.Host.IsClickable("BuyBasket"));
         Assert.False(_f.Host.Click("BuyBasket"));
         _f.Buy.Buy(); // even when called directly, nothing is bought on credit

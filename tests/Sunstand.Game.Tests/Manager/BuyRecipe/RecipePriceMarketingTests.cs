@@ -133,7 +133,7 @@ public sealed class RecipePriceMarketingTests : IDisposable
         Assert.Equal(costCup, _f.Text("CostPerCup"));
         Assert.Equal(profitPitcher, _f.Text("ProfitPerPitcher"));
         Assert.Equal(profitCup, _f.Text("ProfitPerCup"));
-        Assert.Equal(profitCup.Contains('-', StringComparison.Ordinal) ? Palette.Berry : Palette.LeafDark, _f.ColourOf("ProfitPerCup"));
+        Assert.Equal(profitCup.Contains('-', StringComparison.Ordinal) ? Palette.BerryDeep : Palette.LeafDeep, _f.ColourOf("ProfitPerCup"));
     }
 
     [Fact]
