@@ -5,6 +5,7 @@ using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Previews;
 using Sunstand.Game.Tutorial;
 
@@ -18,6 +19,7 @@ public static class GameBootstrap
         GameAssembly.RegisterResources();
         VesperConsole.ListenToEngineLog();
         RegisterScenes(world);
+        Tooltips.Install(world);
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }
 

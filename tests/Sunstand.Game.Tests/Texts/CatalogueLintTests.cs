@@ -182,6 +182,9 @@ public partial class CatalogueLintTests
             ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1,
             ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1,
             ["challengePlays"] = 2,
+            ["tooltipStockPitchers"] = 3, ["tooltipStockPitcher"] = 2, ["tooltipStockNoPitcher"] = 2,
+            ["tooltipStockCups"] = 3, ["tooltipStockCup"] = 2, ["tooltipStockNoCup"] = 2,
+            ["tooltipMoney"] = 1, ["tooltipOwned"] = 1, ["tooltipUpgradeLocked"] = 2, ["tooltipAreaLocked"] = 3, ["tooltipMarketingLocked"] = 3,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }
