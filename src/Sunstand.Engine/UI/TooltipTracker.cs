@@ -12,7 +12,8 @@ public sealed record TooltipStyle(
     float CornerRadius,
     float Padding,
     float MaxWidth,
-    UiShadow? Shadow);
+    UiShadow? Shadow,
+    UiOutline? Outline = null);
 
 /// <summary>
 /// Shows the <see cref="UiTooltip"/> under the pointer once the pointer has rested on it for
@@ -136,7 +137,8 @@ public sealed class TooltipTracker
         _placedBounds = bounds;
         var style = Style;
         var inner = style.MaxWidth - (2 * style.Padding);
-        var width = MathF.Min(_label!.PreferredSize.X, inner);
+        // A unit of slack: wrapping at exactly the measured width may break the last word off.
+        var width = MathF.Min(MathF.Ceiling(_label!.PreferredSize.X) + 1f, inner);
         var height = _label.PreferredHeight(width);
         var size = new Vector2(width + (2 * style.Padding), height + (2 * style.Padding));
         var at = TooltipPlacement.Place(pointer, size, bounds);
@@ -163,6 +165,7 @@ public sealed class TooltipTracker
         _card = Ui.Image(_canvas.Object, "Card", style.Background, style.CornerRadius);
         _card.BlocksPointer = false;
         _card.Shadow = style.Shadow;
+        _card.Outline = style.Outline;
         _label = Ui.Text(_card.Object, "Text", "", style.FontSize, style.TextColour, TextAlign.TopLeft);
         _label.Wrap = true;
         _label.Rect.Stretch(style.Padding, style.Padding, style.Padding, style.Padding);

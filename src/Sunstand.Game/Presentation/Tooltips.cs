@@ -15,8 +15,10 @@ public static class Tooltips
         FontSize: UiKit.FontSize(TextRole.Caption),
         CornerRadius: 16f,
         Padding: 16f,
-        MaxWidth: 560f,
-        Shadow: UiKit.CardShadow);
+        MaxWidth: 760f,
+        Shadow: UiKit.CardShadow,
+        // A faint edge keeps the card apart from the Cream cards it often lies on.
+        Outline: new UiOutline(Palette.Night.WithAlpha(0.18f), 2f));
 
     /// <summary>Gives the world's tooltips the game's look.</summary>
     public static void Install(World world) => PointerRouter.For(world).Tooltip.Style = Style;

@@ -145,6 +145,26 @@ public class TooltipTests
         Assert.Equal(size, at.Size);
     }
 
+    [Theory]
+    [InlineData("Speed ×5 (5)")]
+    [InlineData("Pause (Space)")]
+    [InlineData("Lemons: 14 — enough for 2 pitchers at this recipe")]
+    public void A_short_text_stays_on_one_line_and_a_long_one_wraps_inside_the_card(string text)
+    {
+        Tracker.Style = Tracker.Style with { MaxWidth = 900f };
+        Button("Tip", text, 100, 100);
+        _host.MovePointer(150, 140);
+        Rest(0.6f);
+        var label = _host.World.FindObject("Tooltip/Card/Text")!.Get<UiText>()!;
+        Assert.Single(label.Layout.Lines);
+
+        var longText = string.Join(" ", Enumerable.Repeat(text, 8));
+        _host.World.FindObject("Canvas/Tip")!.Get<UiTooltip>()!.Text = longText;
+        _host.Step();
+        Assert.True(label.Layout.Lines.Count > 1);
+        Assert.True(label.Layout.ContentSize.Y <= label.Rect.CanvasRect.Height + 0.5f, "the wrapped text spills out of the card");
+    }
+
     [Fact]
     public void A_shown_tooltip_stays_inside_a_small_window()
     {
