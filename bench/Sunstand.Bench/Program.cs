@@ -11,6 +11,10 @@ public static class Program
         {
             Environment.Exit(RenderBenchmarks.Run(args[1..]));
         }
+        if (args.Length > 0 && args[0] == "wall")
+        {
+            Environment.Exit(WallBenchmarks.Run(args[1..]));
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -24,8 +24,10 @@ namespace Sunstand.Bench;
 /// process may hold only one window, and BenchmarkDotNet's per-benchmark processes and invocation
 /// batching would measure two windows at different times instead of the same context side by side.
 /// </para>
-/// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [--rounds N] [--frames N] [--size WxH] [--area KEY [--customers N]]</c>
-/// (<c>--area</c> measures a selling day of that area instead, on its busiest terms, kept at N customers).
+/// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [--rounds N] [--frames N] [--size WxH] [--area KEY [--customers N]] [--scene NAME]...</c>
+/// (<c>--area</c> measures a selling day of that area instead, on its busiest terms, kept at N customers;
+/// <c>--scene</c> measures registered scenes instead, each in its own rounds, alternating, and prints
+/// <c>scene NAME median X ms</c> per scene and each one's ratio to the first).
 /// (<c>SUNSTAND_MSAA=1</c> measures with multisampling, which the window otherwise leaves off on software GL).
 /// </summary>
 public static class RenderBenchmarks
@@ -41,6 +43,7 @@ public static class RenderBenchmarks
         var (width, height) = ShotCommand.TryParseSize(OptionText(args, "--size") ?? "1280x720", out var w, out var h) ? (w, h) : (1280, 720);
         var area = OptionText(args, "--area");
         var customers = Option(args, "--customers", Figures);
+        var scenes = OptionTexts(args, "--scene");
 
         var problem = DesktopWindow.TryOpen(new WindowRequest(width, height, Resizable: false, Vsync: false));
         if (problem != null)
@@ -54,6 +57,10 @@ public static class RenderBenchmarks
             var world = new World();
             world.Scenes.Register("RenderBench", Build);
             using var session = GameSession.Start(world, audio: false);
+            if (scenes.Count > 0)
+            {
+                return SceneFrames.Run(session, scenes, rounds, frames, width, height);
+            }
             if (area != null)
             {
                 if (!world.Scenes.Contains(area))
@@ -229,6 +236,68 @@ public static class RenderBenchmarks
         }
     }
 
+    /// <summary>
+    /// Frame times of whole registered scenes as the game shows them: each round loads the scene,
+    /// lets it settle (fades, blurs easing in) without drawing, then times the session's frames.
+    /// </summary>
+    private static class SceneFrames
+    {
+        /// <summary>Four seconds of steps before timing: long enough for every opening fade and blur ease.</summary>
+        private const int SettleSteps = 240;
+
+        public static int Run(GameSession session, IReadOnlyList<string> scenes, int rounds, int frames, int width, int height)
+        {
+            var unknown = scenes.FirstOrDefault(s => !session.World.Scenes.Contains(s));
+            if (unknown != null)
+            {
+                Console.Error.WriteLine($"render: there is no scene \"{unknown}\"; sunstand shot --help lists them.");
+                return 2;
+            }
+            var times = scenes.ToDictionary(s => s, _ => new List<double>());
+            var blurred = scenes.ToDictionary(s => s, _ => 0);
+            var reused = scenes.ToDictionary(s => s, _ => 0);
+            for (var round = 0; round <= rounds; round++)
+            {
+                foreach (var scene in scenes)
+                {
+                    session.World.LoadScene(scene);
+                    for (var i = 0; i < SettleSteps; i++)
+                    {
+                        session.World.Input.MovePointer(Screenshot.ParkedPointer);
+                        session.StepOnly(1f / 60f, width, height);
+                    }
+                    // Round 0 warms every scene up (shaders, meshes, atlases) and is not counted.
+                    var measured = Measure(frames, () =>
+                    {
+                        session.World.Input.MovePointer(Screenshot.ParkedPointer);
+                        session.Frame(1f / 60f, width, height, null, liveInput: false);
+                        if (round > 0)
+                        {
+                            blurred[scene] += session.Renderer.LastFrameBlurred ? 1 : 0;
+                            reused[scene] += session.Renderer.LastFrameReusedBlur ? 1 : 0;
+                        }
+                    });
+                    if (round > 0)
+                    {
+                        times[scene].AddRange(measured);
+                    }
+                }
+            }
+            var inv = CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Create(inv, $"Scene frames at {width}x{height}: rounds {rounds} x {frames} frames each, alternating, no frame cap; {DesktopWindow.Renderer ?? "unknown GL"}"));
+            var first = Median(times[scenes[0]]);
+            foreach (var scene in scenes)
+            {
+                var median = Median(times[scene]);
+                Console.WriteLine(string.Create(inv, $"scene {scene} median {median:0.00} ms   p90 {Percentile(times[scene], 0.9):0.00} ms   ratio to {scenes[0]} {median / first:0.00}{Blurred(blurred[scene], reused[scene])}"));
+            }
+            return 0;
+        }
+    }
+
+    private static string Blurred(int blurred, int reused) =>
+        blurred == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"   (blurred; the kept blur laid down in {100.0 * reused / blurred:0} % of those frames)");
+
     private static List<double> Measure(int frames, Action frame)
     {
         var times = new List<double>(frames);
@@ -254,6 +323,19 @@ public static class RenderBenchmarks
 
     private static int Option(string[] args, string name, int fallback) =>
         int.TryParse(OptionText(args, name), NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+
+    private static List<string> OptionTexts(string[] args, string name)
+    {
+        var values = new List<string>();
+        for (var i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == name)
+            {
+                values.Add(args[++i]);
+            }
+        }
+        return values;
+    }
 
     private static string? OptionText(string[] args, string name)
     {

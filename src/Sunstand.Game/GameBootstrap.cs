@@ -18,6 +18,8 @@ public static class GameBootstrap
     {
         GameAssembly.RegisterResources();
         VesperConsole.ListenToEngineLog();
+        // A slot restored from its backup cuts its day history back to the backup's day.
+        SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
         Tooltips.Install(world);
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
@@ -29,6 +31,7 @@ public static class GameBootstrap
         PreviewScenes.Register(world);
         StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);
+        HistoryPreviews.Register(world);
         UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"

@@ -28,6 +28,10 @@ public static class ProcessState
     private static readonly Action[] Resets =
     [
         Game_Variables.ResetToStartValues,
+        Cashbook.ResetToStartValues,
+        DayCustomers.ResetToStartValues,
+        DayHistory.ResetToStartValues,
+        DayBook.ResetToStartValues,
         VesperConsole.ResetToStartValues,
         DeCon.ResetToStartValues,
         GameHandler.ResetToStartValues,

@@ -222,6 +222,35 @@ public sealed class ShowcaseRenderingTests(WindowFixture fixture)
     }
 
     [WindowFact]
+    public void A_still_view_under_the_blur_is_blurred_once_and_a_moved_one_again()
+    {
+        const int w = 1280, h = 720;
+        fixture.Load(ShowcaseScene.Name, w, h);
+        World.Clock.TimeScale = 0f;
+        try
+        {
+            var renderer = fixture.RequireSession().Renderer;
+            // Sparkles keep moving; without them the street stands still.
+            World.FindObjectNamed("Sparkles")!.SetActive(false);
+            World.Find<DepthBlur>()!.FocalLength = DepthBlur.BlurredFocalLength;
+            var fresh = fixture.Frames(w, h);
+            Assert.False(renderer.LastFrameReusedBlur);
+            var kept = fixture.Frames(w, h, frames: 2);
+            Assert.True(renderer.LastFrameReusedBlur, "a view that did not change was blurred again");
+            Assert.True(fresh.ChangedShare(kept, 0, 0, w, h, tolerance: 0) == 0f, "the kept picture differs from the fresh one");
+
+            World.FindObjectNamed("Figure1")!.Transform.Position += new Vector3(1.5f, 0f, 0f);
+            var moved = fixture.Frames(w, h);
+            Assert.False(renderer.LastFrameReusedBlur, "a moved object was not drawn again");
+            Assert.True(kept.ChangedShare(moved, 0, 0, w, h, tolerance: 6) > 0.001f, "the moved object does not show");
+        }
+        finally
+        {
+            World.Clock.TimeScale = 1f;
+        }
+    }
+
+    [WindowFact]
     public void The_blur_button_eases_the_view_to_fully_blurred()
     {
         fixture.Load(ShowcaseScene.Name, 1280, 720);

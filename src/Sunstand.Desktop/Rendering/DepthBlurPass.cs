@@ -5,19 +5,35 @@ namespace Sunstand.Desktop.Rendering;
 
 /// <summary>
 /// The depth blur of the 3D view: while a blur is asked for, the view is drawn into a render
-/// texture, reduced to half resolution, blurred there with a separable Gaussian (GLSL 330, one
-/// horizontal and one vertical pass) and laid back over the target. Strength 0 never comes here.
+/// texture, brought to half resolution, blurred there with a separable Gaussian (GLSL 330, one
+/// horizontal and one vertical pass) and laid over the target. The blurred picture is kept, so
+/// a view that does not change is blurred once and then only laid down again. Once the blur is
+/// strong enough to hide the sharp view entirely, the view is drawn at half resolution straight
+/// away: nothing of the full-size picture would show. Strength 0 never comes here.
 /// </summary>
 internal sealed class DepthBlurPass : IDisposable
 {
+    /// <summary>Bilinear tap pairs the shader takes at most; enough for a radius of 64 texels.</summary>
+    public const int MaxTapPairs = 32;
+
+    /// <summary>Taps reach this many sigmas out; the weights beyond are under half a percent.</summary>
+    public const float RadiusInSigmas = 2.5f;
+
+    /// <summary>Blurs this strong hide the sharp view entirely (weaker ones fade it in over the sharp view).</summary>
+    public const float OpaqueFromStrength = 0.25f;
+
     private readonly Shader? _shader;
     private readonly int _directionLoc;
-    private readonly int _sigmaLoc;
+    private readonly int _centreLoc;
+    private readonly int _tapsLoc;
+    private readonly int _tapCountLoc;
+    private readonly Vector2[] _taps = new Vector2[MaxTapPairs];
     private RenderTexture2D _scene;
     private RenderTexture2D _halfA;
     private RenderTexture2D _halfB;
     private int _width;
     private int _height;
+    private float _weight;
 
     public DepthBlurPass()
     {
@@ -25,51 +41,96 @@ internal sealed class DepthBlurPass : IDisposable
         if (_shader is { } s)
         {
             _directionLoc = Raylib.GetShaderLocation(s, "direction");
-            _sigmaLoc = Raylib.GetShaderLocation(s, "sigma");
+            _centreLoc = Raylib.GetShaderLocation(s, "centreWeight");
+            _tapsLoc = Raylib.GetShaderLocation(s, "taps");
+            _tapCountLoc = Raylib.GetShaderLocation(s, "tapCount");
         }
     }
 
     public bool HasShader => _shader != null;
 
-    /// <summary>Binds the full-size texture the 3D view is drawn into.</summary>
-    public void BeginScene(int width, int height)
-    {
-        Ensure(width, height);
-        Raylib.BeginTextureMode(_scene);
-    }
+    /// <summary>Whether a blurred picture of this size is kept and can be laid down again.</summary>
+    public bool HasPicture(int width, int height) => _scene.Id != 0 && width == _width && height == _height && _weight > 0f;
 
     /// <summary>
-    /// Blurs what was drawn and draws the result into the target (null = the window). The radius
-    /// is given in pixels of a 1080-pixel-high view and scaled to the target's height.
+    /// Draws the view through <paramref name="drawScene"/> and blurs it, keeping the result. The
+    /// radius is given in pixels of a 1080-pixel-high view and scaled to the target's height.
     /// </summary>
-    public void EndSceneAndCompose(float strength, float maxRadius, RenderTexture2D? target)
+    public void Blur(int width, int height, float strength, float maxRadius, Action drawScene)
     {
-        Raylib.EndTextureMode();
+        Ensure(width, height);
         var hw = _halfA.Texture.Width;
         var hh = _halfA.Texture.Height;
-
-        // Down to half size (bilinear averages 2×2).
-        Raylib.BeginTextureMode(_halfA);
-        Raylib.ClearBackground(Color.Blank);
-        Draw(_scene.Texture, hw, hh);
-        Raylib.EndTextureMode();
+        _weight = Math.Clamp(strength / OpaqueFromStrength, 0f, 1f);
+        if (_weight >= 1f)
+        {
+            Raylib.BeginTextureMode(_halfA);
+            drawScene();
+            Raylib.EndTextureMode();
+        }
+        else
+        {
+            Raylib.BeginTextureMode(_scene);
+            drawScene();
+            Raylib.EndTextureMode();
+            // Down to half size (bilinear averages 2×2).
+            Raylib.BeginTextureMode(_halfA);
+            Raylib.ClearBackground(Color.Blank);
+            Draw(_scene.Texture, hw, hh);
+            Raylib.EndTextureMode();
+        }
 
         // Sigma in half-resolution pixels.
         var sigma = MathF.Max(0.35f, strength * maxRadius * (_height / 1080f) * 0.5f);
         if (_shader is { } shader)
         {
-            Pass(shader, _halfA, _halfB, new Vector2(1f / hw, 0f), sigma);
-            Pass(shader, _halfB, _halfA, new Vector2(0f, 1f / hh), sigma);
+            var pairs = TapPairs(sigma, _taps, out var centre);
+            Pass(shader, _halfA, _halfB, new Vector2(1f / hw, 0f), centre, pairs);
+            Pass(shader, _halfB, _halfA, new Vector2(0f, 1f / hh), centre, pairs);
         }
+    }
 
+    /// <summary>Lays the kept picture over the target (null = the window).</summary>
+    public void Compose(RenderTexture2D? target)
+    {
         if (target is { } t)
         {
             Raylib.BeginTextureMode(t);
         }
+        if (_weight >= 1f)
+        {
+            Draw(_halfA.Texture, _width, _height);
+            return;
+        }
         // The sharp view underneath, the blurred one over it: weak blurs fade in instead of popping.
-        var weight = Math.Clamp(strength * 4f, 0f, 1f);
         Draw(_scene.Texture, _width, _height);
-        Draw(_halfA.Texture, _width, _height, new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(255f * weight)));
+        Draw(_halfA.Texture, _width, _height, new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(255f * _weight)));
+    }
+
+    /// <summary>
+    /// The Gaussian of <paramref name="sigma"/> texels as bilinear taps: the centre texel alone,
+    /// then each pair of neighbouring texels on a side read as one tap between them, placed so the
+    /// filtering hardware mixes the two by their weights. Weights come normalised. Returns the pair count.
+    /// </summary>
+    public static int TapPairs(float sigma, Span<Vector2> taps, out float centreWeight)
+    {
+        var radius = Math.Min((int)MathF.Ceiling(sigma * RadiusInSigmas), taps.Length * 2);
+        float Weight(int i) => i > radius ? 0f : MathF.Exp(-(i * i) / (2f * sigma * sigma));
+        var total = Weight(0);
+        var pairs = 0;
+        for (var i = 1; i <= radius; i += 2)
+        {
+            var a = Weight(i);
+            var b = Weight(i + 1);
+            taps[pairs++] = new Vector2(((i * a) + ((i + 1) * b)) / (a + b), a + b);
+            total += 2f * (a + b);
+        }
+        for (var k = 0; k < pairs; k++)
+        {
+            taps[k].Y /= total;
+        }
+        centreWeight = Weight(0) / total;
+        return pairs;
     }
 
     public void Dispose()
@@ -81,13 +142,18 @@ internal sealed class DepthBlurPass : IDisposable
         }
     }
 
-    private void Pass(Shader shader, RenderTexture2D from, RenderTexture2D to, Vector2 direction, float sigma)
+    private void Pass(Shader shader, RenderTexture2D from, RenderTexture2D to, Vector2 direction, float centre, int pairs)
     {
         Raylib.BeginTextureMode(to);
         Raylib.ClearBackground(Color.Blank);
         Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValue(shader, _directionLoc, direction, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, _sigmaLoc, sigma, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _centreLoc, centre, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _tapCountLoc, pairs, ShaderUniformDataType.Int);
+        if (pairs > 0)
+        {
+            Raylib.SetShaderValueV(shader, _tapsLoc, _taps, ShaderUniformDataType.Vec2, pairs);
+        }
         Draw(from.Texture, to.Texture.Width, to.Texture.Height);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
@@ -124,6 +190,7 @@ internal sealed class DepthBlurPass : IDisposable
             Raylib.UnloadRenderTexture(_halfA);
             Raylib.UnloadRenderTexture(_halfB);
             _scene = default;
+            _weight = 0f;
         }
     }
 }

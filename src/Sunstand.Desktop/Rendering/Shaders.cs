@@ -104,28 +104,30 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>A separable Gaussian: one pass along <c>direction</c> (one texel), sigma in texels.</summary>
-    public const string BlurFragment = """
+    /// <summary>
+    /// One pass of a separable Gaussian along <c>direction</c> (one texel): the centre texel, then
+    /// <c>tapCount</c> bilinear taps on each side, each at its offset in texels with its weight
+    /// (both worked out once on the CPU, see <c>DepthBlurPass.TapPairs</c>).
+    /// </summary>
+    public static readonly string BlurFragment = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 direction;
-        uniform float sigma;
+        uniform float centreWeight;
+        uniform vec2 taps[{{DepthBlurPass.MaxTapPairs}}];
+        uniform int tapCount;
         out vec4 finalColor;
         void main()
         {
-            int radius = int(ceil(sigma * 2.5));
-            float total = 0.0;
-            vec4 sum = vec4(0.0);
-            for (int i = -32; i <= 32; i++)
+            vec4 sum = texture(texture0, fragTexCoord) * centreWeight;
+            for (int k = 0; k < tapCount; k++)
             {
-                if (i < -radius || i > radius) continue;
-                float w = exp(-float(i * i) / (2.0 * sigma * sigma));
-                sum += texture(texture0, fragTexCoord + direction * float(i)) * w;
-                total += w;
+                vec2 step = direction * taps[k].x;
+                sum += (texture(texture0, fragTexCoord + step) + texture(texture0, fragTexCoord - step)) * taps[k].y;
             }
-            finalColor = (sum / total) * fragColor;
+            finalColor = sum * fragColor;
         }
         """;
 

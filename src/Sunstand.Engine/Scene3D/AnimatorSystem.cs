@@ -6,7 +6,8 @@ namespace Sunstand.Engine.Scene3D;
 /// <summary>
 /// Keeps animated motion out of the game's way: before the frame ticks it takes every
 /// animator's motion off the pose, after the late frame ticks it advances the tweens and puts
-/// the motion back on for the renderer.
+/// the motion back on for the renderer. The motion is looks only (game code never sees it), so
+/// a world that skips cosmetics runs none of it.
 /// </summary>
 public sealed class AnimatorSystem : IWorldSystem
 {
@@ -43,6 +44,10 @@ public sealed class AnimatorSystem : IWorldSystem
 
     void IWorldSystem.BeforeFrameTicks(World world)
     {
+        if (world.SkipsCosmetics)
+        {
+            return;
+        }
         for (var i = _animators.Count - 1; i >= 0; i--)
         {
             _animators[i].Lift();
@@ -51,6 +56,10 @@ public sealed class AnimatorSystem : IWorldSystem
 
     void IWorldSystem.AfterLateFrameTicks(World world)
     {
+        if (world.SkipsCosmetics)
+        {
+            return;
+        }
         for (var i = 0; i < _animators.Count; i++)
         {
             var a = _animators[i];

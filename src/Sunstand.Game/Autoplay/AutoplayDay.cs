@@ -1,4 +1,5 @@
 using Sunstand.Game.Dad;
+using Sunstand.Game.State;
 
 
 
@@ -9,6 +10,8 @@ namespace Sunstand.Game.Autoplay;
 /// lemonade); missed are those of them who left without a cup (too expensive, waited too long,
 /// sold out, queue full). Costs are the morning's payment plus what was bought on the manager
 /// screen before the day; money is what the player holds once the day's goals have paid out.
+/// Opening is the money after the previous day's record and <see cref="Flows"/> every kind of
+/// money moved since (by <see cref="MoneyFlow"/>), so money = opening + ins - outs.
 /// </summary>
 public sealed record AutoplayDay(
     int Day,
@@ -22,7 +25,22 @@ public sealed record AutoplayDay(
     float Costs,
     float Money,
     float Popularity,
-    int Goals);
+    int Goals,
+    float Opening = 0f,
+    MoneySums? Flows = null)
+{
+    public float Flow(MoneyFlow flow) => Flows?[flow] ?? 0f;
+}
+
+/// <summary>Money moved by kind, indexed by <see cref="MoneyFlow"/>; two are equal when every sum is.</summary>
+public sealed record MoneySums(float[] Sums)
+{
+    public float this[MoneyFlow flow] => (int)flow < Sums.Length ? Sums[(int)flow] : 0f;
+
+    public bool Equals(MoneySums? other) => other != null && Sums.AsSpan().SequenceEqual(other.Sums);
+
+    public override int GetHashCode() => Sums.Length;
+}
 
 /// <summary>How a simulation ended and what it left behind.</summary>
 public sealed record AutoplayResult(

@@ -9,11 +9,35 @@ public static class AutoplayTable
 {
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
+    /// <summary>
+    /// The money columns besides revenue (the day's sales), one per kind of money in and out, in
+    /// the order of the table: money = opening + revenue + ins - outs on every row.
+    /// </summary>
+    public static IReadOnlyList<(MoneyFlow Flow, string Column)> MoneyColumns { get; } =
+    [
+        (MoneyFlow.GoalReward, "goal_rewards"),
+        (MoneyFlow.AdBonus, "ad_bonus"),
+        (MoneyFlow.DadHelp, "dad_help"),
+        (MoneyFlow.LoanTaken, "loan_in"),
+        (MoneyFlow.Cheat, "cheats"),
+        (MoneyFlow.Stock, "stock"),
+        (MoneyFlow.StandFee, "stand_fee"),
+        (MoneyFlow.Marketing, "marketing"),
+        (MoneyFlow.Wages, "wages"),
+        (MoneyFlow.LoanInstalment, "instalment"),
+        (MoneyFlow.Upgrade, "upgrades"),
+        (MoneyFlow.Stand, "stands"),
+        (MoneyFlow.Training, "trainings"),
+    ];
+
     public static IReadOnlyList<string> Columns { get; } =
-        ["day", "area", "weather", "temp", "customers", "sold", "missed", "revenue", "costs", "money", "popularity", "goals"];
+    [
+        "day", "area", "weather", "temp", "customers", "sold", "missed", "opening", "revenue",
+        .. MoneyColumns.Select(c => c.Column), "costs", "money", "popularity", "goals",
+    ];
 
     // Text columns read left to right; figures line up on the right.
-    private static readonly bool[] LeftAligned = [false, true, true, false, false, false, false, false, false, false, false, false];
+    private static readonly bool[] LeftAligned = [.. Columns.Select(c => c is "area" or "weather")];
 
     public static string[] Cells(AutoplayDay d) =>
     [
@@ -24,7 +48,9 @@ public static class AutoplayTable
         d.Customers.ToString(Numbers),
         d.CupsSold.ToString(Numbers),
         d.Missed.ToString(Numbers),
+        d.Opening.ToString("0.00", Numbers),
         d.Revenue.ToString("0.00", Numbers),
+        .. MoneyColumns.Select(c => d.Flow(c.Flow).ToString("0.00", Numbers)),
         d.Costs.ToString("0.00", Numbers),
         d.Money.ToString("0.00", Numbers),
         d.Popularity.ToString("0.0", Numbers),

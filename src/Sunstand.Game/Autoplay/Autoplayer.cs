@@ -434,11 +434,15 @@ public sealed partial class Autoplayer
             return;
         }
         var area = Math.Clamp(Game_Variables.lvlStringToInt(_pending.Area), 0, Game_Variables.popularity.Length - 1);
+        // The transition has just recorded the day: its money by kind since the previous record.
+        var record = DayHistory.Days.Count > 0 ? DayHistory.Days[^1] : null;
         var day = _pending with
         {
             Money = Game_Variables.money,
             Popularity = Game_Variables.popularity[area],
             Goals = Game_Variables.goalsAchived.Count(g => g),
+            Opening = record?.CashOpening ?? Game_Variables.money,
+            Flows = new MoneySums([.. MoneyFlows.All.Select(f => record?.MoneyOf(f) ?? 0f)]),
         };
         _pending = null;
         _days.Add(day);

@@ -120,7 +120,7 @@ public sealed class DadHelp : Component
             ShowPage();
             return;
         }
-        Game_Variables.money += HelpMoney;
+        Cashbook.Receive(MoneyFlow.DadHelp, HelpMoney);
         Game_Variables.dadHelped = true;
         VesperConsole.LogGreen("Dad helped : +" + HelpMoney);
         var top = World.Find<TopUIVisualize>();

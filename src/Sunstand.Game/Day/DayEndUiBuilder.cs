@@ -25,6 +25,10 @@ public static class DayEndUiBuilder
     private const float Row = 48f;
     private const float Gap = 16f;
     private const float PanelPad = 16f;
+    private const float BonusWidth = 960f;
+    private const float ContinueWidth = 340f;
+    private const float WhatIfRow = 42f;
+    private const float WhatIfFont = 26f;
 
     /// <summary>Labels beside short counts ("24", "64%") may run further right than those beside money.</summary>
     private const float CountLabelWidth = Column - 24 - 24 - 104;
@@ -51,7 +55,7 @@ public static class DayEndUiBuilder
         card.Shadow = UiKit.CardShadow;
 
         // The report's body scrolls when a small window squeezes it; taking the bonus scrolls back up.
-        var scroll = Ui.ScrollView(card.Object, "Scroll");
+        var scroll = UiKit.ScrollView(card.Object, "Scroll");
         scroll.Rect.Stretch(0, 0, 0, 0);
         scroll.Rect.ClipsChildren = true;
         var content = scroll.Content!;
@@ -81,9 +85,10 @@ public static class DayEndUiBuilder
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep, "$");
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
-        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.Berry, figureLeft: CountLabelWidth + 24);
+        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
         stats.cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
         stats.cash.AutoShrink = true;
+        stats.cash.Bold = false;
 
         var salesPanel = Panel(body, "Sales", right, top, 3);
         stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);
@@ -135,7 +140,14 @@ public static class DayEndUiBuilder
 
         var goalStage = BuildGoalStage(screen);
         var next = UiKit.Button(body, "Continue", I18n.Fields[TextKeys.ReportContinue], ButtonKind.Primary);
-        Place(next.Rect, CardWidth - Pad - 340, bottom, 340, UiKit.ButtonHeight);
+        Place(next.Rect, CardWidth - Pad - ContinueWidth, bottom, ContinueWidth, UiKit.ButtonHeight);
+        // "What if" sits between the bonus offer and the way on.
+        var whatIfCard = BuildWhatIf(reportObject);
+        var whatIf = UiKit.Button(body, "WhatIf", I18n.Fields[TextKeys.WhatIfButton], ButtonKind.Neutral, small: true);
+        var whatIfLeft = Pad + BonusWidth + Gap;
+        Place(whatIf.Rect, whatIfLeft, bottom + ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) / 2),
+            CardWidth - Pad - ContinueWidth - Gap - whatIfLeft, UiKit.SmallButtonHeight);
+        whatIf.Clicked += () => whatIfCard.SetActive(true);
         next.Clicked += () =>
         {
             reportObject.SetActive(false);
@@ -151,7 +163,7 @@ public static class DayEndUiBuilder
     private static void BuildBonus(SceneObject body, EndDayStats stats, float y)
     {
         var offer = Ui.Image(body, "Bonus", Palette.Sky, 44);
-        Place(offer.Rect, Pad, y, 960, UiKit.ButtonHeight);
+        Place(offer.Rect, Pad, y, BonusWidth, UiKit.ButtonHeight);
         var button = offer.Object.Add<UiButton>();
         button.Graphic = offer;
         button.Colours = new ButtonColours(Palette.Sky, Palette.Sky.Shade(UiKit.HoverLighten), Palette.Sky.Shade(-UiKit.PressDarken), Palette.Sand);
@@ -178,6 +190,70 @@ public static class DayEndUiBuilder
         stats.BonusText = bonusText;
         stats.BonusError = Popup(body, "BonusError", Palette.Berry, ButtonKind.Destructive, out var errorText);
         errorText.Text = I18n.Fields[TextKeys.ReportBonusError];
+    }
+
+    /// <summary>The "What if" card over the report: the estimate's table, its caveat and the suggestion.</summary>
+    private static SceneObject BuildWhatIf(SceneObject report)
+    {
+        const float width = 1400f;
+        const float height = 840f;
+        const float inner = width - (2 * Pad);
+        var card = Ui.Image(report, "WhatIfCard", Palette.Cream, UiKit.CardRadius);
+        card.Rect.Place(Anchors.Top, 0, CardTop + 30, width, height);
+        card.Shadow = UiKit.CardShadow;
+        card.Outline = new UiOutline(Palette.Sky, 6);
+        card.BlocksPointer = true;
+        var panel = card.Object.Add<WhatIfPanel>();
+        var title = UiKit.Line(card.Object, "Title", I18n.Fields[TextKeys.WhatIfTitle], TextRole.Heading);
+        title.Rect.Place(Anchors.TopLeft, Pad, 28, inner, 52);
+        var caveat = UiKit.Label(card.Object, "Caveat", I18n.Fields[TextKeys.WhatIfCaveat], TextRole.Caption, Palette.InkGreyOnSand);
+        caveat.Rect.Place(Anchors.TopLeft, Pad, 84, inner, 34);
+        caveat.AutoShrink = true;
+        caveat.Wrap = false;
+
+        var table = Ui.Image(card.Object, "Table", Palette.Sand, UiKit.CardRadius);
+        const float tableTop = 130f;
+        const int rows = 11;
+        Place(table.Rect, Pad, tableTop, inner, (rows + 1) * WhatIfRow + 16);
+        string[] headers = [TextKeys.WhatIfOption, TextKeys.WhatIfCups, TextKeys.WhatIfRevenue, TextKeys.WhatIfSatisfaction];
+        WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true);
+        panel.Rows = [.. Enumerable.Range(0, rows).Select(i => WhatIfCells(table.Object, "Row" + i, i + 1, ["", "", "", ""], bold: i == 0))];
+
+        panel.Suggestion = UiKit.Label(card.Object, "Suggestion", "", TextRole.Body, Palette.LeafDark);
+        panel.Suggestion.Bold = true;
+        panel.Suggestion.AutoShrink = true;
+        var suggestionTop = tableTop + ((rows + 1) * WhatIfRow) + 32;
+        panel.Suggestion.Rect.Place(Anchors.TopLeft, Pad, suggestionTop, inner, 72);
+        var close = UiKit.Button(card.Object, "Close", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary, small: true);
+        close.Rect.Place(Anchors.Bottom, 0, -28, 260, UiKit.SmallButtonHeight);
+        close.Clicked += () => card.Object.SetActive(false);
+        card.Object.SetActive(false);
+        return card.Object;
+    }
+
+    // One line of the estimate's table: the option on the left, its three figures right-aligned in columns.
+    private static UiText[] WhatIfCells(SceneObject table, string name, int row, string[] texts, bool bold)
+    {
+        var line = Ui.Panel(table, name);
+        line.Place(Anchors.TopLeft, 0, 8 + (row * WhatIfRow), 1400f - (2 * Pad), WhatIfRow);
+        if (row > 1)
+        {
+            var rule = Ui.Image(line.Object, "Rule", Palette.Cream);
+            rule.Rect.Place(Anchors.TopLeft, 24, 0, 1400f - (2 * Pad) - 48, 2);
+        }
+        float[] rights = [700f, 900f, 1100f, 1400f - (2 * Pad) - 24];
+        float[] widths = [676f, 180f, 180f, 180f];
+        var cells = new UiText[texts.Length];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var cell = Ui.Text(line.Object, "Cell" + i, texts[i], WhatIfFont, Palette.Night, i == 0 ? TextAlign.Left : TextAlign.Right);
+            cell.Wrap = false;
+            cell.AutoShrink = true;
+            cell.Bold = bold;
+            Place(cell.Rect, i == 0 ? 24 : rights[i] - widths[i], 0, widths[i], WhatIfRow);
+            cells[i] = cell;
+        }
+        return cells;
     }
 
     /// <summary>A small answer card over the report, closed by its own button.</summary>

@@ -65,6 +65,7 @@ public sealed class GameHandler : Component
     {
         Game_Variables.ResetDailyReview();
         Game_Variables.isOutOfBusiness = false;
+        DayBook.OpenDay();
         ProfitCalc();
         // A challenge's customers come from the day's own seed: the same for the same decisions.
         ChallengeCode.SeedDay(ChallengeCode.Draws.Customers);
@@ -92,6 +93,7 @@ public sealed class GameHandler : Component
         GameUI?.SetActive(false);
         WheaterManager.GenerateWheater();
         RepCalc();
+        DayBook.CloseDay(DayCustomers.All.Count);
         World.Clock.TimeScale = 1f;
         spawner?.KillAllNPC();
         wheaterManager?.KillWheater();
@@ -131,7 +133,10 @@ public sealed class GameHandler : Component
         {
             topUI?.MoneyFlash("red");
         }
-        Game_Variables.Spend(total);
+        Cashbook.Pay(MoneyFlow.LoanInstalment, instalment);
+        Cashbook.Pay(MoneyFlow.StandFee, fee);
+        Cashbook.Pay(MoneyFlow.Marketing, marketing);
+        Cashbook.Pay(MoneyFlow.Wages, wages);
     }
 
     /// <summary>Applies the day's reputation to the area and keeps its satisfaction.</summary>

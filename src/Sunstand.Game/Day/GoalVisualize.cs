@@ -61,7 +61,7 @@ public sealed class GoalVisualize : Component
         // A goal already flagged has been paid before; it is shown, never paid twice.
         if (goalIndex < flags.Length && !flags[goalIndex])
         {
-            Game_Variables.money += rewardMoney[goalIndex];
+            Cashbook.Receive(MoneyFlow.GoalReward, rewardMoney[goalIndex]);
             flags[goalIndex] = true;
         }
     }

@@ -34,6 +34,9 @@ public sealed class NPC
     public bool queueToLong;
     public float WaitTime = 10f;
 
+    /// <summary>This customer as the day's record keeps it (budget, taste, patience and what it did).</summary>
+    public readonly CustomerRecord Record;
+
     // One creator for every customer: its lists are only read, and a creator copies all three.
     private static readonly NameCreator Names = new();
 
@@ -63,6 +66,8 @@ public sealed class NPC
         money = NpcPrice(lvl_params.lvlAverageMoney());
         WaitTime = NpcMaxWaitingTime(lvl_params.waitingTime());
         isWillingToBuy = willBuy;
+        Record = new CustomerRecord(money, [tasteZitrone, tasteZucker, tasteEis], WaitTime, willBuy);
+        DayCustomers.Add(Record);
     }
 
     /// <summary>After <see cref="NpcBuyAction"/>: a cup was sold (none of the complaint verdicts is set).</summary>
@@ -140,7 +145,7 @@ public sealed class NPC
             }
 
             var price = Game_Variables.LemonadePrice;
-            if (money >= price)
+            if (CustomerRules.Buys(money, price))
             {
                 if (DayLog.Keeps)
                 {
@@ -148,7 +153,7 @@ public sealed class NPC
                 }
                 Game_Variables.AmountInPitcher -= 1;
                 stock[3] -= 1;
-                Game_Variables.money += price;
+                Cashbook.Receive(MoneyFlow.Sales, price);
                 Game_Variables.MoneyEarned += price;
                 Game_Variables.earnedMoneyTotal += price;
                 Game_Variables.servedCostumersTotal += 1;
@@ -173,7 +178,24 @@ public sealed class NPC
             }
         }
         Bewertung();
+        Record.Outcome = Outcome();
+        Record.OutOfIce = isOutofIce;
+        Record.TasteScore = tasteGesammt;
     }
+
+    /// <summary>The customer found the queue full and left.</summary>
+    public void LeftFullQueue()
+    {
+        isWillingToBuy = false;
+        queueToLong = true;
+        Record.Outcome = CustomerOutcome.QueueFull;
+    }
+
+    private CustomerOutcome Outcome() =>
+        isWaitingToLong ? CustomerOutcome.GaveUp
+        : isOutofBusiness ? CustomerOutcome.SoldOut
+        : isToExpensive ? CustomerOutcome.TooExpensive
+        : CustomerOutcome.Bought;
 
     /// <summary>Rates the recipe against this customer's taste and books the verdict.</summary>
     public void Bewertung()
@@ -182,20 +204,20 @@ public sealed class NPC
 
         bewertungZitrone = recipe[0] - tasteZitrone;
         Game_Variables.sourReview += Math.Abs(bewertungZitrone);
-        bewertungZitrone = Score(bewertungZitrone);
+        bewertungZitrone = CustomerRules.IngredientScore(recipe[0], tasteZitrone);
 
         bewertungZucker = recipe[1] - tasteZucker;
         Game_Variables.sweetReview += Math.Abs(bewertungZucker);
-        bewertungZucker = Score(bewertungZucker);
+        bewertungZucker = CustomerRules.IngredientScore(recipe[1], tasteZucker);
 
         bewertungEis = recipe[2] - tasteEis;
         Game_Variables.coldReview += Math.Abs(bewertungEis);
-        bewertungEis = Score(bewertungEis);
+        bewertungEis = CustomerRules.IngredientScore(recipe[2], tasteEis);
 
         if (isOutofIce)
         {
             bewertungEis = 0;
-            Game_Variables.coldReview += 3;
+            Game_Variables.coldReview += CustomerRules.NoIceComplaint;
         }
         tasteGesammt = bewertungZitrone + bewertungZucker + bewertungEis;
         if (isOutofBusiness)
@@ -215,7 +237,7 @@ public sealed class NPC
         }
         GiveReputation(tasteGesammt);
         Game_Variables.costumersScore += tasteGesammt;
-        if (tasteGesammt >= 8)
+        if (tasteGesammt >= CustomerRules.DelightedFrom)
         {
             Game_Variables.costumerHighSatisfaction += 1;
             Game_Variables.CostumerDailySatisfaction += 1f;
@@ -226,9 +248,9 @@ public sealed class NPC
     public void GiveReputation(int tastegesammt)
     {
         var weights = ReputationWeights();
-        var x = tastegesammt + weights[2];
+        var x = CustomerRules.SatisfactionPoints(tastegesammt, weights);
         Game_Variables.costumerSatisfaction += x;
-        var r = x > 0f ? x * weights[1] : x * weights[0];
+        var r = CustomerRules.ReputationPoints(x, weights);
         Game_Variables.daileyReputation += r;
         if (DayLog.Keeps)
         {
@@ -250,13 +272,6 @@ public sealed class NPC
             _weightsArea = area;
         }
         return weights;
-    }
-
-    // Exact match 3, one off 2, two off 1, three or more off 0.
-    private static int Score(int difference)
-    {
-        var d = Math.Abs(difference);
-        return d <= 3 ? 3 - d : 0;
     }
 
     // A pair given high to low still draws between its two values.

@@ -218,8 +218,7 @@ public sealed class Npc_AI : Component, ICustomerInfo
     {
         if (npc != null)
         {
-            npc.isWillingToBuy = false;
-            npc.queueToLong = true;
+            npc.LeftFullQueue();
         }
         isInQueue = false;
         waitingQueue?.RemoveFromWaitingQueue(Object);

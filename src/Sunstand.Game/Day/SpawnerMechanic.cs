@@ -100,6 +100,7 @@ public sealed class SpawnerMechanic : Component
 
         npcCount = n;
         willBuyCount = b;
+        DayCustomers.BeginDay();
         SpawnNPCArray = NpcArray(b, n, false);
         publicWillbuyCount = b;
         Game_Variables.PotentialCostumers = b;

@@ -154,7 +154,7 @@ public sealed class BuyMenu : Component
         {
             topUI?.MoneyFlash("red");
         }
-        Game_Variables.Spend(TotalMoney);
+        Cashbook.Pay(MoneyFlow.Stock, TotalMoney);
         Game_Variables.RecordStockBought(TotalMoney);
         var stock = Game_Variables.ItemsInStorage;
         for (var i = 0; i < stock.Length && i < 4; i++)

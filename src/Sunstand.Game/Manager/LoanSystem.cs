@@ -135,7 +135,7 @@ public sealed class LoanSystem : Component
         }
         Game_Variables.loanLeft = gesammtTilgungsSumme;
         Game_Variables.loanDayleft = LaufzeitInteger;
-        Game_Variables.money += amount;
+        Cashbook.Receive(MoneyFlow.LoanTaken, amount);
         topUI ??= World.Find<TopUIVisualize>();
         topUI?.RefreshTopUI();
         topUI?.MoneyFlash("green");

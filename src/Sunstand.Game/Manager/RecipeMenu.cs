@@ -11,8 +11,8 @@ namespace Sunstand.Game.Manager;
 /// </summary>
 public sealed class RecipeMenu : Component
 {
-    public const int Smallest = 1;
-    public const int Largest = 9;
+    public const int Smallest = CustomerRules.RecipeSmallest;
+    public const int Largest = CustomerRules.RecipeLargest;
 
     /// <summary>One text per recipe entry: 0 lemons per pitcher, 1 sugar per pitcher, 2 ice cubes per cup.</summary>
     public UiText?[] Amount = new UiText?[3];

@@ -86,7 +86,7 @@ public static class ResearchTraining
         {
             return false;
         }
-        Game_Variables.Spend(Cost(which));
+        Cashbook.Pay(MoneyFlow.Training, Cost(which));
         var days = Days(Level(which));
         Game_Variables.whichResearch = which;
         Game_Variables.researchTimeLeft = days;

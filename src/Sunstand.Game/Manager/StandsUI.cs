@@ -156,7 +156,7 @@ public sealed class StandsUI : Component
             visualize(i);
             return;
         }
-        UpgradeShop.Pay(price, topUI);
+        UpgradeShop.Pay(MoneyFlow.Stand, price, topUI);
         Game_Variables.standBought[i] = true;
         Game_Variables.whichStand = currentIndex;
         visualize(i);

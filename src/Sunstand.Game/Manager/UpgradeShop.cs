@@ -36,9 +36,9 @@ public static class UpgradeShop
         Game_Variables.standBought is { } owned && index >= 0 && index < owned.Length && owned[index];
 
     /// <summary>Takes the money for a purchase, flashes the money display red and redraws the top bar.</summary>
-    public static void Pay(float price, TopUIVisualize? topUI)
+    public static void Pay(MoneyFlow flow, float price, TopUIVisualize? topUI)
     {
-        Game_Variables.Spend(price);
+        Cashbook.Pay(flow, price);
         topUI?.MoneyFlash("red");
         topUI?.RefreshTopUI();
         VesperConsole.LogRed("Bought for " + Figures.Dollars(price) + ", left " + Figures.Dollars(Game_Variables.money));

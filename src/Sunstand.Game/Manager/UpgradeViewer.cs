@@ -172,7 +172,7 @@ public sealed class UpgradeViewer : Component
         {
             return;
         }
-        UpgradeShop.Pay(price, topUI);
+        UpgradeShop.Pay(MoneyFlow.Upgrade, price, topUI);
         Game_Variables.upgradeBought[i] = true;
         // A bigger pitcher counts from the next pitcher on, not from the next visit to the upgrades page.
         UpgradeShop.ApplyPitcherSize();

@@ -145,7 +145,7 @@ public sealed class UpgradesMenu : Component
             visualize(i);
             return;
         }
-        UpgradeShop.Pay(price, topUI);
+        UpgradeShop.Pay(MoneyFlow.Upgrade, price, topUI);
         Game_Variables.upgradeBought[i] = true;
         visualize(i);
         PitcherAmount();

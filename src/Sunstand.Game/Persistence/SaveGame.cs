@@ -238,6 +238,8 @@ public sealed class SaveGame
         Game_Variables.moneySpentTotal = moneySpentTotal;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
+        // The loaded game's money opens a fresh period of its day record.
+        DayBook.BeginPeriod();
     }
 
     /// <summary>Gives an added member the value a new game starts with (its file was written before the member existed).</summary>
@@ -258,5 +260,10 @@ public sealed class SaveGame
     }
 
     /// <summary>Resets the state to a new game; the record itself is left alone.</summary>
-    public void StartnewGame() => Game_Variables.ApplyNewGameValues();
+    public void StartnewGame()
+    {
+        Game_Variables.ApplyNewGameValues();
+        DayHistory.Replace([]);
+        DayBook.BeginPeriod();
+    }
 }

@@ -146,9 +146,9 @@ public static class SaveGameFile
     }
 
     /// <summary>
-    /// Deletes a slot's game and its backup (a backup left behind would come back as the slot's
-    /// game); a missing file is no error. A file that cannot be read is moved aside instead.
-    /// True when the slot is free afterwards.
+    /// Deletes a slot's game, its backup (a backup left behind would come back as the slot's
+    /// game) and the files beside it (its day history); a missing file is no error. A file that
+    /// cannot be read is moved aside instead. True when the slot is free afterwards.
     /// </summary>
     public static bool Delete(string path)
     {
@@ -163,6 +163,7 @@ public static class SaveGameFile
                 File.Delete(path);
             }
             File.Delete(path + BackupSuffix);
+            DayHistoryFile.Delete(path);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

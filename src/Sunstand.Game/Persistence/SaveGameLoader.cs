@@ -77,6 +77,7 @@ public partial class SaveGameLoader : Component
             SlotCompanionFiles.CutBackToDay(path, record.day);
         }
         record.LoadGame();
+        DayHistory.Replace(DayHistoryFile.Read(getSavePath(Game_Variables.SaveGameNumber)));
         // A challenge goes on in its record; a game without one is a normal game.
         Game_Variables.challengeCode = RunRecorder.For(World).Continue(index) ?? "";
         World.LoadScene("ManagerMenu");

@@ -44,6 +44,20 @@ public class SaveLoadManager : Component
         return true;
     }
 
+    /// <summary>Adds a played day to the running game's history and writes the slot's history file.</summary>
+    public void RecordDay(DayRecord day)
+    {
+        if (SavePath.Length == 0)
+        {
+            SavePath = SaveGameLoader.getSavePath(Game_Variables.SaveGameNumber);
+        }
+        DayHistory.Add(day);
+        if (!DayHistoryFile.Write(SavePath, DayHistory.Days))
+        {
+            VesperConsole.LogtoDebug("<b> Day history not saved </b>");
+        }
+    }
+
     public void KillSaveGame()
     {
         if (SaveGameFile.Delete(SavePath))

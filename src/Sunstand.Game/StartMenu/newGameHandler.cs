@@ -127,6 +127,8 @@ public class newGameHandler : Component
     {
         saveGameLoader?.KillSaveGame(slot);
         KeepUnreadableFileAside(slot);
+        // The slot's history belongs to the game it held, even when that file stays.
+        DayHistoryFile.Delete(SaveGameLoader.getSavePath(slot));
         // A record left from an earlier challenge in this slot belongs to a game that is gone.
         DeleteRunRecord(slot);
         new SaveGame().StartnewGame();

@@ -11,8 +11,9 @@ public static class DeveloperCheats
 
     public static readonly IReadOnlyList<DeveloperCheat> All =
     [
-        new("+1000$", () => Game_Variables.money += MoneyGift),
-        new("0$", () => Game_Variables.money = 0f),
+        new("+1000$", () => Cashbook.Receive(MoneyFlow.Cheat, MoneyGift)),
+        // Booked as a negative cheat so the day's money still adds up.
+        new("0$", () => Cashbook.Receive(MoneyFlow.Cheat, -Game_Variables.money)),
         new("Alle lvl Freigeschalten", () => Game_Variables.LVLUnlocked = lvl_params.AreaKeys.Count),
         new("Day Changed", () =>
         {

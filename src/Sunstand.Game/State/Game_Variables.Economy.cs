@@ -110,24 +110,11 @@ public static partial class Game_Variables
     public static float rabattAufEinkauf() => tradingSkill / 10f;
 
     /// <summary>Today's satisfaction ratio: the points earned over the most the day's buyers could give; never below 0.</summary>
-    public static float calcSatisfaction()
-    {
-        var best = lvl_params.ReputationMultiplicator()[2] + 9f;
-        var most = best * PotentialCostumers;
-        if (most <= 0f)
-        {
-            return 0f;
-        }
-        var s = costumerSatisfaction / most;
-        return s > 0f ? s : 0f;
-    }
+    public static float calcSatisfaction() =>
+        CustomerRules.SatisfactionRatio(costumerSatisfaction, PotentialCostumers, lvl_params.ReputationMultiplicator());
 
     /// <summary>A bad day costs its full reputation; a good day gains in proportion to satisfaction.</summary>
-    public static float calcReputation()
-    {
-        var r = daileyReputation;
-        return r < 0f ? r : r * calcSatisfaction();
-    }
+    public static float calcReputation() => CustomerRules.ReputationChange(daileyReputation, calcSatisfaction());
 
     /// <summary>Areas (of all twelve entries) at full reputation.</summary>
     public static int GiveFullPopularityAmount() => popularity.Count(p => p > 99f);

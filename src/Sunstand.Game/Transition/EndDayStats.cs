@@ -115,8 +115,10 @@ public sealed class EndDayStats : Component
         Set(expenses, Figures.Amount(totalCosts));
         Set(totalExpense, Figures.Amount(totalCosts));
         Set(profit, Figures.Amount(dayProfit));
-        Set(stockBought, Figures.Dollars(Game_Variables.TakeStockBoughtForReport()));
-        Set(cash, I18n.Format(TextKeys.ReportCashLine, Figures.Dollars(Game_Variables.cashAtDayStart), Figures.Dollars(Game_Variables.money)));
+        var bought = Game_Variables.TakeStockBoughtForReport();
+        Set(stockBought, Figures.Dollars(bought));
+        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
+        Set(cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.cashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
@@ -140,8 +142,11 @@ public sealed class EndDayStats : Component
         Set(marketingCosts, "$" + marketing.ToString(Numbers));
 
         // The night's losses happen here, once per report.
-        Set(lemonsSpoiled, Game_Variables.lemonsSpoiled().ToString(Numbers));
-        Set(iceMelted, Game_Variables.meltedIce().ToString(Numbers));
+        var spoiled = Game_Variables.lemonsSpoiled();
+        var melted = Game_Variables.meltedIce();
+        DayBook.BookReport(bought, spoiled, melted);
+        Set(lemonsSpoiled, spoiled.ToString(Numbers));
+        Set(iceMelted, melted.ToString(Numbers));
         Set(staffCosts, "$" + wages.ToString(Numbers));
 
         var hint = getTestString(getHighestProblem());
@@ -259,7 +264,7 @@ public sealed class EndDayStats : Component
         Set(BonusText, I18n.Format("AdBonusText", AdvertisingProcent()));
         bonusWindow?.SetActive(true);
         Game_Variables.AdvertisingBoni = 0;
-        Game_Variables.money += BonusMoney;
+        Cashbook.Receive(MoneyFlow.AdBonus, BonusMoney);
         var top = World.Find<TopUIVisualize>();
         top?.RefreshTopUI();
         top?.MoneyFlash("green");
@@ -294,4 +299,6 @@ public sealed class EndDayStats : Component
             text.Text = value;
         }
     }
+
+    private static string Bold(string text) => "<b>" + text + "</b>";
 }

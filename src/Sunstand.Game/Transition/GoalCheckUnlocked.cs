@@ -173,7 +173,7 @@ public sealed class GoalCheckUnlocked : Component
             return;
         }
         GoalUnlocked.Add(goal);
-        Game_Variables.money += paid ?? GoalData.rewardMoney[goal];
+        Cashbook.Receive(MoneyFlow.GoalReward, paid ?? GoalData.rewardMoney[goal]);
         achieved[goal] = true;
     }
 

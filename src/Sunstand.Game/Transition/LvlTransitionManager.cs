@@ -120,6 +120,11 @@ public sealed class LvlTransitionManager : Component
             SaveScreen?.SetActive(true);
         }
         _saved = true;
+        // The day goes into the slot's history once, however often the save is tried again.
+        if (DayBook.TakeRecord() is { } played)
+        {
+            saveManager?.RecordDay(played);
+        }
         SaveThenGoOn();
     }
 

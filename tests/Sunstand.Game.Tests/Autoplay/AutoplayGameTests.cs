@@ -29,6 +29,38 @@ public sealed class AutoplayGameTests
     }
 
     [Fact]
+    public void Every_csv_row_adds_up_from_the_row_before_through_its_money_columns_over_a_hundred_days()
+    {
+        var run = Play(days: 100);
+        var lines = AutoplayTable.Csv(run.Result.Days).TrimEnd('\n').Split('\n');
+        var header = lines[0].Split(',').ToList();
+        float Cell(string[] row, string column) => float.Parse(row[header.IndexOf(column)], System.Globalization.CultureInfo.InvariantCulture);
+        var ins = AutoplayTable.MoneyColumns.Where(c => MoneyFlows.IsIncome(c.Flow)).Select(c => c.Column).Append("revenue").ToList();
+        var outs = AutoplayTable.MoneyColumns.Where(c => !MoneyFlows.IsIncome(c.Flow)).Select(c => c.Column).ToList();
+        Assert.Equal(100, lines.Length - 1);
+
+        var yesterday = Game_Variables.StartMoney;
+        foreach (var line in lines.Skip(1))
+        {
+            var row = line.Split(',');
+            var money = Cell(row, "money");
+            // The bound: every money cell is rounded to the cent (half a cent each, opening and
+            // money included), and the purse is a single-precision float whose every booking may
+            // round by half a unit in the last place (a cup sold is one booking; 20 more for the rest of a day).
+            var cells = ins.Count + outs.Count + 2;
+            var bookings = Cell(row, "sold") + 20;
+            var bound = (0.005f * cells) + (bookings * MathF.Abs(money) * MathF.Pow(2, -24));
+            Assert.Equal(yesterday, Cell(row, "opening"), 0.005f);
+            var added = Cell(row, "opening") + ins.Sum(c => Cell(row, c)) - outs.Sum(c => Cell(row, c));
+            Assert.True(MathF.Abs(added - money) <= bound, $"day {row[0]}: {added} against {money} (bound {bound})");
+            yesterday = money;
+        }
+        // Money did move through several kinds, so the identity was not met by columns of zeros.
+        Assert.True(run.Result.Days.Sum(d => d.Flow(MoneyFlow.Stock)) > 0);
+        Assert.True(run.Result.Days.Sum(d => d.Flow(MoneyFlow.GoalReward)) > 0);
+    }
+
+    [Fact]
     public void A_month_of_play_runs_the_business_through_the_real_screens()
     {
         var run = Play(inspect: result =>

@@ -54,8 +54,9 @@ public sealed class DeveloperConsoleTests : GameStateFixture
 
     public static TheoryData<int, Func<bool>, string> Cheats => new()
     {
-        { 0, () => Game_Variables.money == 1050f, "+1000$" },
-        { 1, () => Game_Variables.money == 0f, "0$" },
+        // The money cheats are booked, so a day's money still adds up in the history and simulate's columns.
+        { 0, () => Game_Variables.money == 1050f && Cashbook.InPeriod(MoneyFlow.Cheat) == 1000f, "+1000$" },
+        { 1, () => Game_Variables.money == 0f && Cashbook.InPeriod(MoneyFlow.Cheat) == -50f, "0$" },
         { 2, () => Game_Variables.LVLUnlocked == 8, "Alle lvl Freigeschalten" },
         { 3, () => Game_Variables.day == 99 && !Game_Variables.dadReviewd, "Day Changed" },
     };

@@ -64,8 +64,20 @@ public static class StatisticsPageBuilder
         var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.StatTitle, TextKeys.HelpStatistics);
         var menu = card.Card.Object.Add<StatisticMenu>();
         var labels = card.Card.Object.Add<FigureLabels>();
-        Column(card.Body.Object, "MoneyAndStock", left: true, Left, menu, labels);
-        Column(card.Body.Object, "CustomersAndStaff", left: false, Right, menu, labels);
+        var tabs = UiKit.Tabs(card.Body.Object, "Tabs", [I18n.Fields[TextKeys.StatTabTotals], I18n.Fields[TextKeys.StatTabHistory]]);
+        var totals = Ui.Panel(card.Body.Object, "Totals");
+        totals.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
+        Column(totals.Object, "MoneyAndStock", left: true, Left, menu, labels);
+        Column(totals.Object, "CustomersAndStaff", left: false, Right, menu, labels);
+        var history = Ui.Panel(card.Body.Object, "History");
+        history.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
+        StatisticsHistoryBuilder.Build(history.Object);
+        history.Object.SetActive(false);
+        tabs.Selected += index =>
+        {
+            totals.Object.SetActive(index == 0);
+            history.Object.SetActive(index == 1);
+        };
         menu.Refreshed += labels.Place;
         if (ui != null)
         {

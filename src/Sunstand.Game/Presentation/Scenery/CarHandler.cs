@@ -69,10 +69,10 @@ public sealed class CarHandler : Component
         }
     }
 
-    /// <summary>One car of a random kind, on a random lane, at the lane's start.</summary>
+    /// <summary>One car of a random kind, on a random lane, at the lane's start (none when nobody watches).</summary>
     public void SpawnCar()
     {
-        if (Cars.Length == 0)
+        if (Cars.Length == 0 || World.SkipsCosmetics)
         {
             return;
         }

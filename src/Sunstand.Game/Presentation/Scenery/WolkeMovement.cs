@@ -38,5 +38,12 @@ public sealed class WolkeMovement : Component
         Transform.LocalPosition = startPosition;
     }
 
-    protected override void OnFrameTick() => Transform.LocalPosition += Drift * World.Clock.GameDelta;
+    protected override void OnFrameTick()
+    {
+        // Clouds are looks only: a run nobody watches leaves them where they are.
+        if (!World.SkipsCosmetics)
+        {
+            Transform.LocalPosition += Drift * World.Clock.GameDelta;
+        }
+    }
 }

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
+using Sunstand.Game.State;
+
+namespace Sunstand.Game.Persistence;
+
+/// <summary>
+/// The slot's day history, "SaveGameN.history.json" beside its save: one record per played
+/// day, oldest first. Written whole and atomically on each new day; a file that cannot be read
+/// is kept aside and a new history started, so a damaged file never stops the game or a save.
+/// </summary>
+public sealed class DayHistoryFile : ISlotCompanionFile
+{
+    public static readonly DayHistoryFile Instance = new();
+
+    private DayHistoryFile()
+    {
+    }
+
+    /// <summary>The history beside a slot's save file.</summary>
+    public static string PathFor(string savePath) => Path.ChangeExtension(savePath, ".history.json");
+
+    /// <summary>The recorded days; an unreadable file is set aside and counts as no history.</summary>
+    public static List<DayRecord> Read(string savePath)
+    {
+        var path = PathFor(savePath);
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+        try
+        {
+            var file = JsonSerializer.Deserialize(File.ReadAllText(path), DayHistoryJson.Default.HistoryContent)
+                ?? throw new JsonException("The history file holds null.");
+            return [.. file.Days.Where(d => d != null)];
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        {
+            EngineLog.Warning($"The day history {path} could not be read ({ex.Message}); a new one is started.");
+            TrySetAside(path);
+            return [];
+        }
+    }
+
+    /// <summary>Writes the whole history; false (and logged) when the disk refused it, the old file then untouched.</summary>
+    public static bool Write(string savePath, IReadOnlyList<DayRecord> days)
+    {
+        var path = PathFor(savePath);
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new HistoryContent { Days = [.. days] }, DayHistoryJson.Default.HistoryContent));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The day history {path} could not be written: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Keeps only the days played before <paramref name="day"/> (the day a restored backup goes on with).</summary>
+    public void CutBackToDay(string savePath, int day)
+    {
+        var days = Read(savePath);
+        var kept = days.Where(d => d.Day < day).ToList();
+        if (kept.Count != days.Count)
+        {
+            Write(savePath, kept);
+        }
+    }
+
+    /// <summary>The slot's history goes with its save (a deleted slot, a new game over it).</summary>
+    public static void Delete(string savePath)
+    {
+        var path = PathFor(savePath);
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The day history {path} could not be deleted: {ex.Message}");
+        }
+    }
+
+    private static void TrySetAside(string path)
+    {
+        try
+        {
+            SaveGameFile.SetAsideUnreadable(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The unreadable day history {path} could not be moved aside: {ex.Message}");
+        }
+    }
+
+    internal sealed class HistoryContent
+    {
+        public List<DayRecord> Days { get; set; } = [];
+    }
+}
+
+[JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(DayHistoryFile.HistoryContent))]
+internal sealed partial class DayHistoryJson : JsonSerializerContext;

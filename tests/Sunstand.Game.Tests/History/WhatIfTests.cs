@@ -1,0 +1,92 @@
+using Sunstand.Game.State;
+
+namespace Sunstand.Game.Tests.History;
+
+/// <summary>
+/// Five recorded customers of an area that likes 3 lemons, 3 sugar, 3 ice, weights (1, 1, -4),
+/// a day at $1.00 with the recipe 3 / 2 / 3. Worked by hand:
+/// budgets 1.30 and 1.10 and 1.00 bought (taste 3+2+3 = 8), budget 0.85 found it too dear,
+/// budget 1.05 bought but got no ice (3+2+0 = 5); one more gave up (rated 0), one passed by.
+/// Potential customers 6 (the ones who wanted lemonade); best per customer 9 - 4 = 5, so 30.
+/// </summary>
+public sealed class WhatIfTests : GameStateFixture
+{
+    private static readonly float[] Weights = [1f, 1f, -4f];
+    private static readonly int[] Recipe = [3, 2, 3];
+
+    private static List<CustomerRecord> Customers()
+    {
+        int[] taste = [3, 3, 3];
+        CustomerRecord C(float budget, CustomerOutcome outcome, bool wanted = true, bool noIce = false) =>
+            new(budget, taste, 10f, wanted) { Outcome = outcome, OutOfIce = noIce };
+        return
+        [
+            C(1.30f, CustomerOutcome.Bought),
+            C(1.10f, CustomerOutcome.Bought),
+            C(1.00f, CustomerOutcome.Bought),
+            C(0.85f, CustomerOutcome.TooExpensive),
+            C(1.05f, CustomerOutcome.Bought, noIce: true),
+            C(2.00f, CustomerOutcome.GaveUp),
+            C(5.00f, CustomerOutcome.PassedBy, wanted: false),
+        ];
+    }
+
+    public static TheoryData<string, WhatIfChange, int, float, int, float, float> Cases => new()
+    {
+        // As played: 4 cups; points 4 + 4 + 4 + 1 (no ice) - 4 (too dear) - 4 (gave up) = 5 of 30.
+        { "as played", WhatIfChange.Price, 0, 1.00f, 4, 4.00f, 5f / 30f },
+        // 20 % lower, $0.80: the 0.85 customer buys too (8 - 4 = 4 points instead of -4).
+        { "price lower", WhatIfChange.Price, 0, 0.80f, 5, 4.00f, 13f / 30f },
+        // 10 % higher, $1.10: 1.00 and 1.05 no longer buy, 1.10 still does (equal counts);
+        // 4 + 4 - 4 - 4 - 4 - 4 points, and a ratio never goes below 0.
+        { "price higher", WhatIfChange.Price, 0, 1.10f, 2, 2.20f, 0f },
+        // One sugar more matches the taste: 9 each, and 6 for the cup without ice.
+        { "more sugar", WhatIfChange.Sugar, 1, 3f, 4, 4.00f, (5 + 5 + 5 + 2 - 4 - 4) / 30f },
+        // One ice less (2): 3+2+2 = 7 each; the cup without ice stays without.
+        { "less ice", WhatIfChange.Ice, -1, 2f, 4, 4.00f, (3 + 3 + 3 + 1 - 4 - 4) / 30f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_recorded_customers_give_the_hand_worked_figures(string name, WhatIfChange change, int step, float value, int sold, float revenue, float satisfaction)
+    {
+        var estimate = WhatIf.Estimate(Customers(), 1.00f, Recipe, potentialCustomers: 6, Weights);
+        var option = name == "as played"
+            ? estimate.Actual
+            : estimate.Options.Single(o => o.Change == change && (change == WhatIfChange.Price ? MathF.Abs(o.Value - value) < 0.001f : o.Step == step));
+
+        Assert.Equal(value, option.Value, 3);
+        Assert.Equal(sold, option.CupsSold);
+        Assert.Equal(revenue, option.Revenue, 3);
+        Assert.Equal(satisfaction, option.Satisfaction, 4);
+    }
+
+    [Fact]
+    public void The_best_option_earns_most_or_else_pleases_most_and_is_said_in_one_sentence()
+    {
+        // $0.80 sells 5 for $4.00, no more than the day: no price is better, so the recipe decides.
+        var estimate = WhatIf.Estimate(Customers(), 1.00f, Recipe, potentialCustomers: 6, Weights);
+        var best = estimate.Best!.Value;
+        Assert.Equal((WhatIfChange.Sugar, 1), (best.Change, best.Step));
+        Assert.Equal("One sugar more: satisfaction would likely have been 30% instead of 17%.",
+            Sunstand.Game.Transition.WhatIfPanel.Sentence(estimate));
+
+        // Two more people at 0.85 make $0.80 the best: 7 cups for $5.60 against 4 for $4.00.
+        var more = Customers();
+        more.Add(new CustomerRecord(0.85f, [3, 3, 3], 10f, true) { Outcome = CustomerOutcome.TooExpensive });
+        more.Add(new CustomerRecord(0.82f, [3, 3, 3], 10f, true) { Outcome = CustomerOutcome.TooExpensive });
+        var cheaper = WhatIf.Estimate(more, 1.00f, Recipe, potentialCustomers: 8, Weights);
+        Assert.Equal("At $0.80 you would likely have sold 7 instead of 4 cups: $5.60 instead of $4.00.",
+            Sunstand.Game.Transition.WhatIfPanel.Sentence(cheaper));
+    }
+
+    [Fact]
+    public void Recipe_steps_stay_inside_the_recipe_card()
+    {
+        var estimate = WhatIf.Estimate(Customers(), 1.00f, [1, 9, 3], potentialCustomers: 6, Weights);
+        Assert.DoesNotContain(estimate.Options, o => o.Change == WhatIfChange.Lemons && o.Step < 0);
+        Assert.DoesNotContain(estimate.Options, o => o.Change == WhatIfChange.Sugar && o.Step > 0);
+        // Four prices, one lemon more, one sugar less, ice both ways.
+        Assert.Equal(4 + 4, estimate.Options.Count);
+    }
+}
