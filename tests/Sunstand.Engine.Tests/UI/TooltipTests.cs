@@ -166,6 +166,23 @@ public class TooltipTests
     }
 
     [Fact]
+    public void A_shown_tooltip_whose_text_stays_the_same_allocates_nothing_per_frame()
+    {
+        var figure = Ui.Panel(_canvas.Object, "Lemons");
+        figure.Place(Anchors.TopLeft, 400, 100, 176, 72);
+        const string text = "Lemons: 14";
+        figure.Object.Add<UiTooltip>().Source = () => text;
+        _host.MovePointer(450, 140);
+        Rest(0.6f);
+        Assert.True(Tracker.IsShowing);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Tracker.IsShowing);
+    }
+
+    [Fact]
     public void A_shown_tooltip_stays_inside_a_small_window()
     {
         _host.Input.ScreenSize = new Vector2(1280, 720);
