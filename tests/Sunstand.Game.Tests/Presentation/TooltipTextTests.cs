@@ -12,8 +12,17 @@ using Sunstand.Game.Texts;
 namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>What the tooltips of the top bar, the day's controls and the locked upgrades say.</summary>
-public sealed class TooltipTextTests : GameStateFixture
+public sealed class TooltipTextTests : GameStateFixture, IDisposable
 {
+    private readonly string _language = PreferencesStore.Current.GetString(I18n.LangKey, "en");
+
+    // The catalogue is process-wide: later tests read the language they found.
+    public void Dispose()
+    {
+        PreferencesStore.Current.SetString(I18n.LangKey, _language);
+        I18n.LoadLanguage();
+    }
+
     private static string Hover<TOwner>(HeadlessHost host, string path)
         where TOwner : Component
     {
