@@ -5,6 +5,7 @@ using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Previews;
 using Sunstand.Game.Tutorial;
 
@@ -20,6 +21,7 @@ public static class GameBootstrap
         // A slot restored from its backup cuts its day history back to the backup's day.
         SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
+        Tooltips.Install(world);
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }
 

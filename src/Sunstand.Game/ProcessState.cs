@@ -44,6 +44,9 @@ public static class ProcessState
         PlayGames.ResetToStartValues,
         RewardedAds.ResetToStartValues,
         OptionsLanguage.ResetToStartValues,
+        // Engine statics the game's preferences set.
+        UiCanvas.ResetToStartValues,
+        Motion.ResetToStartValues,
     ];
 
     /// <summary>

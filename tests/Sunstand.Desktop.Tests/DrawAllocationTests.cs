@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Sunstand.Desktop.Showcase;
 using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
+using Sunstand.Game.Presentation;
 
 namespace Sunstand.Desktop.Tests;
 
@@ -17,14 +19,23 @@ public sealed class DrawAllocationTests(WindowFixture fixture)
 
     [WindowTheory]
     // Cards, shadows, outlines, sprites, fills, text, a clipped scroll view and a 3D street.
-    [InlineData(ShowcaseScene.Name)]
+    [InlineData(ShowcaseScene.Name, null)]
     // A game menu over the blurred stand: tabs, steppers, pictures, figures.
-    [InlineData("PreviewBuyMenu")]
-    public void Drawing_a_settled_screen_allocates_nothing(string scene)
+    [InlineData("PreviewBuyMenu", null)]
+    // The same with the tooltip of a stock figure showing.
+    [InlineData("PreviewBuyMenu", "Lemons")]
+    public void Drawing_a_settled_screen_allocates_nothing(string scene, string? hover)
     {
         var session = fixture.RequireSession();
         // A second for the screen's pops and fades to settle.
         fixture.Load(scene, Width, Height, frames: 60);
+        if (hover != null)
+        {
+            var figure = session.World.Find<TopUIVisualize>()!.Object.Find(hover)!;
+            session.World.Input.MovePointer(figure.Get<UiRect>()!.WindowRect.Centre);
+            fixture.Frames(Width, Height, frames: 60);
+            Assert.True(PointerRouter.For(session.World).Tooltip.IsShowing, "no tooltip over " + hover);
+        }
         var target = Raylib.LoadRenderTexture(Width, Height);
         try
         {

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 
 
@@ -80,6 +82,18 @@ public sealed class ProcessStateTests : GameStateFixture, IDisposable
         var problems = unlisted.Select(n => n + " is neither reset by ProcessState nor a host setting")
             .Concat(leftChanged.Select(n => n + " is left changed by ProcessState.ResetAll")).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_engine_statics_the_preferences_set_are_reset_too()
+    {
+        UiCanvas.UiScale = 1.5f;
+        UiCanvas.MinimumSize = new System.Numerics.Vector2(1600, 900);
+        Motion.Reduced = true;
+
+        ProcessState.ResetAll(Seed);
+
+        Assert.Equal((1f, UiCanvas.DefaultReferenceSize, false), (UiCanvas.UiScale, UiCanvas.MinimumSize, Motion.Reduced));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ using Sunstand.Game.Texts;
 namespace Sunstand.Desktop.Commands;
 
 /// <summary>
-/// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--weather N] [--ui-scale PERCENT] [--click NAME]...</c>: renders a scene
+/// <c>sunstand shot SCENE OUT.png [--frames N] [--size WxH] [--lang CODE] [--weather N] [--ui-scale PERCENT] [--click NAME]... [--hover NAME]</c>: renders a scene
 /// after N frames to a PNG; each --click presses a button first (N frames apart), to show a menu or a state;
 /// --weather sets the day's weather (0 hot … 5 stormy) that an area scene shows.
 /// </summary>
@@ -100,6 +100,10 @@ internal static class ShotCommand
         {
             Description = "Press a button (by object name, or a path like Service/Post/Choose) before the picture; repeatable",
         };
+        var hover = new Option<string?>("--hover")
+        {
+            Description = "Rest the pointer on an object (by name or path) for the last frames, to show its tooltip",
+        };
         size.Validators.Add(r =>
         {
             if (!TryParseSize(r.GetValueOrDefault<string>(), out _, out _))
@@ -122,7 +126,7 @@ internal static class ShotCommand
             }
         });
 
-        var command = new Command(Name, "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, uiScale, clicks };
+        var command = new Command(Name, "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, uiScale, clicks, hover };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
@@ -146,7 +150,7 @@ internal static class ShotCommand
             new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather), UiScalePercent = result.GetValue(uiScale) }.Apply();
             try
             {
-                return Run(sceneName, file, result.GetValue(frames), w, h, result.GetValue(clicks) ?? [], result.InvocationConfiguration);
+                return Run(sceneName, file, result.GetValue(frames), w, h, result.GetValue(clicks) ?? [], result.GetValue(hover), result.InvocationConfiguration);
             }
             finally
             {
@@ -173,7 +177,7 @@ internal static class ShotCommand
             && width is >= 16 and <= 8192 && height is >= 16 and <= 8192;
     }
 
-    private static int Run(string scene, OutputFile file, int frames, int width, int height, string[] clicks, InvocationConfiguration console)
+    private static int Run(string scene, OutputFile file, int frames, int width, int height, string[] clicks, string? hover, InvocationConfiguration console)
     {
         if (DesktopOptions.Dev)
         {
@@ -189,14 +193,16 @@ internal static class ShotCommand
         {
             using var session = GameSession.Start(audio: false);
             string? missing = null;
-            var image = clicks.Length == 0
+            var image = clicks.Length == 0 && hover == null
                 ? Screenshot.Take(session, scene, frames, width, height)
-                : Screenshot.TakeAfterClicks(session, scene, frames, width, height, clicks, out missing);
+                : Screenshot.TakeAfterClicks(session, scene, frames, width, height, clicks, hover, out missing);
             try
             {
                 if (missing != null)
                 {
-                    console.Error.WriteLine($"sunstand shot: no active button \"{missing}\" to press in {scene}; name one that is on screen at that moment.");
+                    console.Error.WriteLine(missing == hover
+                        ? $"sunstand shot: no active object \"{missing}\" to rest the pointer on in {scene}; name one that is on screen at that moment."
+                        : $"sunstand shot: no active button \"{missing}\" to press in {scene}; name one that is on screen at that moment.");
                     return ExitCodes.UsageOrIo;
                 }
                 file.Write(ImageFile.EncodePng(image));

@@ -24,7 +24,8 @@ internal static unsafe class Screenshot
     /// fades run, then the picture is taken after <paramref name="frames"/> more.
     /// </summary>
     /// <param name="missing">The first click that found no active button (the picture is still taken), else null.</param>
-    public static Image TakeAfterClicks(GameSession session, string scene, int frames, int width, int height, IReadOnlyList<string> clicks, out string? missing)
+    /// <param name="hover">An object to rest the pointer on for the last frames (to show its tooltip), or null.</param>
+    public static Image TakeAfterClicks(GameSession session, string scene, int frames, int width, int height, IReadOnlyList<string> clicks, string? hover, out string? missing)
     {
         missing = null;
         session.World.LoadScene(scene);
@@ -41,7 +42,19 @@ internal static unsafe class Screenshot
             }
             Capture(session, frames, width, height, read: false);
         }
-        return Capture(session, frames, width, height);
+        if (hover == null)
+        {
+            return Capture(session, frames, width, height);
+        }
+        if (FindActive(session.World, hover)?.Get<UiRect>() is { } rect)
+        {
+            session.World.Input.MovePointer(rect.WindowRect.Centre);
+        }
+        else
+        {
+            missing ??= hover;
+        }
+        return Capture(session, frames, width, height, parkPointer: false);
     }
 
     /// <summary>The button of an active object by name, or by a path whose first part is a name.</summary>
@@ -60,6 +73,28 @@ internal static unsafe class Screenshot
                 if (target is { ActiveInHierarchy: true } && target.Get<UiButton>() is { } button)
                 {
                     return button;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>An active object by name, or by a path whose first part is a name.</summary>
+    private static SceneObject? FindActive(World world, string nameOrPath)
+    {
+        var parts = nameOrPath.Split('/', 2);
+        foreach (var root in world.Roots)
+        {
+            foreach (var obj in Walk(root))
+            {
+                if (obj.Name != parts[0] || !obj.ActiveInHierarchy)
+                {
+                    continue;
+                }
+                var target = parts.Length == 1 ? obj : obj.Find(parts[1]);
+                if (target is { ActiveInHierarchy: true })
+                {
+                    return target;
                 }
             }
         }

@@ -8,4 +8,7 @@ namespace Sunstand.Engine.Core;
 public static class Motion
 {
     public static bool Reduced { get; set; }
+
+    /// <summary>Back to full motion, as a freshly started program has it before the preferences are read.</summary>
+    public static void ResetToStartValues() => Reduced = false;
 }

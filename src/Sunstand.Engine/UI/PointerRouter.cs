@@ -74,6 +74,9 @@ public sealed class PointerRouter : IWorldSystem
     /// <summary>Buttons from the keyboard: focus ring, Enter and Escape.</summary>
     public KeyboardNavigator Keyboard { get; } = new();
 
+    /// <summary>The tooltip of what the pointer rests on.</summary>
+    public TooltipTracker Tooltip { get; } = new();
+
     /// <summary>The last control that got a click (tests use it to see where a click went).</summary>
     public UiControl? LastClicked { get; private set; }
 
@@ -145,6 +148,7 @@ public sealed class PointerRouter : IWorldSystem
             }
         }
         Keyboard.Route(world, this);
+        Tooltip.Update(world, hit);
     }
 
     public void AfterLateFrameTicks(World world)

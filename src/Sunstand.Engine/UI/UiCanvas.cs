@@ -89,6 +89,13 @@ public sealed class UiCanvas : Component
 
     private static float _uiScale = 1f;
 
+    /// <summary>The reference canvas at its own size and the default minimum, as a freshly started program has them.</summary>
+    public static void ResetToStartValues()
+    {
+        MinimumSize = DefaultReferenceSize;
+        UiScale = 1f;
+    }
+
     /// <summary>The UI scale in effect for a window: <see cref="UiScale"/>, capped so every screen fits.</summary>
     public static float EffectiveUiScale(Vector2 screenSize, Vector2 referenceSize)
     {

@@ -51,10 +51,15 @@ internal static class DayScreen
         speed.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin - 64f - 16f, 240f, 160f, UiKit.SmallButtonHeight);
         controls._text = speed.Object.FindDescendant("Label")?.Get<UiText>();
         speed.Clicked += controls.ToggleTime;
+        var toFast = I18n.Fields[TextKeys.TooltipSpeedFast];
+        var toNormal = I18n.Fields[TextKeys.TooltipSpeedNormal];
+        // The tooltip names what a click does, with the key that does the same.
+        Tooltips.Add(speed.Object, () => GameTimeManager.TimeMultiplicator == 1 ? toFast : toNormal);
 
         var pause = UiKit.IconButton(gameUi.Object, "Pause", Icons.Pause);
         pause.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin, 240f, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         pause.Clicked += () => controls.TogglePause(true);
+        Tooltips.Add(pause.Object, I18n.Fields[TextKeys.TooltipPause]);
 
         var pauseScreen = BuildPauseScreen(canvas, controls);
         controls.PauseScreen = pauseScreen;

@@ -115,6 +115,9 @@ public static class MarketingMenuBuilder
         lockText.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding);
 
         options.lockedAdvertisments[i] = locked.Object;
+        var optionName = I18n.Fields[TextKeys.MarketingOptionName(i + 1)];
+        Tooltips.Add(locked.Object, static () => Game_Variables.marketingSkill,
+            skill => I18n.Format(TextKeys.TooltipMarketingLocked, optionName, i + 1, skill));
         options.AdvertismentBack[i] = card;
         options.CancelButtons[i] = cancel.Object;
     }

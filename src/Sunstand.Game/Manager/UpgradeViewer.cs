@@ -106,15 +106,29 @@ public sealed class UpgradeViewer : Component
     /// How many board positions productivity has opened: level 1 four, level 2 seven, level 3
     /// eleven, and every further level the whole board.
     /// </summary>
-    public int upgradesUnlocked() => Game_Variables.productivity switch
+    public int upgradesUnlocked() => PositionsOpenedAt(Game_Variables.productivity);
+
+    /// <summary>How many board positions a productivity level opens.</summary>
+    public static int PositionsOpenedAt(int productivity) => productivity switch
     {
         <= 0 => 0,
         1 => 4,
         2 => 7,
         3 => 11,
         // Training beyond the full board must not lock it again.
-        _ => Math.Max(upgradesLocked.Length, Upgrade.Count),
+        _ => Upgrade.Count,
     };
+
+    /// <summary>The productivity level that opens board position <paramref name="index"/>.</summary>
+    public static int LevelOpening(int index)
+    {
+        var level = 1;
+        while (level < FullBoardLevel && PositionsOpenedAt(level) <= index)
+        {
+            level++;
+        }
+        return level;
+    }
 
     /// <summary>The productivity level that opens the whole board; higher levels open nothing more.</summary>
     public const int FullBoardLevel = 4;

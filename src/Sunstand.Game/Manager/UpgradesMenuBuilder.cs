@@ -141,6 +141,7 @@ public static class UpgradesMenuBuilder
             button.Clicked += () => viewer.OpenUpgrade(index);
             buttons[i] = button;
             Ui.Icon(tile.Object, "Icon", UpgradeIcons.All[i]).Rect.Stretch(10, 10, 10, 10);
+            AddTileTooltip(tile.Object, i);
 
             var locked = Ui.Image(tile.Object, "UpgradeLock" + i, Palette.Night.WithAlpha(0.55f), 20f);
             locked.Rect.Stretch();
@@ -266,6 +267,19 @@ public static class UpgradesMenuBuilder
         return stands;
     }
 
+    /// <summary>A tile's tooltip: the upgrade's name, whether it is bought, and while locked the level that opens it.</summary>
+    private static void AddTileTooltip(SceneObject tile, int index)
+    {
+        var name = I18n.Fields[TextKeys.UpgradeName(index)];
+        var level = UpgradeViewer.LevelOpening(index);
+        var locked = I18n.Format(TextKeys.TooltipUpgradeLocked, name, level);
+        var owned = I18n.Format(TextKeys.TooltipOwned, name);
+        Tooltips.Add(tile, () =>
+            index >= UpgradeViewer.PositionsOpenedAt(Game_Variables.productivity) ? locked
+            : UpgradeShop.OwnsUpgrade(index) ? owned
+            : name);
+    }
+
     // ---- Shared pieces ---------------------------------------------------------------
 
     /// <summary>Arrows round a picture, the page count, the title and the description of a browsed item.</summary>
@@ -279,11 +293,13 @@ public static class UpgradesMenuBuilder
         icon.Rect.Stretch(24, 24, 24, 24);
 
         var previous = WhiteRound(UiKit.IconButton(card, "Previous" + what, Icons.ChevronLeft, small: false));
+        Tooltips.Add(previous.Object, I18n.Fields[TextKeys.TooltipPrevious]);
         previous.Rect.Place(Anchors.TopLeft, UiKit.CardPadding, 20f + ((IconSize - UiKit.ButtonHeight) * 0.5f), UiKit.ButtonHeight, UiKit.ButtonHeight);
         previous.Clicked += back;
         var nextButton = WhiteRound(UiKit.IconButton(card, "Next" + what, Icons.ChevronRight, small: false));
         nextButton.Rect.Place(Anchors.TopRight, -UiKit.CardPadding, 20f + ((IconSize - UiKit.ButtonHeight) * 0.5f), UiKit.ButtonHeight, UiKit.ButtonHeight);
         nextButton.Clicked += next;
+        Tooltips.Add(nextButton.Object, I18n.Fields[TextKeys.TooltipNext]);
 
         var page = UiKit.Label(card, what + "Page", "", TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
         page.Bold = true;
@@ -292,6 +308,8 @@ public static class UpgradesMenuBuilder
 
         var title = UiKit.Line(card, what + "Title", "", TextRole.Heading, Palette.Night, TextAlign.Centre);
         title.Rect.StretchHorizontally(0f, 212f, 52f, UiKit.CardPadding, UiKit.CardPadding);
+        // The picture is named by the title; the title's own string, so showing it allocates nothing.
+        Tooltips.Add(iconBack.Object, () => title.Text);
 
         var description = UiKit.Label(card, what + "Description", "", TextRole.Body, Palette.Night, TextAlign.Top);
         description.AutoShrink = true;

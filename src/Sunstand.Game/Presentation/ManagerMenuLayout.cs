@@ -136,6 +136,7 @@ public static class ManagerMenuLayout
         // The picture is tinted: white is its own colours, hover and press shade it.
         button.Colours = new ButtonColours(Rgba.White, Rgba.White.Shade(-UiKit.HoverLighten), Rgba.White.Shade(-UiKit.PressDarken - 0.1f), Palette.Sand);
         icon.Object.Add<HelpMenuButton>().index = topic;
+        Tooltips.Add(icon.Object, I18n.Fields[TextKeys.TooltipHelp]);
         return button;
     }
 }

@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Presentation;
 
@@ -38,6 +39,8 @@ public static class TopBarBuilder
             amount.Wrap = false;
             amount.Rect.Stretch(72, 0, 8, 0);
             top.IngredientAmount[i] = amount;
+            var ingredient = i;
+            Tooltips.Add(chip.Object, () => Tooltips.StockKey(ingredient), _ => Tooltips.StockText(ingredient));
             x += ChipWidth + Gap;
         }
 
@@ -55,6 +58,7 @@ public static class TopBarBuilder
         amountText.AutoShrink = true;
         amountText.Rect.Stretch(92, 0, 16, 0);
         top.Money = amountText;
+        Tooltips.Add(money.Object, static () => Game_Variables.money, static _ => Tooltips.MoneyText());
 
         var anim = money.Object.Add<Animator>();
         anim.UseRealTime = true;

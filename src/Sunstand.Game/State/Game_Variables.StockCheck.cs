@@ -26,23 +26,28 @@ public static partial class Game_Variables
     public static int CupsFromStock(bool[]? leaveOut = null)
     {
         var cups = int.MaxValue;
-        int Limit(int i, int perCup, int perPitcher) =>
-            perPitcher > 0 ? ItemsInStorage[i] / perPitcher * PitcherSize : ItemsInStorage[i] / Math.Max(1, perCup);
         for (var i = 0; i < 4; i++)
         {
             if (leaveOut != null && i < leaveOut.Length && leaveOut[i])
             {
                 continue;
             }
-            var limit = i switch
-            {
-                0 => Limit(0, 0, Math.Max(1, Rezept[0])),
-                1 => Limit(1, 0, Math.Max(1, Rezept[1])),
-                2 => Limit(2, Math.Max(1, Rezept[2]), 0),
-                _ => ItemsInStorage[3],
-            };
-            cups = Math.Min(cups, limit);
+            var portions = PortionsFromStock(i);
+            cups = Math.Min(cups, GoesIntoPitchers(i) ? portions * PitcherSize : portions);
         }
         return cups == int.MaxValue ? -1 : cups;
     }
+
+    /// <summary>Lemons and sugar go into the pitcher; ice and the cup itself are needed for every cup.</summary>
+    public static bool GoesIntoPitchers(int ingredient) => ingredient is 0 or 1;
+
+    /// <summary>
+    /// How far one ingredient's stock goes with the recipe: whole pitchers for lemons and sugar,
+    /// cups for ice and cups (see <see cref="GoesIntoPitchers"/>).
+    /// </summary>
+    public static int PortionsFromStock(int ingredient) => ingredient switch
+    {
+        0 or 1 or 2 => ItemsInStorage[ingredient] / Math.Max(1, Rezept[ingredient]),
+        _ => ItemsInStorage[3],
+    };
 }

@@ -17,7 +17,10 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
     private SceneObject _customer = null!;
     private CameraMovement _cam = null!;
     private UiCanvas _menus = null!;
-    private CameraRigSettings _settings = CameraRigSettings.Area;
+    // The movement is tested from a home size of its own, whatever home the selling days choose.
+    private static readonly CameraRigSettings Home = CameraRigSettings.Area with { ZoomSize = 11.06f };
+
+    private CameraRigSettings _settings = Home;
 
     public CameraMovementTests()
     {
@@ -74,7 +77,7 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
 
     private void Open(CameraRigSettings? settings = null)
     {
-        _settings = settings ?? CameraRigSettings.Area;
+        _settings = settings ?? Home;
         _host.LoadScene("Stand");
         _host.Step();
         // Keep the pointer off the menu card unless a test puts it there.

@@ -1,4 +1,5 @@
 using Sunstand.Engine.Audio;
+using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Manager.Screen;
@@ -84,6 +85,29 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Equal((1, 1, "°F"), (Game_Variables.temperaturUnit, Prefs.GetInt(PreferenceKeys.TempUnit), _f.Host.TextOf("UnitSwitch/Knob/Value")));
         _f.Host.Press("UnitSwitch");
         Assert.Equal((0, 0, "°c"), (Game_Variables.temperaturUnit, Prefs.GetInt(PreferenceKeys.TempUnit, -1), _f.Host.TextOf("UnitSwitch/Knob/Value")));
+    }
+
+    [Fact]
+    public void The_reading_and_motion_options_store_their_choice_and_take_effect_at_once()
+    {
+        OpenManagerOptions();
+
+        _f.Host.Press("PauseAwaySwitch");
+        Assert.Equal((0, false), (Prefs.GetInt(PreferenceKeys.PauseWhenAway, -1), AwayFromWindow.Wanted));
+        _f.Host.Press("ReducedMotionSwitch");
+        Assert.Equal((1, true), (Prefs.GetInt(PreferenceKeys.ReducedMotion, -1), Motion.Reduced));
+        _f.Host.Press("TextSpeed2");
+        Assert.Equal((2, 2), (Prefs.GetInt(PreferenceKeys.TextSpeed, -1), MotionPreferences.TextSpeed));
+        _f.Host.Press("UiScale0");
+        Assert.Equal((80, 0.8f), (Prefs.GetInt(PreferenceKeys.UiScale, -1), UiCanvas.UiScale));
+
+        // And back.
+        _f.Host.Press("PauseAwaySwitch");
+        _f.Host.Press("ReducedMotionSwitch");
+        _f.Host.Press("UiScale1");
+        Assert.Equal((1, true), (Prefs.GetInt(PreferenceKeys.PauseWhenAway, -1), AwayFromWindow.Wanted));
+        Assert.Equal((0, false), (Prefs.GetInt(PreferenceKeys.ReducedMotion, -1), Motion.Reduced));
+        Assert.Equal((100, 1f), (Prefs.GetInt(PreferenceKeys.UiScale, -1), UiCanvas.UiScale));
     }
 
     [Fact]

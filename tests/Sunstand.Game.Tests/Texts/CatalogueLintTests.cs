@@ -183,6 +183,9 @@ public partial class CatalogueLintTests
             ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1,
             ["historyDayTitle"] = 2, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestRecipe"] = 3,
             ["challengePlays"] = 2, ["challengeBoardPlace"] = 3, ["challengeBoardNotOn"] = 1, ["challengeBoardRunFile"] = 1,
+            ["tooltipStockPitchers"] = 3, ["tooltipStockPitcher"] = 2, ["tooltipStockNoPitcher"] = 2,
+            ["tooltipStockCups"] = 3, ["tooltipStockCup"] = 2, ["tooltipStockNoCup"] = 2,
+            ["tooltipMoney"] = 1, ["tooltipOwned"] = 1, ["tooltipUpgradeLocked"] = 2, ["tooltipAreaLocked"] = 3, ["tooltipMarketingLocked"] = 3,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sunstand.Engine.Input;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
@@ -135,9 +136,28 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Equal(5, _t.Page);
     }
 
-    [Fact]
-    public void A_click_while_typing_shows_the_whole_page_and_only_the_next_click_moves_on()
+    public static TheoryData<string> Turns => ["click", "Space", "Enter"];
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void A_click_or_key_while_typing_shows_the_whole_page_and_only_the_next_one_moves_on(string turn)
     {
+        void Turn()
+        {
+            switch (turn)
+            {
+                case "Space":
+                    _t.Host.PressKey(Key.Space);
+                    break;
+                case "Enter":
+                    _t.Host.PressKey(Key.Enter);
+                    break;
+                default:
+                    _t.Host.Press("TutorialTextBox/Card/Clicker");
+                    break;
+            }
+        }
+
         _t.WaitForArrival();
         var page = I18n.Fields[TextKeys.Tutorial(1)];
         _t.Host.Step(3);
@@ -147,12 +167,12 @@ public sealed class TutorialFlowTests : IDisposable
         // The rest waits invisibly, so the layout of the page doesn't change while it types.
         Assert.Equal(page, _t.Box.text!.PlainText);
 
-        _t.Host.Press("TutorialTextBox/Card/Clicker");
+        Turn();
         Assert.False(_t.Box.anzeigeOn);
         Assert.Equal(page, _t.Box.text.Text);
         Assert.Equal(1, _t.Page);
 
-        _t.Host.Press("TutorialTextBox/Card/Clicker");
+        Turn();
         Assert.Equal(2, _t.Page);
         Assert.True(_t.Box.anzeigeOn);
     }

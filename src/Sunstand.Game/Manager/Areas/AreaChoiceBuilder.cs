@@ -3,6 +3,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 
@@ -70,6 +71,8 @@ public static class AreaChoiceBuilder
         grey.Rect.Stretch();
         choice.greyscale = grey.Object;
         choice.greyscaleImage = grey;
+        // The grey picture is there only while the area is locked.
+        AddLockTooltip(grey.Object, choice);
 
         var locked = Ui.Panel(frame.Object, "LockedImage");
         locked.Place(Anchors.Centre, 0, 0, 200, 200);
@@ -87,7 +90,20 @@ public static class AreaChoiceBuilder
         var next = UiKit.IconButton(frame.Object, "NextArea", Icons.ChevronRight, small: false);
         next.Rect.Place(Anchors.Right, -20, 0, UiKit.ButtonHeight, UiKit.ButtonHeight);
         next.Clicked += () => choice.nextArrow("+");
+        Tooltips.Add(previous.Object, I18n.Fields[TextKeys.TooltipPrevious]);
+        Tooltips.Add(next.Object, I18n.Fields[TextKeys.TooltipNext]);
     }
+
+    /// <summary>What unlocks the area shown: the popularity of the one before it.</summary>
+    private static void AddLockTooltip(SceneObject target, LvlAuswahl choice) =>
+        Tooltips.Add(target,
+            () => (choice.CurMenu, choice.CurMenu > 0 ? (int)MathF.Floor(Game_Variables.popularity[choice.CurMenu - 1]) : 0),
+            key => key.CurMenu <= 0
+                ? ""
+                : I18n.Format(TextKeys.TooltipAreaLocked,
+                    I18n.Fields[TextKeys.AreaName(choice.lvlKeys[key.CurMenu - 1])],
+                    I18n.Fields[TextKeys.AreaName(choice.lvlKeys[key.CurMenu])],
+                    key.Item2));
 
     private static void BuildNameRows(SceneObject body, LvlAuswahl choice)
     {
@@ -206,6 +222,7 @@ public static class AreaChoiceBuilder
         lockedText.LineSpacing = 1.0f;
         lockedText.Rect.Stretch(84, 6, 18, 6);
         choice.LockedButton = locked.Object;
+        AddLockTooltip(locked.Object, choice);
     }
 
     private static void BuildInfoBox(World world, LvlAuswahl choice)

@@ -41,8 +41,15 @@ public sealed record CameraRigSettings
     public Rgba Background { get; init; } = Palette.Sky;
     public float FarPlane { get; init; } = 200f;
 
+    /// <summary>
+    /// The selling day's home view is a little closer than the manager screen's, so a customer in
+    /// the queue stands about 60 px tall at 1280×720 with the street still round the stand; zoom
+    /// and pan keep their limits.
+    /// </summary>
+    public const float AreaZoomSize = 10f;
+
     /// <summary>A selling day: zoom, pan and pick.</summary>
-    public static CameraRigSettings Area => new();
+    public static CameraRigSettings Area => new() { ZoomSize = AreaZoomSize };
 
     /// <summary>The manager screen: no panning or picking; flies to the upgrade view.</summary>
     public static CameraRigSettings ManagerScreen => new() { SwipeCam = false };

@@ -1,3 +1,4 @@
+using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Manager.Areas;
 using Sunstand.Game.State;
@@ -90,7 +91,7 @@ public sealed class AreaChoiceTests : IDisposable
         PageTo(4);
         _f.Host.Press("ChooseButton");
 
-        Assert.Same(AreaPictures.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<Sunstand.Engine.UI.UiImage>()!.Sprite);
+        Assert.Same(AreaPictures.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<UiImage>()!.Sprite);
     }
 
     public static TheoryData<string, string?, int> Paging => new()
@@ -217,5 +218,25 @@ public sealed class AreaChoiceTests : IDisposable
 
         _f.Host.Press("InfoOk");
         Assert.False(_f.Shown("Infobox"));
+    }
+
+    [Fact]
+    public void A_locked_areas_tooltip_names_the_area_and_the_popularity_that_opens_it()
+    {
+        Game_Variables.LVLUnlocked = 1;
+        Game_Variables.popularity[1] = 62.7f;
+        OpenAreas();
+        PageTo(2);
+
+        var greyPicture = Choice.greyscale!.Get<UiRect>()!.WindowRect.Centre;
+        _f.Host.MovePointer(greyPicture.X, greyPicture.Y);
+        _f.Host.RunRealSeconds(TooltipTracker.DelaySeconds + 0.1f);
+        Assert.Equal("Reach 80 % popularity in Sunny Park to unlock School Yard (now 62 %)",
+            PointerRouter.For(_f.World).Tooltip.ShownText);
+
+        // An open area's picture has no lock and so no such tooltip.
+        PageTo(1);
+        _f.Host.Step();
+        Assert.DoesNotContain("popularity", PointerRouter.For(_f.World).Tooltip.ShownText, StringComparison.Ordinal);
     }
 }
