@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Sunstand.Desktop.Input;
+using Sunstand.Desktop.Platform;
 using Sunstand.Desktop.Rendering;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Input;
@@ -76,6 +77,23 @@ public sealed class PlatformTests
         finally
         {
             Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [XvfbFact]
+    public void The_display_check_stays_connected_so_the_server_keeps_a_client_until_the_window_opens()
+    {
+        // A server that loses its last client resets (xvfb-run's) or, started with -terminate, ends:
+        // a window opened just after a check that let go found no display, and raylib crashed.
+        var started = WindowEnvironment.StartXvfb(display => DisplayCheck.FindProblem(display) == null);
+        Assert.NotNull(started);
+        try
+        {
+            Assert.False(started.Value.Server.WaitForExit(500), "the X server ended when the display check let go of it");
+        }
+        finally
+        {
+            WindowEnvironment.Stop(started.Value.Server);
         }
     }
 

@@ -42,19 +42,19 @@ internal static class WindowEnvironment
             }
             if (string.IsNullOrEmpty(Display))
             {
-                var xvfb = FindOnPath("Xvfb");
-                if (xvfb == null)
+                if (XvfbPath == null)
                 {
                     _skipReason = "no display: DISPLAY is unset and Xvfb is not installed";
                     return;
                 }
-                var started = StartXvfb(xvfb);
-                if (started == null)
+                if (StartXvfb(DisplayCheck.HoldConnection) is not { } started)
                 {
                     _skipReason = "no display: Xvfb is installed but could not be started";
                     return;
                 }
-                SetDisplay(started);
+                _xvfb = started.Server;
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => StopXvfb();
+                SetDisplay(started.Display);
             }
             var problem = DisplayCheck.FindProblem();
             if (problem != null)
@@ -64,8 +64,19 @@ internal static class WindowEnvironment
         }
     }
 
-    private static string? StartXvfb(string path)
+    /// <summary>The Xvfb program, or null where it is not installed.</summary>
+    public static string? XvfbPath => OperatingSystem.IsLinux() ? FindOnPath("Xvfb") : null;
+
+    /// <summary>
+    /// Starts an Xvfb on a free display number that ends when its last client goes away, and
+    /// returns it once <paramref name="connect"/> has reached it; null when none could be started.
+    /// </summary>
+    public static (Process Server, string Display)? StartXvfb(Func<string, bool> connect)
     {
+        if (XvfbPath is not { } path)
+        {
+            return null;
+        }
         for (var n = 97; n < 200; n++)
         {
             if (IsTaken(n))
@@ -90,11 +101,9 @@ internal static class WindowEnvironment
             for (var wait = 0; wait < 100 && !process.HasExited; wait++)
             {
                 // Another server may have won this number at the same moment: only ours counts.
-                if (File.Exists(socket) && LockOwner(n) == process.Id && DisplayCheck.HoldConnection($":{n}"))
+                if (File.Exists(socket) && LockOwner(n) == process.Id && connect($":{n}"))
                 {
-                    _xvfb = process;
-                    AppDomain.CurrentDomain.ProcessExit += (_, _) => StopXvfb();
-                    return $":{n}";
+                    return (process, $":{n}");
                 }
                 Thread.Sleep(50);
             }
@@ -121,14 +130,17 @@ internal static class WindowEnvironment
         }
     }
 
-    private static void StopXvfb()
+    private static void StopXvfb() => Stop(_xvfb);
+
+    /// <summary>Ends a server this process started, if it still runs.</summary>
+    public static void Stop(Process? server)
     {
         try
         {
-            if (_xvfb is { HasExited: false })
+            if (server is { HasExited: false })
             {
-                NativeEnvironment.Terminate(_xvfb.Id);
-                _xvfb.WaitForExit(2000);
+                NativeEnvironment.Terminate(server.Id);
+                server.WaitForExit(2000);
             }
         }
         catch (InvalidOperationException)
@@ -179,6 +191,18 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
         if (reason != null)
         {
             Skip = reason;
+        }
+    }
+}
+
+/// <summary>A test that starts its own Xvfb; skipped where Xvfb is not installed.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (WindowEnvironment.XvfbPath == null)
+        {
+            Skip = "Xvfb is not installed";
         }
     }
 }

@@ -201,10 +201,11 @@ internal static class ShowcaseScene
         {
             var row = Ui.Image(content.Object, $"Row{i + 1}", i % 2 == 0 ? Cream : White, 12f);
             row.BlocksPointer = false;
-            row.Rect.Place(Anchors.TopLeft, 8, 8 + (i * 56), 636, 48);
+            row.Rect.Place(Anchors.TopLeft, 8, 8 + (i * 56), 608, 48);
             var label = Ui.Text(row.Object, "Label", $"Day {i + 1}: {(i * 7) + 12} cups sold", 24f, Night, TextAlign.Left);
             label.Rect.Stretch(16, 0, 16, 0);
         }
+        Ui.ScrollBar(scroll, Cream, InkGrey, thickness: 12f, inset: 8f);
 
         // A faded card: the whole subtree at 60 %.
         var faded = Card(root, "FadedCard", 1492, 32, 396, 200);

@@ -121,6 +121,34 @@ public static class Ui
         return view;
     }
 
+    /// <summary>
+    /// Gives a scroll view its bar: a rounded track of <paramref name="thickness"/> along its right
+    /// edge (bottom for a view that scrolls only sideways), <paramref name="inset"/> in from the
+    /// edges, with a thumb on it. The bar hides itself while the content fits.
+    /// </summary>
+    public static UiScrollBar ScrollBar(UiScrollView view, Rgba track, Rgba thumb, float thickness, float inset)
+    {
+        var vertical = view.Vertical || !view.Horizontal;
+        var trackImage = Image(view.Object, "ScrollBar", track, thickness * 0.5f);
+        if (vertical)
+        {
+            trackImage.Rect.StretchVertically(1f, -inset, thickness, inset, inset);
+        }
+        else
+        {
+            trackImage.Rect.StretchHorizontally(1f, -inset, thickness, inset, inset);
+        }
+        var bar = trackImage.Object.Add<UiScrollBar>();
+        bar.View = view;
+        bar.Vertical = vertical;
+        var thumbImage = Image(trackImage.Object, "Thumb", thumb, thickness * 0.5f);
+        thumbImage.BlocksPointer = false;
+        bar.Thumb = thumbImage;
+        view.Bar = bar;
+        bar.Follow();
+        return bar;
+    }
+
     /// <summary>Adds (or returns) the object's fade group.</summary>
     public static FadeGroup Fade(SceneObject obj, float alpha = 1f)
     {

@@ -53,6 +53,9 @@ public sealed class UiScrollView : UiControl
         }
     }
 
+    /// <summary>The bar that shows this view scrolls (a child of it), kept up to date after each frame's ticks.</summary>
+    public UiScrollBar? Bar { get; set; }
+
     /// <summary>The viewport in canvas units.</summary>
     public RectF Viewport => Rect.LayoutRect;
 
@@ -163,6 +166,9 @@ public sealed class UiScrollView : UiControl
             _velocity = Vector2.Zero;
         }
     }
+
+    // After the frame's ticks, so that content filled or resized this frame is measured.
+    protected internal override void OnLateFrameTick() => Bar?.Follow();
 
     protected internal override void OnDeactivated()
     {

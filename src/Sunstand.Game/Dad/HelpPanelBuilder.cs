@@ -96,7 +96,7 @@ public static class HelpPanelBuilder
         text.LineSpacing = 1.15f;
         text.Rect.Stretch(40, 168, 40, 40 + ShellWidgets.ButtonHeight + 24 + MissingHeight);
         var missing = ShellWidgets.Text(card.Object, "Missing", "", ManagerMenuLayout.BodyFontSize);
-        missing.Colour = Palette.Berry;
+        missing.Colour = Palette.BerryDeep;
         missing.Bold = true;
         missing.AutoShrink = true;
         missing.Rect.StretchHorizontally(1f, -(40 + ShellWidgets.ButtonHeight + 16), MissingHeight, 40, 40);

@@ -55,7 +55,7 @@ public static class DayEndUiBuilder
         card.Shadow = UiKit.CardShadow;
 
         // The report's body scrolls when a small window squeezes it; taking the bonus scrolls back up.
-        var scroll = Ui.ScrollView(card.Object, "Scroll");
+        var scroll = UiKit.ScrollView(card.Object, "Scroll");
         scroll.Rect.Stretch(0, 0, 0, 0);
         scroll.Rect.ClipsChildren = true;
         var content = scroll.Content!;
@@ -85,9 +85,10 @@ public static class DayEndUiBuilder
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep, "$");
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
-        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.Berry, figureLeft: CountLabelWidth + 24);
+        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
         stats.cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
         stats.cash.AutoShrink = true;
+        stats.cash.Bold = false;
 
         var salesPanel = Panel(body, "Sales", right, top, 3);
         stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);

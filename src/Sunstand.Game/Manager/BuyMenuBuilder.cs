@@ -71,6 +71,10 @@ public static class BuyMenuBuilder
         }
     }
 
+    // The discount badge sits above the total row and the Buy button.
+    private const float BadgeHeight = 88f;
+    private const float BadgeBottom = UiKit.ButtonHeight + UiKit.Gap + 72 + (UiKit.Grid * 2f);
+
     private static void BuildSummary(SceneObject body, BuyMenu menu)
     {
         var summary = Ui.Image(body, "StockCard", Palette.Sand, UiKit.CardRadius);
@@ -90,11 +94,13 @@ public static class BuyMenuBuilder
         menu.AmountSlider = StockBar(bars.Object, "BuyBasketBar", Palette.Cream, Palette.Leaf);
         menu.CurSlider = StockBar(bars.Object, "BuyStockBar", Rgba.Transparent, Palette.LemonDark);
 
-        // Why a + or the Buy button is refused, right under the bar it is about.
-        var refusal = UiKit.Label(inside.Object, "BuyRefusal", "", TextRole.Body, Palette.Berry, TextAlign.TopLeft);
+        // Why a + or the Buy button is refused, right under the bar it is about: one line per
+        // reason, shrunk rather than wrapped, and kept clear of the discount badge below.
+        var refusal = UiKit.Label(inside.Object, "BuyRefusal", "", TextRole.Body, Palette.BerryDeep, TextAlign.TopLeft);
         refusal.Bold = true;
+        refusal.Wrap = false;
         refusal.AutoShrink = true;
-        refusal.Rect.StretchHorizontally(0f, StockHeaderTop + 168 + UiKit.SliderKnobSize + UiKit.Gap, 96);
+        refusal.Rect.Stretch(0, StockHeaderTop + 168 + UiKit.SliderKnobSize + UiKit.Gap, 0, BadgeBottom + BadgeHeight + UiKit.Grid);
         menu.refusalText = refusal;
 
         var buy = UiKit.Button(inside.Object, "BuyBasket", I18n.Fields[TextKeys.CommonBuy], ButtonKind.Positive, icon: Icons.Coin);
@@ -113,7 +119,7 @@ public static class BuyMenuBuilder
 
         var badge = Ui.Image(inside.Object, "DiscountBadge", Palette.Lemon, 44f);
         badge.BlocksPointer = false;
-        badge.Rect.Place(Anchors.BottomRight, 0, -(UiKit.ButtonHeight + UiKit.Gap + 72 + UiKit.Grid * 2f), 220, 88);
+        badge.Rect.Place(Anchors.BottomRight, 0, -BadgeBottom, 220, BadgeHeight);
         var discount = UiKit.Line(badge.Object, "BuyDiscount", "", TextRole.Caption, Palette.Night, TextAlign.Centre);
         discount.Bold = true;
         discount.LineSpacing = 0.95f;

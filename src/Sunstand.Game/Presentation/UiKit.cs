@@ -53,6 +53,12 @@ public static class UiKit
     public const float SliderKnobOutline = 3f;
     public const float MinFontSize = 22f;
 
+    /// <summary>A scroll bar is as thick as a slider's track.</summary>
+    public const float ScrollBarThickness = SliderTrackHeight;
+
+    /// <summary>Room a scroll view's content leaves along the bar's edge, so that the bar covers nothing.</summary>
+    public const float ScrollBarGutter = ScrollBarThickness + (2 * Grid);
+
     /// <summary>Hover lightens by this share, press darkens by this share.</summary>
     public const float HoverLighten = 0.08f;
     public const float PressDarken = 0.10f;
@@ -206,6 +212,18 @@ public static class UiKit
         slider.Fill = fill.Rect;
         slider.Knob = knob.Rect;
         return slider;
+    }
+
+    /// <summary>
+    /// A scroll view that shows it scrolls: while its content is larger than the view, a Sand
+    /// track along the right edge (bottom for sideways) with an Ink grey thumb, which can be dragged.
+    /// Leave <see cref="ScrollBarGutter"/> free along that edge of the content.
+    /// </summary>
+    public static UiScrollView ScrollView(SceneObject parent, string name, bool vertical = true, bool horizontal = false)
+    {
+        var view = Ui.ScrollView(parent, name, vertical, horizontal);
+        Ui.ScrollBar(view, Palette.Sand, Palette.InkGrey, ScrollBarThickness, Grid);
+        return view;
     }
 
     /// <summary>A row of pill tabs: the selected one Lemon, the others Sand. Tabs are children "Tab0", "Tab1", …</summary>

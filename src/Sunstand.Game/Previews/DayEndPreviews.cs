@@ -69,6 +69,10 @@ public static class PreviewScenes
         Game_Variables.daileyReputation = 6;
         Game_Variables.Advertising_Money = 5;
         Game_Variables.AdvertisingBoni = 3;
+        // The morning's shopping before the stand opened, and the cash the day ends with.
+        Game_Variables.stockBoughtSinceReport = 12.8f;
+        Game_Variables.cashAtDayStart = 31.4f;
+        Game_Variables.money = 50f;
         var screen = DayEndUiBuilder.Build(canvas.Object);
         screen.SetActive(true);
     }

@@ -8,7 +8,8 @@ using Sunstand.Game.State;
 namespace Sunstand.Game.Previews;
 
 /// <summary>
-/// Developer scenes that open the manager screen on the shop, on a tab of the lemonade card or
+/// Developer scenes that open the manager screen on the shop (also refusing a pack), on the start
+/// check's warning about missing stock, on a tab of the lemonade card or
 /// on the business menu's marketing page, with sample figures, for pictures of the screens; no player path leads to them.
 /// </summary>
 public static class PurchasingPreviews
@@ -17,6 +18,8 @@ public static class PurchasingPreviews
     public const string Recipe = "PreviewRecipeMenu";
     public const string Price = "PreviewPriceMenu";
     public const string Marketing = "PreviewMarketingMenu";
+    public const string BuyRefused = "PreviewBuyRefused";
+    public const string StartGate = "PreviewStartGate";
 
     public static void Register(World world)
     {
@@ -24,6 +27,9 @@ public static class PurchasingPreviews
         world.Scenes.Register(Recipe, w => Build(w, SampleLemonade, "LemonadeButton"));
         world.Scenes.Register(Price, w => Build(w, SampleLemonade, "LemonadeButton", "PriceTab"));
         world.Scenes.Register(Marketing, w => Build(w, SampleLemonade, "BusinessButton", "BusinessMarketingTab"));
+        // A small pack that costs more than the purse holds, then a large one that does not fit.
+        world.Scenes.Register(BuyRefused, w => Build(w, SampleShortShop, "BuyButton", "BuyMore0", "BuyMore2"));
+        world.Scenes.Register(StartGate, w => Build(w, SampleShortStock, "StartDay"));
     }
 
     private static void Build(World world, Action sample, params string[] presses)
@@ -38,6 +44,19 @@ public static class PurchasingPreviews
         Game_Variables.money = 42.5f;
         Game_Variables.tradingSkill = 2;
         Game_Variables.ItemsInStorage = [14, 22, 30, 40];
+    }
+
+    private static void SampleShortShop()
+    {
+        SampleShop();
+        Game_Variables.money = 3f;
+    }
+
+    // Too few lemons and no ice for the recipe's first cup.
+    private static void SampleShortStock()
+    {
+        SampleLemonade();
+        Game_Variables.ItemsInStorage = [2, 22, 0, 40];
     }
 
     private static void SampleLemonade()

@@ -117,7 +117,8 @@ public sealed class EndDayStats : Component
         Set(profit, Figures.Amount(dayProfit));
         var bought = Game_Variables.TakeStockBoughtForReport();
         Set(stockBought, Figures.Dollars(bought));
-        Set(cash, I18n.Format(TextKeys.ReportCashLine, Figures.Dollars(Game_Variables.cashAtDayStart), Figures.Dollars(Game_Variables.money)));
+        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
+        Set(cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.cashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
@@ -298,4 +299,6 @@ public sealed class EndDayStats : Component
             text.Text = value;
         }
     }
+
+    private static string Bold(string text) => "<b>" + text + "</b>";
 }

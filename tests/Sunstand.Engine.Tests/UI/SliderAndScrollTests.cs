@@ -193,4 +193,81 @@ public class SliderAndScrollTests
         Assert.Equal(2, ends.Count);
         Assert.Equal(650f, ends[^1].X, 2);
     }
+
+    private UiScrollBar BarOver(float contentHeight, bool vertical = true)
+    {
+        var view = Ui.ScrollView(_canvas.Object, "Pane", vertical, horizontal: !vertical);
+        view.Rect.Place(Anchors.TopLeft, 100, 100, 600, 400);
+        view.Content!.Size = vertical ? new Vector2(600, contentHeight) : new Vector2(contentHeight, 400);
+        var bar = Ui.ScrollBar(view, Rgba.White, Rgba.Black, thickness: 12, inset: 8);
+        _host.Step();
+        return bar;
+    }
+
+    [Theory]
+    // content length along the axis (the view is 400 high, 600 wide), shown
+    [InlineData(true, 100f, false)]
+    [InlineData(true, 400f, false)]
+    [InlineData(true, 400.2f, false)]
+    [InlineData(true, 401f, true)]
+    [InlineData(true, 1200f, true)]
+    [InlineData(false, 600f, false)]
+    [InlineData(false, 1800f, true)]
+    public void The_scroll_bar_shows_only_while_the_content_is_larger_than_the_view(bool vertical, float content, bool shown)
+    {
+        var bar = BarOver(content, vertical);
+        Assert.Equal(shown, bar.Object.ActiveInHierarchy);
+        Assert.Equal(shown, bar.Thumb!.IsVisible);
+    }
+
+    [Fact]
+    public void The_bar_appears_when_the_content_grows_and_goes_when_it_shrinks()
+    {
+        var bar = BarOver(300);
+        Assert.False(bar.Object.ActiveInHierarchy);
+        bar.View!.Content!.Size = new Vector2(600, 900);
+        _host.Step();
+        Assert.True(bar.Object.ActiveInHierarchy);
+        bar.View.Content.Size = new Vector2(600, 350);
+        _host.Step();
+        Assert.False(bar.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_thumb_is_the_share_in_sight_and_moves_with_the_scroll()
+    {
+        var bar = BarOver(1600);
+        // Track: the view's right edge, 8 in from each end, so 384 long; a quarter of the content is in sight.
+        var track = bar.Rect.CanvasRect;
+        Assert.Equal(new RectF(680, 108, 12, 384), track);
+        Assert.Equal(new RectF(680, 108, 12, 96), bar.Thumb!.Rect.CanvasRect);
+
+        _host.Scroll("Pane", -100);
+        Assert.Equal(new RectF(680, 108 + 384 - 96, 12, 96), bar.Thumb.Rect.CanvasRect);
+
+        bar.View!.ScrollFraction = new Vector2(0, 0.5f);
+        _host.Step();
+        Assert.Equal(108 + 144f, bar.Thumb.Rect.CanvasRect.Y, 3);
+    }
+
+    [Fact]
+    public void A_long_list_keeps_a_thumb_that_can_be_caught()
+    {
+        var bar = BarOver(100_000);
+        Assert.Equal(bar.MinThumbLength, bar.Thumb!.Rect.CanvasRect.Height, 3);
+    }
+
+    [Fact]
+    public void Dragging_the_thumb_down_scrolls_towards_the_end_and_the_thumb_follows_the_pointer()
+    {
+        var bar = BarOver(1600);
+        bar.View!.Inertia = false;
+        var thumbTop = bar.Thumb!.Rect.CanvasRect.Y;
+
+        _host.DragOn("Pane/ScrollBar/Thumb", Px(0, 144), steps: 6);
+
+        // The thumb's run of 288 stands for the scroll distance of 1200.
+        Assert.Equal(600f, bar.View.ScrollOffset.Y, 0);
+        Assert.Equal(thumbTop + 144f, bar.Thumb.Rect.CanvasRect.Y, 0);
+    }
 }

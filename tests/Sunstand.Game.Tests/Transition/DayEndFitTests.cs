@@ -68,6 +68,8 @@ public sealed class DayEndFitTests : IDisposable
             TextFit.Collect(_f.World, problems, hint);
         }
         TextFit.AssertNone(problems);
+        // All of it in sight, so the report shows no scroll bar.
+        Assert.False(report.content!.Bar!.Object.ActiveInHierarchy);
     }
 
     [Theory]

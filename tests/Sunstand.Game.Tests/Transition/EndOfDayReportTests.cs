@@ -125,7 +125,7 @@ public sealed class EndOfDayReportTests : IDisposable
         Assert.Equal("12.50", Line("Money", 1));
         Assert.Equal("-9.30", Line("Money", 2));
         Assert.Equal("$19.00", Line("Money", 3));
-        Assert.Equal("$31.00 at the start of the day → $21.70 now", Line("Money", 4));
+        Assert.Equal("$31.00 at the start of the day → $21.70 now", _f.Host.PlainTextOf("Money/Value4"));
 
         // The next report counts from there: nothing bought since.
         _screen.SetActive(false);

@@ -62,22 +62,33 @@ public sealed class WindowHandlerTests : GameStateFixture, IDisposable
     }
 
     [Fact]
-    public void Switching_cross_fades_and_moves_the_open_window_when_the_old_one_is_gone()
+    public void Switching_fades_the_open_window_out_before_the_new_one_comes_in_so_their_texts_never_overlap()
     {
         _host.Step(30);
         _log.Clear();
         _host.Press("Tab2");
-
         Assert.Equal(Palette.Lemon, _panel.Tabs[2].Graphic!.Colour);
         Assert.Equal(Palette.Sand, _panel.Tabs[0].Graphic!.Colour);
-        Assert.True(_panel.Windows[0].ActiveSelf && _panel.Windows[2].ActiveSelf);
-        _host.Step(10);
-        Assert.Equal(0, Handler.menuIsActive);
-        Assert.InRange(Handler.windowCanvas[0].Alpha, 0.3f, 0.7f);
-        Assert.InRange(Handler.windowCanvas[2].Alpha, 0.3f, 0.7f);
 
-        _host.Step(12);
+        var steps = 0;
+        var outgoingGoneAt = -1;
+        while (Handler.windowCanvas[2].Alpha < 1f || _panel.Windows[0].ActiveSelf)
+        {
+            var oldShows = _panel.Windows[0].ActiveInHierarchy && Handler.windowCanvas[0].Alpha > 0f;
+            var newShows = _panel.Windows[2].ActiveInHierarchy && Handler.windowCanvas[2].Alpha > 0f;
+            Assert.False(oldShows && newShows, $"both windows show {steps} steps into the switch");
+            if (!oldShows && outgoingGoneAt < 0)
+            {
+                outgoingGoneAt = steps;
+            }
+            Assert.True(++steps < 60, "the switch never ended");
+            _host.Step();
+        }
 
+        // Half the switch going out, half coming in: as long as the holder takes to open.
+        Assert.InRange(outgoingGoneAt, 8, 11);
+        Assert.InRange(steps, 18, 21);
+        _host.Step();
         Assert.Equal(2, Handler.menuIsActive);
         AssertOpen(2);
         Assert.Equal(2, _log.Count(e => e.Message == "FadeEnd"));

@@ -180,9 +180,10 @@ public sealed class LvlAuswahl : Component
         LockedButton?.SetActive(locked);
         lockedImage?.SetActive(locked);
         greyscale?.SetActive(locked);
+        // The story of a locked area is what makes it worth unlocking, so its info stays open.
         if (InfoButton != null)
         {
-            InfoButton.Interactable = !locked;
+            InfoButton.Interactable = true;
         }
         if (chooseButton != null)
         {

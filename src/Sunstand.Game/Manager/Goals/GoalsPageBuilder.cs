@@ -35,10 +35,10 @@ public static class GoalsPageBuilder
         done.Rect.Place(Anchors.TopRight, -(ManagerMenuLayout.CardPadding + ManagerMenuLayout.HelpButtonSize + 24f),
             ManagerMenuLayout.CardPadding, 520f, ManagerMenuLayout.TitleHeight);
 
-        var scroll = Ui.ScrollView(card.Body.Object, "GoalScroll");
+        var scroll = UiKit.ScrollView(card.Body.Object, "GoalScroll");
         scroll.Rect.Stretch();
-        // Room below the last row for its shadow.
-        scroll.Content!.StretchHorizontally(0f, 0f, CardHeight, 0f, 0f);
+        // Room below the last row for its shadow, and beside the cards for the scroll bar.
+        scroll.Content!.StretchHorizontally(0f, 0f, CardHeight, 0f, UiKit.ScrollBarGutter);
 
         var menu = scroll.Content.Object.Add<GoalMenu>();
         menu.GoalTemplate = CardTemplate;

@@ -8,14 +8,20 @@ namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>
 /// A tabbed panel: the holder (this object) holds several windows, one open at a time, and one
-/// button per window. Opening the holder fades it in on window 0; a window button cross-fades
-/// to its window; closing fades the holder out and deactivates it.
+/// button per window. Opening the holder fades it in on window 0; a window button fades the open
+/// window out and then its own window in, so two windows' texts never show on top of each other;
+/// closing fades the holder out and deactivates it.
 /// </summary>
 public sealed class WindowHandler : Component
 {
     public const float HolderFadeInStep = 0.05f;
     public const float HolderFadeOutStep = 0.075f;
-    public const float WindowFadeStep = 0.05f;
+
+    /// <summary>
+    /// A switch fades out and then in, each half at twice the holder's pace, so that it takes
+    /// as long as one fade of the holder: ten steps out, ten in.
+    /// </summary>
+    public const float WindowFadeStep = 0.1f;
 
     /// <summary>Game seconds between two fade steps (each step lasts at least a frame).</summary>
     public const float StepSeconds = 0.01f;
@@ -43,8 +49,7 @@ public sealed class WindowHandler : Component
     public int menuIsActive;
 
     private Sequence? _holderFade;
-    private Sequence? _windowFadeOut;
-    private Sequence? _windowFadeIn;
+    private Sequence? _windowSwitch;
 
     protected override void OnCreated() => LookUp();
 
@@ -113,7 +118,7 @@ public sealed class WindowHandler : Component
         }
     }
 
-    /// <summary>Highlights button <paramref name="i"/> and cross-fades from the open window to window <paramref name="i"/>.</summary>
+    /// <summary>Highlights button <paramref name="i"/>, fades the open window out and then window <paramref name="i"/> in.</summary>
     public void OpenWindow(int i)
     {
         EnsureLookedUp();
@@ -143,11 +148,7 @@ public sealed class WindowHandler : Component
                 _windows[w].SetActive(false);
             }
         }
-        if (i != menuIsActive)
-        {
-            _windowFadeOut = StartSequence(WindowFadeOut(i));
-        }
-        _windowFadeIn = StartSequence(WindowFadeIn(i));
+        _windowSwitch = StartSequence(SwitchWindow(i));
     }
 
     /// <summary>Fades the holder out; at the end the holder is deactivated (the panel closes).</summary>
@@ -173,10 +174,8 @@ public sealed class WindowHandler : Component
 
     private void StopWindowFades()
     {
-        StopSequence(_windowFadeOut);
-        StopSequence(_windowFadeIn);
-        _windowFadeOut = null;
-        _windowFadeIn = null;
+        StopSequence(_windowSwitch);
+        _windowSwitch = null;
     }
 
     // Fade steps compare with a little slack so that twenty steps of 0.05 really end on 1.
@@ -205,10 +204,24 @@ public sealed class WindowHandler : Component
         Object.SetActive(false);
     }
 
-    private IEnumerator<Wait> WindowFadeIn(int i)
+    private IEnumerator<Wait> SwitchWindow(int target)
     {
-        _windows[i].SetActive(true);
-        var group = windowCanvas[i];
+        if (target != menuIsActive)
+        {
+            var open = windowCanvas[menuIsActive];
+            while (open.Alpha > Slack)
+            {
+                open.Alpha -= WindowFadeStep;
+                yield return Wait.GameSeconds(StepSeconds);
+            }
+            open.Alpha = 0f;
+            _windows[menuIsActive].SetActive(false);
+            EngineLog.Info("FadeEnd");
+            menuIsActive = target;
+        }
+
+        _windows[target].SetActive(true);
+        var group = windowCanvas[target];
         while (group.Alpha < 1f - Slack)
         {
             group.Alpha += WindowFadeStep;
@@ -216,18 +229,5 @@ public sealed class WindowHandler : Component
         }
         group.Alpha = 1f;
         EngineLog.Info("FadeEnd");
-    }
-
-    private IEnumerator<Wait> WindowFadeOut(int target)
-    {
-        while (windowCanvas[menuIsActive].Alpha > Slack)
-        {
-            windowCanvas[menuIsActive].Alpha -= WindowFadeStep;
-            yield return Wait.GameSeconds(StepSeconds);
-        }
-        windowCanvas[menuIsActive].Alpha = 0f;
-        _windows[menuIsActive].SetActive(false);
-        EngineLog.Info("FadeEnd");
-        menuIsActive = target;
     }
 }

@@ -45,7 +45,7 @@ public sealed class AreaChoiceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Locks))]
-    public void An_area_beyond_those_unlocked_shows_the_lock_the_grey_picture_and_no_way_in(int unlocked, int area, bool locked)
+    public void An_area_beyond_those_unlocked_shows_the_lock_the_grey_picture_and_no_way_in_but_its_info(int unlocked, int area, bool locked)
     {
         Game_Variables.LVLUnlocked = unlocked;
         OpenAreas();
@@ -55,7 +55,7 @@ public sealed class AreaChoiceTests : IDisposable
         Assert.Equal(locked, _f.Shown("LockedButton"));
         Assert.Equal(locked, _f.Shown("LockedImage"));
         Assert.Equal(locked, _f.Shown("Greyscale"));
-        Assert.Equal(!locked, _f.Host.IsClickable("InfoButton"));
+        Assert.True(_f.Host.IsClickable("InfoButton"));
         Assert.Equal(!locked && area != 0, _f.Host.IsClickable("ChooseButton"));
         Assert.Same(AreaPictures.Pictures[area], Choice.lvlImage!.Sprite);
         Assert.Same(AreaPictures.GreyPictures[area], Choice.greyscaleImage!.Sprite);
@@ -149,6 +149,55 @@ public sealed class AreaChoiceTests : IDisposable
         _f.Host.Press("PreviousArea");
         Assert.False(_f.Shown("PerfectRecipe"));
         Assert.Equal("$10.00", _f.Host.PlainTextOf("Fee/Value"));
+    }
+
+    public static TheoryData<int, string, string, string> LockedFigures => new()
+    {
+        // area shown while only the first is open, its crowds word, difficulty word, fee
+        { 1, "low", "easy", "$0.00" },
+        { 2, "mid", "mid", "$5.00" },
+        { 4, "high", "hard", "$10.00" },
+        { 7, "high", "hard", "$35.00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedFigures))]
+    public void A_locked_area_shows_its_own_figures_not_those_of_the_area_the_stand_is_in(int area, string crowds, string difficulty, string fee)
+    {
+        Game_Variables.LVLUnlocked = 0;
+        Game_Variables.currentArea = "S1L1";
+        Game_Variables.popularity[0] = 64f;
+        Game_Variables.popularity[area] = 12.4f;
+        Game_Variables.foundPerfectRecipes[0] = true;
+        OpenAreas();
+
+        PageTo(area);
+
+        Assert.True(_f.Shown("LockedButton"));
+        Assert.Equal(I18n.Fields[crowds], _f.Host.PlainTextOf("Crowds/Value"));
+        Assert.Equal(I18n.Fields[difficulty], _f.Host.PlainTextOf("Difficulty/Value"));
+        Assert.Equal(fee, _f.Host.PlainTextOf("Fee/Value"));
+        Assert.Equal("12%", _f.Host.PlainTextOf("Popularity/Value"));
+        Assert.Equal(12.4f, Choice.popularitySlider!.Value);
+        Assert.False(_f.Shown("PerfectRecipe"));
+    }
+
+    [Fact]
+    public void A_locked_areas_info_box_opens_with_that_areas_story()
+    {
+        Game_Variables.LVLUnlocked = 0;
+        OpenAreas();
+        PageTo(6);
+
+        _f.Host.Press("InfoButton");
+
+        Assert.True(_f.Shown("Infobox"));
+        Assert.Equal(I18n.Fields["S1L7Name"], _f.Host.PlainTextOf("HelpTitle"));
+        Assert.Equal(I18n.Fields["S1L7Description"], _f.Host.PlainTextOf("Infobox/Card/Description"));
+        Assert.Same(AreaPictures.Emblems[6], Choice.Icon!.Sprite);
+        // Reading about it opens nothing: the stand stays where it is.
+        _f.Host.Press("InfoOk");
+        Assert.Equal("S1L1", Game_Variables.currentArea);
     }
 
     [Fact]

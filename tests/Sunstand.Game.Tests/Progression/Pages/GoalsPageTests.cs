@@ -128,4 +128,20 @@ public sealed class GoalsPageTests : IDisposable
         var last = cards[^1].Object.Rect();
         Assert.True(last.CanvasRect.Bottom <= scroll.Rect.CanvasRect.Bottom + 0.5f, "the last card can be scrolled into view");
     }
+
+    [Fact]
+    public void The_long_list_shows_its_scroll_bar_beside_the_cards_and_the_thumb_follows_the_scroll()
+    {
+        var cards = OpenGoals();
+        var view = _f.World.FindObjectNamed("GoalScroll")!.Get<UiScrollView>()!;
+        var bar = view.Bar!;
+
+        Assert.True(bar.Object.ActiveInHierarchy);
+        var track = bar.Rect.CanvasRect;
+        Assert.All(cards, card => Assert.True(card.Object.Rect().CanvasRect.Right < track.Left, card.goalIndex + " runs under the scroll bar"));
+        Assert.Equal(track.Y, bar.Thumb!.Rect.CanvasRect.Y, 2);
+
+        _f.Host.Scroll("GoalScroll", -1000);
+        Assert.Equal(track.Y + track.Height, bar.Thumb.Rect.CanvasRect.Y + bar.Thumb.Rect.CanvasRect.Height, 2);
+    }
 }
