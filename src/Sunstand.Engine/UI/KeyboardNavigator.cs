@@ -80,8 +80,10 @@ public sealed class KeyboardNavigator
         }
         if (input.WasPressed(Key.Space) && Focused == null && FindRole(router, ButtonKeyRole.Continue) is { } turn)
         {
-            input.Consume(Key.Space);
+            // Worked as Enter is, so a run's record holds the button and what its press did.
+            input.ConsumeQuietly(Key.Space);
             turn.Press();
+            router.ReportWorked(turn);
         }
         if (input.WasPressed(Key.Escape) && FindRole(router, ButtonKeyRole.Cancel) is { } cancel)
         {

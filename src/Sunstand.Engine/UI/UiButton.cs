@@ -40,11 +40,22 @@ public sealed class UiButton : UiControl
         : IsHovered ? ButtonState.Hovered
         : ButtonState.Normal;
 
+    /// <summary>
+    /// While this holds, a press only finishes what the button's panel is still showing (a page
+    /// still typing shows whole) instead of doing the button's work. A run's record tells the two
+    /// kinds of press apart by it.
+    /// </summary>
+    public Func<bool>? Finishing { get; set; }
+
+    /// <summary>Whether the last press only finished what was showing (see <see cref="Finishing"/>).</summary>
+    public bool LastPressFinished { get; private set; }
+
     /// <summary>Raises the click as if the player had pressed it (does nothing when not interactable).</summary>
     public void Press()
     {
         if (IsInteractable)
         {
+            LastPressFinished = Finishing?.Invoke() ?? false;
             Clicked?.Invoke();
         }
     }

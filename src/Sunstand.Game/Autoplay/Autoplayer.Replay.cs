@@ -143,8 +143,23 @@ public sealed partial class Autoplayer
     private void PressRecorded(RunAction action, string what)
     {
         var path = action.Path ?? "";
-        ReplayUntil(() => Find(path) is { } o && _host.IsClickable(o) && _host.Click(o), SceneFrames, what);
+        if (action.Finished == true)
+        {
+            // It only showed the rest of a page still typing, which changes nothing the game keeps;
+            // how far the typing has come here depends on the text speed, so the page is left to
+            // finish itself, and the press that turns it waits for that.
+            ReplayUntil(() => Clickable(path), SceneFrames, what);
+            return;
+        }
+        ReplayUntil(() => Find(path) is { } o && _host.IsClickable(o) && !IsFinishing(o) && _host.Click(o), SceneFrames, what);
+        if (Find(path)?.Get<UiButton>() is { LastPressFinished: true })
+        {
+            throw new ReplayMismatchException($"The record does not match the game: {what} only finished what was showing.");
+        }
     }
+
+    // A press of it now would only finish what its panel is still showing.
+    private static bool IsFinishing(SceneObject control) => control.Get<UiButton>()?.Finishing?.Invoke() == true;
 
     /// <summary>A selling day's press, released on the world step the record gives (counted from the world's first step).</summary>
     private void PressAtStep(RunAction action, long release, string what)
@@ -178,6 +193,10 @@ public sealed partial class Autoplayer
         if (!worked)
         {
             throw new ReplayMismatchException($"The record does not match the game: {what} could not be pressed (the click went elsewhere).");
+        }
+        if ((obj.Get<UiButton>()?.LastPressFinished == true) != (action.Finished == true))
+        {
+            throw new ReplayMismatchException($"The record does not match the game: {what} did something else at its step.");
         }
     }
 

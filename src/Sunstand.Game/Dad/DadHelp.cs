@@ -247,6 +247,13 @@ public sealed class DadHelp : Component
         PageShown?.Invoke(pageKey);
     }
 
+    /// <summary>A button of this box: its press shows a page still typing whole, on a finished page it calls <paramref name="turnPage"/>.</summary>
+    public void TurnsPages(UiButton button, Action turnPage)
+    {
+        button.Clicked += () => FinishOr(turnPage);
+        button.Finishing = () => IsTyping;
+    }
+
     /// <summary>A page still typing shows whole at once; a finished one goes on with <paramref name="turnPage"/>.</summary>
     public void FinishOr(Action turnPage)
     {

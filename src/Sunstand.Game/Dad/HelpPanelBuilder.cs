@@ -162,12 +162,11 @@ public static class HelpPanelBuilder
         // The whole dialogue is the click area: a click anywhere moves the dad on.
         // A page still typing shows whole first; the next click, Space or Enter turns it.
         Action turnPage = gameOver ? dad.NextGameOver : dad.NextTextHelp;
-        void Next() => dad.FinishOr(turnPage);
-        dim.Object.Add<UiButton>().Clicked += Next;
+        dad.TurnsPages(dim.Object.Add<UiButton>(), turnPage);
         var cardClick = card.Object.Add<UiButton>();
-        cardClick.Clicked += Next;
+        dad.TurnsPages(cardClick, turnPage);
         cardClick.KeyRole = ButtonKeyRole.Continue;
-        more.Clicked += Next;
+        dad.TurnsPages(more, turnPage);
 
         // The box starts its dialogue whenever the help menu shows it.
         panel.Object.SetActive(false);

@@ -120,7 +120,7 @@ public static class EndGameScene
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
         var turn = card.Object.Add<UiButton>();
-        turn.Clicked += typer.ClickPannel;
+        typer.TurnsPages(turn);
         turn.KeyRole = ButtonKeyRole.Continue;
         var next = NextButton(card.Object);
         next.Clicked += () =>
@@ -151,9 +151,9 @@ public static class EndGameScene
         var clicker = Ui.Image(box, "Clicker", Rgba.Transparent);
         clicker.Rect.Place(Anchors.Bottom, 0, card.Rect.Position.Y, card.Rect.Size.X, card.Rect.Size.Y);
         var turn = clicker.Object.Add<UiButton>();
-        turn.Clicked += () => dad.FinishOr(dad.NextDadEnd);
+        dad.TurnsPages(turn, dad.NextDadEnd);
         turn.KeyRole = ButtonKeyRole.Continue;
-        NextButton(clicker.Object).Clicked += () => dad.FinishOr(dad.NextDadEnd);
+        dad.TurnsPages(NextButton(clicker.Object), dad.NextDadEnd);
         sequence.Clicker = clicker.Object;
 
         var no = UiKit.Button(card.Object, "NoButton", I18n.Fields[TextKeys.CommonNo], ButtonKind.Neutral, small: true);

@@ -53,7 +53,7 @@ public static class GameOverScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        card.Object.Add<UiButton>().Clicked += typer.ClickPannel;
+        typer.TurnsPages(card.Object.Add<UiButton>());
         var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Primary, small: true);
         back.Rect.Place(Anchors.BottomRight, -32, -28, back.Rect.Size.X, UiKit.SmallButtonHeight);
         back.Clicked += () => ManagerMenuScene.LeaveToStartMenu(world);

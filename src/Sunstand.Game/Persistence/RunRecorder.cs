@@ -143,13 +143,16 @@ public sealed class RunRecorder : IWorldSystem
             case UiTextInput input:
                 Add(RunActionKind.Text, path, text: input.Value);
                 break;
+            case UiButton { LastPressFinished: true }:
+                Add(RunActionKind.Press, path, finished: true);
+                break;
             default:
                 Add(RunActionKind.Press, path);
                 break;
         }
     }
 
-    private void Add(RunActionKind kind, string? path, float? value = null, string? text = null)
+    private void Add(RunActionKind kind, string? path, float? value = null, string? text = null, bool? finished = null)
     {
         if (_record == null || _quietUntilNextScene)
         {
@@ -157,7 +160,7 @@ public sealed class RunRecorder : IWorldSystem
         }
         var scene = _world.CurrentScene?.Name ?? "";
         long? step = lvl_params.AreaKeys.Contains(scene) ? StepsNow - _sceneStart : null;
-        _record.Actions.Add(new RunAction(kind, scene, Game_Variables.day, step, path, value, text));
+        _record.Actions.Add(new RunAction(kind, scene, Game_Variables.day, step, path, value, text, finished));
     }
 
     void IWorldSystem.BeforeFrameTicks(World world)

@@ -92,6 +92,13 @@ public sealed class TextEFX : Component
         }
     }
 
+    /// <summary>A click area of this box: its press finishes a page that types, otherwise the tutorial goes on.</summary>
+    public void TurnsPages(UiButton button)
+    {
+        button.Clicked += ClickPannel;
+        button.Finishing = () => anzeigeOn;
+    }
+
     /// <summary>The click area: finishes a page that types, otherwise the tutorial goes on.</summary>
     public void ClickPannel()
     {

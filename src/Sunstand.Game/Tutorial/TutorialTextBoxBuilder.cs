@@ -69,7 +69,7 @@ internal static class TutorialTextBoxBuilder
         var clicker = Ui.Image(card.Object, "Clicker", Rgba.Transparent, UiKit.CardRadius);
         clicker.Rect.Stretch();
         var click = clicker.Object.Add<UiButton>();
-        click.Clicked += typer.ClickPannel;
+        typer.TurnsPages(click);
         click.KeyRole = ButtonKeyRole.Continue;
         typer.clicker = clicker.Object;
 
