@@ -129,3 +129,80 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
         return path;
     }
 }
+
+/// <summary>A bot's run of twenty days whose money runs out, so that the dad's help comes on day 13.</summary>
+public sealed class RecordedDadRun : IDisposable
+{
+    public const string DadNext = "DialogueCanvas/DadHelp/Card/Next";
+
+    public RecordedDadRun()
+    {
+        Folder = Directory.CreateTempSubdirectory("sunstand-verify-dad").FullName;
+        Path = System.IO.Path.Combine(Folder, "r.json");
+        var (exit, simulated, errors) = VerifyCommandTests.Invoke("simulate", "--days", "20", "--seed", "5", "--record", Path);
+        Assert.True(exit == 0, errors);
+        Score = VerifyCommandTests.FinalScoreOf(simulated);
+    }
+
+    public string Folder { get; }
+    public string Path { get; }
+    public int Score { get; }
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
+
+/// <summary><c>sunstand verify</c> of a run through the dad's help: his pages turn as they did, however they were clicked through.</summary>
+public sealed class VerifyDadDialogueTests(RecordedDadRun run) : IClassFixture<RecordedDadRun>
+{
+    public static TheoryData<string> Ways => ["as the bot read him", "clicked through while he types"];
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void A_run_through_the_dads_help_is_confirmed(string way)
+    {
+        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        Assert.Contains(record["Actions"]!.AsArray(), a => a!["Path"]?.GetValue<string>() == RecordedDadRun.DadNext);
+        if (way != "as the bot read him")
+        {
+            // A player who clicks before each page is typed: every page turn follows a press that only showed it whole.
+            PressWhileTyping(record, finished: true);
+        }
+        var (verified, output, errors) = VerifyCommandTests.Invoke("verify", Write(record, "dad.json"));
+        Assert.True(verified == 0, errors);
+        Assert.Contains($"final score {run.Score}", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Presses_that_only_finished_his_typing_but_are_not_marked_so_turn_pages_too_many_and_fail()
+    {
+        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        PressWhileTyping(record, finished: false);
+        var (verified, _, errors) = VerifyCommandTests.Invoke("verify", Write(record, "unmarked.json"));
+        Assert.Equal(ExitCodes.RunMismatch, verified);
+        Assert.StartsWith("sunstand verify: The record does not match the game: ", errors, StringComparison.Ordinal);
+    }
+
+    private static void PressWhileTyping(JsonNode record, bool finished)
+    {
+        var actions = record["Actions"]!.AsArray();
+        for (var i = actions.Count - 1; i >= 0; i--)
+        {
+            if (actions[i]!["Path"]?.GetValue<string>() == RecordedDadRun.DadNext)
+            {
+                var press = actions[i]!.DeepClone();
+                if (finished)
+                {
+                    press["Finished"] = true;
+                }
+                actions.Insert(i, press);
+            }
+        }
+    }
+
+    private string Write(JsonNode record, string name)
+    {
+        var path = Path.Combine(run.Folder, name);
+        File.WriteAllText(path, record.ToJsonString());
+        return path;
+    }
+}

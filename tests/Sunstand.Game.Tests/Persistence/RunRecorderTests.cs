@@ -1,13 +1,15 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 
 namespace Sunstand.Game.Tests.Persistence;
 
-/// <summary>The run record as the player makes it: a press, a code typed and sent with Enter, quitting and loading again.</summary>
+/// <summary>The run record as the player makes it: a press, a code typed and sent with Enter, the dad clicked through, quitting and loading again.</summary>
 public sealed class RunRecorderTests : IDisposable
 {
     private const string Code = "LEMON-4821";
@@ -26,6 +28,30 @@ public sealed class RunRecorderTests : IDisposable
     }
 
     public void Dispose() => _fx.Dispose();
+
+    [Fact]
+    public void Presses_of_the_dads_box_while_his_page_types_are_told_from_those_that_turn_it()
+    {
+        _fx.World.Scenes.Register("Dad", w => HelpPanelBuilder.Build(w, openShop: null).OpenDadHelp());
+        Recorder.Begin(0, Code, "Mia");
+        _host.LoadScene("Dad");
+        _host.Step(2);
+        var dad = _fx.World.Find<DadHelp>()!;
+        Assert.True(dad.IsTyping);
+
+        // A click while the first page types shows it whole; Space turns it; Space again shows the second whole.
+        Assert.True(_host.Click("DialogueCanvas/DadHelp/Card/Next"));
+        Assert.Equal((1, false), (dad.currentText, dad.IsTyping));
+        _host.PressKey(Key.Space);
+        Assert.Equal((2, true), (dad.currentText, dad.IsTyping));
+        _host.PressKey(Key.Space);
+        Assert.Equal((2, false), (dad.currentText, dad.IsTyping));
+        Recorder.Stop();
+
+        Assert.Equal(
+            [("DialogueCanvas/DadHelp/Card/Next", true), ("DialogueCanvas/DadHelp/Card", null), ("DialogueCanvas/DadHelp/Card", true)],
+            RunRecord.Read(RunRecord.PathFor(0)).Actions.Select(a => (a.Path, a.Finished)));
+    }
 
     private RunRecorder Recorder => RunRecorder.For(_fx.World);
 
