@@ -122,6 +122,37 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
         Assert.Contains(why, errors, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_record_that_quits_after_a_saved_day_and_loads_it_again_is_confirmed_with_the_same_days()
+    {
+        var (_, unbroken, _) = Invoke("verify", run.Path);
+        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        // As the player's record reads who closed the game after the first day and loaded it in the morning.
+        InsertResume(record, record["Saves"]![0]!["Actions"]!.GetValue<int>(), day: 1);
+
+        var (verified, output, errors) = Invoke("verify", Write(record, "resumed.json"));
+        Assert.True(verified == 0, errors);
+        Assert.Contains($"final score {run.Score}", output, StringComparison.Ordinal);
+        Assert.Equal(DayRows(unbroken), DayRows(output));
+    }
+
+    [Fact]
+    public void A_load_in_the_middle_of_a_selling_day_puts_the_game_back_to_its_morning_and_the_replay_fails()
+    {
+        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var actions = record["Actions"]!.AsArray();
+        // After the stand opened on the second day: the load goes back to the manager screen of day 1's save.
+        var opened = actions.Select((a, i) => (a, i)).Where(x => x.a!["Step"] != null && x.a["Path"]!.GetValue<string>().EndsWith("/OpenStand", StringComparison.Ordinal)).ElementAt(1).i;
+        InsertResume(record, opened + 1, day: actions[opened]!["Day"]!.GetValue<int>());
+
+        var (verified, _, errors) = Invoke("verify", Write(record, "resumed-mid-day.json"));
+        Assert.Equal(ExitCodes.RunMismatch, verified);
+        Assert.StartsWith("sunstand verify: The record does not match the game: ", errors, StringComparison.Ordinal);
+    }
+
+    private static void InsertResume(JsonNode record, int at, int day) =>
+        record["Actions"]!.AsArray().Insert(at, new JsonObject { ["Kind"] = "Resume", ["Scene"] = "StartMenu", ["Day"] = day, ["Text"] = "0" });
+
     private string Write(JsonNode record, string name)
     {
         var path = Path.Combine(run.Folder, name);

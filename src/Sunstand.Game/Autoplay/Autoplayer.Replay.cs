@@ -278,6 +278,10 @@ public sealed partial class Autoplayer
     /// <summary>The player went back to the start menu (or started the program again) and loaded the slot.</summary>
     private void Resume(RunAction action, string what)
     {
+        // The day the player left was saved between the day and the manager screen: the replay
+        // leaves once it has come that far too, not while the day's end still loads and saves.
+        ReplayUntil(() => World.PendingLoad == null && (World.CurrentScene?.Name is FlowScenes.ManagerMenu or StartMenuScene.Name || World.Find<LvlTransitionManager>() is { HasSaved: true }),
+            SceneFrames, "the screen left before " + what);
         if (World.CurrentScene?.Name != StartMenuScene.Name)
         {
             World.LoadScene(StartMenuScene.Name);
