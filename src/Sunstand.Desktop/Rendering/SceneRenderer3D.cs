@@ -47,9 +47,9 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         {
             var first = _meshes.Count;
             AddMesh(Raylib.GenMeshCube(1f, 1f, 1f));
-            AddMesh(Raylib.GenMeshSphere(0.5f, detail.SphereRings, detail.SphereSlices));
-            AddMesh(Raylib.GenMeshCylinder(0.5f, 1f, detail.RoundSlices));
-            AddMesh(Raylib.GenMeshCone(0.5f, 1f, detail.RoundSlices));
+            AddMesh(PrimitiveMeshes.Sphere(detail.SphereRings, detail.SphereSlices).Upload());
+            AddMesh(PrimitiveMeshes.Cylinder(detail.RoundSlices).Upload());
+            AddMesh(PrimitiveMeshes.Cone(detail.RoundSlices).Upload());
             AddMesh(_meshes[first + (int)PrimitiveShape.Cylinder]);
             AddMesh(Raylib.GenMeshPlane(1f, 1f, 1, 1));
         }

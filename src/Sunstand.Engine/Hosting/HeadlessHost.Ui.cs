@@ -151,9 +151,10 @@ public sealed partial class HeadlessHost
     {
         for (var o = obj; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is UiControl control && !control.IsDestroyed && (control.Interest & interest) != 0)
+                if (components[i] is UiControl control && !control.IsDestroyed && (control.Interest & interest) != 0)
                 {
                     return control;
                 }
@@ -179,9 +180,11 @@ public sealed partial class HeadlessHost
     private SceneObject? FindByName(string name)
     {
         SceneObject? inactive = null;
-        foreach (var root in World.Roots)
+        // Index loops: a foreach over the read-only lists would box an enumerator per object.
+        var roots = World.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = Search(root, name, ref inactive);
+            var found = Search(roots[i], name, ref inactive);
             if (found != null)
             {
                 return found;
@@ -204,9 +207,10 @@ public sealed partial class HeadlessHost
             }
             inactive ??= obj;
         }
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = Search(child, name, ref inactive);
+            var found = Search(children[i], name, ref inactive);
             if (found != null)
             {
                 return found;

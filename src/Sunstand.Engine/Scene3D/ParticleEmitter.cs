@@ -42,7 +42,10 @@ public struct Particle
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    private Particle[] _pool;
+    // Made on the first emission: emitters that never emit (headless runs, calm weather)
+    // cost no pool.
+    private Particle[] _pool = [];
+    private int _capacity;
     private int _live;
     private float _emitCarry;
     private float _emitTime;
@@ -51,15 +54,16 @@ public sealed class ParticleEmitter : Component
     {
     }
 
-    public ParticleEmitter(int capacity) => _pool = new Particle[Math.Max(1, capacity)];
+    public ParticleEmitter(int capacity) => _capacity = Math.Max(1, capacity);
 
     /// <summary>Most particles alive at once. Setting it drops the live ones.</summary>
     public int Capacity
     {
-        get => _pool.Length;
+        get => _capacity;
         set
         {
-            _pool = new Particle[Math.Max(1, value)];
+            _capacity = Math.Max(1, value);
+            _pool = [];
             _live = 0;
         }
     }
@@ -148,6 +152,10 @@ public sealed class ParticleEmitter : Component
             return 0;
         }
         var world = Transform.WorldMatrix;
+        if (_pool.Length == 0)
+        {
+            _pool = new Particle[_capacity];
+        }
         var n = Math.Min(count, _pool.Length - _live);
         for (var i = 0; i < n; i++)
         {

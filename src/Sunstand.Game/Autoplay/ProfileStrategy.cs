@@ -361,14 +361,14 @@ public sealed class ProfileStrategy : IAutoplayStrategy
     {
         var pitcher = StandModel.Setup(upgrades, 0, 0, 0f).PitcherSize;
         var best = current;
-        var bestCups = StandModel.CupsFromStorage(Game_Variables.StorageSize(current), recipe, pitcher);
+        var bestCups = StandModel.CupsFromStorage(Game_Variables.StorageCapacity(current), recipe, pitcher);
         for (var s = 0; s < Game_Variables.standBought.Length; s++)
         {
             if (!Game_Variables.standBought[s] && !bought.Contains(s))
             {
                 continue;
             }
-            var cups = StandModel.CupsFromStorage(Game_Variables.StorageSize(s), recipe, pitcher);
+            var cups = StandModel.CupsFromStorage(Game_Variables.StorageCapacity(s), recipe, pitcher);
             if (cups > bestCups)
             {
                 best = s;
@@ -458,7 +458,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             var weekend = tomorrow ? (Game_Variables.Weekday is 5 or 6 ? 1.2f : 1f) : TypicalWeekend;
             var buyers = _baseBuyers * AutoplayMemory.BuyerFactor(_popularity, marketing, false) * weekend;
             var demand = buyers * (1f - Profile.TooExpensiveTarget);
-            var storage = StandModel.CupsFromStorage(Game_Variables.StorageSize(stand), _recipe, setup.PitcherSize);
+            var storage = StandModel.CupsFromStorage(Game_Variables.StorageCapacity(stand), _recipe, setup.PitcherSize);
             var cups = Math.Min(StandModel.Cups(demand, StandModel.Capacity(_scale, setup)), storage);
             var price = Price(marketing, tomorrow);
             var lost = Math.Max(0f, buyers - cups);

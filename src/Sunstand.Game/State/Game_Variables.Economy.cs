@@ -35,15 +35,25 @@ public static partial class Game_Variables
     public static int[] StorageSize() => StorageSize(whichStand);
 
     /// <summary>The same for any stand (planning a purchase before it is made).</summary>
-    public static int[] StorageSize(int stand) => stand switch
-    {
-        1 => [40, 40, 130, 75],
-        2 => [50, 50, 160, 90],
-        3 => [60, 60, 220, 100],
-        4 => [70, 75, 250, 125],
-        5 => [80, 90, 300, 150],
-        _ => [30, 30, 90, 50],
-    };
+    public static int[] StorageSize(int stand) => [.. StorageCapacity(stand)];
+
+    /// <summary>
+    /// The same, read-only and shared: for planners that weigh every stand many times a day
+    /// (a fresh array per call is what <see cref="StorageSize(int)"/> hands out to be kept).
+    /// </summary>
+    public static IReadOnlyList<int> StorageCapacity(int stand) =>
+        StandStorage[stand >= 1 && stand < StandStorage.Length ? stand : 0];
+
+    /// <summary>Lemons, sugar, ice and cups each stand holds, by stand (any other number holds the first stand's).</summary>
+    private static readonly int[][] StandStorage =
+    [
+        [30, 30, 90, 50],
+        [40, 40, 130, 75],
+        [50, 50, 160, 90],
+        [60, 60, 220, 100],
+        [70, 75, 250, 125],
+        [80, 90, 300, 150],
+    ];
 
     /// <summary>Stands owned besides the one every game starts with.</summary>
     public static int boughtStands() => Math.Max(0, standBought.Count(owned => owned) - 1);
