@@ -49,12 +49,28 @@ internal sealed class RealInput : IDisposable
 
     public void MoveTo(Vector2 at)
     {
-        Xdo("mousemove", "--sync", ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
+        MovePointer((int)at.X, (int)at.Y);
         Frames(2);
+    }
+
+    // Where the tests last put the X pointer (unknown at first): a synced move to where it
+    // already is waits for motion that never comes, for seconds.
+    private static (int X, int Y)? _pointer;
+
+    private static void MovePointer(int x, int y)
+    {
+        if (_pointer != (x, y))
+        {
+            Xdo("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+            _pointer = (x, y);
+        }
     }
 
     /// <summary>Presses and releases keys (xdotool names: space, Escape, Return, Tab, shift+Tab) with no delay.</summary>
     public void Key(params string[] keys) => Xdo(["key", "--delay", "0", .. keys]);
+
+    /// <summary>Types text as key presses (xdotool maps each character to its key).</summary>
+    public void Type(string text) => Xdo("type", "--delay", "0", text);
 
     /// <summary>Gives the keyboard focus to the root window, as clicking another program would.</summary>
     public void FocusElsewhere() => Xdo("windowfocus", "--sync", RootWindowId());
@@ -94,7 +110,7 @@ internal sealed class RealInput : IDisposable
 
     public void Dispose()
     {
-        Xdo("mousemove", "--sync", "1900", "1070");
+        MovePointer(1900, 1070);
         Raylib.SetWindowState(ConfigFlags.HiddenWindow);
         Frames(1);
     }
