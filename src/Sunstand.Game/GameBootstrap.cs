@@ -21,6 +21,7 @@ public static class GameBootstrap
         // A slot restored from its backup cuts its day history back to the backup's day.
         SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
+        ScreenFit.Install(world);
         Tooltips.Install(world);
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }

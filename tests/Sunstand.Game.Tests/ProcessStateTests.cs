@@ -93,7 +93,7 @@ public sealed class ProcessStateTests : GameStateFixture, IDisposable
 
         ProcessState.ResetAll(Seed);
 
-        Assert.Equal((1f, UiCanvas.DefaultReferenceSize, false), (UiCanvas.UiScale, UiCanvas.MinimumSize, Motion.Reduced));
+        Assert.Equal((1f, UiCanvas.DefaultMinimumSize, false), (UiCanvas.UiScale, UiCanvas.MinimumSize, Motion.Reduced));
     }
 
     [Fact]

@@ -84,15 +84,32 @@ public sealed class UiCanvas : Component
         }
     }
 
+    /// <summary>The minimum a freshly started program has: the reference itself, so the UI never grows past 100 % until a screen says it fits a smaller canvas.</summary>
+    public static readonly Vector2 DefaultMinimumSize = DefaultReferenceSize;
+
     /// <summary>The canvas size every screen needs to fit (canvas units); caps <see cref="UiScale"/>.</summary>
-    public static Vector2 MinimumSize { get; set; } = DefaultReferenceSize;
+    public static Vector2 MinimumSize
+    {
+        get => _minimumSize;
+        set
+        {
+            if (!(value.X > 0f && value.Y > 0f) || !float.IsFinite(value.X) || !float.IsFinite(value.Y))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), "A minimum canvas size must be positive.");
+            }
+            _minimumSize = value;
+            UiRect.Invalidate();
+        }
+    }
+
+    private static Vector2 _minimumSize = DefaultMinimumSize;
 
     private static float _uiScale = 1f;
 
     /// <summary>The reference canvas at its own size and the default minimum, as a freshly started program has them.</summary>
     public static void ResetToStartValues()
     {
-        MinimumSize = DefaultReferenceSize;
+        MinimumSize = DefaultMinimumSize;
         UiScale = 1f;
     }
 

@@ -38,6 +38,7 @@ public sealed class UiRect : Component
     private Vector2 _offsetMin;
     private Vector2 _offsetMax = new(100f, 100f);
     private bool _clipsChildren;
+    private Vector2 _maxSize = new(float.PositiveInfinity, float.PositiveInfinity);
 
     private int _cacheGeneration = -1;
     private SceneObject? _cacheParent;
@@ -124,6 +125,17 @@ public sealed class UiRect : Component
             _offsetMax = position + (delta * (Vector2.One - _pivot));
             Invalidate();
         }
+    }
+
+    /// <summary>
+    /// The largest size the rectangle is laid out at (canvas units): stretched wider or taller, it
+    /// shrinks back about its <see cref="Pivot"/>, so a card keeps its design size where there is
+    /// room and gives way to its margins on a smaller canvas.
+    /// </summary>
+    public Vector2 MaxSize
+    {
+        get => _maxSize;
+        set => Set(ref _maxSize, value);
     }
 
     /// <summary>Children are clipped to this rectangle (drawing and pointer hits), e.g. a scroll view's viewport.</summary>
@@ -261,6 +273,18 @@ public sealed class UiRect : Component
         _anchorMin = min;
         _anchorMax = max;
         Invalidate();
+        return this;
+    }
+
+    /// <summary>
+    /// Fills the parent inside the margins, but no larger than the given size, held at the anchor:
+    /// a card of its design size where there is room, narrower or lower where there is not.
+    /// </summary>
+    public UiRect PlaceWithin(Vector2 anchor, float width, float height, float left, float top, float right, float bottom)
+    {
+        Stretch(left, top, right, bottom);
+        Pivot = anchor;
+        MaxSize = new Vector2(width, height);
         return this;
     }
 
@@ -436,7 +460,9 @@ public sealed class UiRect : Component
         {
             var min = parentLayout.PointAt(_anchorMin) + _offsetMin;
             var max = parentLayout.PointAt(_anchorMax) + _offsetMax;
-            _layoutRect = RectF.FromEdges(min.X, min.Y, MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y));
+            var size = Vector2.Min(Vector2.Max(max - min, Vector2.Zero), _maxSize);
+            min += (max - min - size) * _pivot;
+            _layoutRect = new RectF(min.X, min.Y, size.X, size.Y);
         }
 
         // Own transform: p -> pivot + scale * (p - pivot) + shift, then the parent's.

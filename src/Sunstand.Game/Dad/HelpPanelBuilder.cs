@@ -23,6 +23,7 @@ public static class HelpPanelBuilder
     /// <summary>Room for the two lines that name what is missing.</summary>
     private const float MissingHeight = 112f;
     private const float DadCardWidth = 1400f;
+    private const float DadCardMargin = 48f;
     private const float DadCardHeight = 340f;
 
     /// <summary>
@@ -123,7 +124,7 @@ public static class HelpPanelBuilder
     internal static UiImage DadCard(SceneObject parent, out UiText text)
     {
         var card = UiKit.Card(parent, "Card");
-        card.Rect.Place(Anchors.Bottom, 0, -48, DadCardWidth, DadCardHeight);
+        card.Rect.PlaceWithin(Anchors.Bottom, DadCardWidth, DadCardHeight, DadCardMargin, DadCardMargin, DadCardMargin, DadCardMargin);
         var portraitBack = Ui.Image(card.Object, "PortraitBack", Palette.Lemon, 24);
         portraitBack.Rect.Place(Anchors.Left, 32, 0, 260, 276);
         var portrait = Ui.Icon(portraitBack.Object, "Portrait", ShellIcons.Dad);

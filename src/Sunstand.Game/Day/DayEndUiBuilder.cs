@@ -320,6 +320,7 @@ public static class DayEndUiBuilder
         Place(label.Rect, 24, y, labelWidth, Row);
         var figure = Ui.Text(panel, "Value" + row, "", 30, figureColour, TextAlign.Right);
         figure.Wrap = false;
+        figure.AutoShrink = true;
         figure.Bold = true;
         Place(figure.Rect, figureLeft, y, Column - figureLeft - rightInset, Row);
         if (prefix != null)

@@ -154,4 +154,26 @@ public class LayoutTests
     }
 
     private static RectF Round(RectF r) => new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
+
+    [Theory]
+    // UI scale (canvas 1920×1080, 1536×864, 1280×720), expected card: a 1400×340 design size, 48 margins, held at the bottom
+    [InlineData(1f, 260f, 692f, 1400f, 340f)]
+    [InlineData(1.25f, 68f, 476f, 1400f, 340f)]
+    [InlineData(1.5f, 48f, 332f, 1184f, 340f)]
+    public void A_card_placed_within_margins_keeps_its_size_where_there_is_room_and_gives_way_where_not(float uiScale, float x, float y, float width, float height)
+    {
+        try
+        {
+            UiCanvas.MinimumSize = new Vector2(1280, 720);
+            UiCanvas.UiScale = uiScale;
+            var (_, canvas) = Screen(1920, 1080);
+            var card = Ui.Panel(canvas.Object, "Card").PlaceWithin(Anchors.Bottom, 1400, 340, 48, 48, 48, 48);
+
+            Assert.Equal(new RectF(x, y, width, height), Round(card.LayoutRect));
+        }
+        finally
+        {
+            UiCanvas.ResetToStartValues();
+        }
+    }
 }

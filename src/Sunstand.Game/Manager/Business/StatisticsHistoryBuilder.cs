@@ -18,6 +18,7 @@ public static class StatisticsHistoryBuilder
     private const float TitleHeight = 34f;
     private const float ReadoutHeight = 30f;
     private const float ScaleWidth = 96f;
+    private const float ScaleMinFontSize = 16f;
     private const float DayLabelHeight = 28f;
     private const float Pad = 16f;
     // Room for the last day's number right of the legend.
@@ -110,6 +111,8 @@ public static class StatisticsHistoryBuilder
     private static UiText Scale(SceneObject inside, string name, float top, TextAlign align)
     {
         var text = UiKit.Line(inside, name, "", TextRole.Caption, Palette.InkGreyOnSand, align);
+        // The scale's column is narrow; a high figure shrinks below the caption size rather than spill into the plot.
+        text.MinFontSize = ScaleMinFontSize;
         if (top >= 0)
         {
             text.Rect.Place(Anchors.TopLeft, 0, top, ScaleWidth - UiKit.Grid, DayLabelHeight);
