@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 
 namespace Sunstand.Engine.UI;
 
@@ -30,6 +31,7 @@ public sealed class PointerRouter : IWorldSystem
     private bool _pressBlocked;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
+    private Vector2? _routedPointer;
 
     /// <summary>The world's router, added on first use (every canvas does this when it is created).</summary>
     public static PointerRouter For(World world)
@@ -98,6 +100,14 @@ public sealed class PointerRouter : IWorldSystem
         SortIfNeeded();
         var input = world.Input;
         var windowPoint = input.PointerPosition;
+        // Without looks, hover and tooltips show nothing: a step with no pointer news keeps the
+        // last routing, and every press, release and turn of the wheel is still routed fresh.
+        if (world.SkipsCosmetics && !HasPointerNews(input))
+        {
+            Keyboard.Route(world, this);
+            return;
+        }
+        _routedPointer = windowPoint;
         var hit = HitTest(windowPoint, out var point);
         HitObject = hit;
         IsPointerOverUi = hit != null;
@@ -150,6 +160,10 @@ public sealed class PointerRouter : IWorldSystem
         Keyboard.Route(world, this);
         Tooltip.Update(world, hit);
     }
+
+    private bool HasPointerNews(InputState input) =>
+        input.PointerButtonChanges.Count > 0 || input.PointerHeld || _pressActive || input.Wheel != 0
+        || input.PointerPosition != _routedPointer;
 
     public void AfterLateFrameTicks(World world)
     {
