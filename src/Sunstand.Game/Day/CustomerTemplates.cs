@@ -59,8 +59,14 @@ internal static class CustomerTemplates
         var walker = root.Add<Walker>();
         walker.Speed = WalkSpeed;
         walker.StoppingDistance = 0f;
-        var figure = CustomerModels.Build(root, style);
-        if (size != 1f)
+        // Headless, nobody draws the figure: its meshes, limbs, animator and cup are not built
+        // (their looks come from the cosmetic random source, so no game draw is skipped).
+        var figure = root.World.SkipsCosmetics ? null : CustomerModels.Build(root, style);
+        if (figure == null)
+        {
+            CustomerModels.AddBounds(root);
+        }
+        else if (size != 1f)
         {
             root.Find("Figure")!.Transform.LocalScale = new Vector3(size);
         }
@@ -69,11 +75,11 @@ internal static class CustomerTemplates
 
         var ai = root.Add<Npc_AI>();
         ai.agend = walker;
-        ai.anim = figure.Animator;
-        ai.MeshRenderer = figure.Body;
-        ai.badegast = figure.badegast;
-        ai.noHair = figure.noHair;
-        ai.hotdogModel = figure.Drink;
+        ai.anim = figure?.Animator;
+        ai.MeshRenderer = figure?.Body;
+        ai.badegast = CustomerRig.IsBathing(style);
+        ai.noHair = CustomerRig.HasNoHair(style);
+        ai.hotdogModel = figure?.Drink;
         for (var i = 0; i < ai.EmotionSmileys.Length && i < AreaSprites.Smileys.Length; i++)
         {
             ai.EmotionSmileys[i] = AreaSprites.Smileys[i];

@@ -53,12 +53,21 @@ public static class CustomerModels
         figure.Animator = root.Add<Animator>();
         AddWalking(figure.Animator);
 
+        AddBounds(root);
+        figure.MatchLimbsToBody();
+        return figure;
+    }
+
+    /// <summary>
+    /// The tag and the clickable box of a figure without its body: what a headless world
+    /// keeps of a customer, since nobody sees the meshes, the limbs or the cup.
+    /// </summary>
+    public static void AddBounds(SceneObject root)
+    {
         root.Tag = CustomerTag;
         var collider = root.Add<BoxCollider>();
         collider.Centre = new Vector3(0f, 0.88f, 0f);
         collider.Size = new Vector3(0.7f, 1.76f, 0.5f);
-        figure.MatchLimbsToBody();
-        return figure;
     }
 
     /// <summary>Arms and legs swing in opposite pairs and the figure bobs once per step.</summary>

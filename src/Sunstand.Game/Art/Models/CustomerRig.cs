@@ -65,10 +65,16 @@ public sealed class CustomerRig : Component
     public Animator? Animator;
 
     /// <summary>Dressed for the beach: slot 1 is skin and slot 2 hair.</summary>
-    public bool badegast => Style is CustomerStyle.BathingGuest or CustomerStyle.BathingBun;
+    public bool badegast => IsBathing(Style);
 
     /// <summary>The figure has no fourth (hair) slot.</summary>
-    public bool noHair => Style is CustomerStyle.Bald or CustomerStyle.BathingGuest;
+    public bool noHair => HasNoHair(Style);
+
+    /// <summary>Whether a cut is dressed for the beach.</summary>
+    public static bool IsBathing(CustomerStyle style) => style is CustomerStyle.BathingGuest or CustomerStyle.BathingBun;
+
+    /// <summary>Whether a cut has no hair slot.</summary>
+    public static bool HasNoHair(CustomerStyle style) => style is CustomerStyle.Bald or CustomerStyle.BathingGuest;
 
     /// <summary>Colours one slot of the whole figure.</summary>
     public void SetColour(int slot, Rgba colour)
