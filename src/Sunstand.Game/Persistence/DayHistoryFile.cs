@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Sunstand.Engine.Core;
@@ -14,6 +16,15 @@ namespace Sunstand.Game.Persistence;
 public sealed class DayHistoryFile : ISlotCompanionFile
 {
     public static readonly DayHistoryFile Instance = new();
+
+    private const string Opening = "{\n  \"Days\": [";
+    private const string Closing = "\n  ]\n}";
+
+    /// <summary>
+    /// The days of the last write with their text: a recorded day never changes, so a new day
+    /// serialises only itself instead of the whole history again. Swapped whole, never changed.
+    /// </summary>
+    private static (DayRecord Day, string Json)[] _written = [];
 
     private DayHistoryFile()
     {
@@ -50,7 +61,7 @@ public sealed class DayHistoryFile : ISlotCompanionFile
         var path = PathFor(savePath);
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new HistoryContent { Days = [.. days] }, DayHistoryJson.Default.HistoryContent));
+            AtomicFile.WriteAllText(path, ToJson(days));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -58,6 +69,45 @@ public sealed class DayHistoryFile : ISlotCompanionFile
             EngineLog.Error($"The day history {path} could not be written: {ex.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// The file's text, the same as serialising the whole history at once: each day's indented
+    /// text (with the line break before it) is taken from the last write when it is the same record.
+    /// </summary>
+    internal static string ToJson(IReadOnlyList<DayRecord> days)
+    {
+        if (days.Count == 0)
+        {
+            return JsonSerializer.Serialize(new HistoryContent(), DayHistoryJson.Default.HistoryContent);
+        }
+        var previous = _written;
+        var written = new (DayRecord Day, string Json)[days.Count];
+        var text = new StringBuilder(Opening);
+        for (var i = 0; i < days.Count; i++)
+        {
+            var day = days[i];
+            var json = i < previous.Length && ReferenceEquals(previous[i].Day, day) ? previous[i].Json : DayJson(day);
+            written[i] = (day, json);
+            text.Append(i == 0 ? "" : ",").Append(json);
+        }
+        _written = written;
+        return text.Append(Closing).ToString();
+    }
+
+    /// <summary>One day as the whole history's serialiser writes it: the line break and indent before it, then the record.</summary>
+    private static string DayJson(DayRecord day)
+    {
+        var options = DayHistoryJson.Default.Options;
+        var buffer = new ArrayBufferWriter<byte>();
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = options.WriteIndented, Encoder = options.Encoder });
+        writer.WriteStartObject();
+        writer.WriteStartArray(nameof(HistoryContent.Days));
+        writer.Flush();
+        var start = buffer.WrittenCount;
+        JsonSerializer.Serialize(writer, day, DayHistoryJson.Default.DayRecord);
+        writer.Flush();
+        return Encoding.UTF8.GetString(buffer.WrittenSpan[start..]);
     }
 
     /// <summary>Keeps only the days played before <paramref name="day"/> (the day a restored backup goes on with).</summary>
@@ -105,4 +155,5 @@ public sealed class DayHistoryFile : ISlotCompanionFile
 
 [JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
 [JsonSerializable(typeof(DayHistoryFile.HistoryContent))]
+[JsonSerializable(typeof(DayRecord))]
 internal sealed partial class DayHistoryJson : JsonSerializerContext;

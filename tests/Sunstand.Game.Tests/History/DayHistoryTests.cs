@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Persistence;
@@ -112,5 +113,30 @@ public sealed class DayHistoryTests
         File.WriteAllText(fx.Slot(2), "{}");
         Assert.True(SaveGameFile.Delete(fx.Slot(2)));
         Assert.False(File.Exists(DayHistoryFile.PathFor(fx.Slot(2))));
+    }
+
+    [Fact]
+    public void The_history_written_day_by_day_is_the_same_text_as_the_whole_history_serialised_at_once()
+    {
+        static string Whole(List<DayRecord> days) =>
+            JsonSerializer.Serialize(new DayHistoryFile.HistoryContent { Days = [.. days] }, DayHistoryJson.Default.HistoryContent);
+
+        var days = new List<DayRecord>();
+        Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
+        var known = PlayKnownDay();
+        known.Temperature = float.NaN;
+        days.Add(known);
+        Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
+        // Days added one after another, as a running game records them.
+        for (var d = 4; d < 7; d++)
+        {
+            days.Add(new DayRecord { Day = d, Area = "S2L3 \"Ü\"", Recipe = [d, 2, 1], Money = { ["Sales"] = d * 1.5f } });
+            Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
+        }
+        // A history cut back and gone on with a different day.
+        days.RemoveAt(3);
+        days.Add(new DayRecord { Day = 6, Area = "S1L2" });
+        Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
+        Assert.Equal(Whole([]), DayHistoryFile.ToJson([]));
     }
 }
