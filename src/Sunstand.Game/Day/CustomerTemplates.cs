@@ -84,7 +84,17 @@ internal static class CustomerTemplates
         {
             ai.EmotionSmileys[i] = AreaSprites.Smileys[i];
         }
+        // The chronometer and the speech bubble only show what the customer feels: headless,
+        // nobody reads them.
+        if (!root.World.SkipsCosmetics)
+        {
+            AddOverhead(root, ai, size);
+        }
+    }
 
+    /// <summary>The chronometer and the speech bubble with its verdicts, kept over the head.</summary>
+    private static void AddOverhead(SceneObject root, Npc_AI ai, float size)
+    {
         var overhead = Ui.Canvas(root.World, "Overhead", drawOrder: 1, parent: root);
         var head = Ui.Panel(overhead.Object, "Head");
         head.Place(Anchors.TopLeft, 0f, 0f, 140f, 150f);
