@@ -26,7 +26,7 @@ public sealed class Walker : Component
     /// <summary>It counts as arrived this close to the final point (waypoints before it are passed through).</summary>
     public float StoppingDistance { get; set; }
 
-    /// <summary>Turn the object to face its movement.</summary>
+    /// <summary>Turn the object to face its movement (not in a world that skips cosmetics).</summary>
     public bool FaceMovement { get; set; } = true;
 
     /// <summary>Walk on real time instead of game time.</summary>
@@ -159,7 +159,8 @@ public sealed class Walker : Component
         Transform.Position = position;
         var moved = position - start;
         Velocity = moved / dt;
-        if (FaceMovement)
+        // Which way a walker looks is for the eye only; a world that draws nothing keeps its heading.
+        if (FaceMovement && !World.SkipsCosmetics)
         {
             Face(moved, dt);
         }

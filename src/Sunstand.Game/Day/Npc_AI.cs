@@ -390,7 +390,8 @@ public sealed class Npc_AI : Component, ICustomerInfo
             Rate();
             GetEmotions();
         }
-        if (state == NpcState.isFirstinLine)
+        // The first in line turns to the stand, for the eye only.
+        if (state == NpcState.isFirstinLine && !World.SkipsCosmetics)
         {
             var at = queue.Transform.Position;
             at.Y = Transform.Position.Y;
