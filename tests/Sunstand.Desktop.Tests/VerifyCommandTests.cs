@@ -4,14 +4,14 @@ using Sunstand.Desktop.Commands;
 
 namespace Sunstand.Desktop.Tests;
 
-/// <summary>A bot's run of three days recorded once, for the tests that edit it.</summary>
-public sealed class RecordedRun : IDisposable
+/// <summary>A bot's run recorded once per test class, for the tests that replay or edit it.</summary>
+public abstract class RecordedBotRun : IDisposable
 {
-    public RecordedRun()
+    protected RecordedBotRun(string folderPrefix, int days)
     {
-        Folder = Directory.CreateTempSubdirectory("sunstand-verify-test").FullName;
+        Folder = Directory.CreateTempSubdirectory(folderPrefix).FullName;
         Path = System.IO.Path.Combine(Folder, "r.json");
-        var (exit, simulated, errors) = VerifyCommandTests.Invoke("simulate", "--days", "3", "--seed", "5", "--record", Path);
+        var (exit, simulated, errors) = VerifyCommandTests.Invoke("simulate", "--days", days.ToString(CultureInfo.InvariantCulture), "--seed", "5", "--record", Path);
         Assert.True(exit == 0, errors);
         Score = VerifyCommandTests.FinalScoreOf(simulated);
     }
@@ -20,8 +20,15 @@ public sealed class RecordedRun : IDisposable
     public string Path { get; }
     public int Score { get; }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
 }
+
+/// <summary>A bot's run of three days.</summary>
+public sealed class RecordedRun() : RecordedBotRun("sunstand-verify-test", days: 3);
 
 /// <summary><c>sunstand verify</c>: a bot's recorded run is confirmed at any display rate; an edited one is not.</summary>
 public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<RecordedRun>
@@ -162,24 +169,9 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
 }
 
 /// <summary>A bot's run of twenty days whose money runs out, so that the dad's help comes on day 13.</summary>
-public sealed class RecordedDadRun : IDisposable
+public sealed class RecordedDadRun() : RecordedBotRun("sunstand-verify-dad", days: 20)
 {
     public const string DadNext = "DialogueCanvas/DadHelp/Card/Next";
-
-    public RecordedDadRun()
-    {
-        Folder = Directory.CreateTempSubdirectory("sunstand-verify-dad").FullName;
-        Path = System.IO.Path.Combine(Folder, "r.json");
-        var (exit, simulated, errors) = VerifyCommandTests.Invoke("simulate", "--days", "20", "--seed", "5", "--record", Path);
-        Assert.True(exit == 0, errors);
-        Score = VerifyCommandTests.FinalScoreOf(simulated);
-    }
-
-    public string Folder { get; }
-    public string Path { get; }
-    public int Score { get; }
-
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
 }
 
 /// <summary><c>sunstand verify</c> of a run through the dad's help: his pages turn as they did, however they were clicked through.</summary>
