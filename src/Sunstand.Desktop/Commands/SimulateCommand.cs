@@ -210,12 +210,12 @@ internal static class SimulateCommand
         var previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
         var previousStore = PreferencesStore.Current;
         var progress = ReferenceEquals(errors, Console.Error) && !Console.IsErrorRedirected;
-        var previousFlush = AtomicFile.FlushesToDisk;
+        var previousThrowAway = AtomicFile.InThrowAwayFolder;
         try
         {
             Directory.CreateDirectory(folder);
-            // A temporary folder is removed afterwards: its saves need not reach the disk.
-            AtomicFile.FlushesToDisk = !ownFolder;
+            // A temporary folder is removed afterwards: its saves need neither reach the disk nor survive a crash.
+            AtomicFile.InThrowAwayFolder = ownFolder;
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
             // Settings live in memory for the run: the player's own preferences file is never read or written.
             PreferencesStore.Current = new PreferencesStore();
@@ -285,7 +285,7 @@ internal static class SimulateCommand
         {
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, previousDataDir);
             PreferencesStore.Current = previousStore;
-            AtomicFile.FlushesToDisk = previousFlush;
+            AtomicFile.InThrowAwayFolder = previousThrowAway;
             if (ownFolder)
             {
                 TryDelete(folder);

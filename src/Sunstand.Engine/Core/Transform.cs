@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Sunstand.Engine.Core;
 
@@ -16,6 +17,12 @@ public sealed class Transform
     // again only after its position, rotation or scale changed.
     private Matrix4x4 _localMatrix = Matrix4x4.Identity;
     private bool _localMatrixStale;
+    // Walkers set their world position every step under a group that never moves: the inverse of
+    // the group's world matrix is kept with the matrix it was made from, and made again only when
+    // that matrix differs in any bit (so the result is exactly what inverting afresh gives).
+    private Matrix4x4 _invertedWorld;
+    private Matrix4x4 _inverseOfWorld;
+    private bool _hasInverse;
 
     public Vector3 LocalPosition
     {
@@ -110,10 +117,25 @@ public sealed class Transform
                 LocalPosition = value;
                 return;
             }
-            Matrix4x4.Invert(_owner.Parent.Transform.WorldMatrix, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, _owner.Parent.Transform.InverseWorldMatrix());
         }
     }
+
+    private Matrix4x4 InverseWorldMatrix()
+    {
+        var world = WorldMatrix;
+        if (!_hasInverse || !SameBits(world, _invertedWorld))
+        {
+            Matrix4x4.Invert(world, out _inverseOfWorld);
+            _invertedWorld = world;
+            _hasInverse = true;
+        }
+        return _inverseOfWorld;
+    }
+
+    private static bool SameBits(Matrix4x4 a, Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(MemoryMarshal.CreateReadOnlySpan(ref a.M11, 16))
+            .SequenceEqual(MemoryMarshal.AsBytes(MemoryMarshal.CreateReadOnlySpan(ref b.M11, 16)));
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);

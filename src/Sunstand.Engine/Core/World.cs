@@ -15,7 +15,8 @@ namespace Sunstand.Engine.Core;
 /// </summary>
 public sealed class World
 {
-    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+    /// <summary>Per component type, which ticks it brings its own version of (looked up once per type, by reference).</summary>
+    private static readonly ConcurrentDictionary<Type, TickKinds> TickCache = new();
 
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
@@ -358,12 +359,12 @@ public sealed class World
     {
         component.Order = _nextOrder++;
         _components.Add(component);
-        var type = component.GetType();
-        if (Overrides(type, nameof(Component.OnFrameTick)))
+        var ticks = TicksOf(component.GetType());
+        if ((ticks & TickKinds.Frame) != 0)
         {
             _tickers.Add(component);
         }
-        if (Overrides(type, nameof(Component.OnLateFrameTick)))
+        if ((ticks & TickKinds.Late) != 0)
         {
             _lateTickers.Add(component);
         }
@@ -552,15 +553,29 @@ public sealed class World
         }
     }
 
-    /// <summary>Whether a component type brings its own version of a tick (the rest are never called for it).</summary>
+    [Flags]
+    private enum TickKinds
+    {
+        None = 0,
+        Frame = 1,
+        Late = 2,
+    }
+
+    /// <summary>Which ticks a component type brings its own version of (the rest are never called for it).</summary>
+    private static TickKinds TicksOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
+    {
+        if (!TickCache.TryGetValue(type, out var ticks))
+        {
+            ticks = (Overrides(type, nameof(Component.OnFrameTick)) ? TickKinds.Frame : TickKinds.None)
+                | (Overrides(type, nameof(Component.OnLateFrameTick)) ? TickKinds.Late : TickKinds.None);
+            TickCache.TryAdd(type, ticks);
+        }
+        return ticks;
+    }
+
     private static bool Overrides([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string method)
     {
-        if (!OverrideCache.TryGetValue((type, method), out var overrides))
-        {
-            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            overrides = m != null && m.DeclaringType != typeof(Component);
-            OverrideCache.TryAdd((type, method), overrides);
-        }
-        return overrides;
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m != null && m.DeclaringType != typeof(Component);
     }
 }

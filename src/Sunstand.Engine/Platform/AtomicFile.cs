@@ -13,8 +13,12 @@ public sealed class AtomicFile
     /// <summary>Suffix of the temporary file a write goes through; one left behind marks an interrupted write.</summary>
     public const string TempSuffix = ".tmp";
 
-    /// <summary>False skips the flushes to disk: for files in a throw-away folder, where a crash loses nothing anyone keeps.</summary>
-    public static bool FlushesToDisk { get; set; } = true;
+    /// <summary>
+    /// True for files in a throw-away folder, where a crash loses nothing anyone keeps: each write
+    /// goes straight over the old content, with no temporary file, rename or flush (on ext4 a
+    /// rename over a file forces its data out, the dearest part of a save).
+    /// </summary>
+    public static bool InThrowAwayFolder { get; set; }
 
     private static readonly UTF8Encoding Utf8 = new(false);
 
@@ -39,6 +43,15 @@ public sealed class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
+        if (InThrowAwayFolder)
+        {
+            if (keepPreviousAs != null && File.Exists(path))
+            {
+                WriteOver(keepPreviousAs, File.ReadAllBytes(path));
+            }
+            WriteOver(path, Utf8.GetBytes(contents));
+            return;
+        }
         var temp = path + TempSuffix;
         WriteFlushed(temp, Utf8.GetBytes(contents));
         try
@@ -48,16 +61,10 @@ public sealed class AtomicFile
                 var backupTemp = keepPreviousAs + TempSuffix;
                 WriteFlushed(backupTemp, File.ReadAllBytes(path));
                 File.Move(backupTemp, keepPreviousAs, overwrite: true);
-                if (FlushesToDisk)
-                {
-                    FolderFlush.Flush(folder);
-                }
-            }
-            File.Move(temp, path, overwrite: true);
-            if (FlushesToDisk)
-            {
                 FolderFlush.Flush(folder);
             }
+            File.Move(temp, path, overwrite: true);
+            FolderFlush.Flush(folder);
         }
         catch
         {
@@ -75,7 +82,7 @@ public sealed class AtomicFile
             stream.Flush();
             if (stream is FileStream file)
             {
-                file.Flush(flushToDisk: FlushesToDisk);
+                file.Flush(flushToDisk: true);
             }
         }
         catch
@@ -84,6 +91,14 @@ public sealed class AtomicFile
             TryDelete(path);
             throw;
         }
+    }
+
+    // Never truncated to nothing first: ext4 would then force the data out on close.
+    private static void WriteOver(string path, byte[] bytes)
+    {
+        using var handle = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write);
+        RandomAccess.Write(handle, bytes, 0);
+        RandomAccess.SetLength(handle, bytes.Length);
     }
 
     private static void TryDelete(string path)

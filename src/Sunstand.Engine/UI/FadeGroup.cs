@@ -42,12 +42,20 @@ public sealed class FadeGroup : Component
     /// <summary>False when any enabled group from this object up is not interactable.</summary>
     public static bool InteractableAt(SceneObject obj)
     {
+        // Asked for every button on every step: a plain type test, not the generic lookup.
         for (var o = obj; o != null; o = o.Parent)
         {
-            var group = o.Get<FadeGroup>();
-            if (group is { Enabled: true, Interactable: false })
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                return false;
+                if (components[i] is FadeGroup group && !group.IsDestroyed)
+                {
+                    if (group is { Enabled: true, Interactable: false })
+                    {
+                        return false;
+                    }
+                    break;
+                }
             }
         }
         return true;

@@ -121,6 +121,15 @@ public static class SaveGameFile
         return new SlotRead(SaveFileState.Unreadable, null, path);
     }
 
+    /// <summary>The last save written and its text: a file still holding that text is known to read, without parsing it again.</summary>
+    private static (string? Path, string? Json) _lastWritten;
+
+    private static bool HoldsWhatWasLastWritten(string path)
+    {
+        var (lastPath, lastJson) = _lastWritten;
+        return lastPath == path && File.Exists(path) && File.ReadAllText(path) == lastJson;
+    }
+
     /// <summary>
     /// Writes the record: to a temporary file first, then moved over the old one, which is kept
     /// as ".bak". An old file that cannot be read is moved aside as ".unreadable" rather than
@@ -131,11 +140,13 @@ public static class SaveGameFile
         json = ToJson(record);
         try
         {
-            if (TryRead(path, out _) == SaveFileState.Unreadable)
+            if (!HoldsWhatWasLastWritten(path) && TryRead(path, out _) == SaveFileState.Unreadable)
             {
                 SetAsideUnreadable(path);
             }
             Writer.Write(path, json, path + BackupSuffix);
+            // A record with money that is not a number reads back as unreadable, so it is never taken on trust.
+            _lastWritten = float.IsFinite(record.money) ? (path, json) : default;
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

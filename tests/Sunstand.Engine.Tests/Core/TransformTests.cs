@@ -74,4 +74,24 @@ public class TransformTests
         t.LookAt(new Vector3(3, 6, 4));
         Assert.Equal(Vector3.Normalize(new Vector3(3, -4, 4)), t.Forward, new Scene3D.Vector3Comparer(1e-4f));
     }
+
+    [Fact]
+    public void A_world_position_set_under_a_parent_follows_the_parent_s_moves_exactly()
+    {
+        var parent = _world.CreateObject("Parent");
+        var child = _world.CreateObject("Child", parent);
+        var target = new Vector3(5.3f, 1.7f, -2.9f);
+        foreach (var (position, yaw, scale) in new[] { (new Vector3(1, 0, 0), 0f, 1f), (new Vector3(1, 0, 0), 0f, 1f), (new Vector3(2, 3, 0), 40f, 2f), (new Vector3(2, 3, 0), -0f, 2f) })
+        {
+            parent.Transform.LocalPosition = position;
+            parent.Transform.LocalEulerDegrees = new Vector3(0, yaw, 0);
+            parent.Transform.LocalScale = new Vector3(scale);
+
+            child.Transform.Position = target;
+
+            Matrix4x4.Invert(parent.Transform.WorldMatrix, out var fresh);
+            Assert.Equal(Vector3.Transform(target, fresh), child.Transform.LocalPosition);
+            Assert.Equal(target, child.Transform.Position, new Scene3D.Vector3Comparer(1e-4f));
+        }
+    }
 }

@@ -5,19 +5,19 @@ using Sunstand.Game.Tests.Transition;
 
 namespace Sunstand.Game.Tests.Autoplay;
 
-/// <summary>The shortcuts a simulation takes (no looks, no flush) change nothing the game decides.</summary>
+/// <summary>The shortcuts a simulation takes (no looks, saves written straight over) change nothing the game decides.</summary>
 public sealed class HeadlessShortcutTests
 {
     private sealed record Played(IReadOnlyList<string> Rows, IReadOnlyList<string> Summary, IReadOnlyList<long> DaySteps, byte[] Save);
 
     private static Played Play(bool shortcuts, int days, int seed)
     {
-        var flushed = AtomicFile.FlushesToDisk;
+        var throwAway = AtomicFile.InThrowAwayFolder;
         try
         {
             using var flow = new FlowFixture();
             flow.World.SkipsCosmetics = shortcuts;
-            AtomicFile.FlushesToDisk = !shortcuts;
+            AtomicFile.InThrowAwayFolder = shortcuts;
             ProcessState.ResetAll(seed);
             var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!);
             var result = bot.Play(days, seed);
@@ -25,7 +25,7 @@ public sealed class HeadlessShortcutTests
         }
         finally
         {
-            AtomicFile.FlushesToDisk = flushed;
+            AtomicFile.InThrowAwayFolder = throwAway;
         }
     }
 

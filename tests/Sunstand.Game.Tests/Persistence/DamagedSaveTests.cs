@@ -115,6 +115,27 @@ public class DamagedSaveTests
         Assert.Equal(7, SaveGameFile.FromJson(File.ReadAllText(fx.Slot(0) + ".bak")).day);
     }
 
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("")]
+    public void A_save_damaged_on_disk_after_the_game_wrote_it_is_still_kept_aside_at_the_next_save(string damage)
+    {
+        using var fx = new SaveFolderFixture();
+        Game_Variables.SaveGameNumber = 0;
+        Game_Variables.day = 7;
+        var writer = fx.Writer();
+        Assert.True(writer.SaveTheGame());
+        File.WriteAllText(fx.Slot(0), damage);
+
+        Game_Variables.day = 8;
+        Assert.True(writer.SaveTheGame());
+
+        Assert.Equal(damage, File.ReadAllText(fx.Slot(0) + ".unreadable"));
+        Assert.Equal(8, SaveGameFile.FromJson(File.ReadAllText(fx.Slot(0))).day);
+        // The damaged text never becomes the backup.
+        Assert.False(File.Exists(fx.Slot(0) + ".bak"));
+    }
+
     [Fact]
     public void A_restored_slot_is_no_empty_slot_so_a_new_game_there_asks_first()
     {
