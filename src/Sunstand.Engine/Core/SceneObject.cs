@@ -6,16 +6,25 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private string _name;
 
     internal SceneObject(World world, string name)
     {
         World = world;
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
     }
 
     public World World { get; }
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            World.HierarchyChanged();
+        }
+    }
     public string Tag { get; set; } = "";
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
@@ -37,6 +46,7 @@ public sealed class SceneObject
             return;
         }
         _activeSelf = active;
+        World.HierarchyChanged();
         World.RefreshHierarchy(this);
     }
 
@@ -77,6 +87,7 @@ public sealed class SceneObject
             Transform.Position = worldPosition;
             Transform.Rotation = worldRotation;
         }
+        World.HierarchyChanged();
         World.RefreshHierarchy(this);
     }
 
@@ -86,6 +97,7 @@ public sealed class SceneObject
         var list = Parent?._children ?? World.RootList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        World.HierarchyChanged();
     }
 
     public int SiblingIndex => (Parent?._children ?? World.RootList).IndexOf(this);
@@ -222,7 +234,11 @@ public sealed class SceneObject
         parent._children.Add(this);
     }
 
-    internal void RemoveChild(SceneObject child) => _children.Remove(child);
+    internal void RemoveChild(SceneObject child)
+    {
+        _children.Remove(child);
+        World.HierarchyChanged();
+    }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 

@@ -79,6 +79,7 @@ public sealed class World
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
+        HierarchyChanged();
         if (parent == null)
         {
             _roots.Add(obj);
@@ -471,8 +472,9 @@ public sealed class World
         _pendingActivation.Clear();
     }
 
-    private static void MarkDestroyed(SceneObject obj)
+    private void MarkDestroyed(SceneObject obj)
     {
+        HierarchyChanged();
         obj.IsDestroyed = true;
         // By index: a foreach over the read-only view boxes an enumerator per object.
         var children = obj.Children;
@@ -537,9 +539,25 @@ public sealed class World
         }
     }
 
-    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+    internal void AddRoot(SceneObject obj)
+    {
+        _roots.Add(obj);
+        HierarchyChanged();
+    }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        _roots.Remove(obj);
+        HierarchyChanged();
+    }
+
+    /// <summary>
+    /// Goes up whenever an object is created, destroyed, moved in the tree, renamed or switched on
+    /// or off: whoever searches the tree by name may keep what it found while this stays the same.
+    /// </summary>
+    public long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     private static void Safely(Component c, Action<Component> callback)
     {

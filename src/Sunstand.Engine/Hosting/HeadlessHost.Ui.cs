@@ -14,11 +14,25 @@ public sealed partial class HeadlessHost
     /// </summary>
     public SceneObject FindUi(string pathOrName)
     {
-        var found = pathOrName.Contains('/', StringComparison.Ordinal)
-            ? World.FindObject(pathOrName) ?? FindRelativePath(pathOrName)
-            : FindByName(pathOrName);
+        // A bot asks for the same controls step after step while it waits; the tree is walked
+        // again only once something in it changed.
+        if (_foundVersion != World.HierarchyVersion)
+        {
+            _found.Clear();
+            _foundVersion = World.HierarchyVersion;
+        }
+        if (!_found.TryGetValue(pathOrName, out var found))
+        {
+            found = pathOrName.Contains('/', StringComparison.Ordinal)
+                ? World.FindObject(pathOrName) ?? FindRelativePath(pathOrName)
+                : FindByName(pathOrName);
+            _found[pathOrName] = found;
+        }
         return found ?? throw new InvalidOperationException($"No UI object '{pathOrName}' in the world.");
     }
+
+    private readonly Dictionary<string, SceneObject?> _found = new(StringComparer.Ordinal);
+    private long _foundVersion = -1;
 
     /// <summary>The centre of the object's visible part, in window pixels.</summary>
     public Vector2 CentreOf(string pathOrName) => VisibleWindowRect(FindUi(pathOrName)).Centre;
