@@ -30,6 +30,11 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    // The engine's own walks of the tree index the lists themselves: through the read-only
+    // interfaces every Count and item is a dispatched call.
+    internal List<SceneObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
 

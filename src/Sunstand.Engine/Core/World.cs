@@ -394,7 +394,7 @@ public sealed class World
             return;
         }
         var active = obj.ActiveInHierarchy;
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             if (active)
@@ -406,7 +406,7 @@ public sealed class World
                 Deactivate(comps[i]);
             }
         }
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             RefreshHierarchy(children[i]);
@@ -477,7 +477,7 @@ public sealed class World
         HierarchyChanged();
         obj.IsDestroyed = true;
         // By index: a foreach over the read-only view boxes an enumerator per object.
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             MarkDestroyed(children[i]);
@@ -512,12 +512,12 @@ public sealed class World
 
     private void TearDown(SceneObject obj)
     {
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             TearDown(children[i]);
         }
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             Deactivate(comps[i]);

@@ -165,7 +165,7 @@ public sealed partial class HeadlessHost
     {
         for (var o = obj; o != null; o = o.Parent)
         {
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is UiControl control && !control.IsDestroyed && (control.Interest & interest) != 0)
@@ -195,7 +195,7 @@ public sealed partial class HeadlessHost
     {
         SceneObject? inactive = null;
         // Index loops: a foreach over the read-only lists would box an enumerator per object.
-        var roots = World.Roots;
+        var roots = World.RootList;
         for (var i = 0; i < roots.Count; i++)
         {
             var found = Search(roots[i], name, ref inactive);
@@ -221,7 +221,7 @@ public sealed partial class HeadlessHost
             }
             inactive ??= obj;
         }
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var found = Search(children[i], name, ref inactive);

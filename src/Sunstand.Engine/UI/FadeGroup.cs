@@ -45,7 +45,7 @@ public sealed class FadeGroup : Component
         // Asked for every button on every step: a plain type test, not the generic lookup.
         for (var o = obj; o != null; o = o.Parent)
         {
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is FadeGroup group && !group.IsDestroyed)

@@ -370,7 +370,7 @@ public sealed class PointerRouter : IWorldSystem
         }
         UiRect? rect = null;
         var blocks = false;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -389,7 +389,7 @@ public sealed class PointerRouter : IWorldSystem
         {
             return null;
         }
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             var hit = HitIn(children[i], point);
@@ -405,7 +405,7 @@ public sealed class PointerRouter : IWorldSystem
     {
         for (var o = hit; o != null; o = o.Parent)
         {
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is UiControl c && c.IsActive && (c.Interest & interest) != 0)
