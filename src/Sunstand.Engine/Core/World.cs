@@ -309,33 +309,56 @@ public sealed class World
         {
             _systems[i].BeforeFrameTicks(this);
         }
-        var count = _tickers.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _tickers[i];
-            if (c.HasFirstTicked && c.IsActive)
-            {
-                c.Apply(LifecycleStep.Tick);
-                Safely(c, static x => x.OnFrameTick());
-            }
-        }
+        TickAll(_tickers, late: false);
         Sequences.Step();
-        count = _lateTickers.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _lateTickers[i];
-            if (c.HasFirstTicked && c.IsActive)
-            {
-                c.Apply(LifecycleStep.Tick);
-                Safely(c, static x => x.OnLateFrameTick());
-            }
-        }
+        TickAll(_lateTickers, late: true);
         for (var i = 0; i < _systems.Count; i++)
         {
             _systems[i].AfterLateFrameTicks(this);
         }
         ProcessDestroys();
         Input.EndFrame();
+    }
+
+    // Components added while ticking wait for the next step. One guarded block for the whole
+    // list rather than one per component: a throw is logged and the next component goes on.
+    private static void TickAll(List<Component> tickers, bool late)
+    {
+        var count = tickers.Count;
+        var i = 0;
+        // Only the component's own code is guarded; a refused lifecycle step is the engine's fault and propagates.
+        var inComponent = false;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var c = tickers[i];
+                    if (c.HasFirstTicked && c.IsActive)
+                    {
+                        c.Apply(LifecycleStep.Tick);
+                        inComponent = true;
+                        if (late)
+                        {
+                            c.OnLateFrameTick();
+                        }
+                        else
+                        {
+                            c.OnFrameTick();
+                        }
+                        inComponent = false;
+                    }
+                }
+            }
+            catch (Exception ex) when (inComponent)
+            {
+                inComponent = false;
+                var c = tickers[i];
+                EngineLog.Exception(ex, $"in {c.GetType().Name} on '{c.Object.Path}'");
+                i++;
+            }
+        }
     }
 
     // A component toggled before its first tick may be queued more than once; only its first
