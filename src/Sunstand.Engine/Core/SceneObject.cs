@@ -79,6 +79,7 @@ public sealed class SceneObject
             World.RemoveRoot(this);
         }
         Parent = parent;
+        Transform.ParentChanged();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -236,6 +237,7 @@ public sealed class SceneObject
     {
         World.RemoveRoot(this);
         Parent = parent;
+        Transform.ParentChanged();
         parent._children.Add(this);
     }
 

@@ -23,6 +23,21 @@ public sealed class Transform
     private Matrix4x4 _invertedWorld;
     private Matrix4x4 _inverseOfWorld;
     private bool _hasInverse;
+    // The world matrix is kept with the world's transform clock at the time it was made: it holds
+    // while no transform on the way up (nor the way itself) changed since, and is then exactly
+    // what multiplying the chain again gives.
+    private long _changedAt;
+    private Matrix4x4 _world;
+    private long _worldAt = -1;
+
+    private void LocalChanged()
+    {
+        _localMatrixStale = true;
+        _changedAt = _owner.World.NextTransformStamp();
+    }
+
+    /// <summary>Its parent changed: whatever below it kept a world matrix must make it again.</summary>
+    internal void ParentChanged() => _changedAt = _owner.World.NextTransformStamp();
 
     public Vector3 LocalPosition
     {
@@ -30,7 +45,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            _localMatrixStale = true;
+            LocalChanged();
         }
     }
 
@@ -40,7 +55,7 @@ public sealed class Transform
         set
         {
             _localRotation = value;
-            _localMatrixStale = true;
+            LocalChanged();
         }
     }
 
@@ -50,7 +65,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            _localMatrixStale = true;
+            LocalChanged();
         }
     }
 
@@ -80,13 +95,35 @@ public sealed class Transform
     {
         get
         {
+            if (_worldAt >= 0 && UnchangedSince(_worldAt))
+            {
+                return _world;
+            }
             var m = LocalMatrix;
             for (var p = _owner.Parent; p != null; p = p.Parent)
             {
                 m *= p.Transform.LocalMatrix;
             }
+            _world = m;
+            _worldAt = _owner.World.TransformStamp;
             return m;
         }
+    }
+
+    private bool UnchangedSince(long stamp)
+    {
+        if (_changedAt > stamp)
+        {
+            return false;
+        }
+        for (var p = _owner.Parent; p != null; p = p.Parent)
+        {
+            if (p.Transform._changedAt > stamp)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public Quaternion Rotation

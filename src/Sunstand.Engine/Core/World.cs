@@ -582,6 +582,11 @@ public sealed class World
 
     internal void HierarchyChanged() => HierarchyVersion++;
 
+    /// <summary>The transform clock: goes up with every change of a local position, rotation, scale or parent.</summary>
+    internal long TransformStamp { get; private set; }
+
+    internal long NextTransformStamp() => ++TransformStamp;
+
     private static void Safely(Component c, Action<Component> callback)
     {
         try

@@ -94,4 +94,42 @@ public class TransformTests
             Assert.Equal(target, child.Transform.Position, new Scene3D.Vector3Comparer(1e-4f));
         }
     }
+
+    [Fact]
+    public void A_world_matrix_asked_for_again_follows_every_change_up_the_chain()
+    {
+        var top = _world.CreateObject("Top");
+        var middle = _world.CreateObject("Middle", top);
+        var leaf = _world.CreateObject("Leaf", middle);
+        var elsewhere = _world.CreateObject("Elsewhere");
+        elsewhere.Transform.LocalPosition = new Vector3(7, 0, 0);
+        leaf.Transform.LocalPosition = new Vector3(1, 2, 3);
+
+        Matrix4x4 Fresh()
+        {
+            var m = leaf.Transform.LocalMatrix;
+            for (var p = leaf.Parent; p != null; p = p.Parent)
+            {
+                m *= p.Transform.LocalMatrix;
+            }
+            return m;
+        }
+        var changes = new Action[]
+        {
+            () => { },
+            () => top.Transform.LocalPosition = new Vector3(0.3f, 1, 0),
+            () => middle.Transform.LocalEulerDegrees = new Vector3(0, 33, 0),
+            () => top.Transform.LocalScale = new Vector3(1.5f),
+            () => leaf.Transform.LocalPosition = new Vector3(-1, 0, 2),
+            () => middle.SetParent(elsewhere),
+            () => elsewhere.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.2f, 0.1f, 0f),
+            () => middle.SetParent(null, keepWorldPosition: true),
+        };
+        foreach (var change in changes)
+        {
+            _ = leaf.Transform.WorldMatrix;
+            change();
+            Assert.Equal(Fresh(), leaf.Transform.WorldMatrix);
+        }
+    }
 }
