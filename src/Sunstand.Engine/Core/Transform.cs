@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Sunstand.Engine.Core;
 
@@ -17,18 +16,15 @@ public sealed class Transform
     // again only after its position, rotation or scale changed.
     private Matrix4x4 _localMatrix = Matrix4x4.Identity;
     private bool _localMatrixStale;
-    // Walkers set their world position every step under a group that never moves: the inverse of
-    // the group's world matrix is kept with the matrix it was made from, and made again only when
-    // that matrix differs in any bit (so the result is exactly what inverting afresh gives).
-    private Matrix4x4 _invertedWorld;
-    private Matrix4x4 _inverseOfWorld;
-    private bool _hasInverse;
     // The world matrix is kept with the world's transform clock at the time it was made: it holds
     // while no transform on the way up (nor the way itself) changed since, and is then exactly
-    // what multiplying the chain again gives.
+    // what multiplying the chain again gives. Its inverse (walkers set their world position every
+    // step under a group that never moves) belongs to the matrix made at that time.
     private long _changedAt;
     private Matrix4x4 _world;
     private long _worldAt = -1;
+    private Matrix4x4 _inverseWorld;
+    private long _inverseAt = -1;
 
     private void LocalChanged()
     {
@@ -161,18 +157,13 @@ public sealed class Transform
     private Matrix4x4 InverseWorldMatrix()
     {
         var world = WorldMatrix;
-        if (!_hasInverse || !SameBits(world, _invertedWorld))
+        if (_inverseAt != _worldAt)
         {
-            Matrix4x4.Invert(world, out _inverseOfWorld);
-            _invertedWorld = world;
-            _hasInverse = true;
+            Matrix4x4.Invert(world, out _inverseWorld);
+            _inverseAt = _worldAt;
         }
-        return _inverseOfWorld;
+        return _inverseWorld;
     }
-
-    private static bool SameBits(Matrix4x4 a, Matrix4x4 b) =>
-        MemoryMarshal.AsBytes(MemoryMarshal.CreateReadOnlySpan(ref a.M11, 16))
-            .SequenceEqual(MemoryMarshal.AsBytes(MemoryMarshal.CreateReadOnlySpan(ref b.M11, 16)));
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);

@@ -37,8 +37,6 @@ public static class StartMenuScene
 {
     public const string Name = "StartMenu";
 
-    /// <summary>Developer scenes for pictures: the manager screen on its options, the start menu on a dialogue.</summary>
-
     public const float SlotPanelWidth = 1000f;
     public const float SlotRowHeight = 272f;
     public const float SlotRowGap = 24f;
