@@ -19,12 +19,18 @@ public sealed class Transform
     // The world matrix is kept with the world's transform clock at the time it was made: it holds
     // while no transform on the way up (nor the way itself) changed since, and is then exactly
     // what multiplying the chain again gives. Its inverse (walkers set their world position every
-    // step under a group that never moves) belongs to the matrix made at that time.
+    // step under a group that never moves) belongs to the matrix made at that time. Both live
+    // apart, made on the first ask: most objects are UI and never ask.
     private long _changedAt;
-    private Matrix4x4 _world;
-    private long _worldAt = -1;
-    private Matrix4x4 _inverseWorld;
-    private long _inverseAt = -1;
+    private KeptWorld? _kept;
+
+    private sealed class KeptWorld
+    {
+        public Matrix4x4 World;
+        public long WorldAt = -1;
+        public Matrix4x4 Inverse;
+        public long InverseAt = -1;
+    }
 
     private void LocalChanged()
     {
@@ -91,17 +97,18 @@ public sealed class Transform
     {
         get
         {
-            if (_worldAt >= 0 && UnchangedSince(_worldAt))
+            var kept = _kept ??= new KeptWorld();
+            if (kept.WorldAt >= 0 && UnchangedSince(kept.WorldAt))
             {
-                return _world;
+                return kept.World;
             }
             var m = LocalMatrix;
             for (var p = _owner.Parent; p != null; p = p.Parent)
             {
                 m *= p.Transform.LocalMatrix;
             }
-            _world = m;
-            _worldAt = _owner.World.TransformStamp;
+            kept.World = m;
+            kept.WorldAt = _owner.World.TransformStamp;
             return m;
         }
     }
@@ -157,12 +164,13 @@ public sealed class Transform
     private Matrix4x4 InverseWorldMatrix()
     {
         var world = WorldMatrix;
-        if (_inverseAt != _worldAt)
+        var kept = _kept!;
+        if (kept.InverseAt != kept.WorldAt)
         {
-            Matrix4x4.Invert(world, out _inverseWorld);
-            _inverseAt = _worldAt;
+            Matrix4x4.Invert(world, out kept.Inverse);
+            kept.InverseAt = kept.WorldAt;
         }
-        return _inverseWorld;
+        return kept.Inverse;
     }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
