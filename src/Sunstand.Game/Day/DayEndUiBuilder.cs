@@ -140,6 +140,7 @@ public static class DayEndUiBuilder
 
         var goalStage = BuildGoalStage(screen);
         var next = UiKit.Button(body, "Continue", I18n.Fields[TextKeys.ReportContinue], ButtonKind.Primary);
+        next.KeyRole = ButtonKeyRole.Default;
         Place(next.Rect, CardWidth - Pad - ContinueWidth, bottom, ContinueWidth, UiKit.ButtonHeight);
         // "What if" sits between the bonus offer and the way on.
         var whatIfCard = BuildWhatIf(reportObject);
@@ -225,6 +226,7 @@ public static class DayEndUiBuilder
         var suggestionTop = tableTop + ((rows + 1) * WhatIfRow) + 32;
         panel.Suggestion.Rect.Place(Anchors.TopLeft, Pad, suggestionTop, inner, 72);
         var close = UiKit.Button(card.Object, "Close", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary, small: true);
+        close.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Cancel;
         close.Rect.Place(Anchors.Bottom, 0, -28, 260, UiKit.SmallButtonHeight);
         close.Clicked += () => card.Object.SetActive(false);
         card.Object.SetActive(false);

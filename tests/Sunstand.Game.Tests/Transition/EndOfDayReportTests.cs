@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
@@ -183,6 +184,27 @@ public sealed class EndOfDayReportTests : IDisposable
         {
             StaffMenu.ServiceStaffCosts = [];
         }
+    }
+
+    [Fact]
+    public void Enter_closes_the_what_if_card_first_and_then_goes_on_to_the_next_day()
+    {
+        Open(frames: 300);
+        var report = _f.World.FindObjectNamed("Report")!;
+        var card = _f.World.FindObjectNamed("WhatIfCard")!;
+        _f.Host.Press("WhatIf");
+        Assert.True(card.ActiveSelf, "the card opens");
+
+        _f.Host.PressKey(Key.Enter);
+        Assert.False(card.ActiveSelf, "Enter closes the card");
+        Assert.True(report.ActiveSelf, "the report stays");
+
+        _f.Host.Press("WhatIf");
+        _f.Host.PressKey(Key.Escape);
+        Assert.False(card.ActiveSelf, "Esc closes the card too");
+
+        _f.Host.PressKey(Key.Enter);
+        Assert.False(report.ActiveSelf, "Enter on the report is Next day");
     }
 
     [Fact]
