@@ -35,6 +35,7 @@ public static partial class TextKeys
     public const string WhatIfIceMore = "whatIfIceMore";
     public const string WhatIfIceLess = "whatIfIceLess";
     [TextArgs(5)] public const string WhatIfBestPrice = "whatIfBestPrice";
+    [TextArgs(4)] public const string WhatIfBestPriceSameCups = "whatIfBestPriceSameCups";
     [TextArgs(3)] public const string WhatIfBestRecipe = "whatIfBestRecipe";
     public const string WhatIfNoBetter = "whatIfNoBetter";
 }

@@ -61,10 +61,16 @@ public sealed class WhatIfPanel : Component
         {
             return I18n.Fields[TextKeys.WhatIfNoBetter];
         }
-        return best.Change == WhatIfChange.Price
-            ? I18n.Format(TextKeys.WhatIfBestPrice, Figures.Dollars(best.Value), best.CupsSold, actual.CupsSold,
+        if (best.Change != WhatIfChange.Price)
+        {
+            return I18n.Format(TextKeys.WhatIfBestRecipe, Label(best, actual.Value), Percent(best.Satisfaction), Percent(actual.Satisfaction));
+        }
+        // "sold 5 instead of 5 cups" says nothing: a dearer price that loses nobody is said as such.
+        return best.CupsSold == actual.CupsSold
+            ? I18n.Format(TextKeys.WhatIfBestPriceSameCups, Figures.Dollars(best.Value), best.CupsSold,
                 Figures.Dollars(best.Revenue), Figures.Dollars(actual.Revenue))
-            : I18n.Format(TextKeys.WhatIfBestRecipe, Label(best, actual.Value), Percent(best.Satisfaction), Percent(actual.Satisfaction));
+            : I18n.Format(TextKeys.WhatIfBestPrice, Figures.Dollars(best.Value), best.CupsSold, actual.CupsSold,
+                Figures.Dollars(best.Revenue), Figures.Dollars(actual.Revenue));
     }
 
     /// <summary>How an option reads in the table: the price with its change, or the ingredient step.</summary>

@@ -78,6 +78,14 @@ public sealed class WhatIfTests : GameStateFixture
         var cheaper = WhatIf.Estimate(more, 1.00f, Recipe, potentialCustomers: 8, Weights);
         Assert.Equal("At $0.80 you would likely have sold 7 instead of 4 cups: $5.60 instead of $4.00.",
             Sunstand.Game.Transition.WhatIfPanel.Sentence(cheaper));
+
+        // Four who would pay far more: a dearer price loses nobody.
+        var generous = Enumerable.Range(0, 4)
+            .Select(_ => new CustomerRecord(3.00f, [3, 3, 3], 10f, true) { Outcome = CustomerOutcome.Bought })
+            .ToList();
+        var dearer = WhatIf.Estimate(generous, 1.00f, Recipe, potentialCustomers: 4, Weights);
+        Assert.Equal("At $1.20 you would likely have sold the same 4 cups and taken $4.80 instead of $4.00.",
+            Sunstand.Game.Transition.WhatIfPanel.Sentence(dearer));
     }
 
     [Fact]
