@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.State;
@@ -93,9 +94,14 @@ public static class AreaCatalogue
     /// <summary>The most areas the save's per-area arrays have room for.</summary>
     public static int MostAreas => Math.Min(Game_Variables.AreaSlots, Game_Variables.PerfectRecipeSlots);
 
-    /// <summary>The area index a key names: its last digit minus 1 ("S1L8" is 7); -1 for a key not ending in 1 to 9.</summary>
-    public static int IndexInKey(string? key) =>
-        string.IsNullOrEmpty(key) || key[^1] is < '1' or > '9' ? -1 : key[^1] - '1';
+    /// <summary>The area index a key names: the number after its last "L" minus 1 ("S1L8" is 7); -1 for a key without one.</summary>
+    public static int IndexInKey(string? key)
+    {
+        var at = key?.LastIndexOf('L') ?? -1;
+        return at >= 0 && int.TryParse(key.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1
+            ? number - 1
+            : -1;
+    }
 
     /// <summary>Every catalogue key the areas' texts need (none has placeholders).</summary>
     public static IEnumerable<string> CatalogueKeys => Areas.SelectMany(a => a.CatalogueKeys());
