@@ -96,7 +96,7 @@ public sealed class GoalCheckUnlocked : Component
         if (recipeCheck() && a >= 0 && a < found.Length && !found[a])
         {
             GoalUnlocked.Add(GoalData.PerfectRecipeNotice);
-            found[a] = true;
+            Game_Variables.FindPerfectRecipe(a);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class GoalCheckUnlocked : Component
             if (Game_Variables.LVLUnlocked == k && pop[k] >= 80)
             {
                 GoalUnlocked.Add(GoalData.FirstAreaNotice + k);
-                Game_Variables.LVLUnlocked = k + 1;
+                Game_Variables.UnlockAreasUpTo(k + 1);
             }
         }
     }
@@ -174,7 +174,7 @@ public sealed class GoalCheckUnlocked : Component
         }
         GoalUnlocked.Add(goal);
         Cashbook.Receive(MoneyFlow.GoalReward, paid ?? GoalData.rewardMoney[goal]);
-        achieved[goal] = true;
+        Game_Variables.ReachGoal(goal);
     }
 
     private static bool OwnsStand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];
