@@ -206,16 +206,23 @@ public sealed class StateWrites
         foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>().Where(n => names.Contains(n.Identifier.Text)))
         {
             var info = model.GetSymbolInfo(name);
-            if (info.Symbol == null && (info.CandidateSymbols.IsEmpty || info.CandidateSymbols.Any(IsStateField)) && !IsDeclaredName(name))
+            if (info.Symbol == null && (info.CandidateSymbols.IsEmpty || info.CandidateSymbols.Any(IsStateField)) && !CannotBeState(model, name))
             {
                 yield return name;
             }
         }
     }
 
-    // A name in a declaration, a named argument or a member of an unbound receiver is no use of the state.
-    private static bool IsDeclaredName(SimpleNameSyntax name) => name.Parent is NameColonSyntax or NameEqualsSyntax
-        || name.Parent is MemberAccessExpressionSyntax access && access.Name == name && access.Expression is not (IdentifierNameSyntax or MemberAccessExpressionSyntax);
+    // A name that declares or names an argument, or a member of a value (a static field is never
+    // reached through one), is no use of the state even when its receiver's type does not bind.
+    private static bool CannotBeState(SemanticModel model, SimpleNameSyntax name) => name.Parent switch
+    {
+        NameColonSyntax or NameEqualsSyntax => true,
+        MemberAccessExpressionSyntax access when access.Name == name =>
+            model.GetSymbolInfo(access.Expression).Symbol is ILocalSymbol or IParameterSymbol or IFieldSymbol or IPropertySymbol or IMethodSymbol
+            || access.Expression is InvocationExpressionSyntax or ObjectCreationExpressionSyntax or ThisExpressionSyntax,
+        _ => false,
+    };
 }
 
 internal static class OperationTree
