@@ -20,16 +20,18 @@ public sealed class StateWriteTests
     public void Only_the_state_and_save_code_write_the_games_state(bool release)
     {
         var sources = GameSourceCompilation.Build(release);
-        var outside = new List<StateWrite>();
+        var writes = new List<StateWrite>();
         var unbound = new List<StateWrite>();
         foreach (var compilation in sources.Both)
         {
-            var (writes, names) = StateWrites.In(compilation, StateType, sources.RelativePath);
-            outside.AddRange(writes.Where(w => !WritingFolders.Any(f => w.File.StartsWith(f, StringComparison.Ordinal))));
-            unbound.AddRange(names);
+            var found = StateWrites.In(compilation, StateType, sources.RelativePath);
+            writes.AddRange(found.Writes);
+            unbound.AddRange(found.Unbound);
         }
+        var outside = writes.Where(w => !WritingFolders.Any(f => w.File.StartsWith(f, StringComparison.Ordinal))).ToList();
+
         // A scan that sees none of the state's own writes is reading the wrong sources.
-        Assert.Contains(StateWrites.In(sources.Game, StateType, sources.RelativePath).Writes, w => w.File.StartsWith(WritingFolders[0], StringComparison.Ordinal));
+        Assert.Contains(writes, w => w.File.StartsWith(WritingFolders[0], StringComparison.Ordinal));
         Assert.True(outside.Count == 0,
             "write the state through an operation in State/ instead:\n" + string.Join("\n", outside));
         Assert.True(unbound.Count == 0,

@@ -77,12 +77,26 @@ public sealed class StateWrites
 
     private static int Line(SyntaxNode node) => node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
 
-    // The outermost operations of a file: member bodies, initializers, attribute arguments.
-    private static List<IOperation> RootOperations(SemanticModel model, SyntaxTree tree) =>
-        [.. tree.GetRoot().DescendantNodes()
-            .Select(node => model.GetOperation(node))
-            .OfType<IOperation>()
-            .Where(operation => operation.Parent == null)];
+    // The outermost operations of a file: member bodies, initializers, attribute arguments. A node
+    // that has an operation holds its whole subtree, so the walk stops there.
+    private static List<IOperation> RootOperations(SemanticModel model, SyntaxTree tree)
+    {
+        var roots = new HashSet<IOperation>();
+        var pending = new Stack<SyntaxNode>([tree.GetRoot()]);
+        while (pending.TryPop(out var node))
+        {
+            if (model.GetOperation(node) is { } operation)
+            {
+                roots.Add(operation.Ancestors().LastOrDefault() ?? operation);
+                continue;
+            }
+            foreach (var child in node.ChildNodes())
+            {
+                pending.Push(child);
+            }
+        }
+        return [.. roots];
+    }
 
     private bool IsStateField(ISymbol? symbol) =>
         symbol is IFieldSymbol { IsStatic: true, IsConst: false } field && SymbolEqualityComparer.Default.Equals(field.ContainingType, _state);
