@@ -93,7 +93,7 @@ public sealed class GoalCheckUnlocked : Component
         if (recipeCheck() && a >= 0 && a < found.Length && !found[a])
         {
             GoalUnlocked.Add(GoalData.PerfectRecipeNotice);
-            found[a] = true;
+            Game_Variables.FindPerfectRecipe(a);
         }
     }
 
@@ -111,7 +111,7 @@ public sealed class GoalCheckUnlocked : Component
             if (Game_Variables.LVLUnlocked == k && pop[k] >= 80 && areas[k + 1].UnlockNotice is { } notice)
             {
                 GoalUnlocked.Add(notice);
-                Game_Variables.LVLUnlocked = k + 1;
+                Game_Variables.UnlockAreasUpTo(k + 1);
             }
         }
     }
@@ -172,7 +172,7 @@ public sealed class GoalCheckUnlocked : Component
         }
         GoalUnlocked.Add(goal);
         Cashbook.Receive(MoneyFlow.GoalReward, paid ?? GoalData.rewardMoney[goal]);
-        achieved[goal] = true;
+        Game_Variables.ReachGoal(goal);
     }
 
     private static bool OwnsStand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];

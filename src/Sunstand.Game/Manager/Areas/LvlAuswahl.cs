@@ -107,7 +107,7 @@ public sealed class LvlAuswahl : Component
             Refresh();
             return;
         }
-        Game_Variables.currentArea = lvlKeys[CurMenu];
+        Game_Variables.MoveStandTo(lvlKeys[CurMenu]);
         VesperConsole.LogYellow("Stand moved to " + Game_Variables.currentArea);
         // The pictures of the current area elsewhere on the screen follow the move.
         foreach (var background in World.FindAll<BGChanger>(includeInactive: true))
