@@ -83,7 +83,7 @@ public static class ProcessState
         RandomSource.Game.Seed(seed);
         RandomSource.Cosmetic.Seed(seed);
     }
-}
 
-/// <summary>A static member a host sets once at start: the class that declares it and its name.</summary>
-public readonly record struct HostSetting(Type Owner, string Member);
+    /// <summary>A static member a host sets once at start: the class that declares it and its name.</summary>
+    public readonly record struct HostSetting(Type Owner, string Member);
+}
