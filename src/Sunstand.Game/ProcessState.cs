@@ -4,7 +4,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
