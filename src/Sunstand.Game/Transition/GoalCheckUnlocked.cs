@@ -12,9 +12,6 @@ namespace Sunstand.Game.Transition;
 /// </summary>
 public sealed class GoalCheckUnlocked : Component
 {
-    /// <summary>Areas of a season; unlocking walks through them in order.</summary>
-    private const int AreasPerSeason = 8;
-
     /// <summary>Goal numbers waiting for the goal screen, first one shown first.</summary>
     public readonly List<int> GoalUnlocked = [];
 
@@ -108,11 +105,12 @@ public sealed class GoalCheckUnlocked : Component
             return;
         }
         var pop = Game_Variables.popularity;
-        for (var k = 0; k < AreasPerSeason - 1 && k < pop.Length; k++)
+        var areas = AreaCatalogue.All;
+        for (var k = 0; k + 1 < areas.Count && k < pop.Length; k++)
         {
-            if (Game_Variables.LVLUnlocked == k && pop[k] >= 80)
+            if (Game_Variables.LVLUnlocked == k && pop[k] >= 80 && areas[k + 1].UnlockNotice is { } notice)
             {
-                GoalUnlocked.Add(GoalData.FirstAreaNotice + k);
+                GoalUnlocked.Add(notice);
                 Game_Variables.LVLUnlocked = k + 1;
             }
         }
