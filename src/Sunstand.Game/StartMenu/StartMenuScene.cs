@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
-using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;

@@ -1,6 +1,5 @@
-using Sunstand.Game.Manager;
-using Sunstand.Game.State;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Manager.Business;
 

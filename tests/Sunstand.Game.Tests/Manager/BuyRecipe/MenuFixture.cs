@@ -5,12 +5,12 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Buy;
+using Sunstand.Game.Manager.Marketing;
+using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Buy;
-using Sunstand.Game.Manager.Recipe;
-using Sunstand.Game.Manager.Marketing;
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 

@@ -1,10 +1,9 @@
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Presentation;
-using Sunstand.Game.Manager;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Main;
 
 
 namespace Sunstand.Game.Tests.Manager.Shell;

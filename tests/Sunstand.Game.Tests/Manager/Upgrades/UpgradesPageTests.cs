@@ -1,10 +1,9 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Sounds;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Upgrades;
 
 
 namespace Sunstand.Game.Tests.Manager.Upgrades;
