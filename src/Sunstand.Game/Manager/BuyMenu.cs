@@ -6,6 +6,7 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -166,7 +167,7 @@ public sealed class BuyMenu : Component
         topUI?.RefreshTopUI();
         if (BuyMenuOld)
         {
-            UiHandler?.OpenMenu(ManagerScreenUIHandler.StartKey);
+            UiHandler?.OpenMenu(ManagerMenus.Main.Key);
         }
         else
         {

@@ -3,6 +3,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -39,7 +40,7 @@ public static class BuyMenuBuilder
 
     public static BuyMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
     {
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.BuyTitle, TextKeys.HelpBuy);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.BuyTitle, ManagerMenus.Buy.HelpTopic);
         var body = card.Body.Object;
         var menu = card.Card.Object.Add<BuyMenu>();
         menu.UiHandler = ui;

@@ -1,6 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
@@ -14,22 +15,18 @@ namespace Sunstand.Game.Manager;
 /// </summary>
 public sealed class ManagerScreenUIHandler : Component
 {
-    public const string StartKey = "Start";
-    public const string BuyKey = "Buy";
-    public const string BusinessKey = "Business";
-    public const string LemonadeKey = "Lemonade";
-    public const string UpgradesKey = "Upgrades";
-    public const string SettingsKey = "Settings";
-
     /// <summary>Alpha of every menu button background.</summary>
     public const float ButtonBackAlpha = 0.58f;
 
-    public SceneObject? Startscren;
-    public SceneObject? BuyMenu;
-    public SceneObject? RecipeMenu;
-    public SceneObject? BusinessMenu;
-    public SceneObject? UpgradesMenu;
-    public SceneObject? OptionScreen;
+    // The page of each menu, in rail order.
+    private readonly SceneObject?[] _pages = new SceneObject?[ManagerMenus.All.Count];
+
+    public SceneObject? Startscren { get => Page(ManagerMenus.Main); set => SetPage(ManagerMenus.Main, value); }
+    public SceneObject? BuyMenu { get => Page(ManagerMenus.Buy); set => SetPage(ManagerMenus.Buy, value); }
+    public SceneObject? RecipeMenu { get => Page(ManagerMenus.Lemonade); set => SetPage(ManagerMenus.Lemonade, value); }
+    public SceneObject? BusinessMenu { get => Page(ManagerMenus.Business); set => SetPage(ManagerMenus.Business, value); }
+    public SceneObject? UpgradesMenu { get => Page(ManagerMenus.Upgrades); set => SetPage(ManagerMenus.Upgrades, value); }
+    public SceneObject? OptionScreen { get => Page(ManagerMenus.Settings); set => SetPage(ManagerMenus.Settings, value); }
 
     /// <summary>Pages opened from inside the menus (areas, goals, statistics, ...); hidden with the rest.</summary>
     public SceneObject[] unterMenus = [];
@@ -52,6 +49,11 @@ public sealed class ManagerScreenUIHandler : Component
         staffmenu?.Initalisierung();
     }
 
+    /// <summary>The page object of <paramref name="menu"/> (null until the scene sets it).</summary>
+    public SceneObject? Page(ManagerMenu menu) => _pages[menu.Index];
+
+    public void SetPage(ManagerMenu menu, SceneObject? page) => _pages[menu.Index] = page;
+
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>
     public void AddSubMenu(SceneObject page)
     {
@@ -70,25 +72,23 @@ public sealed class ManagerScreenUIHandler : Component
         {
             key = key[..dash];
         }
-        switch (key)
+        var menu = ManagerMenus.ForKey(key);
+        if (menu == null)
         {
-            case StartKey:
+            EngineLog.Error("Wrong Menu String");
+            return;
+        }
+        switch (menu.KeyEffect)
+        {
+            case MenuKeyEffect.ShowsAlone:
                 KillAllScreens();
                 GlobalSoundManager.PlaySound(SoundCodes.WindowPopUp);
-                Startscren?.SetActive(true);
+                Page(menu)?.SetActive(true);
                 break;
-            case BuyKey:
-                BuyMenu?.SetActive(true);
+            case MenuKeyEffect.ShowsOver:
+                Page(menu)?.SetActive(true);
                 break;
-            case BusinessKey:
-                BusinessMenu?.SetActive(true);
-                break;
-            case LemonadeKey:
-            case UpgradesKey:
-            case SettingsKey:
-                break;
-            default:
-                EngineLog.Error("Wrong Menu String");
+            case MenuKeyEffect.Nothing:
                 break;
         }
     }
@@ -96,12 +96,10 @@ public sealed class ManagerScreenUIHandler : Component
     /// <summary>Hides every screen and page; leaving the upgrade view blurs the stand again and flies home.</summary>
     public void KillAllScreens()
     {
-        Startscren?.SetActive(false);
-        BuyMenu?.SetActive(false);
-        RecipeMenu?.SetActive(false);
-        BusinessMenu?.SetActive(false);
-        UpgradesMenu?.SetActive(false);
-        OptionScreen?.SetActive(false);
+        foreach (var page in _pages)
+        {
+            page?.SetActive(false);
+        }
         foreach (var page in unterMenus)
         {
             page?.SetActive(false);

@@ -7,6 +7,7 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -43,7 +44,7 @@ public static class RecipeMenuBuilder
     public static RecipeMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
     {
         _ = ui;
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuLemonade, TextKeys.HelpRecipe);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuLemonade, ManagerMenus.Lemonade.HelpTopic);
         var holder = card.Body.Object;
 
         Sprite[] tabIcons = [Icons.Lemon, Icons.Coin];

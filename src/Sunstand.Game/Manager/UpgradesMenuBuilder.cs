@@ -6,6 +6,7 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -51,7 +52,7 @@ public static class UpgradesMenuBuilder
     /// <summary>Builds the menu into its menu object (a panel over the whole canvas, shown by the upgrades button).</summary>
     public static Parts Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
     {
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuUpgrades, TextKeys.HelpUpgrades, sidePanel: true);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuUpgrades, ManagerMenus.Upgrades.HelpTopic, sidePanel: true);
         var panel = TabbedPanelBuilder.Build(card.Card.Object, card.Body.Object, card.Body.Object, [TextKeys.MenuUpgrades, TextKeys.MenuStands]);
         panel.Tabs[UpgradesTab].Object.Name = "UpgradesTab";
         panel.Tabs[StandsTab].Object.Name = "StandsTab";

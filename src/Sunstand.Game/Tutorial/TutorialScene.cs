@@ -94,8 +94,8 @@ public static class TutorialScene
 
         var screens = frame.Object.Add<TutorialScreens>();
         screens.mainPage = mainPage.Object;
-        screens.menus = [(buy, ManagerMenuScene.ButtonBuy), (lemonade, ManagerMenuScene.ButtonLemonade),
-            (upgrades, ManagerMenuScene.ButtonUpgrades), (goals, ManagerMenuScene.ButtonMain)];
+        screens.menus = [(buy, ManagerMenus.Buy.Index), (lemonade, ManagerMenus.Lemonade.Index),
+            (upgrades, ManagerMenus.Upgrades.Index), (goals, ManagerMenus.Main.Index)];
         screens.ui = ui;
 
         // The buttons the dad makes the player press, in blink order.

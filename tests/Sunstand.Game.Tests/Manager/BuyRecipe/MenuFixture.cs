@@ -5,6 +5,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Texts;
@@ -55,7 +56,7 @@ internal sealed class MenuFixture : IDisposable
     public void OpenBuy()
     {
         Ui.KillAllScreens();
-        Ui.OpenMenu(ManagerScreenUIHandler.BuyKey);
+        Ui.OpenMenu(ManagerMenus.Buy.Key);
         Host.Step(2);
     }
 
@@ -71,7 +72,7 @@ internal sealed class MenuFixture : IDisposable
     public void OpenMarketing()
     {
         Ui.KillAllScreens();
-        Ui.OpenMenu(ManagerScreenUIHandler.BusinessKey);
+        Ui.OpenMenu(ManagerMenus.Business.Key);
         Settle();
         Tab("BusinessMarketingTab");
     }
