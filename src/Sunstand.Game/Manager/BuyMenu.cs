@@ -6,7 +6,6 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -167,7 +166,7 @@ public sealed class BuyMenu : Component
         topUI?.RefreshTopUI();
         if (BuyMenuOld)
         {
-            UiHandler?.OpenMenu(ManagerMenus.Main.Key);
+            UiHandler?.OpenMenu(ManagerScreenUIHandler.StartKey);
         }
         else
         {

@@ -3,7 +3,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -40,7 +39,7 @@ public static class BuyMenuBuilder
 
     public static BuyMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
     {
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.BuyTitle, ManagerMenus.Buy.HelpTopic);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.BuyTitle, TextKeys.HelpBuy);
         var body = card.Body.Object;
         var menu = card.Card.Object.Add<BuyMenu>();
         menu.UiHandler = ui;

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
@@ -18,15 +17,14 @@ public sealed class ManagerScreenUIHandler : Component
     /// <summary>Alpha of every menu button background.</summary>
     public const float ButtonBackAlpha = 0.58f;
 
-    // The page of each menu, in rail order.
-    private readonly SceneObject?[] _pages = new SceneObject?[ManagerMenus.All.Count];
+    /// <summary>The key of the home menu, the main page.</summary>
+    public const string StartKey = "Start";
 
-    public SceneObject? Startscren { get => Page(ManagerMenus.Main); set => SetPage(ManagerMenus.Main, value); }
-    public SceneObject? BuyMenu { get => Page(ManagerMenus.Buy); set => SetPage(ManagerMenus.Buy, value); }
-    public SceneObject? RecipeMenu { get => Page(ManagerMenus.Lemonade); set => SetPage(ManagerMenus.Lemonade, value); }
-    public SceneObject? BusinessMenu { get => Page(ManagerMenus.Business); set => SetPage(ManagerMenus.Business, value); }
-    public SceneObject? UpgradesMenu { get => Page(ManagerMenus.Upgrades); set => SetPage(ManagerMenus.Upgrades, value); }
-    public SceneObject? OptionScreen { get => Page(ManagerMenus.Settings); set => SetPage(ManagerMenus.Settings, value); }
+    /// <summary>The menus <see cref="OpenMenu"/> knows, in rail order (the scene's list).</summary>
+    public IReadOnlyList<ManagerMenu> Menus { get; private set; } = [];
+
+    // The page of each menu, in the order of Menus.
+    private SceneObject?[] _pages = [];
 
     /// <summary>Pages opened from inside the menus (areas, goals, statistics, ...); hidden with the rest.</summary>
     public SceneObject[] unterMenus = [];
@@ -49,10 +47,43 @@ public sealed class ManagerScreenUIHandler : Component
         staffmenu?.Initalisierung();
     }
 
-    /// <summary>The page object of <paramref name="menu"/> (null until the scene sets it).</summary>
-    public SceneObject? Page(ManagerMenu menu) => _pages[menu.Index];
+    /// <summary>Takes the screen's menus, none with a page yet (scene builders).</summary>
+    public void UseMenus(IReadOnlyList<ManagerMenu> list)
+    {
+        Menus = list;
+        _pages = new SceneObject?[list.Count];
+    }
 
-    public void SetPage(ManagerMenu menu, SceneObject? page) => _pages[menu.Index] = page;
+    /// <summary>The page object of <paramref name="menu"/> (null until the scene sets it, or for a menu not in <see cref="Menus"/>).</summary>
+    public SceneObject? Page(ManagerMenu menu)
+    {
+        var index = IndexIn(Menus, menu);
+        return index < 0 ? null : _pages[index];
+    }
+
+    /// <summary>Sets the page object of <paramref name="menu"/>, one of <see cref="Menus"/>.</summary>
+    public void SetPage(ManagerMenu menu, SceneObject page)
+    {
+        var index = IndexIn(Menus, menu);
+        if (index < 0)
+        {
+            throw new ArgumentException("The menu " + menu.Key + " is not one of this screen's menus", nameof(menu));
+        }
+        _pages[index] = page;
+    }
+
+    /// <summary>Place of <paramref name="menu"/> in <paramref name="list"/> by identity, or -1.</summary>
+    public static int IndexIn(IReadOnlyList<ManagerMenu> list, ManagerMenu menu)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], menu))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>
     public void AddSubMenu(SceneObject page)
@@ -72,7 +103,7 @@ public sealed class ManagerScreenUIHandler : Component
         {
             key = key[..dash];
         }
-        var menu = ManagerMenus.ForKey(key);
+        var menu = Menus.FirstOrDefault(m => string.Equals(m.Key, key, StringComparison.Ordinal));
         if (menu == null)
         {
             EngineLog.Error("Wrong Menu String");

@@ -7,7 +7,6 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -44,7 +43,7 @@ public static class RecipeMenuBuilder
     public static RecipeMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
     {
         _ = ui;
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuLemonade, ManagerMenus.Lemonade.HelpTopic);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuLemonade, TextKeys.HelpRecipe);
         var holder = card.Body.Object;
 
         Sprite[] tabIcons = [Icons.Lemon, Icons.Coin];

@@ -6,7 +6,6 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Manager;
 
@@ -52,7 +51,7 @@ public static class UpgradesMenuBuilder
     /// <summary>Builds the menu into its menu object (a panel over the whole canvas, shown by the upgrades button).</summary>
     public static Parts Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
     {
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuUpgrades, ManagerMenus.Upgrades.HelpTopic, sidePanel: true);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuUpgrades, TextKeys.HelpUpgrades, sidePanel: true);
         var panel = TabbedPanelBuilder.Build(card.Card.Object, card.Body.Object, card.Body.Object, [TextKeys.MenuUpgrades, TextKeys.MenuStands]);
         panel.Tabs[UpgradesTab].Object.Name = "UpgradesTab";
         panel.Tabs[StandsTab].Object.Name = "StandsTab";
@@ -78,10 +77,6 @@ public static class UpgradesMenuBuilder
         var viewer = BuildBoard(window, models);
         var stands = BuildStands(panel.Windows[StandsTab]);
 
-        if (ui != null)
-        {
-            ui.UpgradesMenu ??= menuParent;
-        }
         return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
     }
 

@@ -11,7 +11,6 @@ using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Options;
 
@@ -76,7 +75,7 @@ public static class OptionsScreenBuilder
         screen.Menu.MainMenuButton!.Get<UiButton>()!.Clicked += () => leave.Panel.SetActive(true);
 
         world.CreateObject("OptionsReopener").Add<OptionsReopener>().Open = () =>
-            world.FindObjectNamed(ManagerMenus.Settings.ButtonName)?.Get<UiButton>()?.Press();
+            world.FindObjectNamed("SettingsButton")?.Get<UiButton>()?.Press();
         return screen.Menu;
     }
 
@@ -101,7 +100,7 @@ public static class OptionsScreenBuilder
 
     private static OptionsScreen BuildScreen(SceneObject parent, bool isStartMenu)
     {
-        var card = ManagerMenuLayout.BuildCard(parent, TextKeys.OptionsTitle, ManagerMenus.Settings.HelpTopic);
+        var card = ManagerMenuLayout.BuildCard(parent, TextKeys.OptionsTitle, TextKeys.HelpOptions);
         card.Card.Object.Name = "OptionsCard";
         var body = card.Body.Object;
         var menu = card.Card.Object.Add<OptionMenu>();

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
@@ -40,7 +39,7 @@ public static class BusinessMenuBuilder
     /// <summary>Builds the menu into its menu object (a panel over the whole canvas, shown by the "Business" key).</summary>
     public static Parts Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
     {
-        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuBusiness, ManagerMenus.Business.HelpTopic);
+        var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuBusiness, TextKeys.HelpStaff);
         var helpButton = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
 
         var strip = Ui.Panel(card.Card.Object, "Tabs");
@@ -78,7 +77,6 @@ public static class BusinessMenuBuilder
 
         if (ui != null)
         {
-            ui.BusinessMenu ??= menuParent;
             // The staff page needs its start-up call from the manager screen.
             ui.staffmenu = windows.Select(w => w.Get<StaffMenu>()).FirstOrDefault(staff => staff != null);
         }

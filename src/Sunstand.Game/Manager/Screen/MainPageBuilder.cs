@@ -68,7 +68,7 @@ internal static class MainPageBuilder
         day.Rect.StretchHorizontally(0f, Pad, 64, Pad, Pad + ManagerMenuLayout.HelpButtonSize + 12);
         script.dayText = day;
 
-        var help = ManagerMenuLayout.AddHelpButton(card.Object, ManagerMenus.Main.HelpTopic);
+        var help = ManagerMenuLayout.AddHelpButton(card.Object, TextKeys.HelpMain);
         help.Rect.Place(Anchors.TopRight, -Pad, Pad, ManagerMenuLayout.HelpButtonSize, ManagerMenuLayout.HelpButtonSize);
 
         var weather = Ui.Image(card.Object, "Weather", Palette.Sand, 20);

@@ -42,6 +42,7 @@ public static class ManagerMenuScene
         var bottom = canvas.Object.Add<BottomButtonHandler>();
 
         TopBarBuilder.Build(canvas.Object);
+        ui.UseMenus(ManagerMenus.All);
         var pages = BuildMenuObjects(canvas.Object, ui);
         FillMenus(ui, pages);
 
@@ -49,7 +50,7 @@ public static class ManagerMenuScene
         var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy));
         BuildLeaveDialog(help.Object);
 
-        var links = MainPageBuilder.LinksOf(ui.Startscren!);
+        var links = MainPageBuilder.LinksOf(ui.Page(ManagerMenus.Main)!);
         WireLink(links.Areas, pages.AreaChoice, ui, bottom);
         WireLink(links.Goals, pages.Goals, ui, bottom);
         WireLink(links.Statistics, pages.Statistics, ui, bottom);
@@ -57,7 +58,7 @@ public static class ManagerMenuScene
 
         // The screen opens on the main page.
         ui.KillAllScreens();
-        ui.Startscren!.SetActive(true);
+        ui.Page(ManagerMenus.Main)!.SetActive(true);
         ui.ColorButtonBacks(ManagerMenus.Main.Index);
         bottom.ShowButton(BottomButtonHandler.MainCode);
     }

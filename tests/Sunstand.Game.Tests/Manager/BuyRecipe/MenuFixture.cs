@@ -115,14 +115,17 @@ internal sealed class MenuFixture : IDisposable
             panel.Stretch();
             return panel.Object;
         }
-        MainPage = Menu("MainPage");
-        BuyObject = Menu("BuyMenu");
-        RecipeObject = Menu("RecipeMenu");
-        BusinessObject = Menu("BusinessMenu");
-        Ui.Startscren = MainPage;
-        Ui.BuyMenu = BuyObject;
-        Ui.RecipeMenu = RecipeObject;
-        Ui.BusinessMenu = BusinessObject;
+        SceneObject Page(ManagerMenu menu)
+        {
+            var page = Menu(menu.PageName);
+            Ui.SetPage(menu, page);
+            return page;
+        }
+        Ui.UseMenus(ManagerMenus.All);
+        MainPage = Page(ManagerMenus.Main);
+        BuyObject = Page(ManagerMenus.Buy);
+        RecipeObject = Page(ManagerMenus.Lemonade);
+        BusinessObject = Page(ManagerMenus.Business);
         Buy = BuyMenuBuilder.Build(BuyObject, Ui);
         Recipe = RecipeMenuBuilder.Build(RecipeObject, Ui);
         BusinessMenuBuilder.Build(BusinessObject, Ui);

@@ -1,5 +1,6 @@
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -51,7 +52,7 @@ public sealed class MainPageTests : IDisposable
         _f.Open();
         Assert.True(_f.Shown("RepUp"));
 
-        _f.Host.Press("BuyButton");
+        _f.Host.Press(ManagerMenus.Buy.ButtonName);
         Game_Variables.repUp = false;
         Game_Variables.popularity[0] = 20;
         Game_Variables.temperaturUnit = 1;
@@ -150,7 +151,7 @@ public sealed class MainPageTests : IDisposable
 
         for (var i = 0; i < 10; i++)
         {
-            _f.Host.Press("BuyButton");
+            _f.Host.Press(ManagerMenus.Buy.ButtonName);
             _f.Host.Press("ButtonBack");
             Assert.Equal(tip, _f.Host.TextOf("TipText"));
         }

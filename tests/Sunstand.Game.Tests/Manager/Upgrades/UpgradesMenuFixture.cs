@@ -1,5 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
@@ -29,7 +30,7 @@ internal sealed class UpgradesMenuFixture : IDisposable
     public void OpenUpgrades()
     {
         Screen.Open();
-        Host.Press("UpgradesButton");
+        Host.Press(ManagerMenus.Upgrades.ButtonName);
         Host.Step(FadeFrames);
     }
 
