@@ -1,6 +1,7 @@
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
+using Sunstand.Game.Manager.Business;
 
 namespace Sunstand.Game.Tests.Manager.Business;
 

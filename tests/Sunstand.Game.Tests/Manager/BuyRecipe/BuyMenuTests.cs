@@ -5,6 +5,7 @@ using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
+using Sunstand.Game.Manager.Buy;
 
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;

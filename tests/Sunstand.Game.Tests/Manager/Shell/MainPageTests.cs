@@ -4,6 +4,7 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Main;
 
 
 namespace Sunstand.Game.Tests.Manager.Shell;
