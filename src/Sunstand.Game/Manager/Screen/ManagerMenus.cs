@@ -1,5 +1,10 @@
 using Sunstand.Game.Art;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Buy;
+using Sunstand.Game.Manager.Main;
+using Sunstand.Game.Manager.Marketing;
+using Sunstand.Game.Manager.Recipe;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Options;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Texts;
