@@ -70,6 +70,8 @@ public static class TutorialScene
         var canvas = UiKit.Screen(world, "Canvas");
         // The rail's colours; it opens nothing here, the dad does.
         var ui = canvas.Object.Add<ManagerScreenUIHandler>();
+        // The keys mean what they do on the real screen; no page is set, so none opens.
+        ui.UseMenus(ManagerMenus.All);
         var handler = world.CreateObject("Tutorial").Add<TutorialHandler>();
 
         // The manager screen's frame, shown from page 10 on.
