@@ -77,10 +77,6 @@ public static class UpgradesMenuBuilder
         var viewer = BuildBoard(window, models);
         var stands = BuildStands(panel.Windows[StandsTab]);
 
-        if (ui != null)
-        {
-            ui.UpgradesMenu ??= menuParent;
-        }
         return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
     }
 

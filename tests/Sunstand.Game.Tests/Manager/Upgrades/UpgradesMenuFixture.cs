@@ -1,6 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Manager.Upgrades;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
@@ -29,7 +30,7 @@ internal sealed class UpgradesMenuFixture : IDisposable
     public void OpenUpgrades()
     {
         Screen.Open();
-        Host.Press("UpgradesButton");
+        Host.Press(ManagerMenus.Upgrades.ButtonName);
         Host.Step(FadeFrames);
     }
 
