@@ -1,6 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Areas;
 using Sunstand.Game.Dad;
+using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
@@ -27,6 +28,7 @@ public static class GameBootstrap
         ScreenFit.Install(world);
         Tooltips.Install(world);
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
+        RunRecorder.For(world).DayMinute = () => world.Find<GameTimeManager>()?.MinutesSinceOpening();
     }
 
     private static void RegisterScenes(World world)

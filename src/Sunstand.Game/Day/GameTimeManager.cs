@@ -35,6 +35,11 @@ public sealed class GameTimeManager : Component
     /// <summary>The hour of day, 11 to 23.</summary>
     public static int TimeCode() => TimeKey + 11;
 
+    /// <summary>The clock in game minutes since the opening at 11:00.</summary>
+    public int MinutesSinceOpening() => (TimeKey * MinutesPerHour) + (int)(time / HourSeconds * MinutesPerHour);
+
+    private const int MinutesPerHour = 60;
+
     /// <summary>A new day: the clock back to 11:00 at speed ×1. The time scale stays as the scene opened it.</summary>
     public void StartGame()
     {

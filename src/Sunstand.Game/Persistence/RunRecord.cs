@@ -32,8 +32,9 @@ public enum RunActionKind
 /// world's steps since the day's scene began; elsewhere actions replay in order once possible.
 /// <see cref="Finished"/> marks a press that only finished what was showing (the dad's page
 /// still typing) rather than doing the control's work, which turns on when it came.
+/// <see cref="Minute"/> is the day's clock then, in game minutes since the stand's opening.
 /// </summary>
-public sealed record RunAction(RunActionKind Kind, string Scene, int Day, long? Step = null, string? Path = null, float? Value = null, string? Text = null, bool? Finished = null);
+public sealed record RunAction(RunActionKind Kind, string Scene, int Day, long? Step = null, string? Path = null, float? Value = null, string? Text = null, bool? Finished = null, int? Minute = null);
 
 /// <summary>A save of the run's game: its day, how many actions led to it and the score it stood at.</summary>
 public sealed record RunSave(int Day, int Actions, int Score);

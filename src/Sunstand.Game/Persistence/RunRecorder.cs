@@ -34,6 +34,7 @@ public sealed class RunRecorder : IWorldSystem
         {
             _sceneStart = StepsNow;
             _quietUntilNextScene = false;
+            Journal.SceneBegan();
             Flush();
         };
     }
@@ -49,6 +50,12 @@ public sealed class RunRecorder : IWorldSystem
         }
         return recorder;
     }
+
+    /// <summary>The day's clock in game minutes since the opening, while a selling day runs (set in at start-up).</summary>
+    public Func<int?> DayMinute { get; set; } = () => null;
+
+    /// <summary>The running game's journal: every game's actions since its morning's save.</summary>
+    public DayJournal Journal { get; } = new();
 
     /// <summary>The final score of the running game (the game's scoring is set in at start-up).</summary>
     public Func<int> ScoreOfGame { get; set; } = () => 0;
@@ -97,6 +104,7 @@ public sealed class RunRecorder : IWorldSystem
     /// <summary>The player left the game (to the start menu): the record is written and closed.</summary>
     public void Stop()
     {
+        Journal.Stop();
         Flush();
         _record = null;
     }
@@ -153,13 +161,15 @@ public sealed class RunRecorder : IWorldSystem
 
     private void Add(RunActionKind kind, string? path, float? value = null, string? text = null, bool? finished = null)
     {
+        var scene = _world.CurrentScene?.Name ?? "";
+        var onDay = lvl_params.AreaKeys.Contains(scene);
+        var action = new RunAction(kind, scene, Game_Variables.day, onDay ? StepsNow - _sceneStart : null, path, value, text, finished, onDay ? DayMinute() : null);
+        Journal.Add(action);
         if (_record == null || _quietUntilNextScene)
         {
             return;
         }
-        var scene = _world.CurrentScene?.Name ?? "";
-        long? step = lvl_params.AreaKeys.Contains(scene) ? StepsNow - _sceneStart : null;
-        _record.Actions.Add(new RunAction(kind, scene, Game_Variables.day, step, path, value, text, finished));
+        _record.Actions.Add(action);
     }
 
     void IWorldSystem.BeforeFrameTicks(World world)

@@ -84,9 +84,10 @@ public sealed class SaveGame
     public int productivity;
     public int totalResearchTime;
     public float moneySpentTotal;
+    public int daySeed;
 
     /// <summary>The members added after the original 67, in file order.</summary>
-    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal)];
+    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(daySeed)];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -161,6 +162,7 @@ public sealed class SaveGame
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
         moneySpentTotal = Game_Variables.moneySpentTotal;
+        daySeed = Game_Variables.daySeed;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -236,10 +238,13 @@ public sealed class SaveGame
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
         Game_Variables.moneySpentTotal = moneySpentTotal;
+        Game_Variables.daySeed = daySeed;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
         DayBook.BeginPeriod();
+        // Its chance goes on from where its morning began, so the morning plays as it did.
+        Game_Variables.SeedMorning();
     }
 
     /// <summary>Gives an added member the value a new game starts with (its file was written before the member existed).</summary>
@@ -255,6 +260,9 @@ public sealed class SaveGame
                 break;
             case nameof(moneySpentTotal):
                 moneySpentTotal = 0f;
+                break;
+            case nameof(daySeed):
+                daySeed = 0;
                 break;
         }
     }

@@ -106,6 +106,7 @@ public partial class SaveGameLoader : Component
         {
             return;
         }
+        SlotJournal.Delete(getSavePath(index));
         if (SaveGameFile.Delete(getSavePath(index)))
         {
             VesperConsole.LogtoDebug("SaveGame deleted");

@@ -33,13 +33,17 @@ public class SaveLoadManager : Component
             SavePath = SaveGameLoader.getSavePath(Game_Variables.SaveGameNumber);
         }
         LastFailure = SaveGameFile.Write(SavePath, new SaveGame(), out var json);
+        var recorder = RunRecorder.For(World);
         if (LastFailure != null)
         {
+            // The slot's journal stays with the save it belongs to; this morning has none to start from.
+            recorder.Journal.Stop();
             VesperConsole.LogtoDebug("<b> Game not saved </b>");
             return false;
         }
         VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");
-        RunRecorder.For(World).Checkpoint();
+        recorder.Checkpoint();
+        recorder.Journal.Begin(SavePath, new JournalMorning(Game_Variables.day, Game_Variables.daySeed));
         VesperConsole.LogGrey(SavePath + "\n" + json);
         return true;
     }
@@ -60,6 +64,7 @@ public class SaveLoadManager : Component
 
     public void KillSaveGame()
     {
+        SlotJournal.Delete(SavePath);
         if (SaveGameFile.Delete(SavePath))
         {
             VesperConsole.LogtoDebug("SaveGame deleted");

@@ -32,6 +32,7 @@ public static class ChallengeCode
     {
         Customers = 1,
         Weather = 2,
+        Morning = 3,
     }
 
     /// <summary>
@@ -86,14 +87,15 @@ public static class ChallengeCode
     public static int DaySeed(string code, int day, Draws draws) =>
         unchecked((int)Hash(string.Create(CultureInfo.InvariantCulture, $"{code}/{day}/{(int)draws}")));
 
-    /// <summary>In a challenge, seeds the game's chance for this day's draws of this kind; a normal game keeps its unseeded chance.</summary>
-    public static void SeedDay(Draws draws)
-    {
-        if (Game_Variables.challengeCode.Length > 0)
-        {
-            RandomSource.Game.Seed(DaySeed(Game_Variables.challengeCode, Game_Variables.day, draws));
-        }
-    }
+    /// <summary>The seed of one day's draws of one kind in a normal game: from the seed its morning drew.</summary>
+    public static int DaySeed(int morningSeed, Draws draws) =>
+        unchecked((int)Hash(string.Create(CultureInfo.InvariantCulture, $"{morningSeed}/{(int)draws}")));
+
+    /// <summary>Seeds the game's chance for this day's draws of this kind: from the code in a challenge, from the morning's seed otherwise.</summary>
+    public static void SeedDay(Draws draws) =>
+        RandomSource.Game.Seed(Game_Variables.challengeCode.Length > 0
+            ? DaySeed(Game_Variables.challengeCode, Game_Variables.day, draws)
+            : DaySeed(Game_Variables.daySeed, draws));
 
     // FNV-1a: the same number on every machine and in every run (string hashes are not).
     private static uint Hash(string text)

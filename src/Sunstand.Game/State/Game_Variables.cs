@@ -259,6 +259,7 @@ public static partial class Game_Variables
         totalHiredEntertaimentStaff = 0;
         totalOutOfBusiness = 0;
         moneySpentTotal = 0f;
+        daySeed = 0;
 
         costumersScore = 0;
         StaffScore = 0;
