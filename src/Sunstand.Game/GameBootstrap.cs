@@ -1,5 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Autoplay;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
@@ -29,6 +30,7 @@ public static class GameBootstrap
         Tooltips.Install(world);
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
         RunRecorder.For(world).DayMinute = () => world.Find<GameTimeManager>()?.MinutesSinceOpening();
+        RunRecorder.For(world).ReplayJournal = actions => JournalReplay.Play(world, actions);
     }
 
     private static void RegisterScenes(World world)

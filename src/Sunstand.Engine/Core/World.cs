@@ -298,9 +298,21 @@ public sealed class World
         return steps;
     }
 
+    private readonly Queue<Action> _betweenSteps = new();
+
+    /// <summary>
+    /// Runs the action before the next step begins, outside any step: there it may take steps of
+    /// its own (a replay of the player's actions that a button asked for).
+    /// </summary>
+    public void BetweenSteps(Action action) => _betweenSteps.Enqueue(action);
+
     /// <summary>One step of the world by this real delta (hosts call <see cref="Advance"/>; tests of a component may step any delta).</summary>
     public void Step(float realDelta)
     {
+        while (_betweenSteps.TryDequeue(out var action))
+        {
+            action();
+        }
         Clock.Advance(realDelta);
         ProcessPendingLoad();
         RunFirstTicks();

@@ -61,6 +61,28 @@ public sealed partial class Autoplayer
         }
     }
 
+    /// <summary>
+    /// Plays a journal again: from its morning's save, just loaded, the manager screen opens and
+    /// each action is done at its step; returns once the last one is done, the game standing
+    /// where the player left it.
+    /// </summary>
+    public void ReplayJournal(IReadOnlyList<RunAction> actions)
+    {
+        World.SceneLoaded += OnReplaySceneLoaded;
+        try
+        {
+            World.LoadScene(FlowScenes.ManagerMenu);
+            for (var i = 0; i < actions.Count; i++)
+            {
+                Perform(actions[i], i);
+            }
+        }
+        finally
+        {
+            World.SceneLoaded -= OnReplaySceneLoaded;
+        }
+    }
+
     private void OnReplaySceneLoaded(SceneDefinition scene)
     {
         _sceneStart = World.Clock.Frame;

@@ -54,6 +54,15 @@ public sealed class RunRecorder : IWorldSystem
     /// <summary>The day's clock in game minutes since the opening, while a selling day runs (set in at start-up).</summary>
     public Func<int?> DayMinute { get; set; } = () => null;
 
+    /// <summary>
+    /// Plays a journal's actions again from its morning's save, just loaded, in this world; false
+    /// when they do not play as written (set in at start-up). Nothing is recorded meanwhile.
+    /// </summary>
+    public Func<IReadOnlyList<RunAction>, bool>? ReplayJournal { get; set; }
+
+    /// <summary>True while actions are played again: they are already in the journal and the record.</summary>
+    public bool Replaying { get; set; }
+
     /// <summary>The running game's journal: every game's actions since its morning's save.</summary>
     public DayJournal Journal { get; } = new();
 
@@ -161,6 +170,10 @@ public sealed class RunRecorder : IWorldSystem
 
     private void Add(RunActionKind kind, string? path, float? value = null, string? text = null, bool? finished = null)
     {
+        if (Replaying)
+        {
+            return;
+        }
         var scene = _world.CurrentScene?.Name ?? "";
         var onDay = lvl_params.AreaKeys.Contains(scene);
         var action = new RunAction(kind, scene, Game_Variables.day, onDay ? StepsNow - _sceneStart : null, path, value, text, finished, onDay ? DayMinute() : null);

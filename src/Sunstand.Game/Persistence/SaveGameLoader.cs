@@ -80,7 +80,7 @@ public partial class SaveGameLoader : Component
         DayHistory.Replace(DayHistoryFile.Read(getSavePath(Game_Variables.SaveGameNumber)));
         // A challenge goes on in its record; a game without one is a normal game.
         Game_Variables.challengeCode = RunRecorder.For(World).Continue(index) ?? "";
-        World.LoadScene("ManagerMenu");
+        OpenMorning(path, record);
     }
 
     /// <summary>The new-game control of a slot: a free slot opens the dialogue, a used one the overwrite warning first.</summary>

@@ -48,6 +48,11 @@ public static partial class TextKeys
     public const string StartChooseSlot = "startChooseSlot";
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
+    public const string ResumeTitle = "resumeTitle";
+    public const string ResumeText = "resumeText";
+    public const string ResumeContinue = "resumeContinue";
+    public const string ResumeStartAgain = "resumeStartAgain";
+    public const string ResumeMorning = "resumeMorning";
     public const string StartDelete = "startDelete";
     public const string StartDeleteTitle = "startDeleteTitle";
     [TextArgs(1)] public const string StartDeleteText = "startDeleteText";
