@@ -67,10 +67,10 @@ public static class RecipeMenuBuilder
 
         // The same tab behaviour as the business menu: the open tab in Lemon, the help button on its topic.
         var control = holder.Add<BusinessMenuTabs>();
-        control.windows = windows;
-        control.tabs = tabs;
-        control.helpTopics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
-        control.help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
+        control.Windows = windows;
+        control.Tabs = tabs;
+        control.HelpTopics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
+        control.Help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
         return recipe;
     }
 

@@ -40,7 +40,7 @@ public static class PreviewScenes
         manager.SaveScreen?.SetActive(true);
         manager.setDayInfos();
         var folder = UserFolders.DataFolderPath();
-        manager.saveFailureNotice?.Show(new SaveFailure(Path.Combine(folder, "SaveGame0.save"), "No space left on device"));
+        manager.SaveFailureNotice?.Show(new SaveFailure(Path.Combine(folder, "SaveGame0.save"), "No space left on device"));
     }
 
     private static void BuildAdvertisement(World world)
@@ -70,8 +70,8 @@ public static class PreviewScenes
         Game_Variables.Advertising_Money = 5;
         Game_Variables.AdvertisingBoni = 3;
         // The morning's shopping before the stand opened, and the cash the day ends with.
-        Game_Variables.stockBoughtSinceReport = 12.8f;
-        Game_Variables.cashAtDayStart = 31.4f;
+        Game_Variables.StockBoughtSinceReport = 12.8f;
+        Game_Variables.CashAtDayStart = 31.4f;
         Game_Variables.money = 50f;
         var screen = DayEndUiBuilder.Build(canvas.Object);
         screen.SetActive(true);

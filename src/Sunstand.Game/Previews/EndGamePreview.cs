@@ -67,7 +67,7 @@ public static class EndGamePreview
         {
             LeaderboardStore.Report(board, PlayGames.BoardOf(ChallengeCode), name, score, 100, 1f);
         }
-        Game_Variables.challengeCode = ChallengeCode;
+        Game_Variables.ActiveChallengeCode = ChallengeCode;
         RunRecorder.For(world).Begin(Game_Variables.SaveGameNumber, ChallengeCode, Game_Variables.saveName);
         world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = EndGameScene.Name;
     }
@@ -113,7 +113,7 @@ public static class EndGamePreview
         Game_Variables.StaffScore = 64;
         Game_Variables.earnedMoneyTotal = 4867.35f;
         Game_Variables.money = 612.8f;
-        Game_Variables.moneySpentTotal = 4304.55f;
+        Game_Variables.MoneySpentTotal = 4304.55f;
         Game_Variables.totalOutOfBusiness = 6;
         Game_Variables.missedByOutofBusiness = 41;
         Game_Variables.missedByMoney = 57;

@@ -191,7 +191,7 @@ public static class NewGameScreenBuilder
         carousel.max = -2 * PageWidth;
         carousel.snapPos = [0f, -PageWidth, -2 * PageWidth];
         carousel.finalSnapPos = [-2 * PageWidth, -PageWidth, 0f];
-        carousel.snapOffset = 0f;
+        carousel.SnapOffset = 0f;
 
         var arrowY = 112 + (PageHeight * 0.5f);
         var previous = UiKit.IconButton(card.Object, "SeasonPrevious", StartMenuPictures.ArrowLeft, ButtonKind.Primary, small: true);

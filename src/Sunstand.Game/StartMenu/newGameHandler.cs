@@ -135,7 +135,7 @@ public class newGameHandler : Component
         Game_Variables.saveName = name;
         if (code != null)
         {
-            Game_Variables.challengeCode = code;
+            Game_Variables.ActiveChallengeCode = code;
             Game_Variables.Season = ChallengeCode.Season(code);
             Game_Variables.difficulty = Difficulties[ChallengeCode.DifficultyPosition(code)];
             RandomSource.Game.Seed(ChallengeCode.Seed(code));

@@ -68,11 +68,11 @@ public static class BusinessMenuBuilder
         handler._windowButtons = tabs;
 
         var control = card.Card.Object.Add<BusinessMenuTabs>();
-        control.windows = handler;
-        control.tabs = tabs;
-        control.helpTopics = HelpTopics;
-        control.help = helpButton;
-        control.slots = [null, windows[MarketingTab], null, null];
+        control.Windows = handler;
+        control.Tabs = tabs;
+        control.HelpTopics = HelpTopics;
+        control.Help = helpButton;
+        control.Slots = [null, windows[MarketingTab], null, null];
 
         if (ui != null)
         {
