@@ -600,8 +600,6 @@ public static class AutoplayStrategies
 
     public static IReadOnlyList<string> Names { get; } = [.. Profiles.Select(p => p.Name)];
 
-    public static IReadOnlyList<StrategyProfile> All => Profiles;
-
     /// <summary>The strategy of that name (any case), or null.</summary>
     public static IAutoplayStrategy? Create(string name)
     {

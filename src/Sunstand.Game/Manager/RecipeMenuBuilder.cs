@@ -24,9 +24,6 @@ namespace Sunstand.Game.Manager;
 /// </summary>
 public static class RecipeMenuBuilder
 {
-    public const int RecipeWindow = 0;
-    public const int PriceWindow = 1;
-
     /// <summary>Top of the windows inside the card's body: below the tab row.</summary>
     public const float WindowsTop = UiKit.SmallButtonHeight + UiKit.Gap;
 

@@ -91,15 +91,6 @@ public sealed class ModelSketch(string name)
         return this;
     }
 
-    /// <summary>
-    /// A roof band of a cone: the part of a cone (base <paramref name="diameter"/> at
-    /// <paramref name="baseCentre"/>, apex <paramref name="height"/> above) from the fraction
-    /// <paramref name="from"/> of its height upwards, drawn as a smaller cone on the same slope.
-    /// Stacking bands in alternating colours gives a striped canopy.
-    /// </summary>
-    public ModelSketch ConeBand(Vector3 baseCentre, float diameter, float height, float from, Rgba colour) =>
-        ConeBand(baseCentre, diameter, height, from, Colour(colour));
-
     public ModelSketch ConeBand(Vector3 baseCentre, float diameter, float height, float from, int slot)
     {
         var k = 1f - from;

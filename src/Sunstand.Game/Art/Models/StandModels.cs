@@ -56,8 +56,6 @@ public static class StandModels
 
     public static Model Body(int index) => Bodies[index];
 
-    public static SpawnTemplate Template(int index) => new(Names[index], root => Build(root, index));
-
     /// <summary>Builds stand <paramref name="index"/> with its pitcher, cups and anchors on <paramref name="root"/>.</summary>
     public static void Build(SceneObject root, int index)
     {
