@@ -37,9 +37,7 @@ public static class NewGameScreenBuilder
     public const float PageWidth = 960f;
     public const float PageHeight = 440f;
 
-    public readonly record struct NewGameScreen(SceneObject Panel, newGameHandler Handler, SceneObject SeasonChooser, ScrollSnaper Carousel);
-
-    public static NewGameScreen Build(SceneObject parent, SaveGameLoader loader)
+    public static SceneObject Build(SceneObject parent, SaveGameLoader loader)
     {
         var panel = Ui.Panel(parent, "NewGameDialog");
         panel.Stretch();
@@ -144,7 +142,7 @@ public static class NewGameScreenBuilder
         seasonButton.Clicked += () => chooser.SetActive(true);
 
         panel.Object.SetActive(false);
-        return new NewGameScreen(panel.Object, handler, chooser, carousel);
+        return panel.Object;
     }
 
     private static void Caption(SceneObject card, string name, string key, float y)

@@ -20,9 +20,9 @@ internal static class TutorialMenus
     /// <summary>How far the blinking ring stands out round its button.</summary>
     public const float RingGap = 10f;
 
-    public readonly record struct Rail(UiImage[] Backs, UiButton Buy, UiButton Lemonade, UiButton Upgrades, UiButton StartDay);
+    public readonly record struct Rail(UiImage[] Backs, UiButton Buy, UiButton Lemonade, UiButton Upgrades);
 
-    public readonly record struct LemonadeCard(SceneObject Recipe, SceneObject Price, UiButton RecipeTab, UiButton PriceTab);
+    public readonly record struct LemonadeCard(SceneObject Recipe, SceneObject Price, UiButton PriceTab);
 
     /// <summary>
     /// The rail of the manager screen with its six menu buttons and the start control. Here
@@ -44,7 +44,7 @@ internal static class TutorialMenus
         start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
         ShellWidgets.Label(start).Rect.Stretch(20, 0, 20, 0);
         return new Rail(backs, buttons[ManagerMenuScene.ButtonBuy], buttons[ManagerMenuScene.ButtonLemonade],
-            buttons[ManagerMenuScene.ButtonUpgrades], start);
+            buttons[ManagerMenuScene.ButtonUpgrades]);
     }
 
     /// <summary>
@@ -71,7 +71,7 @@ internal static class TutorialMenus
         tabs.Windows = [recipe, price];
         tabs.Topics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
         tabs.Help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
-        return new LemonadeCard(recipe, price, recipeTab, priceTab);
+        return new LemonadeCard(recipe, price, priceTab);
     }
 
     /// <summary>
