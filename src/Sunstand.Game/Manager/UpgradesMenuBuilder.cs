@@ -45,11 +45,8 @@ public static class UpgradesMenuBuilder
 
     private const float TileGap = (WindowWidth - (BoardColumns * TileSize)) / (BoardColumns - 1);
 
-    /// <summary>What the menu is made of, for the scene and for tests.</summary>
-    public readonly record struct Parts(SceneObject Card, WindowHandler Windows, UpgradesMenu Upgrades, UpgradeViewer Viewer, StandsUI Stands, Show3dModels Models);
-
     /// <summary>Builds the menu into its menu object (a panel over the whole canvas, shown by the upgrades button).</summary>
-    public static Parts Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
+    public static void Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
     {
         var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuUpgrades, TextKeys.HelpUpgrades, sidePanel: true);
         var panel = TabbedPanelBuilder.Build(card.Card.Object, card.Body.Object, card.Body.Object, [TextKeys.MenuUpgrades, TextKeys.MenuStands]);
@@ -73,15 +70,14 @@ public static class UpgradesMenuBuilder
         var models = UpgradeShowcase.Build(menuParent.World, spot);
 
         var window = panel.Windows[UpgradesTab];
-        var upgrades = BuildBrowseCard(window);
-        var viewer = BuildBoard(window, models);
-        var stands = BuildStands(panel.Windows[StandsTab]);
+        BuildBrowseCard(window);
+        BuildBoard(window, models);
+        BuildStands(panel.Windows[StandsTab]);
 
         if (ui != null)
         {
             ui.UpgradesMenu ??= menuParent;
         }
-        return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
     }
 
     // ---- The upgrades page -----------------------------------------------------------

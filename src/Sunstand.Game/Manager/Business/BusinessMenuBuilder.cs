@@ -26,17 +26,8 @@ public static class BusinessMenuBuilder
     private static readonly string[] TabKeys = [TextKeys.MenuStaff, TextKeys.MenuMarketing, TextKeys.MenuLoan, TextKeys.MenuResearch];
     private static readonly int[] HelpTopics = [TextKeys.HelpStaff, TextKeys.HelpMarketing, TextKeys.HelpLoan, TextKeys.HelpResearch];
 
-    /// <summary>What the menu is made of, for the scene and for pages built into it.</summary>
-    public readonly record struct Parts(
-        SceneObject Card,
-        WindowHandler Windows,
-        StaffMenu Staff,
-        SceneObject Marketing,
-        LoanSystem Loan,
-        ResearchUI Research);
-
     /// <summary>Builds the menu into its menu object (a panel over the whole canvas, shown by the "Business" key).</summary>
-    public static Parts Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
+    public static void Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
     {
         var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuBusiness, TextKeys.HelpStaff);
         var helpButton = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
@@ -59,8 +50,8 @@ public static class BusinessMenuBuilder
         }
 
         var staff = StaffPageBuilder.Build(windows[StaffTab]);
-        var loan = LoanPageBuilder.Build(windows[LoanTab]);
-        var research = ResearchPageBuilder.Build(windows[ResearchTab]);
+        LoanPageBuilder.Build(windows[LoanTab]);
+        ResearchPageBuilder.Build(windows[ResearchTab]);
 
         // The window handler fades the whole card in on opening, so it lives on the card.
         var handler = card.Card.Object.Add<WindowHandler>();
@@ -79,6 +70,5 @@ public static class BusinessMenuBuilder
             ui.BusinessMenu ??= menuParent;
             ui.staffmenu = staff;
         }
-        return new Parts(card.Card.Object, handler, staff, windows[MarketingTab], loan, research);
     }
 }
