@@ -7,6 +7,9 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Previews;
+using Sunstand.Game.StartMenu;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game;
@@ -29,6 +32,7 @@ public static class GameBootstrap
     private static void RegisterScenes(World world)
     {
         FlowScenes.Register(world);
+        StartMenuScene.Register(world); // the first menu: build index 1
         PreviewScenes.Register(world);
         StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);

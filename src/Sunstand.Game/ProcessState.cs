@@ -5,6 +5,7 @@ using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;

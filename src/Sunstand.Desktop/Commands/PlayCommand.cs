@@ -9,6 +9,7 @@ using Sunstand.Game.Persistence;
 using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
+using Sunstand.Game.Presentation;
 
 namespace Sunstand.Desktop.Commands;
 

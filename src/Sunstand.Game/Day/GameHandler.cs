@@ -1,6 +1,9 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Main;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;

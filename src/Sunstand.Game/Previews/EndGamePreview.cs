@@ -7,6 +7,7 @@ using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Previews;
 

@@ -5,6 +5,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;

@@ -2,6 +2,7 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Game.Day;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
+using Sunstand.Game.Manager.Staff;
 
 
 namespace Sunstand.Game.Tests.Day;

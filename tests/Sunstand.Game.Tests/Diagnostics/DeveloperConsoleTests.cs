@@ -4,6 +4,7 @@ using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
+using Sunstand.Game.Presentation;
 
 namespace Sunstand.Game.Tests.Diagnostics;
 

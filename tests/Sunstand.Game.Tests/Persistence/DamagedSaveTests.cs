@@ -8,6 +8,8 @@ using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Recipe;
 
 namespace Sunstand.Game.Tests.Persistence;
 

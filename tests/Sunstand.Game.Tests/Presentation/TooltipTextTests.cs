@@ -8,6 +8,7 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Upgrades;
 
 namespace Sunstand.Game.Tests.Presentation;
 

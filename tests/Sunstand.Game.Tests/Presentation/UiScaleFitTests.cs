@@ -11,6 +11,7 @@ using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Tutorial;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Presentation;
 

@@ -11,6 +11,7 @@ using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
+using Sunstand.Game.Manager.Staff;
 
 namespace Sunstand.Game.Tests.Transition;
 

@@ -6,6 +6,7 @@ using Sunstand.Game.Settings;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Tutorial;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Tutorial;
 

@@ -3,6 +3,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

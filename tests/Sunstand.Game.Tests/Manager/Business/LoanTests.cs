@@ -1,5 +1,6 @@
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
+using Sunstand.Game.Manager.Business;
 
 namespace Sunstand.Game.Tests.Manager.Business;
 

@@ -1,6 +1,7 @@
 using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
+using Sunstand.Game.Manager.Upgrades;
 
 namespace Sunstand.Game.Tests.Manager.Business;
 

@@ -3,6 +3,7 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Staff;
 
 
 namespace Sunstand.Game.Tests.Manager.Business;

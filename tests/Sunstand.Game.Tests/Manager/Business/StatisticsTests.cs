@@ -1,6 +1,7 @@
 using Sunstand.Engine.UI;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
+using Sunstand.Game.Manager.Business;
 
 
 namespace Sunstand.Game.Tests.Manager.Business;

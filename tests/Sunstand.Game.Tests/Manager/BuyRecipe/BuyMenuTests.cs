@@ -4,6 +4,7 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
+using Sunstand.Game.Manager.Buy;
 
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;

@@ -8,6 +8,9 @@ using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Buy;
+using Sunstand.Game.Manager.Recipe;
+using Sunstand.Game.Manager.Marketing;
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 

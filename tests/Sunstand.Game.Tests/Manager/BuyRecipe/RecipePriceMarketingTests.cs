@@ -4,6 +4,7 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Recipe;
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 

@@ -5,6 +5,7 @@ using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Manager.Main;
 
 namespace Sunstand.Game.Tests.Manager.Shell;
 

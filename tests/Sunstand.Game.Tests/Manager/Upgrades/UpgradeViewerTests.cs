@@ -5,6 +5,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Manager;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Upgrades;
 
 namespace Sunstand.Game.Tests.Manager.Upgrades;
 

@@ -4,6 +4,7 @@ using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Manager.Upgrades;
 
 
 namespace Sunstand.Game.Tests.Manager.Upgrades;

@@ -6,6 +6,7 @@ using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Progression.Scoring;
 
