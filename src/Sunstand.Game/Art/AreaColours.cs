@@ -28,14 +28,14 @@ internal static class AreaColours
     /// <summary>Each area's ground, by area index.</summary>
     public static readonly Rgba[] Ground =
     [
-        Rgba.FromHex("#8FD175"), // quiet suburb lawn
-        Rgba.FromHex("#7CC66B"), // park
-        Rgba.FromHex("#E9D7A8"), // market square
-        Rgba.FromHex("#9BCF86"), // school yard
-        Rgba.FromHex("#F3E0B0"), // beach promenade
-        Rgba.FromHex("#C9D3C0"), // city centre
-        Rgba.FromHex("#B9C8D6"), // downtown
-        Rgba.FromHex("#F6E7B8"), // boardwalk
+        Rgba.FromHex("#8FD175"), // S1L1 Linden Lane
+        Rgba.FromHex("#7CC66B"), // S1L2 Sunny Park
+        Rgba.FromHex("#E9D7A8"), // S1L3 School Yard
+        Rgba.FromHex("#9BCF86"), // S1L4 Market Square
+        Rgba.FromHex("#F3E0B0"), // S1L5 Sandy Beach
+        Rgba.FromHex("#C9D3C0"), // S1L6 Downtown
+        Rgba.FromHex("#B9C8D6"), // S1L7 Fairground
+        Rgba.FromHex("#F6E7B8"), // S1L8 Seaside Promenade
     ];
 
     /// <summary>Each area's skyline colour, by area index.</summary>
