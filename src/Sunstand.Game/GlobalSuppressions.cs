@@ -1,6 +1,7 @@
 // Names the game's design fixes (its state, tables and components are known by these names),
-// kept as they are although they break the naming rule. Every other name follows the rule;
-// add a line here only for a name the design gives.
+// and the save record's fields, whose names are the save file's: kept as they are although they
+// break the naming rule. Every other name follows the rule; add a line here only for such a name
+// (DesignNamesTests holds this list to the code and to the glossary in docs/architecture.md).
 
 using System.Diagnostics.CodeAnalysis;
 
