@@ -39,7 +39,7 @@ public static class GameBootstrap
         HistoryPreviews.Register(world);
         UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);
-        AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
+        AreaSceneBuilder.Register(world); // a selling day per area, named by its key
         GameOverScene.Register(world);
         EndGameScene.Register(world);
         EndGamePreview.Register(world);

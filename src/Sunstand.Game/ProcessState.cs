@@ -2,6 +2,8 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Areas.Places;
+using Sunstand.Game.Art;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
@@ -29,6 +31,11 @@ public static class ProcessState
     private static readonly Action[] Resets =
     [
         Game_Variables.ResetToStartValues,
+        // The area tables, which a test may extend.
+        AreaCatalogue.ResetToStartValues,
+        AreaLooks.ResetToStartValues,
+        AreaContent.ResetToStartValues,
+        AreaLandmarks.ResetToStartValues,
         Cashbook.ResetToStartValues,
         DayCustomers.ResetToStartValues,
         DayHistory.ResetToStartValues,

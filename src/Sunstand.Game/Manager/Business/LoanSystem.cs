@@ -133,8 +133,7 @@ public sealed class LoanSystem : Component
         {
             return;
         }
-        Game_Variables.loanLeft = gesammtTilgungsSumme;
-        Game_Variables.loanDayleft = LaufzeitInteger;
+        Game_Variables.TakeLoan(gesammtTilgungsSumme, LaufzeitInteger);
         Cashbook.Receive(MoneyFlow.LoanTaken, amount);
         topUI ??= World.Find<TopUIVisualize>();
         topUI?.RefreshTopUI();

@@ -13,10 +13,10 @@ namespace Sunstand.Game.Manager.Business;
 /// </summary>
 public static class ResearchTraining
 {
-    public const int Productivity = 1;
-    public const int Negotiation = 2;
-    public const int Marketing = 3;
-    public const int Trading = 4;
+    public const int Productivity = Game_Variables.ProductivityTraining;
+    public const int Negotiation = Game_Variables.NegotiationTraining;
+    public const int Marketing = Game_Variables.MarketingTraining;
+    public const int Trading = Game_Variables.TradingTraining;
 
     /// <summary>The training numbers in page order.</summary>
     public static readonly IReadOnlyList<int> Skills = [Productivity, Negotiation, Marketing, Trading];
@@ -89,9 +89,7 @@ public static class ResearchTraining
         }
         Cashbook.Pay(MoneyFlow.Training, Cost(which));
         var days = Days(Level(which));
-        Game_Variables.whichResearch = which;
-        Game_Variables.researchTimeLeft = days;
-        Game_Variables.totalResearchTime = days;
+        Game_Variables.BeginTraining(which, days);
         VesperConsole.LogYellow("Training " + which + " started: " + days + " days");
         return true;
     }
@@ -108,7 +106,7 @@ public static class ResearchTraining
         }
         if (Game_Variables.totalResearchTime < Game_Variables.researchTimeLeft)
         {
-            Game_Variables.totalResearchTime = Math.Max(Game_Variables.researchTimeLeft, Days(Level(Game_Variables.whichResearch)));
+            Game_Variables.RestoreTrainingLength(Math.Max(Game_Variables.researchTimeLeft, Days(Level(Game_Variables.whichResearch))));
         }
         return Game_Variables.totalResearchTime;
     }
@@ -123,7 +121,7 @@ public static class ResearchTraining
         {
             return 0;
         }
-        Game_Variables.researchTimeLeft -= 1;
+        Game_Variables.CountDownTraining();
         if (Game_Variables.researchTimeLeft > 0)
         {
             return 0;
@@ -131,31 +129,10 @@ public static class ResearchTraining
         var which = Game_Variables.whichResearch;
         if (!IsMaxed(which))
         {
-            SetLevel(which, Level(which) + 1);
+            Game_Variables.SetSkillLevel(which, Level(which) + 1);
         }
-        Game_Variables.whichResearch = 0;
-        Game_Variables.researchTimeLeft = 0;
-        Game_Variables.totalResearchTime = 0;
+        Game_Variables.EndTraining();
         VesperConsole.LogGreen("Training " + which + " finished: level " + Level(which));
         return which;
-    }
-
-    private static void SetLevel(int which, int level)
-    {
-        switch (which)
-        {
-            case Productivity:
-                Game_Variables.productivity = level;
-                break;
-            case Negotiation:
-                Game_Variables.negotiationSkill = level;
-                break;
-            case Marketing:
-                Game_Variables.marketingSkill = level;
-                break;
-            case Trading:
-                Game_Variables.tradingSkill = level;
-                break;
-        }
     }
 }

@@ -157,10 +157,9 @@ public sealed class BuyMenu : Component
         }
         Cashbook.Pay(MoneyFlow.Stock, TotalMoney);
         Game_Variables.RecordStockBought(TotalMoney);
-        var stock = Game_Variables.ItemsInStorage;
-        for (var i = 0; i < stock.Length && i < 4; i++)
+        for (var i = 0; i < Game_Variables.ItemsInStorage.Length && i < 4; i++)
         {
-            stock[i] += BasketUnits(i);
+            Game_Variables.AddToStock(i, BasketUnits(i));
         }
         var shown = WhichMenu;
         ClearData();

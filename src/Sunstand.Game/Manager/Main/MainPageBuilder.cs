@@ -88,7 +88,7 @@ internal static class MainPageBuilder
         picture.Rect.StretchHorizontally(0f, Pad, 150, Pad, Pad);
         var bg = card.Object.Add<BGChanger>();
         bg.Backgrounds = [picture];
-        bg.backgroundSprites = [.. AreaPictures.Pictures];
+        bg.backgroundSprites = [.. AreaArt.Pictures];
 
         var title = ShellWidgets.Text(card.Object, "ReputationText", "", 34, bold: true, TextAlign.Left);
         title.Wrap = false;

@@ -144,7 +144,7 @@ public sealed class MarketingOption : Component
 
     public void Choose()
     {
-        Game_Variables.Advertising_Money = Math.Clamp(Amount, 0f, PriceMenuScript.HighestAdvertising);
+        Game_Variables.SetMarketing(Math.Clamp(Amount, 0f, PriceMenuScript.HighestAdvertising));
         Spend?.Refresh();
         Show();
     }
@@ -153,7 +153,7 @@ public sealed class MarketingOption : Component
     {
         if (IsChosen)
         {
-            Game_Variables.Advertising_Money = 0f;
+            Game_Variables.SetMarketing(0f);
         }
         Spend?.Refresh();
         Show();

@@ -44,7 +44,7 @@ public sealed class PriceMenuScript : Component
     {
         if (Game_Variables.LemonadePrice < HighestPrice)
         {
-            Game_Variables.LemonadePrice = OnPriceGrid(Game_Variables.LemonadePrice + PriceStep);
+            Game_Variables.SetPrice(OnPriceGrid(Game_Variables.LemonadePrice + PriceStep));
         }
         Refresh();
     }
@@ -54,7 +54,7 @@ public sealed class PriceMenuScript : Component
     {
         if (Game_Variables.LemonadePrice > LowestPrice)
         {
-            Game_Variables.LemonadePrice = OnPriceGrid(Game_Variables.LemonadePrice - PriceStep);
+            Game_Variables.SetPrice(OnPriceGrid(Game_Variables.LemonadePrice - PriceStep));
         }
         Refresh();
     }
@@ -63,7 +63,7 @@ public sealed class PriceMenuScript : Component
     {
         if (Game_Variables.Advertising_Money < HighestAdvertising)
         {
-            Game_Variables.Advertising_Money = Math.Clamp(Game_Variables.Advertising_Money + AdvertisingStep, 0f, HighestAdvertising);
+            Game_Variables.SetMarketing(Math.Clamp(Game_Variables.Advertising_Money + AdvertisingStep, 0f, HighestAdvertising));
         }
         Refresh();
     }
@@ -72,7 +72,7 @@ public sealed class PriceMenuScript : Component
     {
         if (Game_Variables.Advertising_Money > 0f)
         {
-            Game_Variables.Advertising_Money = Math.Clamp(Game_Variables.Advertising_Money - AdvertisingStep, 0f, HighestAdvertising);
+            Game_Variables.SetMarketing(Math.Clamp(Game_Variables.Advertising_Money - AdvertisingStep, 0f, HighestAdvertising));
         }
         Refresh();
     }

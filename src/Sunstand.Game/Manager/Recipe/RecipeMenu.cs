@@ -25,7 +25,7 @@ public sealed class RecipeMenu : Component
     {
         if (IsEntry(index) && Game_Variables.Rezept[index] <= Largest - 1)
         {
-            Game_Variables.Rezept[index]++;
+            Game_Variables.AddToRecipe(index);
         }
         Refresh();
     }
@@ -34,7 +34,7 @@ public sealed class RecipeMenu : Component
     {
         if (IsEntry(index) && Game_Variables.Rezept[index] > Smallest)
         {
-            Game_Variables.Rezept[index]--;
+            Game_Variables.TakeFromRecipe(index);
         }
         Refresh();
     }

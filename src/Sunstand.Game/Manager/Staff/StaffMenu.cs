@@ -151,7 +151,7 @@ public sealed partial class StaffMenu : Component
             {
                 return;
             }
-            Game_Variables.serviceStaff = candidate.index;
+            Game_Variables.HireServiceStaff(candidate.index);
             ServiceMenu?.SetActive(false);
         }
         else if (index == 1)
@@ -160,7 +160,7 @@ public sealed partial class StaffMenu : Component
             {
                 return;
             }
-            Game_Variables.entertaimentStaff = candidate.index;
+            Game_Variables.HireEntertainer(candidate.index);
             EntertaimentMenu?.SetActive(false);
         }
         else
@@ -175,11 +175,11 @@ public sealed partial class StaffMenu : Component
     {
         if (index == 0)
         {
-            Game_Variables.serviceStaff = 0;
+            Game_Variables.HireServiceStaff(0);
         }
         else if (index == 1)
         {
-            Game_Variables.entertaimentStaff = 0;
+            Game_Variables.HireEntertainer(0);
         }
         RefreshMainPage();
     }

@@ -157,8 +157,7 @@ public sealed class StandsUI : Component
             return;
         }
         UpgradeShop.Pay(MoneyFlow.Stand, price, topUI);
-        Game_Variables.standBought[i] = true;
-        Game_Variables.whichStand = currentIndex;
+        Game_Variables.BuyStand(i);
         visualize(i);
     }
 
@@ -171,7 +170,7 @@ public sealed class StandsUI : Component
             visualize(currentIndex);
             return;
         }
-        Game_Variables.whichStand = currentIndex;
+        Game_Variables.EquipStand(currentIndex);
         VesperConsole.LogYellow("Stand in use: " + currentIndex);
         visualize(currentIndex);
     }

@@ -54,23 +54,11 @@ public static class UpgradeShop
         {
             if (OwnsUpgrade(upgrade))
             {
-                Game_Variables.PitcherSize = cups;
+                Game_Variables.SetPitcherSize(cups);
             }
         }
     }
 
     /// <summary>Storage of a stand (lemons, sugar, ice, cups), by the same rule as the stand in use.</summary>
-    public static int[] CapacityOf(int stand)
-    {
-        var inUse = Game_Variables.whichStand;
-        Game_Variables.whichStand = stand;
-        try
-        {
-            return Game_Variables.StorageSize();
-        }
-        finally
-        {
-            Game_Variables.whichStand = inUse;
-        }
-    }
+    public static int[] CapacityOf(int stand) => Game_Variables.StorageSize(stand);
 }

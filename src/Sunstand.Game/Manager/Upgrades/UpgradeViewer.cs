@@ -173,7 +173,7 @@ public sealed class UpgradeViewer : Component
             return;
         }
         UpgradeShop.Pay(MoneyFlow.Upgrade, price, topUI);
-        Game_Variables.upgradeBought[i] = true;
+        Game_Variables.BuyUpgrade(i);
         // A bigger pitcher counts from the next pitcher on, not from the next visit to the upgrades page.
         UpgradeShop.ApplyPitcherSize();
         StandManager?.ActivateUpgrades();

@@ -146,7 +146,7 @@ public sealed class UpgradesMenu : Component
             return;
         }
         UpgradeShop.Pay(MoneyFlow.Upgrade, price, topUI);
-        Game_Variables.upgradeBought[i] = true;
+        Game_Variables.BuyUpgrade(i);
         visualize(i);
         PitcherAmount();
         StandManager?.ActivateUpgrades();
