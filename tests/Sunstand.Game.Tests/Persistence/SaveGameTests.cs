@@ -42,7 +42,7 @@ public class SaveGameTests
     // Members added after the original ones, in file order.
     private static readonly (string Member, string State)[] Added =
     [
-        ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "moneySpentTotal"),
+        ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
