@@ -22,7 +22,7 @@ public sealed class TutorialScreens : Component
     public ManagerScreenUIHandler? Ui;
 
     /// <summary>The rail button lit while no menu is open.</summary>
-    public int HomeButton = ManagerMenuScene.ButtonMain;
+    public int HomeButton = ManagerMenus.Main.Index;
 
     private int _lit = -1;
 

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
@@ -46,8 +45,11 @@ public static class UpgradesMenuBuilder
 
     private const float TileGap = (WindowWidth - (BoardColumns * TileSize)) / (BoardColumns - 1);
 
+    /// <summary>What the menu is made of, for the scene and for tests.</summary>
+    public readonly record struct Parts(SceneObject Card, WindowHandler Windows, UpgradesMenu Upgrades, UpgradeViewer Viewer, StandsUI Stands, Show3dModels Models);
+
     /// <summary>Builds the menu into its menu object (a panel over the whole canvas, shown by the upgrades button).</summary>
-    public static void Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
+    public static Parts Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
     {
         var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.MenuUpgrades, TextKeys.HelpUpgrades, sidePanel: true);
         var panel = TabbedPanelBuilder.Build(card.Card.Object, card.Body.Object, card.Body.Object, [TextKeys.MenuUpgrades, TextKeys.MenuStands]);
@@ -71,14 +73,11 @@ public static class UpgradesMenuBuilder
         var models = UpgradeShowcase.Build(menuParent.World, spot);
 
         var window = panel.Windows[UpgradesTab];
-        BuildBrowseCard(window);
-        BuildBoard(window, models);
-        BuildStands(panel.Windows[StandsTab]);
+        var upgrades = BuildBrowseCard(window);
+        var viewer = BuildBoard(window, models);
+        var stands = BuildStands(panel.Windows[StandsTab]);
 
-        if (ui != null)
-        {
-            ui.UpgradesMenu ??= menuParent;
-        }
+        return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
     }
 
     // ---- The upgrades page -----------------------------------------------------------
