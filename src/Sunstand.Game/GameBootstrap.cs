@@ -7,6 +7,9 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Previews;
+using Sunstand.Game.StartMenu;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game;
@@ -29,13 +32,14 @@ public static class GameBootstrap
     private static void RegisterScenes(World world)
     {
         FlowScenes.Register(world);
+        StartMenuScene.Register(world); // the first menu: build index 1
         PreviewScenes.Register(world);
         StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);
         HistoryPreviews.Register(world);
         UpgradePreviews.Register(world); // pictures of the upgrade, stand, area and goal pages
         ManagerMenuScene.Register(world);
-        AreaSceneBuilder.Register(world); // the selling days "S1L1" ... "S1L8"
+        AreaSceneBuilder.Register(world); // a selling day per area, named by its key
         GameOverScene.Register(world);
         EndGameScene.Register(world);
         EndGamePreview.Register(world);

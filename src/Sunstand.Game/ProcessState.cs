@@ -2,9 +2,11 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Areas.Places;
+using Sunstand.Game.Art;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
@@ -28,6 +30,11 @@ public static class ProcessState
     private static readonly Action[] Resets =
     [
         Game_Variables.ResetToStartValues,
+        // The area tables, which a test may extend.
+        AreaCatalogue.ResetToStartValues,
+        AreaLooks.ResetToStartValues,
+        AreaContent.ResetToStartValues,
+        AreaLandmarks.ResetToStartValues,
         Cashbook.ResetToStartValues,
         DayCustomers.ResetToStartValues,
         DayHistory.ResetToStartValues,
@@ -82,7 +89,7 @@ public static class ProcessState
         RandomSource.Game.Seed(seed);
         RandomSource.Cosmetic.Seed(seed);
     }
-}
 
-/// <summary>A static member a host sets once at start: the class that declares it and its name.</summary>
-public readonly record struct HostSetting(Type Owner, string Member);
+    /// <summary>A static member a host sets once at start: the class that declares it and its name.</summary>
+    public readonly record struct HostSetting(Type Owner, string Member);
+}

@@ -1,4 +1,5 @@
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Texts;
 
 
 namespace Sunstand.Game.Tests;

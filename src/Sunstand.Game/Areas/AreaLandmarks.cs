@@ -2,6 +2,7 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Game.Art.Models;
+using Sunstand.Game.State;
 using static Sunstand.Game.Art.AreaColours;
 
 namespace Sunstand.Game.Areas;
@@ -75,43 +76,82 @@ internal static class AreaLandmarks
         .Sphere(new Vector3(0.05f, 3.35f, 0f), 0.4f, 2)
         .BuildWith(Rgba.FromHex("#B08050"), Rgba.FromHex("#3FA34D"), Rgba.FromHex("#7A5230"));
 
+    private static readonly (string Key, Action<World, SceneObject> Place)[] Season1 =
+    [
+        ("S1L1", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(-3.6f, 0f, 4.6f), 10f);
+            AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
+        }),
+        ("S1L2", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "Fountain", Fountain, new Vector3(-6f, 0f, 2.2f));
+            AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
+        }),
+        ("S1L3", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "MarketStall", MarketStall, new Vector3(-5.5f, 0f, 1f), 25f);
+            AreaProps.Put(world, parent, "MarketStall", MarketStall, new Vector3(6.2f, 0f, -0.6f), -35f);
+        }),
+        ("S1L4", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "Bikes", BikeRack, new Vector3(-4.6f, 0f, 4.8f), 15f);
+            AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
+        }),
+        ("S1L5", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "Parasol", Parasol, new Vector3(-5.2f, 0f, 2.6f));
+            AreaProps.Put(world, parent, "Parasol", Parasol, new Vector3(6.4f, 0f, -0.8f), 60f);
+        }),
+        ("S1L6", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "BusStop", BusStop, new Vector3(-6.5f, 0f, 7.4f), 180f);
+            AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
+        }),
+        ("S1L7", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "Billboard", Billboard, new Vector3(-9.5f, 0f, 1.5f), 60f);
+            AreaProps.Put(world, parent, "BusStop", BusStop, new Vector3(11.5f, 0f, 7.4f), 180f);
+        }),
+        ("S1L8", (world, parent) =>
+        {
+            AreaProps.Put(world, parent, "Palm", Palm, new Vector3(-5f, 0f, 3f));
+            AreaProps.Put(world, parent, "Palm", Palm, new Vector3(6.6f, 0f, -1.2f), 40f);
+            AreaProps.Put(world, parent, "Parasol", Parasol, new Vector3(-7.5f, 0f, -1f), 30f);
+        }),
+    ];
+
+    private static readonly Dictionary<string, Action<World, SceneObject>> Pieces = new(StringComparer.Ordinal);
+
+    static AreaLandmarks() => ResetToStartValues();
+
+    /// <summary>The keys that have landmarks.</summary>
+    public static IEnumerable<string> Keys => Pieces.Keys;
+
+    /// <summary>Puts the pieces of the area with this index; an index outside the areas gets the first area's.</summary>
     public static void Place(World world, SceneObject parent, int area)
     {
-        switch (area)
+        var keys = AreaCatalogue.Keys;
+        var key = keys[area >= 0 && area < keys.Count ? area : 0];
+        (Pieces.TryGetValue(key, out var place) ? place : Season1[0].Place)(world, parent);
+    }
+
+    /// <summary>Gives an area its pieces; an area has one set.</summary>
+    public static void Add(string areaKey, Action<World, SceneObject> place)
+    {
+        if (!Pieces.TryAdd(areaKey, place))
         {
-            case 0:
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(-3.6f, 0f, 4.6f), 10f);
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
-                break;
-            case 1:
-                AreaProps.Put(world, parent, "Fountain", Fountain, new Vector3(-6f, 0f, 2.2f));
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
-                break;
-            case 2:
-                AreaProps.Put(world, parent, "MarketStall", MarketStall, new Vector3(-5.5f, 0f, 1f), 25f);
-                AreaProps.Put(world, parent, "MarketStall", MarketStall, new Vector3(6.2f, 0f, -0.6f), -35f);
-                break;
-            case 3:
-                AreaProps.Put(world, parent, "Bikes", BikeRack, new Vector3(-4.6f, 0f, 4.8f), 15f);
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
-                break;
-            case 4:
-                AreaProps.Put(world, parent, "Parasol", Parasol, new Vector3(-5.2f, 0f, 2.6f));
-                AreaProps.Put(world, parent, "Parasol", Parasol, new Vector3(6.4f, 0f, -0.8f), 60f);
-                break;
-            case 5:
-                AreaProps.Put(world, parent, "BusStop", BusStop, new Vector3(-6.5f, 0f, 7.4f), 180f);
-                AreaProps.Put(world, parent, "FlowerBed", FlowerBed, new Vector3(4.4f, 0f, -2.4f), -20f);
-                break;
-            case 6:
-                AreaProps.Put(world, parent, "Billboard", Billboard, new Vector3(-9.5f, 0f, 1.5f), 60f);
-                AreaProps.Put(world, parent, "BusStop", BusStop, new Vector3(11.5f, 0f, 7.4f), 180f);
-                break;
-            default:
-                AreaProps.Put(world, parent, "Palm", Palm, new Vector3(-5f, 0f, 3f));
-                AreaProps.Put(world, parent, "Palm", Palm, new Vector3(6.6f, 0f, -1.2f), 40f);
-                AreaProps.Put(world, parent, "Parasol", Parasol, new Vector3(-7.5f, 0f, -1f), 30f);
-                break;
+            throw new ArgumentException($"area {areaKey} has landmarks already", nameof(areaKey));
+        }
+    }
+
+    /// <summary>Back to the season's own areas.</summary>
+    public static void ResetToStartValues()
+    {
+        Pieces.Clear();
+        foreach (var (key, place) in Season1)
+        {
+            Add(key, place);
         }
     }
 }

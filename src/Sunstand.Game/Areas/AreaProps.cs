@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
+using Sunstand.Game.Art;
 using Sunstand.Game.Art.Models;
+using Sunstand.Game.State;
 using static Sunstand.Game.Art.AreaColours;
 
 namespace Sunstand.Game.Areas;
@@ -25,6 +27,13 @@ internal static class AreaProps
         .Cylinder(new Vector3(0f, 1.6f, 0f), 0.12f, 3.2f, 0)
         .Sphere(new Vector3(0f, 3.3f, 0f), 0.4f, 1)
         .BuildWith(Night, Cream);
+    /// <summary>The look of the area with this index; an index outside the areas gets the first area's.</summary>
+    private static AreaLook LookOf(int area)
+    {
+        var keys = AreaCatalogue.Keys;
+        return AreaLooks.For(keys[area >= 0 && area < keys.Count ? area : 0]);
+    }
+
     /// <summary>The ground of the area, the road with its pavements, and the plaza around the stand.</summary>
     public static void Street(World world, SceneObject parent, int area)
     {
@@ -35,7 +44,7 @@ internal static class AreaProps
             .Box(new Vector3(0f, 0.04f, 15.7f), new Vector3(160f, 0.08f, 1.8f), 2)
             .Box(new Vector3(-2f, 0.03f, -5.5f), new Vector3(160f, 0.06f, 1.8f), 2)
             .Box(new Vector3(0.5f, 0.03f, 2.6f), new Vector3(11f, 0.06f, 9.4f), 3)
-            .BuildWith(Ground[area], Asphalt, Pavement, Sand);
+            .BuildWith(LookOf(area).Ground, Asphalt, Pavement, Sand);
         Put(world, parent, "Ground", ground, Vector3.Zero);
         for (var x = -60f; x <= 60f; x += 6f)
         {
@@ -61,8 +70,9 @@ internal static class AreaProps
         Put(world, parent, "Lamp", Lamp, new Vector3(11.5f, 0f, 7.4f));
 
         var skyline = new ModelBuilder("skyline");
-        skyline.Slot(Skyline[area]);
-        skyline.Slot(Skyline[area].Shade(-0.15f));
+        var skylineColour = LookOf(area).Skyline;
+        skyline.Slot(skylineColour);
+        skyline.Slot(skylineColour.Shade(-0.15f));
         skyline.Slot(Cream);
         var x = -34f;
         var i = 0;

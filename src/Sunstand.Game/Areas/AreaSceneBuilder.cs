@@ -111,24 +111,13 @@ public static class AreaSceneBuilder
     // Downtown at full reputation on a Saturday with marketing, at ×5, with a full pitcher and stock.
     private static void BuildBusyPreview(World world)
     {
-        Game_Variables.currentArea = "S1L7";
-        Game_Variables.popularity[6] = 100f;
-        Game_Variables.Weekday = 5;
-        Game_Variables.Advertising_Money = 20f;
-        Game_Variables.weatherForecast = Game_Variables.Sunny;
-        Game_Variables.DefaultGameSpeed = 5;
-        Game_Variables.ItemsInStorage = [60, 60, 220, 100];
-        Game_Variables.AmountInPitcher = Game_Variables.PitcherSize;
-        Game_Variables.money = 500f;
+        SampleGames.BusyDowntown();
         Build(world, "S1L7", simulation: true);
     }
 
     private static void BuildStandInUsePreview(World world)
     {
-        Game_Variables.currentArea = "S1L1";
-        Game_Variables.standBought[PreviewStand] = true;
-        Game_Variables.whichStand = PreviewStand;
-        Game_Variables.upgradeBought[UpgradeModels.Umbrella] = true;
+        SampleGames.StandInUse(PreviewStand, UpgradeModels.Umbrella);
         Build(world, "S1L1", simulation: false);
     }
 

@@ -25,26 +25,6 @@ internal static class AreaColours
     public static readonly Rgba WoodDark = Rgba.FromHex("#8A5A33");
     public static readonly Rgba Trunk = Rgba.FromHex("#7A5230");
 
-    /// <summary>Each area's ground, by area index.</summary>
-    public static readonly Rgba[] Ground =
-    [
-        Rgba.FromHex("#8FD175"), // quiet suburb lawn
-        Rgba.FromHex("#7CC66B"), // park
-        Rgba.FromHex("#E9D7A8"), // market square
-        Rgba.FromHex("#9BCF86"), // school yard
-        Rgba.FromHex("#F3E0B0"), // beach promenade
-        Rgba.FromHex("#C9D3C0"), // city centre
-        Rgba.FromHex("#B9C8D6"), // downtown
-        Rgba.FromHex("#F6E7B8"), // boardwalk
-    ];
-
-    /// <summary>Each area's skyline colour, by area index.</summary>
-    public static readonly Rgba[] Skyline =
-    [
-        Rgba.FromHex("#F2B5A0"), Rgba.FromHex("#A8D8C8"), Rgba.FromHex("#E8B66A"), Rgba.FromHex("#C7A6E0"),
-        Rgba.FromHex("#7FC8E8"), Rgba.FromHex("#A7B4C8"), Rgba.FromHex("#8D9BB5"), Rgba.FromHex("#F5A3A3"),
-    ];
-
     /// <summary>Clothes and skin of the customer figures (the customers' palettes).</summary>
     public static readonly Rgba[] Shirts =
     [

@@ -6,37 +6,20 @@ using Sunstand.Engine.Sprites;
 namespace Sunstand.Game.Art;
 
 /// <summary>
-/// A picture of each area (2:1, for the area choice) and a small emblem of it (1:1, for its
-/// info box), by area index. Each shows what the area's description promises: the quiet lane of
-/// houses, the park with its mower, the school, the market with its tram, the beach, downtown,
-/// the fair and the promenade.
+/// The drawings of the areas: a picture of each (2:1, for the area choice) and a small emblem
+/// of it (1:1, for its info box). Each shows what the area's description promises: the quiet
+/// lane of houses, the park with its mower, the school, the market with its tram, the beach,
+/// downtown, the fair and the promenade. <see cref="AreaLooks"/> says which area has which.
 /// </summary>
 public static partial class AreaPictures
 {
     /// <summary>Width over height of the pictures.</summary>
     public const float Aspect = 2f;
 
-    public const int Count = 8;
-
-    private static Sprite[]? _pictures;
-    private static Sprite[]? _greyPictures;
-    private static Sprite[]? _emblems;
-
-    /// <summary>The picture of each area, by area index.</summary>
-    public static IReadOnlyList<Sprite> Pictures => _pictures ??=
-        [LindenLane(), SunnyPark(), SchoolYard(), MarketSquare(), SandyBeach(), Downtown(), Fairground(), Promenade()];
-
-    /// <summary>The same pictures in grey, for areas that are still locked.</summary>
-    public static IReadOnlyList<Sprite> GreyPictures => _greyPictures ??= [.. Pictures.Select(Greyed)];
-
-    /// <summary>A square emblem of each area, by area index.</summary>
-    public static IReadOnlyList<Sprite> Emblems => _emblems ??=
-        [HouseEmblem(), TreeEmblem(), SchoolEmblem(), TramEmblem(), BallEmblem(), TowerEmblem(), WheelEmblem(), LighthouseEmblem()];
-
     // ---- The pictures ----------------------------------------------------------------
 
     // A quiet street of little houses with tidy front gardens.
-    private static Sprite LindenLane()
+    internal static Sprite LindenLane()
     {
         var b = new SpriteBuilder("area.lane", Aspect);
         Sky(b, SkyBlue);
@@ -65,7 +48,7 @@ public static partial class AreaPictures
     }
 
     // A green park: trees, a pond, a winding path, a bench and the gardener on his mower.
-    private static Sprite SunnyPark()
+    internal static Sprite SunnyPark()
     {
         var b = new SpriteBuilder("area.park", Aspect);
         Sky(b, SkyBlue);
@@ -108,7 +91,7 @@ public static partial class AreaPictures
     }
 
     // The school with its clock and flag, a yard with a hoop, hopscotch and pupils.
-    private static Sprite SchoolYard()
+    internal static Sprite SchoolYard()
     {
         var b = new SpriteBuilder("area.school", Aspect);
         Sky(b, SkyBlue);
@@ -157,7 +140,7 @@ public static partial class AreaPictures
     }
 
     // The old town square: gabled houses, market stalls, a fountain and a tram.
-    private static Sprite MarketSquare()
+    internal static Sprite MarketSquare()
     {
         var b = new SpriteBuilder("area.market", Aspect);
         Sky(b, SkyBlue);
@@ -202,7 +185,7 @@ public static partial class AreaPictures
     }
 
     // Sun, sea, sand, umbrellas and colourful beach balls.
-    private static Sprite SandyBeach()
+    internal static Sprite SandyBeach()
     {
         var b = new SpriteBuilder("area.beach", Aspect);
         Sky(b, Rgba.FromHex("#A9DEF8"));
@@ -238,7 +221,7 @@ public static partial class AreaPictures
     }
 
     // Office towers, honking traffic and people in a hurry.
-    private static Sprite Downtown()
+    internal static Sprite Downtown()
     {
         var b = new SpriteBuilder("area.downtown", Aspect);
         Sky(b, Rgba.FromHex("#C8E2F2"));
@@ -289,7 +272,7 @@ public static partial class AreaPictures
     }
 
     // Ferris wheel, carousel, candyfloss and strings of lights.
-    private static Sprite Fairground()
+    internal static Sprite Fairground()
     {
         var b = new SpriteBuilder("area.fair", Aspect);
         Sky(b, Rgba.FromHex("#B9DDF5"));
@@ -346,7 +329,7 @@ public static partial class AreaPictures
     }
 
     // The promenade by the sea: villas, palms, lamp posts, a railing, a lighthouse and a yacht.
-    private static Sprite Promenade()
+    internal static Sprite Promenade()
     {
         var b = new SpriteBuilder("area.promenade", Aspect);
         Sky(b, Rgba.FromHex("#A9DEF8"));
@@ -402,7 +385,7 @@ public static partial class AreaPictures
     private static SpriteBuilder EmblemBack(string name, Rgba colour) =>
         new SpriteBuilder(name).Circle(0.5f, 0.5f, 0.44f, colour, Ink, Icons.Stroke);
 
-    private static Sprite HouseEmblem()
+    internal static Sprite HouseEmblem()
     {
         var b = EmblemBack("area.emblem.lane", Rgba.FromHex("#D8ECD0"));
         b.RoundedRect(0.3f, 0.46f, 0.4f, 0.3f, 0.03f, Rgba.FromHex("#F6D8B8"), Ink, Icons.Stroke * 0.7f);
@@ -411,7 +394,7 @@ public static partial class AreaPictures
         return b.Build();
     }
 
-    private static Sprite TreeEmblem()
+    internal static Sprite TreeEmblem()
     {
         var b = EmblemBack("area.emblem.park", SkyBlue);
         b.RoundedRect(0.45f, 0.52f, 0.1f, 0.26f, 0.03f, WoodDark, Ink, Icons.Stroke * 0.7f);
@@ -420,7 +403,7 @@ public static partial class AreaPictures
         return b.Build();
     }
 
-    private static Sprite SchoolEmblem()
+    internal static Sprite SchoolEmblem()
     {
         var b = EmblemBack("area.emblem.school", Palette.Cream);
         b.Polygon(Palette.LemonDark, Ink, Icons.Stroke * 0.7f, P(0.5f, 0.2f), P(0.66f, 0.34f), P(0.7f, 0.62f), P(0.3f, 0.62f), P(0.34f, 0.34f));
@@ -430,7 +413,7 @@ public static partial class AreaPictures
         return b.Build();
     }
 
-    private static Sprite TramEmblem()
+    internal static Sprite TramEmblem()
     {
         var b = EmblemBack("area.emblem.market", SkyBlue);
         b.Line(0.36f, 0.3f, 0.5f, 0.18f, 0.035f, Ink);
@@ -443,7 +426,7 @@ public static partial class AreaPictures
         return b.Build();
     }
 
-    private static Sprite BallEmblem()
+    internal static Sprite BallEmblem()
     {
         var b = EmblemBack("area.emblem.beach", SandColour);
         BeachBall(b, 0.5f, 0.5f, 0.26f);
@@ -451,7 +434,7 @@ public static partial class AreaPictures
         return b.Build();
     }
 
-    private static Sprite TowerEmblem()
+    internal static Sprite TowerEmblem()
     {
         var b = EmblemBack("area.emblem.downtown", Rgba.FromHex("#C8E2F2"));
         b.RoundedRect(0.24f, 0.38f, 0.2f, 0.4f, 0.02f, Rgba.FromHex("#A7ADB7"), Ink, Icons.Stroke * 0.7f);
@@ -468,7 +451,7 @@ public static partial class AreaPictures
         return b.Build();
     }
 
-    private static Sprite WheelEmblem()
+    internal static Sprite WheelEmblem()
     {
         var b = EmblemBack("area.emblem.fair", Rgba.FromHex("#B9DDF5"));
         b.Polygon(Palette.InkGrey, Ink, Icons.Stroke * 0.5f, P(0.34f, 0.8f), P(0.5f, 0.46f), P(0.66f, 0.8f));
@@ -483,7 +466,7 @@ public static partial class AreaPictures
         return b.Build();
     }
 
-    private static Sprite LighthouseEmblem()
+    internal static Sprite LighthouseEmblem()
     {
         var b = EmblemBack("area.emblem.promenade", Sea.Shade(0.35f));
         b.Polygon(Palette.White, Ink, Icons.Stroke * 0.6f, P(0.4f, 0.8f), P(0.44f, 0.36f), P(0.56f, 0.36f), P(0.6f, 0.8f));

@@ -1,5 +1,9 @@
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Areas;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Buy;
+using Sunstand.Game.Manager.Marketing;
+using Sunstand.Game.Manager.Staff;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Autoplay;

@@ -1,5 +1,5 @@
 using Sunstand.Game.Dad;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Autoplay;

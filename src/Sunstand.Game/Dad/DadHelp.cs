@@ -2,7 +2,6 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
@@ -121,7 +120,7 @@ public sealed class DadHelp : Component
             return;
         }
         Cashbook.Receive(MoneyFlow.DadHelp, HelpMoney);
-        Game_Variables.dadHelped = true;
+        Game_Variables.DadHasHelped();
         VesperConsole.LogGreen("Dad helped : +" + HelpMoney);
         var top = World.Find<TopUIVisualize>();
         top?.RefreshTopUI();
@@ -200,7 +199,7 @@ public sealed class DadHelp : Component
                 ShowPage(TextKeys.DadEnd(currentText + 1));
                 break;
             case EndLastPage:
-                Game_Variables.dadReviewd = true;
+                Game_Variables.DadHasReviewed();
                 // Kept at once: a player who stops now must not meet the review again.
                 World.Find<SaveLoadManager>()?.SaveTheGame();
                 World.Find<TransitionManager>()?.LoadLVL();
@@ -217,7 +216,7 @@ public sealed class DadHelp : Component
     {
         bewertung = Object.Get<BewertungsScript>() ?? Object.Add<BewertungsScript>();
         bewertung.getPKT();
-        Game_Variables.Highscore = bewertung.finalHighscorePoints;
+        Game_Variables.KeepHighscore(bewertung.finalHighscorePoints);
         var services = World.Find<PlayGames>();
         if (services == null)
         {

@@ -1,6 +1,8 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Main;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
@@ -63,8 +65,7 @@ public sealed class GameHandler : Component
     /// <summary>Opens the stand for the day.</summary>
     public void StartDay()
     {
-        Game_Variables.ResetDailyReview();
-        Game_Variables.isOutOfBusiness = false;
+        Game_Variables.OpenStandForTheDay();
         DayBook.OpenDay();
         ProfitCalc();
         // A challenge's customers come from the day's own seed: the same for the same decisions.
@@ -98,22 +99,7 @@ public sealed class GameHandler : Component
         spawner?.KillAllNPC();
         wheaterManager?.KillWheater();
         topUI?.RefreshTopUI();
-        Game_Variables.day += 1;
-        Game_Variables.Weekday = Game_Variables.Weekday > 5 ? 0 : Game_Variables.Weekday + 1;
-        if (Game_Variables.Advertising_Money >= 20f)
-        {
-            Game_Variables.DayMaxAdvertisingSpended += 1;
-            Game_Variables.maxAdvertisingDays += 1;
-        }
-        else
-        {
-            Game_Variables.DayMaxAdvertisingSpended = 0;
-        }
-        if (Game_Variables.loanDayleft > 0)
-        {
-            Game_Variables.loanLeft -= Game_Variables.loanMoney();
-            Game_Variables.loanDayleft -= 1;
-        }
+        Game_Variables.TurnToNextDay();
         ResearchTraining.NextDay();
         transManager?.LoadLVL();
     }
@@ -126,8 +112,7 @@ public sealed class GameHandler : Component
         var fee = lvl_params.standFee(Game_Variables.currentArea);
         var marketing = Game_Variables.Advertising_Money;
         var wages = StaffMenu.getCompleteCosts();
-        Game_Variables.paidForAdvertisingTotal += marketing;
-        Game_Variables.totalEmployeeMoney += wages;
+        Game_Variables.BookMorningCosts(marketing, wages);
         var total = instalment + fee + marketing + wages;
         if (total > 0f)
         {
@@ -142,24 +127,12 @@ public sealed class GameHandler : Component
     /// <summary>Applies the day's reputation to the area and keeps its satisfaction.</summary>
     public void RepCalc()
     {
-        var a = Game_Variables.lvlStringToInt();
-        Game_Variables.popularity[a] += Game_Variables.calcReputation();
-        Game_Variables.satisfaction[a] = Game_Variables.calcSatisfaction();
-        Game_Variables.daileyReputation = 0f;
-        if (Game_Variables.popularity[a] > 100f)
-        {
-            Game_Variables.popularity[a] = 100f;
-        }
-        if (Game_Variables.popularity[a] < 0f)
-        {
-            Game_Variables.popularity[a] = 0f;
-        }
+        Game_Variables.ApplyDayReputation();
     }
 
     public void PutStaffPoints()
     {
-        Game_Variables.StaffScore += 2 * Game_Variables.serviceStaff;
-        Game_Variables.StaffScore += 2 * Game_Variables.entertaimentStaff;
+        Game_Variables.AwardStaffPoints();
         var line = "<color=red>StaffScore = </color> " + Game_Variables.StaffScore;
         EngineLog.Info(line);
         VesperConsole.Log(line);

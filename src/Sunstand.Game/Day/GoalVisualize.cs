@@ -62,7 +62,7 @@ public sealed class GoalVisualize : Component
         if (goalIndex < flags.Length && !flags[goalIndex])
         {
             Cashbook.Receive(MoneyFlow.GoalReward, rewardMoney[goalIndex]);
-            flags[goalIndex] = true;
+            Game_Variables.ReachGoal(goalIndex);
         }
     }
 

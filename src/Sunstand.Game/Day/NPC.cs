@@ -115,7 +115,6 @@ public sealed class NPC
     public void NpcBuyAction()
     {
         var stock = Game_Variables.ItemsInStorage;
-        var recipe = Game_Variables.Rezept;
         if (isWaitingToLong)
         {
             // Gave up: nothing is bought.
@@ -131,15 +130,7 @@ public sealed class NPC
         else if (Game_Variables.AmountInPitcher >= 1 && stock[3] >= 1)
         {
             // The ice goes into the cup before the price is looked at.
-            if (stock[2] >= recipe[2])
-            {
-                stock[2] -= recipe[2];
-            }
-            else if (stock[2] >= 1)
-            {
-                stock[2] = 0;
-            }
-            else
+            if (!DayTally.PourIce())
             {
                 isOutofIce = true;
             }
@@ -151,13 +142,7 @@ public sealed class NPC
                 {
                     VesperConsole.LogGreen(name + "<b> LIMONADE VERKAUFT </b>");
                 }
-                Game_Variables.AmountInPitcher -= 1;
-                stock[3] -= 1;
-                Cashbook.Receive(MoneyFlow.Sales, price);
-                Game_Variables.MoneyEarned += price;
-                Game_Variables.earnedMoneyTotal += price;
-                Game_Variables.servedCostumersTotal += 1;
-                Game_Variables.CostumersServed += 1;
+                DayTally.SellCup(price);
             }
             else
             {
@@ -166,7 +151,7 @@ public sealed class NPC
                 {
                     VesperConsole.LogRed(name + "<b> zu Teuer </b>");
                 }
-                Game_Variables.missedByMoney += 1;
+                DayTally.MissByPrice();
             }
         }
         else
@@ -202,46 +187,34 @@ public sealed class NPC
     {
         var recipe = Game_Variables.Rezept;
 
-        bewertungZitrone = recipe[0] - tasteZitrone;
-        Game_Variables.sourReview += Math.Abs(bewertungZitrone);
+        DayTally.AddTasteMisses(Math.Abs(recipe[0] - tasteZitrone), Math.Abs(recipe[1] - tasteZucker), Math.Abs(recipe[2] - tasteEis));
         bewertungZitrone = CustomerRules.IngredientScore(recipe[0], tasteZitrone);
-
-        bewertungZucker = recipe[1] - tasteZucker;
-        Game_Variables.sweetReview += Math.Abs(bewertungZucker);
         bewertungZucker = CustomerRules.IngredientScore(recipe[1], tasteZucker);
-
-        bewertungEis = recipe[2] - tasteEis;
-        Game_Variables.coldReview += Math.Abs(bewertungEis);
         bewertungEis = CustomerRules.IngredientScore(recipe[2], tasteEis);
 
         if (isOutofIce)
         {
             bewertungEis = 0;
-            Game_Variables.coldReview += CustomerRules.NoIceComplaint;
+            DayTally.ComplainOfNoIce();
         }
         tasteGesammt = bewertungZitrone + bewertungZucker + bewertungEis;
         if (isOutofBusiness)
         {
             tasteGesammt = 0;
-            Game_Variables.outOfBusinessReview += 1;
+            DayTally.ReviewOutOfBusiness();
         }
         if (isToExpensive)
         {
             tasteGesammt = 0;
-            Game_Variables.toExpensiveReview += 1;
+            DayTally.ReviewTooExpensive();
         }
         if (isWaitingToLong)
         {
             tasteGesammt = 0;
-            Game_Variables.waitToLongReview += 1;
+            DayTally.ReviewWaitedTooLong();
         }
         GiveReputation(tasteGesammt);
-        Game_Variables.costumersScore += tasteGesammt;
-        if (tasteGesammt >= CustomerRules.DelightedFrom)
-        {
-            Game_Variables.costumerHighSatisfaction += 1;
-            Game_Variables.CostumerDailySatisfaction += 1f;
-        }
+        DayTally.AddTasteScore(tasteGesammt);
     }
 
     /// <summary>Turns a taste score into the day's satisfaction points and reputation.</summary>
@@ -249,9 +222,9 @@ public sealed class NPC
     {
         var weights = ReputationWeights();
         var x = CustomerRules.SatisfactionPoints(tastegesammt, weights);
-        Game_Variables.costumerSatisfaction += x;
+        DayTally.AddSatisfaction(x);
         var r = CustomerRules.ReputationPoints(x, weights);
-        Game_Variables.daileyReputation += r;
+        DayTally.AddReputation(r);
         if (DayLog.Keeps)
         {
             VesperConsole.LogYellow(name + " Reputaion : " + Number(r));

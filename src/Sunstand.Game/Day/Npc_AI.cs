@@ -224,7 +224,7 @@ public sealed class Npc_AI : Component, ICustomerInfo
         waitingQueue?.RemoveFromWaitingQueue(Object);
         GetNewWaypoints(2);
         state = NpcState.wantDespawn;
-        Game_Variables.QueueToFull += 1;
+        DayTally.MissByFullQueue();
     }
 
     /// <summary>The serving timer is done: the sale decision, then off with or without a cup.</summary>
@@ -425,7 +425,7 @@ public sealed class Npc_AI : Component, ICustomerInfo
         {
             VesperConsole.LogRed(Object.Name + " Hat zu lange gewartet und ist gegangen");
         }
-        Game_Variables.missedByTime += 1;
+        DayTally.MissByWaiting();
         chronometer?.SetActive(false);
     }
 

@@ -103,7 +103,7 @@ public sealed class SpawnerMechanic : Component
         DayCustomers.BeginDay();
         SpawnNPCArray = NpcArray(b, n, false);
         publicWillbuyCount = b;
-        Game_Variables.PotentialCostumers = b;
+        DayTally.ExpectBuyers(b);
     }
 
     /// <summary>The day's records in random order; while both kinds remain, each place is either with equal chance.</summary>

@@ -223,10 +223,7 @@ public sealed class WaitingQueue : Component
                     VesperConsole.LogYellow("Fresh Lemoanade");
                 }
                 PlayerCharAnim?.SetFlag("making", false);
-                stock[0] -= recipe[0];
-                stock[1] -= recipe[1];
-                Game_Variables.AmountInPitcher = Game_Variables.PitcherSize;
-                Game_Variables.lemonsUsed += recipe[0];
+                DayTally.MakePitcher();
                 makeLemonadeTime = 0f;
                 HasLemonade = true;
                 pitcher?.anim?.Fire("refill");
@@ -245,8 +242,7 @@ public sealed class WaitingQueue : Component
 
     private void GoOutOfBusiness()
     {
-        Game_Variables.isOutOfBusiness = true;
-        Game_Variables.totalOutOfBusiness += 1;
+        DayTally.GoOutOfBusiness();
         PlayerCharAnim?.SetFlag("making", false);
         pitcher?.OutOfBusiness();
     }

@@ -6,6 +6,7 @@ using Sunstand.Game.Dad;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;

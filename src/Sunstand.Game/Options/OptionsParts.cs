@@ -197,7 +197,7 @@ public sealed class OptionsLanguage : Component
         }
         var code = Codes[index];
         Chooser.ChooseLanguage(code);
-        Game_Variables.Language = code;
+        Game_Variables.SetLanguage(code);
         Menu.SavePrefs();
         ReopenAfterReload = true;
         if (IsStartMenu)

@@ -3,6 +3,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Previews;
 

@@ -33,7 +33,7 @@ public static class PreviewScenes
     /// <summary>The day transition stopped on a save that failed (nothing is saved: the transition itself is held).</summary>
     private static void BuildSaveFailed(World world)
     {
-        Game_Variables.day = 6;
+        SampleGames.OnDay(6);
         TransitionScene.Build(world);
         var manager = world.Find<LvlTransitionManager>(includeInactive: true)!;
         manager.Enabled = false;
@@ -56,32 +56,14 @@ public static class PreviewScenes
         FlowScenes.Background(canvas.Object, Palette.Leaf.Shade(0.3f));
         TopBarBuilder.Build(canvas.Object);
         world.CreateObject("Ads").Add<AdmobManager>();
-        Game_Variables.day = 7;
-        Game_Variables.MoneyEarned = 23.6f;
-        Game_Variables.CostumersServed = 24;
-        Game_Variables.PotentialCostumers = 30;
-        Game_Variables.costumerSatisfaction = 96;
-        Game_Variables.toExpensiveReview = 3;
-        Game_Variables.waitToLongReview = 1;
-        Game_Variables.outOfBusinessReview = 2;
-        Game_Variables.isOutOfBusiness = true;
-        Game_Variables.sourReview = 14;
-        Game_Variables.daileyReputation = 6;
-        Game_Variables.Advertising_Money = 5;
-        Game_Variables.AdvertisingBoni = 3;
-        // The morning's shopping before the stand opened, and the cash the day ends with.
-        Game_Variables.stockBoughtSinceReport = 12.8f;
-        Game_Variables.cashAtDayStart = 31.4f;
-        Game_Variables.money = 50f;
+        SampleGames.SeventhDayReport();
         var screen = DayEndUiBuilder.Build(canvas.Object);
         screen.SetActive(true);
     }
 
     private static void BuildGoalScreen(World world)
     {
-        Game_Variables.day = 5;
-        Game_Variables.servedCostumersTotal = 120;
-        Game_Variables.Advertising_Money = 25;
+        SampleGames.GoalDay();
         world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = FlowScenes.Transition;
     }
 }

@@ -7,6 +7,7 @@ using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Previews;
 
@@ -44,10 +45,7 @@ public static class EndGamePreview
     private static void BuildScorePage(World world)
     {
         SampleSummer();
-        Game_Variables.dadReviewd = true;
-        Game_Variables.Highscore = 352;
-        Game_Variables.hasSendHighscore = false;
-        Game_Variables.day = 104;
+        SampleGames.ReviewedWithScore();
         var canvas = UiKit.Screen(world);
         FlowScenes.Background(canvas.Object, Palette.Sky);
         ScorePageBuilder.Build(canvas.Object);
@@ -67,7 +65,7 @@ public static class EndGamePreview
         {
             LeaderboardStore.Report(board, PlayGames.BoardOf(ChallengeCode), name, score, 100, 1f);
         }
-        Game_Variables.challengeCode = ChallengeCode;
+        SampleGames.PlayedAsChallenge(ChallengeCode);
         RunRecorder.For(world).Begin(Game_Variables.SaveGameNumber, ChallengeCode, Game_Variables.saveName);
         world.CreateObject("Open").Add<OpenSceneNextFrame>().Scene = EndGameScene.Name;
     }
@@ -86,40 +84,6 @@ public static class EndGamePreview
             LeaderboardStore.Report(board, PlayGames.ConfiguredLeaderboardId, name, score, 100, 1f);
         }
 
-        Game_Variables.ApplyNewGameValues();
-        Game_Variables.saveName = "Mia";
-        Game_Variables.difficulty = 0.8f;
-        Game_Variables.day = 100;
-        Game_Variables.currentArea = "S1L3";
-        Game_Variables.LVLUnlocked = 3;
-        Game_Variables.popularity[0] = 100f;
-        Game_Variables.popularity[1] = 92.4f;
-        Game_Variables.popularity[2] = 61.7f;
-        Game_Variables.popularity[3] = 12.2f;
-        Game_Variables.foundPerfectRecipes[0] = true;
-        Game_Variables.foundPerfectRecipes[1] = true;
-        Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
-        Game_Variables.upgradeBought[Upgrade.Juicer] = true;
-        Game_Variables.upgradeBought[Upgrade.Boombox] = true;
-        Game_Variables.upgradeBought[Upgrade.OldFridge] = true;
-        Game_Variables.standBought[Stand.FoldingTable] = true;
-        Game_Variables.standBought[Stand.WoodenStand] = true;
-        Game_Variables.whichStand = Stand.WoodenStand;
-        for (var goal = 0; goal < 12; goal++)
-        {
-            Game_Variables.goalsAchived[goal] = true;
-        }
-        Game_Variables.costumersScore = 812;
-        Game_Variables.StaffScore = 64;
-        Game_Variables.earnedMoneyTotal = 4867.35f;
-        Game_Variables.money = 612.8f;
-        Game_Variables.moneySpentTotal = 4304.55f;
-        Game_Variables.totalOutOfBusiness = 6;
-        Game_Variables.missedByOutofBusiness = 41;
-        Game_Variables.missedByMoney = 57;
-        Game_Variables.missedByTime = 23;
-        Game_Variables.totalLemonsSpoiled = 75;
-        Game_Variables.totalIceMelted = 1210;
-        Game_Variables.dadHelped = true;
+        SampleGames.PlayedSummer();
     }
 }

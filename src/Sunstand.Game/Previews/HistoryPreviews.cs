@@ -26,8 +26,7 @@ public static class HistoryPreviews
 
     private static void BuildStatisticsHistory(World world)
     {
-        Game_Variables.LVLUnlocked = 1;
-        Game_Variables.money = SampleDays[^1].CashAtEnd;
+        SampleGames.AfterHistory(SampleDays[^1].CashAtEnd);
         DayHistory.Replace(SampleDays);
         ManagerMenuScene.Build(world);
         world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = ["Statistics", "Tab1"];
@@ -39,17 +38,13 @@ public static class HistoryPreviews
         FlowScenes.Background(canvas.Object, Palette.Leaf.Shade(0.3f));
         TopBarBuilder.Build(canvas.Object);
         world.CreateObject("Ads").Add<AdmobManager>();
-        Game_Variables.day = 6;
-        Game_Variables.LemonadePrice = 0.8f;
-        Game_Variables.Rezept = [3, 2, 3];
+        SampleGames.WhatIfMorning();
         DayCustomers.BeginDay();
         foreach (var c in SampleCustomers())
         {
             DayCustomers.Add(c);
         }
-        Game_Variables.PotentialCostumers = DayCustomers.All.Count(c => c.WantedLemonade);
-        Game_Variables.CostumersServed = DayCustomers.All.Count(c => c.Outcome == CustomerOutcome.Bought);
-        Game_Variables.MoneyEarned = Game_Variables.CostumersServed * Game_Variables.LemonadePrice;
+        SampleGames.DaySales(DayCustomers.All.Count(c => c.WantedLemonade), DayCustomers.All.Count(c => c.Outcome == CustomerOutcome.Bought));
         var screen = DayEndUiBuilder.Build(canvas.Object);
         screen.SetActive(true);
         world.FindObjectNamed("WhatIfCard")?.SetActive(true);

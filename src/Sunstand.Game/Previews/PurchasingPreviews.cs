@@ -41,29 +41,24 @@ public static class PurchasingPreviews
 
     private static void SampleShop()
     {
-        Game_Variables.money = 42.5f;
-        Game_Variables.tradingSkill = 2;
-        Game_Variables.ItemsInStorage = [14, 22, 30, 40];
+        SampleGames.Shopping();
     }
 
     private static void SampleShortShop()
     {
         SampleShop();
-        Game_Variables.money = 3f;
+        SampleGames.WithMoney(3f);
     }
 
     // Too few lemons and no ice for the recipe's first cup.
     private static void SampleShortStock()
     {
         SampleLemonade();
-        Game_Variables.ItemsInStorage = [2, 22, 0, 40];
+        SampleGames.WithStock([2, 22, 0, 40]);
     }
 
     private static void SampleLemonade()
     {
-        Game_Variables.Rezept = [4, 2, 5];
-        Game_Variables.LemonadePrice = 1.2f;
-        Game_Variables.Advertising_Money = 5f;
-        Game_Variables.marketingSkill = 2;
+        SampleGames.OwnLemonade();
     }
 }

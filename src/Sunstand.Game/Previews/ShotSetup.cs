@@ -33,7 +33,7 @@ public sealed record ShotSetup
         }
         if (Weather is { } forecast)
         {
-            Game_Variables.weatherForecast = forecast;
+            SampleGames.WithWeather(forecast);
         }
     }
 }

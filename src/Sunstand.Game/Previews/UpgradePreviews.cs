@@ -30,29 +30,6 @@ public static class UpgradePreviews
     /// <summary>A game some weeks in: money to spend, a few upgrades and goals, three areas open.</summary>
     public static void SampleGame()
     {
-        Game_Variables.ApplyNewGameValues();
-        Game_Variables.saveName = "Preview";
-        Game_Variables.day = 23;
-        Game_Variables.Weekday = 1;
-        Game_Variables.money = 412.5f;
-        Game_Variables.currentArea = "S1L2";
-        Game_Variables.LVLUnlocked = 2;
-        Game_Variables.popularity[0] = 100f;
-        Game_Variables.popularity[1] = 86.4f;
-        Game_Variables.popularity[2] = 41f;
-        Game_Variables.satisfaction[1] = 0.82f;
-        Game_Variables.foundPerfectRecipes[0] = true;
-        foreach (var upgrade in new[] { 0, 1, 2, 3 })
-        {
-            Game_Variables.upgradeBought[upgrade] = true;
-        }
-        Game_Variables.PitcherSize = 6;
-        Game_Variables.standBought[Stand.FoldingTable] = true;
-        Game_Variables.whichStand = Stand.FoldingTable;
-        Game_Variables.productivity = 2;
-        foreach (var goal in new[] { 0, 3, 6, 10, 13, 20, 23, 28 })
-        {
-            Game_Variables.goalsAchived[goal] = true;
-        }
+        SampleGames.SomeWeeksIn();
     }
 }

@@ -128,7 +128,7 @@ public sealed class PlayGames : Component
     /// <summary>The completion of a report.</summary>
     public void CheckLeaderBoard(bool b)
     {
-        Game_Variables.hasSendHighscore = b;
+        Game_Variables.SetHighscoreSent(b);
         if (b)
         {
             VesperConsole.LogGreen("Highscore wurde übertragen");

@@ -112,21 +112,21 @@ public class OptionMenu : Component
     /// <summary>Toggles the speed a selling day opens with between 1 and 5 (any other value goes to 1).</summary>
     public void ChangeDefaultSpeed()
     {
-        Game_Variables.DefaultGameSpeed = Game_Variables.DefaultGameSpeed == 1 ? 5 : 1;
+        Game_Variables.ToggleDefaultGameSpeed();
         RefreshUI();
         SavePrefs();
     }
 
     public void ChangeTempUnit()
     {
-        Game_Variables.temperaturUnit = Game_Variables.temperaturUnit == 0 ? 1 : 0;
+        Game_Variables.ToggleTemperatureUnit();
         SavePrefs();
         RefreshUI();
     }
 
     public void ChangeAdvertisingBoni()
     {
-        Game_Variables.AdvertisingBoni = Game_Variables.AdvertisingBoni == 1 ? 0 : 1;
+        Game_Variables.ToggleAdBonus();
         RefreshUI();
         SavePrefs();
     }

@@ -18,12 +18,13 @@ public class loadPrefs : Component
     /// <summary>Reads every device setting into the state, each with its default and inside the values the game knows.</summary>
     public static void LoadIntoState(PreferencesStore prefs)
     {
-        Game_Variables.Language = PreferenceValues.Language(prefs);
-        Game_Variables.sfxVolume = PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol);
-        Game_Variables.musicVolume = PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol);
-        Game_Variables.AdvertisingBoni = prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBonusDefault);
-        Game_Variables.DefaultGameSpeed = PreferenceValues.GameSpeed(prefs);
-        Game_Variables.temperaturUnit = PreferenceValues.TempUnit(prefs);
+        Game_Variables.LoadSettings(
+            PreferenceValues.Language(prefs),
+            PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol),
+            PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol),
+            prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBonusDefault),
+            PreferenceValues.GameSpeed(prefs),
+            PreferenceValues.TempUnit(prefs));
         EngineLog.Info("<b><color=green> Player Prefs Loadet </color></b>");
     }
 }

@@ -164,7 +164,7 @@ public class ScrollSnaper : Component
     /// <summary>The carousel's choose control: the shown season becomes the game's season.</summary>
     public void SetSeason()
     {
-        Game_Variables.Season = currSeason;
+        Game_Variables.SetSeason(currSeason);
         ngHandler?.SetSeason();
     }
 

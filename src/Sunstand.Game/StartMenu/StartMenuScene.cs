@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
-using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -172,7 +171,7 @@ public static class StartMenuScene
 
         var loader = panel.Object.Add<SaveGameLoader>();
         loader.newGameMenu = true;
-        loader.LVLSprites = [.. AreaPictures.Pictures];
+        loader.LVLSprites = [.. AreaArt.Pictures];
         for (var i = 0; i < SaveGameFile.SlotCount; i++)
         {
             BuildSlotRow(body.Object, loader, i);
@@ -203,7 +202,7 @@ public static class StartMenuScene
         pictureBack.Outline = new UiOutline(Palette.Night.WithAlpha(0.12f), 2f);
         pictureBack.Rect.Place(Anchors.TopLeft, 24, 96, PictureWidth, PictureWidth / AreaPictures.Aspect);
         Ui.Icon(pictureBack.Object, "Plus", StartMenuPictures.Plus).Rect.Place(Anchors.Centre, 0, 0, 72, 72);
-        var picture = Ui.Icon(row.Object, "Picture" + index, AreaPictures.Pictures[0]);
+        var picture = Ui.Icon(row.Object, "Picture" + index, AreaArt.Pictures[0]);
         picture.Rect.Place(Anchors.TopLeft, 24, 96, PictureWidth, PictureWidth / AreaPictures.Aspect);
         loader.loadImages[index] = picture;
 

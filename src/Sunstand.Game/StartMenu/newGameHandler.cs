@@ -71,7 +71,7 @@ public class newGameHandler : Component
             difficultyText.Text = difiText(1);
         }
         // The screen says "normal"; the game is then played that way, not at the start-up value.
-        Game_Variables.difficulty = Difficulties[1];
+        Game_Variables.SetDifficulty(Difficulties[1]);
         SetSeason();
     }
 
@@ -89,7 +89,7 @@ public class newGameHandler : Component
         }
         if (p >= 0 && p < Difficulties.Length)
         {
-            Game_Variables.difficulty = Difficulties[p];
+            Game_Variables.SetDifficulty(Difficulties[p]);
         }
         EngineLog.Info("Difficulty: " + Game_Variables.difficulty.ToString(CultureInfo.InvariantCulture));
     }
@@ -132,12 +132,10 @@ public class newGameHandler : Component
         // A record left from an earlier challenge in this slot belongs to a game that is gone.
         DeleteRunRecord(slot);
         new SaveGame().StartnewGame();
-        Game_Variables.saveName = name;
+        Game_Variables.NameGame(name);
         if (code != null)
         {
-            Game_Variables.challengeCode = code;
-            Game_Variables.Season = ChallengeCode.Season(code);
-            Game_Variables.difficulty = Difficulties[ChallengeCode.DifficultyPosition(code)];
+            Game_Variables.BeginChallenge(code, ChallengeCode.Season(code), Difficulties[ChallengeCode.DifficultyPosition(code)]);
             RandomSource.Game.Seed(ChallengeCode.Seed(code));
             RunRecorder.For(World).Begin(slot, code, name);
         }

@@ -13,24 +13,25 @@ public static partial class Game_Variables
     public static int lvlStringToInt() => lvlStringToInt(currentArea);
 
     /// <summary>
-    /// Area index of an area key: its last digit minus 1 ("S1L8" is 7). A key that does not end in
-    /// a digit from 1 to 9 (a damaged save) counts as the first area, so per-area arrays stay in range.
+    /// Area index of an area key (<see cref="AreaCatalogue.IndexInKey"/>). A key without one (a
+    /// damaged save) counts as the first area, so per-area arrays stay in range.
     /// </summary>
     public static int lvlStringToInt(string? lvlString)
     {
-        if (string.IsNullOrEmpty(lvlString) || lvlString[^1] is < '1' or > '9')
+        var index = AreaCatalogue.IndexInKey(lvlString);
+        if (index < 0)
         {
             VesperConsole.LogFallback("area index : no Lvl Information for \"" + lvlString + "\"");
             return 0;
         }
-        return lvlString[^1] - '1';
+        return index;
     }
 
-    /// <summary>Display name of the area with index 0-7; any other index names the first area.</summary>
+    /// <summary>Display name of the area with an index in the area list; any other index names the first area.</summary>
     public static string areaNames(int level)
     {
-        var index = level is >= 0 and <= 7 ? level : 0;
-        return I18n.Fields["S1L" + (index + 1) + "Name"];
+        var areas = AreaCatalogue.All;
+        return I18n.Fields[areas[level >= 0 && level < areas.Count ? level : 0].NameKey];
     }
 
     /// <summary>Name of the current weekday, or "Error" for a weekday outside 0-6.</summary>

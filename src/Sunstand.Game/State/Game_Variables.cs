@@ -135,6 +135,12 @@ public static partial class Game_Variables
     /// <summary>Entries of <see cref="goalsAchived"/> in a new game; 45-54 are spare.</summary>
     public const int NewGameGoalSlots = 55;
 
+    /// <summary>Entries of the saved per-area <see cref="popularity"/> and <see cref="satisfaction"/>: room for more areas than there are.</summary>
+    public const int AreaSlots = 12;
+
+    /// <summary>Entries of the saved <see cref="foundPerfectRecipes"/>.</summary>
+    public const int PerfectRecipeSlots = 10;
+
     static Game_Variables() => ResetToStartValues();
 
     /// <summary>Every field back to the value it has when the program starts (tests, and nothing else).</summary>
@@ -190,7 +196,7 @@ public static partial class Game_Variables
         day = 0;
         Weekday = 0;
         challengeCode = "";
-        currentArea = "S1L1";
+        currentArea = AreaCatalogue.Keys[0];
         playedTime = 0;
         dadHelped = false;
         dadReviewd = false;
@@ -209,9 +215,9 @@ public static partial class Game_Variables
         DayMaxAdvertisingSpended = 0;
         maxAdvertisingDays = 0;
 
-        popularity = new float[12];
-        satisfaction = new float[12];
-        foundPerfectRecipes = new bool[10];
+        popularity = new float[AreaSlots];
+        satisfaction = new float[AreaSlots];
+        foundPerfectRecipes = new bool[PerfectRecipeSlots];
         LVLUnlocked = 0;
         unlockedAres = 0;
 

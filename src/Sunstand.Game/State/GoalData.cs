@@ -7,7 +7,7 @@ namespace Sunstand.Game.State;
 
 /// <summary>
 /// The goal catalogue: rewards by goal number and the texts of the goal screens. Numbers
-/// past the catalogue (50 for a perfect recipe, 101-107 for a new area) have texts but no reward.
+/// past the catalogue (50 for a perfect recipe, 101 on for a new area) have texts but no reward.
 /// </summary>
 public sealed class GoalData : Component
 {
@@ -17,7 +17,7 @@ public sealed class GoalData : Component
     /// <summary>Notice queued when the current area's perfect recipe is found.</summary>
     public const int PerfectRecipeNotice = 50;
 
-    /// <summary>First area-unlock notice (the second area of the season); the eighth area is 107.</summary>
+    /// <summary>Area-unlock notices start here; each area after the first names its own.</summary>
     public const int FirstAreaNotice = 101;
 
     /// <summary>Reward in dollars by goal number; 0 or less is shown as secret.</summary>

@@ -96,14 +96,12 @@ public static partial class TextKeys
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
 
     // ───────────────────────── Areas (area choice, names everywhere) ─────────────────────────
-    /// <summary>Area keys in area-index order; also the scene names.</summary>
-    public static readonly IReadOnlyList<string> AreaKeys = ["S1L1", "S1L2", "S1L3", "S1L4", "S1L5", "S1L6", "S1L7", "S1L8"];
-
+    // Each area lists its own keys with its definition; these give the scheme.
     public static string AreaName(string areaKey) => areaKey + "Name";
 
     public static string AreaDescription(string areaKey) => areaKey + "Description";
 
-    // Population words (Part of the area table: "low", "mid", "high") and difficulty words
+    // Population words of the area table ("low", "mid", "high") and difficulty words
     // ("easy", "mid", "hard"); "mid" serves both, so its text must read well in either place.
     public const string PopulationLow = "low";
     public const string PopulationMid = "mid";
@@ -397,13 +395,8 @@ public static partial class TextKeys
     /// <summary>Goal notice: the current area's perfect recipe was found.</summary>
     public const int PerfectRecipeNotice = 50;
 
-    /// <summary>Goal notice 101 + k: area k + 1 (zero-based) was unlocked.</summary>
-    public const int FirstAreaNotice = 101;
-    public const int LastAreaNotice = 107;
-
-    /// <summary>Every goal number with texts: goals 0 to 44, the perfect-recipe notice, the area notices.</summary>
-    public static IEnumerable<int> GoalNumbers =>
-        Enumerable.Range(0, 45).Append(PerfectRecipeNotice).Concat(Enumerable.Range(FirstAreaNotice, LastAreaNotice - FirstAreaNotice + 1));
+    /// <summary>Every goal number with texts of its own here: goals 0 to 44 and the perfect-recipe notice (each area lists its notice's).</summary>
+    public static IEnumerable<int> GoalNumbers => Enumerable.Range(0, 45).Append(PerfectRecipeNotice);
 
     // ───────────────────────── Help panels ─────────────────────────
     /// <summary>Help topics, one per menu of the manager screen; the number is the help button's index.</summary>
@@ -506,7 +499,7 @@ public static partial class TextKeys
     // ───────────────────────── The whole list ─────────────────────────
     private static IReadOnlyList<TextKey>? _all;
 
-    /// <summary>Every key the game looks up, with the placeholder count of its text, each key once.</summary>
+    /// <summary>Every key the game looks up, with the placeholder count of its text, each key once; the areas list theirs apart.</summary>
     public static IReadOnlyList<TextKey> All => _all ??= BuildAll();
 
     private static List<TextKey> BuildAll()
@@ -537,11 +530,6 @@ public static partial class TextKeys
         for (var position = 0; position <= 2; position++)
         {
             Add(Difficulty(position));
-        }
-        foreach (var area in AreaKeys)
-        {
-            Add(AreaName(area));
-            Add(AreaDescription(area));
         }
         foreach (var weekday in WeekdayKeys)
         {

@@ -4,7 +4,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
@@ -78,7 +78,7 @@ public sealed class EndDayStats : Component
 
     protected override void OnActivated()
     {
-        Game_Variables.AdvertisingBoni += 1;
+        Game_Variables.CountReportForAdBonus();
         DisableAllWindows();
         setInfos();
         Admanager = World.Find<AdmobManager>();
@@ -135,7 +135,7 @@ public sealed class EndDayStats : Component
         }
         repUp?.SetActive(!fell);
         repDown?.SetActive(fell);
-        Game_Variables.repUp = !fell;
+        Game_Variables.KeepReputationDirection(!fell);
 
         Set(standfee, "$" + fee.ToString(Numbers));
         Set(loan, Figures.Dollars(instalment));
@@ -150,23 +150,14 @@ public sealed class EndDayStats : Component
         Set(staffCosts, "$" + wages.ToString(Numbers));
 
         var hint = getTestString(getHighestProblem());
-        Game_Variables.dailyHint = hint;
+        Game_Variables.KeepHint(hint);
         Set(feedback, I18n.Fields[hint]);
         if (HintImage != null && HintIndex >= 0 && HintIndex < HintImages.Length)
         {
             HintImage.Sprite = HintImages[HintIndex];
         }
 
-        Game_Variables.totalFeeMoney += fee;
-        Game_Variables.missedByOutofBusiness += Game_Variables.outOfBusinessReview;
-        if (Game_Variables.serviceStaff > 0)
-        {
-            Game_Variables.totalHiredServiceStaff += 1;
-        }
-        if (Game_Variables.entertaimentStaff > 0)
-        {
-            Game_Variables.totalHiredEntertaimentStaff += 1;
-        }
+        Game_Variables.BookReportTotals(fee);
 
         Set(BonusButtonText, "+" + AdvertisingProcent().ToString(Numbers) + "%");
     }
@@ -263,7 +254,7 @@ public sealed class EndDayStats : Component
         BonusButton?.SetActive(false);
         Set(BonusText, I18n.Format("AdBonusText", AdvertisingProcent()));
         bonusWindow?.SetActive(true);
-        Game_Variables.AdvertisingBoni = 0;
+        Game_Variables.ResetAdBonusCount();
         Cashbook.Receive(MoneyFlow.AdBonus, BonusMoney);
         var top = World.Find<TopUIVisualize>();
         top?.RefreshTopUI();

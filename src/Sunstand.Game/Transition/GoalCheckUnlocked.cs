@@ -12,9 +12,6 @@ namespace Sunstand.Game.Transition;
 /// </summary>
 public sealed class GoalCheckUnlocked : Component
 {
-    /// <summary>Areas of a season; unlocking walks through them in order.</summary>
-    private const int AreasPerSeason = 8;
-
     /// <summary>Goal numbers waiting for the goal screen, first one shown first.</summary>
     public readonly List<int> GoalUnlocked = [];
 
@@ -96,7 +93,7 @@ public sealed class GoalCheckUnlocked : Component
         if (recipeCheck() && a >= 0 && a < found.Length && !found[a])
         {
             GoalUnlocked.Add(GoalData.PerfectRecipeNotice);
-            found[a] = true;
+            Game_Variables.FindPerfectRecipe(a);
         }
     }
 
@@ -108,12 +105,13 @@ public sealed class GoalCheckUnlocked : Component
             return;
         }
         var pop = Game_Variables.popularity;
-        for (var k = 0; k < AreasPerSeason - 1 && k < pop.Length; k++)
+        var areas = AreaCatalogue.All;
+        for (var k = 0; k + 1 < areas.Count && k < pop.Length; k++)
         {
-            if (Game_Variables.LVLUnlocked == k && pop[k] >= 80)
+            if (Game_Variables.LVLUnlocked == k && pop[k] >= 80 && areas[k + 1].UnlockNotice is { } notice)
             {
-                GoalUnlocked.Add(GoalData.FirstAreaNotice + k);
-                Game_Variables.LVLUnlocked = k + 1;
+                GoalUnlocked.Add(notice);
+                Game_Variables.UnlockAreasUpTo(k + 1);
             }
         }
     }
@@ -174,7 +172,7 @@ public sealed class GoalCheckUnlocked : Component
         }
         GoalUnlocked.Add(goal);
         Cashbook.Receive(MoneyFlow.GoalReward, paid ?? GoalData.rewardMoney[goal]);
-        achieved[goal] = true;
+        Game_Variables.ReachGoal(goal);
     }
 
     private static bool OwnsStand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];

@@ -104,7 +104,7 @@ public sealed class LvlTransitionManager : Component
         }
         if (Game_Variables.day == 0)
         {
-            Game_Variables.day = 1;
+            Game_Variables.BeginFirstDay();
             SaveScreen?.SetActive(true);
             setDayInfos();
         }
@@ -206,13 +206,8 @@ public sealed class LvlTransitionManager : Component
         {
             return;
         }
-        Game_Variables.ItemsInStorage[2] += gift;
+        Game_Variables.GiveIce(gift);
         howMuchIceCubes = gift;
-        var capacity = Game_Variables.StorageSize()[2];
-        if (Game_Variables.ItemsInStorage[2] > capacity)
-        {
-            Game_Variables.ItemsInStorage[2] = capacity;
-        }
         RefreshTopBar();
     }
 

@@ -3,7 +3,7 @@ using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;

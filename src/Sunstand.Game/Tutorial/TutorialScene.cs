@@ -5,11 +5,15 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Buy;
 using Sunstand.Game.Manager.Goals;
+using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Manager.Screen;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tutorial;

@@ -4,6 +4,7 @@ using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tutorial;

@@ -4,6 +4,7 @@ using Sunstand.Game.Dad;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Autoplay;
 

@@ -1,6 +1,6 @@
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Day;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 
 

@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Text;
-using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;

@@ -10,6 +10,7 @@ using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Presentation;

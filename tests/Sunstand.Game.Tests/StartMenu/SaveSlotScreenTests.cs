@@ -2,9 +2,9 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Art;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -34,7 +34,7 @@ public sealed class SaveSlotScreenTests : IDisposable
             $"{Text(TextKeys.Season)}: 1 \n{Text(TextKeys.Day)} : 12 \n{Text(TextKeys.Money)} : 123.40 \n {Text("S1L3Name")}",
             _f.Host.TextOf("Slot0/Description0"));
         var picture = _f.World.FindObjectNamed("Picture0")!.Get<UiImage>()!;
-        Assert.Same(AreaPictures.Pictures[2], picture.Sprite);
+        Assert.Same(AreaArt.Pictures[2], picture.Sprite);
         Assert.Equal(Rgba.White, picture.Colour);
         Assert.True(_f.Host.IsClickable("Load0"));
         Assert.True(_f.Host.IsClickable("NewGame0"));

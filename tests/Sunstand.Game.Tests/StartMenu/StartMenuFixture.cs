@@ -9,6 +9,7 @@ using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.StartMenu;
 

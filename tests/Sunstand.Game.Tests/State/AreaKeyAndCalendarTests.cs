@@ -17,7 +17,8 @@ public class AreaKeyAndCalendarTests : GameStateFixture
     [InlineData("S1L5", 4)]
     [InlineData("S1L8", 7)]
     [InlineData("S2L3", 2)]
-    public void The_area_index_is_the_last_digit_minus_one(string key, int index)
+    [InlineData("S1L10", 9)]
+    public void The_area_index_is_the_number_after_L_minus_one(string key, int index)
     {
         Game_Variables.currentArea = key;
 
@@ -31,7 +32,9 @@ public class AreaKeyAndCalendarTests : GameStateFixture
     [InlineData("S1L")]
     [InlineData("S1L0")]
     [InlineData("S1Lx")]
-    public void A_key_without_a_usable_last_digit_counts_as_the_first_area_and_logs(string? key)
+    [InlineData("S1L-2")]
+    [InlineData("S15")]
+    public void A_key_without_a_usable_number_after_L_counts_as_the_first_area_and_logs(string? key)
     {
         var log = new List<LogEntry>();
         EngineLog.MessageLogged += log.Add;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Texts;
@@ -14,6 +15,9 @@ public partial class CatalogueLintTests
 
     [GeneratedRegex(@"\{(\d+)[^{}]*\}")]
     private static partial Regex Placeholder();
+
+    /// <summary>The game's keys and the areas' own (which have no placeholders).</summary>
+    private static readonly IReadOnlyList<TextKey> AllKeys = [.. TextKeys.All, .. AreaCatalogue.CatalogueKeys.Select(k => new TextKey(k, 0))];
 
     private static List<LanguageFileEntry> Entries(string language)
     {
@@ -41,8 +45,8 @@ public partial class CatalogueLintTests
     public void Every_key_the_game_looks_up_has_a_text(string language)
     {
         var texts = Texts(language);
-        var missing = TextKeys.All.Where(k => !texts.ContainsKey(k.Key)).Select(k => k.Key).ToList();
-        var empty = TextKeys.All.Where(k => texts.TryGetValue(k.Key, out var t) && string.IsNullOrWhiteSpace(t)).Select(k => k.Key).ToList();
+        var missing = AllKeys.Where(k => !texts.ContainsKey(k.Key)).Select(k => k.Key).ToList();
+        var empty = AllKeys.Where(k => texts.TryGetValue(k.Key, out var t) && string.IsNullOrWhiteSpace(t)).Select(k => k.Key).ToList();
         Assert.True(missing.Count == 0, $"{language}: missing {string.Join(", ", missing)}");
         Assert.True(empty.Count == 0, $"{language}: empty {string.Join(", ", empty)}");
     }
@@ -51,7 +55,7 @@ public partial class CatalogueLintTests
     [MemberData(nameof(Languages))]
     public void A_file_holds_each_key_once_and_only_keys_the_game_knows(string language)
     {
-        var known = TextKeys.All.Select(k => k.Key).ToHashSet(StringComparer.Ordinal);
+        var known = AllKeys.Select(k => k.Key).ToHashSet(StringComparer.Ordinal);
         var entries = Entries(language);
         var repeated = entries.GroupBy(e => e.Key, StringComparer.Ordinal)
             .Where(g => g.Count() > 1)
@@ -69,7 +73,7 @@ public partial class CatalogueLintTests
     {
         var texts = Texts(language);
         var faults = new List<string>();
-        foreach (var (key, count) in TextKeys.All)
+        foreach (var (key, count) in AllKeys)
         {
             if (!texts.TryGetValue(key, out var text))
             {
@@ -161,7 +165,7 @@ public partial class CatalogueLintTests
     [MemberData(nameof(Families))]
     public void Every_member_of_a_key_family_is_listed(string prefix, int[] numbers)
     {
-        var known = TextKeys.All.Select(k => k.Key).ToHashSet(StringComparer.Ordinal);
+        var known = AllKeys.Select(k => k.Key).ToHashSet(StringComparer.Ordinal);
         var missing = numbers.Select(n => prefix + n).Where(k => !known.Contains(k)).ToList();
         Assert.True(missing.Count == 0, $"not listed: {string.Join(", ", missing)}");
     }
@@ -169,7 +173,7 @@ public partial class CatalogueLintTests
     [Fact]
     public void The_key_list_names_each_key_once_with_the_counts_the_screens_pass()
     {
-        var all = TextKeys.All;
+        var all = AllKeys;
         Assert.Equal(all.Count, all.Select(k => k.Key).Distinct(StringComparer.Ordinal).Count());
         var formatted = all.Where(k => k.Placeholders > 0).ToDictionary(k => k.Key, k => k.Placeholders);
         var expected = new Dictionary<string, int>

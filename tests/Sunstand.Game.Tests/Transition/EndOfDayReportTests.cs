@@ -4,7 +4,7 @@ using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;

@@ -1,5 +1,6 @@
 using Sunstand.Game.Dad;
 using Sunstand.Game.State;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Transition;
 

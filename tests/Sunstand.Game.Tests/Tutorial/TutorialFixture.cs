@@ -3,8 +3,9 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Settings;
-using Sunstand.Game.Texts;
 using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Tutorial;

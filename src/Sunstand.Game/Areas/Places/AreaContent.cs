@@ -5,7 +5,7 @@ using Sunstand.Game.Presentation.CameraControl;
 
 namespace Sunstand.Game.Areas.Places;
 
-/// <summary>The sun's colour for each weather of an area (what its <see cref="LighningManager"/> holds).</summary>
+/// <summary>The sun's colour for each weather of an area (what its <see cref="State.LighningManager"/> holds).</summary>
 internal readonly record struct AreaLight(Rgba Hot, Rgba Sun, Rgba Foggy, Rgba Rain, Rgba HardRain)
 {
     /// <summary>Warm on hot days, white in the sun, grey in fog, blue-grey and darker in the rain.</summary>
@@ -23,17 +23,43 @@ internal abstract class AreaContent
     /// <summary>The camera every area is seen through.</summary>
     public static CameraRigSettings Camera { get; } = CameraRigSettings.Area;
 
-    /// <summary>Every area, in area order.</summary>
-    public static IReadOnlyList<AreaContent> All { get; } =
+    private static readonly AreaContent[] Season1 =
     [
         new LindenLane(), new SunnyPark(), new SchoolYard(), new MarketSquare(),
         new SandyBeach(), new Downtown(), new Fairground(), new SeasidePromenade(),
     ];
 
-    /// <summary>The content of an area key; a key outside the eight gets the first area's.</summary>
-    public static AreaContent For(string areaKey) => All.FirstOrDefault(a => a.Key == areaKey) ?? All[0];
+    private static readonly List<AreaContent> Places = [];
 
-    /// <summary>The area key ("S1L1" … "S1L8").</summary>
+    static AreaContent() => ResetToStartValues();
+
+    /// <summary>Every area's content, in the order they were added.</summary>
+    public static IReadOnlyList<AreaContent> All => Places;
+
+    /// <summary>The content of an area key; a key without one gets the first area's.</summary>
+    public static AreaContent For(string areaKey) => Places.Find(a => a.Key == areaKey) ?? Season1[0];
+
+    /// <summary>Gives an area its street; an area has one.</summary>
+    public static void Add(AreaContent content)
+    {
+        if (Places.Exists(a => a.Key == content.Key))
+        {
+            throw new ArgumentException($"area {content.Key} has its street already", nameof(content));
+        }
+        Places.Add(content);
+    }
+
+    /// <summary>Back to the season's own areas.</summary>
+    public static void ResetToStartValues()
+    {
+        Places.Clear();
+        foreach (var content in Season1)
+        {
+            Add(content);
+        }
+    }
+
+    /// <summary>The area key, as in the area list.</summary>
     public abstract string Key { get; }
 
     /// <summary>The ground's colour (the far ground up to the horizon).</summary>

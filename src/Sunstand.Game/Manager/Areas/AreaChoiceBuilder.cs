@@ -3,6 +3,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -41,10 +42,10 @@ public static class AreaChoiceBuilder
         var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.AreasTitle, TextKeys.HelpAreas);
         var body = card.Body.Object;
         var choice = menuParent.Add<LvlAuswahl>();
-        choice.lvlKeys = [.. TextKeys.AreaKeys];
-        choice.lvlBilder = [.. AreaPictures.Pictures];
-        choice.greyImages = [.. AreaPictures.GreyPictures];
-        choice.Icons = [.. AreaPictures.Emblems];
+        choice.lvlKeys = [.. AreaCatalogue.Keys];
+        choice.lvlBilder = [.. AreaArt.Pictures];
+        choice.greyImages = [.. AreaArt.GreyPictures];
+        choice.Icons = [.. AreaArt.Emblems];
 
         BuildPicture(body, choice);
         BuildNameRows(body, choice);
@@ -61,12 +62,12 @@ public static class AreaChoiceBuilder
         var frame = Ui.Image(body, "PictureFrame", Palette.White, UiKit.CardRadius);
         frame.Shadow = UiKit.CardShadow;
         frame.Rect.Place(Anchors.TopLeft, 0, 0, PictureWidth, PictureHeight);
-        var picture = Ui.Icon(frame.Object, "LvlImage", AreaPictures.Pictures[0]);
+        var picture = Ui.Icon(frame.Object, "LvlImage", AreaArt.Pictures[0]);
         picture.Fit = SpriteFit.Stretch;
         picture.Rect.Stretch();
         choice.lvlImage = picture;
 
-        var grey = Ui.Icon(frame.Object, "Greyscale", AreaPictures.GreyPictures[0]);
+        var grey = Ui.Icon(frame.Object, "Greyscale", AreaArt.GreyPictures[0]);
         grey.Fit = SpriteFit.Stretch;
         grey.Rect.Stretch();
         choice.greyscale = grey.Object;
@@ -249,7 +250,7 @@ public static class AreaChoiceBuilder
         var emblemBack = Ui.Image(card.Object, "EmblemBack", Palette.Sand, UiKit.CardRadius);
         emblemBack.BlocksPointer = false;
         emblemBack.Rect.Place(Anchors.TopLeft, 40, 128, 280, 340);
-        var emblem = Ui.Icon(emblemBack.Object, "Icon", AreaPictures.Emblems[0]);
+        var emblem = Ui.Icon(emblemBack.Object, "Icon", AreaArt.Emblems[0]);
         emblem.Rect.Place(Anchors.Top, 0, 24, 220, 220);
         choice.Icon = emblem;
         var emblemName = UiKit.Label(emblemBack.Object, "InfoBoxTitle", "", TextRole.Body, Palette.Night, TextAlign.Centre);

@@ -23,7 +23,7 @@ public sealed class LvlAuswahl : Component
     public UiText? lvlName;
 
     /// <summary>The area keys in area-index order.</summary>
-    public string[] lvlKeys = [.. TextKeys.AreaKeys];
+    public string[] lvlKeys = [.. AreaCatalogue.Keys];
 
     public string[] lvlNames = [];
     public SceneObject? alsoInLVlButton;
@@ -107,7 +107,7 @@ public sealed class LvlAuswahl : Component
             Refresh();
             return;
         }
-        Game_Variables.currentArea = lvlKeys[CurMenu];
+        Game_Variables.MoveStandTo(lvlKeys[CurMenu]);
         VesperConsole.LogYellow("Stand moved to " + Game_Variables.currentArea);
         // The pictures of the current area elsewhere on the screen follow the move.
         foreach (var background in World.FindAll<BGChanger>(includeInactive: true))
@@ -148,7 +148,7 @@ public sealed class LvlAuswahl : Component
     public int LvLNameToInt(string key) => Array.IndexOf(lvlKeys, key);
 
     /// <summary>The area key at an index, "S1L1" outside the list.</summary>
-    public string intToLvlName(int index) => index >= 0 && index < lvlKeys.Length ? lvlKeys[index] : TextKeys.AreaKeys[0];
+    public string intToLvlName(int index) => index >= 0 && index < lvlKeys.Length ? lvlKeys[index] : AreaCatalogue.Keys[0];
 
     /// <summary>Whether the stand is already in the area shown.</summary>
     public bool isAlreadyInLvl() => CurMenu >= 0 && CurMenu < lvlKeys.Length && lvlKeys[CurMenu] == Game_Variables.currentArea;

@@ -5,10 +5,16 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager.Areas;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Buy;
 using Sunstand.Game.Manager.Goals;
+using Sunstand.Game.Manager.Main;
+using Sunstand.Game.Manager.Marketing;
+using Sunstand.Game.Manager.Recipe;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Options;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Game.Areas;
-using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.State;
@@ -30,7 +29,7 @@ internal static class ManagerStage
     /// The current area's street and scenery, as on its selling day, and the stand in use with
     /// its upgrades at the middle. The stand faces +Z, towards the camera.
     /// </summary>
-    public static Stage Build(World world) => Build(world, Math.Clamp(Game_Variables.lvlStringToInt(), 0, AreaColours.Ground.Length - 1));
+    public static Stage Build(World world) => Build(world, Math.Clamp(Game_Variables.lvlStringToInt(), 0, AreaCatalogue.Count - 1));
 
     /// <summary>The same stage in the street of <paramref name="area"/>.</summary>
     public static Stage Build(World world, int area)

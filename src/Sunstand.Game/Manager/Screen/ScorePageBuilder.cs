@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager.Screen;

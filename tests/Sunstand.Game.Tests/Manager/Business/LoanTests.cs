@@ -1,4 +1,4 @@
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Manager.Business;

@@ -1,5 +1,5 @@
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Manager.Business;

@@ -1,6 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -1,5 +1,5 @@
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
 
 

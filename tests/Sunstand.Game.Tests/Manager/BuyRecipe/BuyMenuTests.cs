@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Buy;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 

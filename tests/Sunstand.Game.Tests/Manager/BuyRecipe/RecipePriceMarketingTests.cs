@@ -1,7 +1,7 @@
 using System.Globalization;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -1,5 +1,5 @@
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Buy;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

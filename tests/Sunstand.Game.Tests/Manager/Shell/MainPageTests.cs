@@ -1,6 +1,7 @@
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Main;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -41,7 +42,7 @@ public sealed class MainPageTests : IDisposable
         Assert.Equal(0.734f, _f.World.FindObjectNamed("Satisfaction")!.Find("Slider")!.Get<UiSlider>()!.Value);
         Assert.False(_f.Shown("RepUp"));
         Assert.True(_f.Shown("RepDown"));
-        Assert.Same(AreaPictures.Pictures[2], _f.World.FindObjectNamed("AreaPicture")!.Get<UiImage>()!.Sprite);
+        Assert.Same(AreaArt.Pictures[2], _f.World.FindObjectNamed("AreaPicture")!.Get<UiImage>()!.Sprite);
     }
 
     [Fact]

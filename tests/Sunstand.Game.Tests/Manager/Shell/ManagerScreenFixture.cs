@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Tests.Transition;

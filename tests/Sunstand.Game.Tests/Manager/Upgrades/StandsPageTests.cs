@@ -1,4 +1,4 @@
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -1,6 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;

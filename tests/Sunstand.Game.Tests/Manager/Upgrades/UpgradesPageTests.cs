@@ -1,6 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Sounds;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;

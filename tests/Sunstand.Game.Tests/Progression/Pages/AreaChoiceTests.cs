@@ -1,6 +1,6 @@
 using Sunstand.Engine.UI;
-using Sunstand.Game.Art;
 using Sunstand.Game.Manager.Areas;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Texts;
@@ -58,8 +58,8 @@ public sealed class AreaChoiceTests : IDisposable
         Assert.Equal(locked, _f.Shown("Greyscale"));
         Assert.True(_f.Host.IsClickable("InfoButton"));
         Assert.Equal(!locked && area != 0, _f.Host.IsClickable("ChooseButton"));
-        Assert.Same(AreaPictures.Pictures[area], Choice.lvlImage!.Sprite);
-        Assert.Same(AreaPictures.GreyPictures[area], Choice.greyscaleImage!.Sprite);
+        Assert.Same(AreaArt.Pictures[area], Choice.lvlImage!.Sprite);
+        Assert.Same(AreaArt.GreyPictures[area], Choice.greyscaleImage!.Sprite);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class AreaChoiceTests : IDisposable
         PageTo(4);
         _f.Host.Press("ChooseButton");
 
-        Assert.Same(AreaPictures.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<UiImage>()!.Sprite);
+        Assert.Same(AreaArt.Pictures[4], _f.World.FindObjectNamed("AreaPicture")!.Get<UiImage>()!.Sprite);
     }
 
     public static TheoryData<string, string?, int> Paging => new()
@@ -117,7 +117,7 @@ public sealed class AreaChoiceTests : IDisposable
         }
 
         Assert.Equal(shown, Choice.CurMenu);
-        Assert.Equal(I18n.Fields[TextKeys.AreaName(TextKeys.AreaKeys[shown])], _f.Host.PlainTextOf("AreaName"));
+        Assert.Equal(I18n.Fields[TextKeys.AreaName(AreaCatalogue.Keys[shown])], _f.Host.PlainTextOf("AreaName"));
         Assert.Equal((shown + 1) + " / 8", _f.Host.PlainTextOf("AreaPage"));
     }
 
@@ -195,7 +195,7 @@ public sealed class AreaChoiceTests : IDisposable
         Assert.True(_f.Shown("Infobox"));
         Assert.Equal(I18n.Fields["S1L7Name"], _f.Host.PlainTextOf("HelpTitle"));
         Assert.Equal(I18n.Fields["S1L7Description"], _f.Host.PlainTextOf("Infobox/Card/Description"));
-        Assert.Same(AreaPictures.Emblems[6], Choice.Icon!.Sprite);
+        Assert.Same(AreaArt.Emblems[6], Choice.Icon!.Sprite);
         // Reading about it opens nothing: the stand stays where it is.
         _f.Host.Press("InfoOk");
         Assert.Equal("S1L1", Game_Variables.currentArea);
@@ -214,7 +214,7 @@ public sealed class AreaChoiceTests : IDisposable
         Assert.Equal(I18n.Fields["S1L4Name"], _f.Host.PlainTextOf("HelpTitle"));
         Assert.Equal(I18n.Fields["S1L4Name"], _f.Host.PlainTextOf("InfoBoxTitle"));
         Assert.Equal(I18n.Fields["S1L4Description"], _f.Host.PlainTextOf("Infobox/Card/Description"));
-        Assert.Same(AreaPictures.Emblems[3], Choice.Icon!.Sprite);
+        Assert.Same(AreaArt.Emblems[3], Choice.Icon!.Sprite);
 
         _f.Host.Press("InfoOk");
         Assert.False(_f.Shown("Infobox"));

@@ -7,6 +7,7 @@ using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Progression.Scoring;
 
