@@ -333,6 +333,10 @@ public static partial class TextKeys
     public const string DayOpenStand = "dayOpenStand";
     public const string DayPaused = "dayPaused";
     public const string DayResume = "dayResume";
+    public const string PauseHelp = "pauseHelp";
+    public const string PauseQuit = "pauseQuit";
+    public const string PauseQuitTitle = "pauseQuitTitle";
+    public const string PauseQuitText = "pauseQuitText";
     public const string DaySpeed = "daySpeed";
     public const string DayCustomer = "dayCustomer";
 
