@@ -4,6 +4,7 @@ using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas.Places;
 using Sunstand.Game.Art.Models;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
@@ -93,6 +94,8 @@ public static class AreaSceneBuilder
 
         TopBarBuilder.Build(canvas.Object);
         var screen = DayScreen.Build(canvas.Object, handler);
+        // The pause screen's help.
+        HelpPanelBuilder.Build(world, openShop: null);
         clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object);
         handler.GameUI = screen.GameUI;
         screen.GameUI.SetActive(false);

@@ -317,6 +317,10 @@ public static partial class TextKeys
     public const string DayOpenStand = "dayOpenStand";
     public const string DayPaused = "dayPaused";
     public const string DayResume = "dayResume";
+    public const string PauseHelp = "pauseHelp";
+    public const string PauseQuit = "pauseQuit";
+    public const string PauseQuitTitle = "pauseQuitTitle";
+    public const string PauseQuitText = "pauseQuitText";
 
     // ───────────────────────── End-of-day report ─────────────────────────
     [TextArgs(1)] public const string DayReportHeader = "DayReportHeader";

@@ -117,8 +117,7 @@ public sealed class EndDayStats : Component
         Set(profit, Figures.Amount(dayProfit));
         var bought = Game_Variables.TakeStockBoughtForReport();
         Set(StockBought, Figures.Dollars(bought));
-        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
-        Set(Cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.CashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
+        ShowCash();
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
@@ -256,10 +255,19 @@ public sealed class EndDayStats : Component
         bonusWindow?.SetActive(true);
         Game_Variables.ResetAdBonusCount();
         Cashbook.Receive(MoneyFlow.AdBonus, BonusMoney);
+        ShowCash();
         var top = World.Find<TopUIVisualize>();
         top?.RefreshTopUI();
         top?.MoneyFlash("green");
     }
+
+    /// <summary>
+    /// The cash when the stand opened (after the morning's purchases) and now: the first plus the
+    /// sales, less the day's costs, plus a bonus once taken, is the second.
+    /// </summary>
+    private void ShowCash() =>
+        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
+        Set(Cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.CashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
 
     public void TestWindow()
     {

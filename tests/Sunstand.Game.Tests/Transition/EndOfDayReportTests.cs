@@ -319,6 +319,8 @@ public sealed class EndOfDayReportTests : IDisposable
         Assert.Equal((money + 22.5f).ToString("0.00", CultureInfo.InvariantCulture), _f.Host.TextOf("TopBar/Money/Amount"));
         Assert.True(_f.World.Find<TopUIVisualize>()!.moneyAnim!.FiredCount("green") == 1);
         Assert.True(_f.World.Find<RewardedAdRunner>()!.IsShowing);
+        // The cash line's "now" takes the bonus in.
+        Assert.EndsWith(Figures.Dollars(money + 22.5f) + " now", _f.Host.PlainTextOf("Money/Value4"), StringComparison.Ordinal);
     }
 
     [Fact]
