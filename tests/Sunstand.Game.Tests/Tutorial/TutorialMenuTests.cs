@@ -19,16 +19,16 @@ public sealed class TutorialMenuTests : IDisposable
     private SceneObject[] Menus => [Handler.buymenu!, Handler.lemonademenu!, Handler.upgrademenu!, Handler.milestone!];
 
     [Fact]
-    public void While_he_talks_the_blurred_menu_rail_takes_no_press()
+    public void While_he_talks_of_something_else_the_blurred_menu_rail_takes_no_press()
     {
-        _t.GoToPage(10);
+        _t.GoToPage(12);
 
         Assert.True(_t.BoxShown);
         Assert.True(Handler.blur!.ActiveSelf);
-        Assert.False(_t.Host.IsClickable("BuyButton"));
-        Assert.False(_t.Host.Click("BuyButton"));
-        Assert.Equal(10, _t.Page);
-        Assert.False(Handler.buymenu!.ActiveSelf);
+        Assert.False(_t.Host.IsClickable("LemonadeButton"));
+        Assert.False(_t.Host.Click("LemonadeButton"));
+        Assert.Equal(12, _t.Page);
+        Assert.False(Handler.lemonademenu!.ActiveSelf);
     }
 
     [Theory]
