@@ -98,6 +98,28 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.DoesNotContain(_t.World.FindAll<TutorialMenuButton>(), static b => b.IsGlowing);
     }
 
+    [Theory]
+    [InlineData(7, "TopBar")]
+    [InlineData(18, "BusinessButton")]
+    [InlineData(23, "StandsTab")]
+    [InlineData(29, "StartDay")]
+    public void On_a_page_about_one_thing_the_hand_points_at_it_while_he_talks(int page, string subject)
+    {
+        _t.GoToPage(page);
+        _t.Host.Step(20);
+
+        var hand = Handler.clicker!;
+        var tip = new Vector2(hand.LocalPosition.X, -hand.LocalPosition.Y);
+        var target = _t.World.FindObjectNamed(subject)!.Get<UiRect>()!.CanvasRect;
+        Assert.True(target.Contains(tip), $"the fingertip {tip} is on {subject} {target}");
+        Assert.Equal(1f, Fade.Alpha);
+
+        // The next page is about something else: the hand goes.
+        _t.ClickFinishedPage();
+        _t.Host.Step(20);
+        Assert.Equal(0f, Fade.Alpha);
+    }
+
     [Fact]
     public void The_hand_keeps_to_its_button_in_a_wider_window()
     {
