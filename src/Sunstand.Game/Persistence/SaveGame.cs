@@ -84,10 +84,10 @@ public sealed class SaveGame
     public int productivity;
     public int totalResearchTime;
     public float moneySpentTotal;
-    public int daySeed;
+    public int DaySeed;
 
     /// <summary>The members added after the original 67, in file order.</summary>
-    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(daySeed)];
+    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(DaySeed)];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -161,8 +161,8 @@ public sealed class SaveGame
         newSaveSystem = Game_Variables.newSaveSystem;
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
-        moneySpentTotal = Game_Variables.moneySpentTotal;
-        daySeed = Game_Variables.daySeed;
+        moneySpentTotal = Game_Variables.MoneySpentTotal;
+        DaySeed = Game_Variables.DaySeed;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -237,8 +237,8 @@ public sealed class SaveGame
         Game_Variables.newSaveSystem = newSaveSystem;
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
-        Game_Variables.moneySpentTotal = moneySpentTotal;
-        Game_Variables.daySeed = daySeed;
+        Game_Variables.MoneySpentTotal = moneySpentTotal;
+        Game_Variables.DaySeed = DaySeed;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
@@ -261,8 +261,8 @@ public sealed class SaveGame
             case nameof(moneySpentTotal):
                 moneySpentTotal = 0f;
                 break;
-            case nameof(daySeed):
-                daySeed = 0;
+            case nameof(DaySeed):
+                DaySeed = 0;
                 break;
         }
     }

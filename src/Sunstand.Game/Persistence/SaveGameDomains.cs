@@ -94,7 +94,7 @@ public static class SaveGameDomains
         MemberDomain.Whole(nameof(SaveGame.Weekday), r => ref r.Weekday, 0, 6),
         MemberDomain.Slot(nameof(SaveGame.SaveGameNumber), r => ref r.SaveGameNumber, SaveGameFile.SlotCount),
         MemberDomain.Count(nameof(SaveGame.DayMaxAdvertisingSpended), r => ref r.DayMaxAdvertisingSpended),
-        MemberDomain.OneOf(nameof(SaveGame.DaileyHint), r => ref r.DaileyHint, TextKeys.HintKeys, TextKeys.HintOK),
+        MemberDomain.OneOf(nameof(SaveGame.DaileyHint), r => ref r.DaileyHint, TextKeys.DailyHintKeys, TextKeys.HintOK),
         MemberDomain.Flag(nameof(SaveGame.dadHelped)),
         MemberDomain.Count(nameof(SaveGame.AdvertisingBoni), r => ref r.AdvertisingBoni),
         MemberDomain.Count(nameof(SaveGame.totalOutOfBusiness), r => ref r.totalOutOfBusiness),
@@ -112,7 +112,7 @@ public static class SaveGameDomains
         MemberDomain.Count(nameof(SaveGame.totalResearchTime), r => ref r.totalResearchTime),
         MemberDomain.Real(nameof(SaveGame.moneySpentTotal), r => ref r.moneySpentTotal, 0f, MoneyLimit, 0f),
         // Any number seeds the day's chance.
-        MemberDomain.Whole(nameof(SaveGame.daySeed), r => ref r.daySeed, int.MinValue, int.MaxValue),
+        MemberDomain.Whole(nameof(SaveGame.DaySeed), r => ref r.DaySeed, int.MinValue, int.MaxValue),
     ];
 
     /// <summary>Brings every member of a record read from slot <paramref name="slot"/> into its domain.</summary>

@@ -20,9 +20,9 @@ public partial class SaveGameLoader
     /// <summary>The morning of a loaded slot: a journal that goes past the save is offered, otherwise the morning begins.</summary>
     private void OpenMorning(string path, SaveGame record)
     {
-        var morning = new JournalMorning(record.day, record.daySeed);
+        var morning = new JournalMorning(record.day, record.DaySeed);
         var journal = SlotJournal.Read(path);
-        if (journal.GoesPast(record.day, record.daySeed) && OfferResume != null && RunRecorder.For(World).ReplayJournal != null)
+        if (journal.GoesPast(record.day, record.DaySeed) && OfferResume != null && RunRecorder.For(World).ReplayJournal != null)
         {
             _cutShort = new CutShortDay(path, morning, journal.Actions);
             OfferResume(record.day, LeftAt(journal.Actions));

@@ -43,7 +43,7 @@ public class SaveLoadManager : Component
         }
         VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");
         recorder.Checkpoint();
-        recorder.Journal.Begin(SavePath, new JournalMorning(Game_Variables.day, Game_Variables.daySeed));
+        recorder.Journal.Begin(SavePath, new JournalMorning(Game_Variables.day, Game_Variables.DaySeed));
         VesperConsole.LogGrey(SavePath + "\n" + json);
         return true;
     }

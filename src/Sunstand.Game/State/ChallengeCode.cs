@@ -93,9 +93,9 @@ public static class ChallengeCode
 
     /// <summary>Seeds the game's chance for this day's draws of this kind: from the code in a challenge, from the morning's seed otherwise.</summary>
     public static void SeedDay(Draws draws) =>
-        RandomSource.Game.Seed(Game_Variables.challengeCode.Length > 0
-            ? DaySeed(Game_Variables.challengeCode, Game_Variables.day, draws)
-            : DaySeed(Game_Variables.daySeed, draws));
+        RandomSource.Game.Seed(Game_Variables.ActiveChallengeCode.Length > 0
+            ? DaySeed(Game_Variables.ActiveChallengeCode, Game_Variables.day, draws)
+            : DaySeed(Game_Variables.DaySeed, draws));
 
     // FNV-1a: the same number on every machine and in every run (string hashes are not).
     private static uint Hash(string text)
