@@ -74,7 +74,7 @@ public static class ChallengeCode
         return string.Create(CultureInfo.InvariantCulture, $"{WeekPrefix}-{ISOWeek.GetYear(date)}-{ISOWeek.GetWeekOfYear(date):00}");
     }
 
-    /// <summary>The seed of the game's chance at the start of a challenge.</summary>
+    /// <summary>The seed a challenge's run is reported under (its chance comes from its days' seeds).</summary>
     public static int Seed(string code) => unchecked((int)Hash(code));
 
     /// <summary>The difficulty's slider position (0 easy, 1 normal, 2 hard) the code plays at.</summary>

@@ -46,9 +46,9 @@ public static partial class TextKeys
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
     public const string ResumeTitle = "resumeTitle";
-    public const string ResumeText = "resumeText";
-    public const string ResumeContinue = "resumeContinue";
-    public const string ResumeStartAgain = "resumeStartAgain";
+    [TextArgs(1)] public const string ResumeText = "resumeText";
+    [TextArgs(2)] public const string ResumeContinue = "resumeContinue";
+    [TextArgs(1)] public const string ResumeStartAgain = "resumeStartAgain";
     public const string ResumeMorning = "resumeMorning";
     public const string StartDelete = "startDelete";
     public const string StartDeleteTitle = "startDeleteTitle";

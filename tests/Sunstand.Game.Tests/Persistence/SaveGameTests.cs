@@ -43,6 +43,7 @@ public class SaveGameTests
     private static readonly (string Member, string State)[] Added =
     [
         ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
+        ("DaySeed", "DaySeed"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
@@ -191,9 +192,11 @@ public class SaveGameTests
         Game_Variables.productivity = 4;
         Game_Variables.totalResearchTime = 6;
         Game_Variables.MoneySpentTotal = 999f;
+        Game_Variables.DaySeed = 31;
         fx.SlotScreen().LoadSaveGame(1);
 
-        Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
+        // The seed too: loading the file again plays its day as the first load did.
+        Assert.Equal((0, 0, 0f, 0), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal, Game_Variables.DaySeed));
         Assert.Equal(expected["day"], Game_Variables.day);
         Assert.Equal(expected["marketingSkill"], Game_Variables.marketingSkill);
         Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);
