@@ -56,6 +56,7 @@ public static class AreaSceneBuilder
             I18n.LoadLanguage();
         }
         var content = AreaContent.For(areaKey);
+        ChallengeCode.SeedLooks();
 
         var light = StageSetup.Sun(world, null);
         var sun = light.Object;

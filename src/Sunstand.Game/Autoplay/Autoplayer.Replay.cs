@@ -130,6 +130,9 @@ public sealed partial class Autoplayer
             case RunActionKind.Press:
                 PressRecorded(action, what);
                 break;
+            case RunActionKind.Reached when action.Step is { } step:
+                StepUntil(_sceneStart + step, what);
+                break;
             case RunActionKind.Slider:
                 var slider = Control<UiSlider>(action, what);
                 slider.Value = action.Value ?? slider.Value;

@@ -3,8 +3,8 @@ using Sunstand.Engine.Core;
 namespace Sunstand.Game.Persistence;
 
 /// <summary>
-/// The running game's journal: its morning and the player's actions since, kept in memory and
-/// added to the slot's journal file as they happen. Closed while nothing is to be recorded (the
+/// The running game's journal: its morning and the player's actions since, with how far each
+/// selling day has come, kept in memory and added to the slot's journal file as they happen. Closed while nothing is to be recorded (the
 /// start menu, a replay of the journal itself).
 /// </summary>
 public sealed class DayJournal
@@ -33,14 +33,19 @@ public sealed class DayJournal
 
     internal void SceneBegan() => _quietUntilNextScene = false;
 
-    internal void Add(RunAction action)
+    internal void Add(RunAction action) => Note(action, durable: true);
+
+    /// <summary>How far the selling day has come: not flushed to the disk, as a lost one only loses a moment.</summary>
+    internal void Reached(RunAction reached) => Note(reached, durable: false);
+
+    private void Note(RunAction action, bool durable)
     {
         if (Morning == null || _quietUntilNextScene)
         {
             return;
         }
         _actions.Add(action);
-        Write(() => SlotJournal.Append(_savePath, action));
+        Write(() => SlotJournal.Append(_savePath, action, durable));
     }
 
     private void Open(string savePath, JournalMorning morning, IReadOnlyList<RunAction> actions, bool quiet)

@@ -25,6 +25,9 @@ public enum RunActionKind
 
     /// <summary>The saved game loaded again from the start menu's slot.</summary>
     Resume,
+
+    /// <summary>Journal only: the selling day had come to <see cref="RunAction.Step"/>, so a day cut short goes on from there.</summary>
+    Reached,
 }
 
 /// <summary>

@@ -189,7 +189,17 @@ public sealed class RunRecorder : IWorldSystem
     {
     }
 
+    // A selling day notes how far it has come once a second of real time, so a day cut short goes on from close to where it was.
+    private const int ReachedEverySteps = 60;
+
     void IWorldSystem.AfterLateFrameTicks(World world)
     {
+        var scene = world.CurrentScene?.Name ?? "";
+        var step = StepsNow - _sceneStart;
+        if (Replaying || Journal.Morning == null || world.PendingLoad != null || step == 0 || step % ReachedEverySteps != 0 || !lvl_params.AreaKeys.Contains(scene))
+        {
+            return;
+        }
+        Journal.Reached(new RunAction(RunActionKind.Reached, scene, Game_Variables.day, step, Minute: DayMinute()));
     }
 }

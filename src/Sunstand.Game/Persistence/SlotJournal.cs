@@ -30,8 +30,9 @@ public sealed record JournalContent(JournalState State, JournalMorning? Morning,
 
 /// <summary>
 /// A slot's journal, <c>SaveGameN.journal</c> beside the save: the player's actions since the
-/// morning's save, one JSON line each after a first line naming the morning. Lines are only ever
-/// added and each is flushed to the disk as it is written, so a kill at any moment leaves a
+/// morning's save, and every second how far a selling day has come, one JSON line each after a
+/// first line naming the morning. Lines are only ever added, each handed to the system as it is
+/// written (the player's actions flushed to the disk too), so a kill at any moment leaves a
 /// readable beginning; a torn last line is left off when read.
 /// </summary>
 public static class SlotJournal
@@ -50,13 +51,16 @@ public static class SlotJournal
         Sunstand.Engine.Platform.AtomicFile.WriteAllText(PathFor(savePath), text.ToString());
     }
 
-    /// <summary>Adds one action at the end and flushes it to the disk.</summary>
-    public static void Append(string savePath, RunAction action)
+    /// <summary>
+    /// Adds one action at the end, handed to the system (which keeps it through a kill of the
+    /// program) and, when durable, flushed to the disk too (kept through a loss of power).
+    /// </summary>
+    public static void Append(string savePath, RunAction action, bool durable = true)
     {
         using var stream = new FileStream(PathFor(savePath), FileMode.Append, FileAccess.Write, FileShare.Read);
         var bytes = Encoding.UTF8.GetBytes(ActionLine(action) + "\n");
         stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        stream.Flush(flushToDisk: durable);
     }
 
     /// <summary>The journal's morning and actions; a damaged one is set aside and counts as none.</summary>

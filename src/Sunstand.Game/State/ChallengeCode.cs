@@ -33,6 +33,7 @@ public static class ChallengeCode
         Customers = 1,
         Weather = 2,
         Morning = 3,
+        Looks = 4,
     }
 
     /// <summary>
@@ -92,10 +93,17 @@ public static class ChallengeCode
         unchecked((int)Hash(string.Create(CultureInfo.InvariantCulture, $"{morningSeed}/{(int)draws}")));
 
     /// <summary>Seeds the game's chance for this day's draws of this kind: from the code in a challenge, from the morning's seed otherwise.</summary>
-    public static void SeedDay(Draws draws) =>
-        RandomSource.Game.Seed(Game_Variables.ActiveChallengeCode.Length > 0
-            ? DaySeed(Game_Variables.ActiveChallengeCode, Game_Variables.day, draws)
-            : DaySeed(Game_Variables.DaySeed, draws));
+    public static void SeedDay(Draws draws) => RandomSource.Game.Seed(TodaysSeed(draws));
+
+    /// <summary>
+    /// Seeds the looks of a selling day (its people's names and figures, its scenery) from the day's
+    /// seed too, so a day played again from its morning looks as it did.
+    /// </summary>
+    public static void SeedLooks() => RandomSource.Cosmetic.Seed(TodaysSeed(Draws.Looks));
+
+    private static int TodaysSeed(Draws draws) => Game_Variables.ActiveChallengeCode.Length > 0
+        ? DaySeed(Game_Variables.ActiveChallengeCode, Game_Variables.day, draws)
+        : DaySeed(Game_Variables.DaySeed, draws);
 
     // FNV-1a: the same number on every machine and in every run (string hashes are not).
     private static uint Hash(string text)

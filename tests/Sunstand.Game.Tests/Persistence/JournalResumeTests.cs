@@ -12,24 +12,31 @@ namespace Sunstand.Game.Tests.Persistence;
 
 /// <summary>
 /// A game killed during a selling day and loaded again: continuing plays the slot's journal to
-/// its last action, and the game stands exactly where the uninterrupted one stood then.
+/// its last line (a press, or how far the day had come), and the game stands exactly where the
+/// uninterrupted one stood then.
 /// </summary>
 public sealed class JournalResumeTests
 {
     private const int Seed = 11;
     private const int KilledDay = 1;
 
-    /// <summary>What the disk held at one moment of the first run, and the game's whole state then.</summary>
-    private sealed record KillPoint(int Actions, string Save, string Journal, string State);
+    // On average one kill in this many steps of the killed day, at moments its seed picks.
+    private const int KillOneStepIn = 120;
 
-    [Fact(Skip = "The resumed day still differs from the uninterrupted one at the stand's opening (the day not yet running, the start-up services not begun); being fixed")]
-    public void A_day_killed_at_any_of_its_actions_resumes_to_the_state_of_the_uninterrupted_run()
+    /// <summary>What the disk held at one moment of the first run, and the game's whole state when the journal's last line was written.</summary>
+    private sealed record KillPoint(int Actions, RunActionKind LastKind, string Save, string Journal, string State);
+
+    [Fact]
+    public void A_day_killed_at_its_presses_and_at_seeded_moments_resumes_to_the_state_of_the_uninterrupted_run()
     {
         var kills = PlayAndNoteKillPoints();
-        Assert.NotEmpty(kills);
+        Assert.Contains(kills, k => k.LastKind == RunActionKind.Press);
+        // Killed between presses, the day goes on from how far it had come, not from its last press.
+        Assert.True(kills.Count(k => k.LastKind == RunActionKind.Reached) >= 3, "too few kills between presses");
         foreach (var kill in kills)
         {
             using var flow = new FlowFixture();
+            // Another chance for the program: the resumed day may depend only on the save and the journal.
             GameStateFixture.Reset(Seed + 1);
             File.WriteAllText(flow.Slot(0), kill.Save);
             File.WriteAllText(SlotJournal.PathFor(flow.Slot(0)), kill.Journal);
@@ -44,8 +51,9 @@ public sealed class JournalResumeTests
             flow.Host.Step();
 
             Assert.Equal(kill.State, resumed);
-            // Recording goes on after the replayed actions, which are not recorded twice.
+            // Recording goes on after the replayed actions, which are neither recorded nor written twice.
             Assert.Equal(kill.Actions, RunRecorder.For(flow.World).Journal.Actions.Count);
+            Assert.Equal(kill.Actions, SlotJournal.Read(flow.Slot(0)).Actions.Count);
         }
     }
 
@@ -69,29 +77,39 @@ public sealed class JournalResumeTests
         Assert.Empty(SlotJournal.Read(flow.Slot(0)).Actions);
     }
 
-    /// <summary>Plays days with the bot; after every selling-day press of the killed day, notes what a kill then would leave.</summary>
+    /// <summary>
+    /// Plays days with the bot; on the killed day's selling day, after each press and at seeded
+    /// moments, notes what a kill then would leave, with the state the journal's last line stood for.
+    /// </summary>
     private static List<KillPoint> PlayAndNoteKillPoints()
     {
         using var flow = new FlowFixture();
         GameStateFixture.Reset(Seed);
         var kills = new List<KillPoint>();
         var journal = RunRecorder.For(flow.World).Journal;
+        var moments = new Random(Seed);
+        var stateAtLine = new Dictionary<int, string>();
         var seen = 0;
+        // Added after the recorder, so it sees the lines the recorder wrote in the same step.
         flow.World.AddSystem(new AfterEachStep(world =>
         {
-            if (journal.Actions.Count == seen)
+            var count = journal.Actions.Count;
+            var newLine = count != seen;
+            seen = count;
+            if (count == 0 || journal.Morning?.Day != KilledDay || journal.Actions[^1] is not { Step: not null } last)
             {
                 return;
             }
-            seen = journal.Actions.Count;
-            if (seen == 0 || journal.Morning?.Day != KilledDay || journal.Actions[^1] is not { Kind: RunActionKind.Press, Step: not null })
-            {
-                return;
-            }
-            var count = seen;
             // Once the step is over, as a kill before the next one would leave it.
-            world.BetweenSteps(() => kills.Add(new KillPoint(count, File.ReadAllText(flow.Slot(0)),
-                File.ReadAllText(SlotJournal.PathFor(flow.Slot(0))), StateNow(world))));
+            if (newLine)
+            {
+                world.BetweenSteps(() => stateAtLine[count] = StateNow(world));
+            }
+            if ((newLine && last.Kind == RunActionKind.Press) || moments.Next(KillOneStepIn) == 0)
+            {
+                world.BetweenSteps(() => kills.Add(new KillPoint(count, last.Kind, File.ReadAllText(flow.Slot(0)),
+                    File.ReadAllText(SlotJournal.PathFor(flow.Slot(0))), stateAtLine[count])));
+            }
         }));
         new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!).Play(KilledDay + 1, Seed);
         return kills;
@@ -119,7 +137,7 @@ public sealed class JournalResumeTests
             text.Append(walker.Object.Path).Append(' ').Append(walker.Object.Transform.Position).Append(' ')
                 .Append(JsonSerializer.Serialize(walker.npc, Fields)).Append('\n');
         }
-        text.Append("day steps ").Append(world.Clock.Frame - RunRecorderSceneStart(world));
+        text.Append("day steps ").Append(world.Clock.Frame - RunRecorderSceneStart(world)).Append(", time scale ").Append(world.Clock.TimeScale);
         return text.ToString();
     }
 
