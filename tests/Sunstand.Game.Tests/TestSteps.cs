@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Xunit.Sdk;
 
-
 namespace Sunstand.Game.Tests;
 
 /// <summary>Steps a test reads as: a press that says what stood in its way, and named steps.</summary>

@@ -5,9 +5,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 
-
-
-
 namespace Sunstand.Game.Settings;
 
 /// <summary>
