@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
@@ -95,7 +96,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
                 {
                     loan = offer;
                     left = Left(withIt, atStand, loan) - cost;
-                    reasons.Add($"loan {offer.Value.Amount:0} over {offer.Value.Days} days for {kind} {index}");
+                    reasons.Add(string.Create(CultureInfo.InvariantCulture, $"loan {offer.Value.Amount:0} over {offer.Value.Days} days for {kind} {index}"));
                 }
             }
             if (left < 0f)
@@ -114,7 +115,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             {
                 toBuy.Add(index);
             }
-            reasons.Add($"{kind} {index} pays back in {payback:0.0} days");
+            reasons.Add(string.Create(CultureInfo.InvariantCulture, $"{kind} {index} pays back in {payback:0.0} days"));
         }
 
         var spendable = Left(upgrades, stand, loan);
@@ -188,7 +189,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             return 0;
         }
         spendable -= cost;
-        reasons.Add($"trading training pays back in {payback:0.0} days");
+        reasons.Add(string.Create(CultureInfo.InvariantCulture, $"trading training pays back in {payback:0.0} days"));
         return trading;
     }
 
