@@ -489,6 +489,7 @@ public static partial class TextKeys
     public const string ScoreUploadSuccess = "scoreUploadSuccess";
     public const string ScoreUploadFail = "scoreUploadFail";
     public const string ScoreLeaderboard = "scoreLeaderboard";
+    public const string ScoreAchievements = "scoreAchievements";
     public const string LeaderboardYou = "leaderboardYou";
     public const string LeaderboardEmpty = "leaderboardEmpty";
     public const string AchievementsTitle = "achievementsTitle";
