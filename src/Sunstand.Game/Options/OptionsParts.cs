@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
@@ -220,6 +221,32 @@ public sealed class OptionsLanguage : Component
         {
             // The other language is a Cream pill: Sand would vanish on the Sand row.
             Buttons[i].Colours = i == current ? Chosen : Other;
+        }
+    }
+}
+
+/// <summary>
+/// The options' "ask again" button: forgets the chosen language, so the language panel shows
+/// at the next start. It stays off while nothing is chosen, as pressing it again would do nothing.
+/// </summary>
+public sealed class AskLanguageAgain : Component
+{
+    public ChooseLang? Chooser;
+    public UiButton? Button;
+
+    protected override void OnActivated() => Show();
+
+    public void Ask()
+    {
+        Chooser?.ResetLang();
+        Show();
+    }
+
+    private void Show()
+    {
+        if (Button != null)
+        {
+            Button.Interactable = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangNotChosen) != PreferenceKeys.LangNotChosen;
         }
     }
 }

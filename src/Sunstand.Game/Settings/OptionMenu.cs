@@ -4,6 +4,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 
 
@@ -158,9 +159,12 @@ public class OptionMenu : Component
 
     public string tempUnitstring() => Game_Variables.temperaturUnit == 0 ? "°c" : "°F";
 
-    /// <summary>1 (the German flag) when the catalogue's language is German, otherwise 0.</summary>
-    public int getFlagCode() =>
-        PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangDefault) == "de" ? 1 : 0;
+    /// <summary>
+    /// 1 (the German flag) when the catalogue's language is German, otherwise 0. Read from the
+    /// catalogue, not the stored choice: after "ask again" the choice is empty until the next
+    /// start, while the screens still speak the language shown.
+    /// </summary>
+    public int getFlagCode() => I18n.LoadedLanguage == "de" ? 1 : 0;
 
     private void WriteVolumes(PreferencesStore prefs)
     {

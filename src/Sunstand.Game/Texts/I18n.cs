@@ -36,6 +36,9 @@ public static class I18n
     /// <summary>The catalogue. The same object for the whole run: a reload clears and refills it.</summary>
     public static I18nFields Fields { get; } = new();
 
+    /// <summary>The code of the language file the catalogue holds ("en" when the stored code has none).</summary>
+    public static string LoadedLanguage { get; private set; } = DefaultLanguage;
+
     /// <summary>(Re)loads the catalogue from the language file of the stored code, English when that file is missing.</summary>
     public static void LoadLanguage()
     {
@@ -54,6 +57,7 @@ public static class I18n
             EngineLog.Error("File not found for I18n: Assets/Resources/I18n/" + code + ".txt");
             return;
         }
+        LoadedLanguage = loadedCode;
         foreach (var entry in LanguageFile.Parse(text))
         {
             Fields.Add(entry.Key, entry.Text);

@@ -90,6 +90,8 @@ public static partial class TextKeys
     public const string OptionsSpeed = "optionsSpeed";
     public const string OptionsTempUnit = "optionsTempUnit";
     public const string OptionsLanguage = "optionsLanguage";
+    public const string OptionsSystemLanguage = "optionsSystemLanguage";
+    public const string OptionsAskLanguage = "optionsAskLanguage";
     public const string OptionsScreenFit = "optionsScreenFit";
     public const string OptionsAdBonus = "optionsAdBonus";
     public const string OptionsBackToStart = "optionsBackToStart";
