@@ -57,7 +57,8 @@ public static class GameOverScene
         typer.TurnsPages(card.Object.Add<UiButton>());
         var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Primary, small: true);
         back.Rect.Place(Anchors.BottomRight, -32, -28, back.Rect.Size.X, UiKit.SmallButtonHeight);
-        back.Clicked += () => ManagerMenuScene.LeaveToStartMenu(world);
+        // The camera of its own scene has the last look at the stand before the start menu.
+        back.Clicked += () => SceneLoader.LoadScene(world, GameOverTrailerScene.Name);
         box.Object.SetActive(false);
 
         var manager = canvas.Object.Add<GameEndManager>();

@@ -498,6 +498,7 @@ public static partial class TextKeys
     public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";
     public const string GameOverBack = "gameOverBack";
+    public const string GameOverFarewell = "gameOverFarewell";
 
     // ───────────────────────── The whole list ─────────────────────────
     private static IReadOnlyList<TextKey>? _all;
