@@ -20,6 +20,9 @@ public static class GameBootstrap
     public static void Configure(World world)
     {
         GameAssembly.RegisterResources();
+        // The catalogue may already have been read from the preferences in place before the host
+        // opened the player's own ones; every start must speak the stored language.
+        I18n.LoadLanguage();
         VesperConsole.ListenToEngineLog();
         // A slot restored from its backup cuts its day history back to the backup's day.
         SlotCompanionFiles.Register(DayHistoryFile.Instance);

@@ -5,12 +5,11 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
-using Sunstand.Game.Presentation;
 
 namespace Sunstand.Desktop.Commands;
 
@@ -69,7 +68,7 @@ internal static class PlayCommand
                 }
                 var delta = Raylib.GetFrameTime();
                 geometry.Track(delta);
-                session.Frame(delta, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target: null, liveInput: true);
+                session.Frame(delta, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), target: null, liveInput: true);
                 if (reportStartup && session.World.CurrentScene?.Name == StartMenuScene.Name)
                 {
                     // The start menu takes clicks from its first frame (its fade from black lets them through).

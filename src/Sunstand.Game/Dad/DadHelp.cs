@@ -2,7 +2,6 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
@@ -165,7 +164,7 @@ public sealed class DadHelp : Component
                 break;
             case 3:
                 currentText = 4;
-                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.moneySpentTotal));
+                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.MoneySpentTotal));
                 break;
             case 4:
                 currentText = 5;

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Manager.Staff;
@@ -39,6 +38,9 @@ public sealed class GameHandler : Component
         isGameRunning = false;
         sounds = null;
     }
+
+    /// <summary>The player left the day from the pause screen: it stops here and is never recorded.</summary>
+    public static void AbandonDay() => isGameRunning = false;
 
     protected override void OnFirstTick()
     {

@@ -7,7 +7,6 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
-using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
-using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -73,7 +72,7 @@ public static class StartMenuScene
 
         var loader = BuildSlotPanel(screen.Object);
         var options = UiKit.Button(screen.Object, "OptionsButton", I18n.Fields[TextKeys.StartOptions], ButtonKind.Primary,
-            icon: ShellIcons.MenuIcons()[ManagerMenuScene.ButtonSettings]);
+            icon: ManagerMenus.Settings.Icon);
         options.Rect.Place(Anchors.BottomLeft, ManagerMenuLayout.ScreenMargin, -ManagerMenuLayout.ScreenMargin,
             MathF.Max(options.Rect.Size.X, 280f), UiKit.ButtonHeight);
         var quit = UiKit.Button(screen.Object, "QuitButton", I18n.Fields[TextKeys.StartQuit], ButtonKind.Neutral);
@@ -81,16 +80,16 @@ public static class StartMenuScene
             MathF.Max(quit.Rect.Size.X, 200f), UiKit.ButtonHeight);
         quit.Clicked += AppExit.Request;
         var newGame = NewGameScreenBuilder.Build(screen.Object, loader);
-        loader.newGamemenu = newGame.Panel;
+        loader.newGamemenu = newGame;
 
         var overwrite = MenuDialogs.Build(screen.Object, "OverwriteDialog", I18n.Fields[TextKeys.StartOverwriteTitle],
             I18n.Fields[TextKeys.StartOverwriteText], I18n.Fields[TextKeys.CommonNo], I18n.Fields[TextKeys.StartNewGame],
-            ButtonKind.Destructive, () => newGame.Panel.SetActive(true));
+            ButtonKind.Destructive, () => newGame.SetActive(true));
         // Backing out of the warning keeps the old game: nothing is to be deleted any more.
         overwrite.No.Clicked += () => loader.needToKillSaveGame = false;
         loader.Warning = overwrite.Panel;
         // Backing out of the new game itself keeps it too.
-        newGame.Panel.Find("NewGameCard/NewGameBack")!.Get<UiButton>()!.Clicked += () => loader.needToKillSaveGame = false;
+        newGame.Find("NewGameCard/NewGameBack")!.Get<UiButton>()!.Clicked += () => loader.needToKillSaveGame = false;
 
         var deleter = loader.Object.Add<SlotDeleter>();
         deleter.Loader = loader;

@@ -31,8 +31,6 @@ public static partial class TextKeys
     public const string CommonContinue = "commonContinue";
     public const string CommonBuy = "commonBuy";
     public const string CommonOwned = "commonOwned";
-    public const string CommonLocked = "commonLocked";
-    public const string CommonHelp = "commonHelp";
 
     // ───────────────────────── Language screen ─────────────────────────
     public const string ChooseLang = "chooseLang";
@@ -40,7 +38,6 @@ public static partial class TextKeys
     public const string LangGerman = "langGerman";
 
     // ───────────────────────── Start menu and save slots ─────────────────────────
-    public const string StartPlay = "startPlay";
     public const string StartNewGame = "startNewGame";
     public const string StartLoadGame = "startLoadGame";
     public const string StartOptions = "startOptions";
@@ -93,7 +90,6 @@ public static partial class TextKeys
     public const string OptionsSystemLanguage = "optionsSystemLanguage";
     public const string OptionsAskLanguage = "optionsAskLanguage";
     public const string OptionsScreenFit = "optionsScreenFit";
-    public const string OptionsAdBonus = "optionsAdBonus";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
 
@@ -158,8 +154,6 @@ public static partial class TextKeys
     public const string Tipp = "Tipp";
     public const string Hinweis = "Hinweis";
     public const string MainWeather = "mainWeather";
-    public const string MainPopularity = "mainPopularity";
-    public const string MainSatisfaction = "mainSatisfaction";
 
     /// <summary>Weather words by weather code 0 (hot) to 5 (stormy).</summary>
     public static readonly IReadOnlyList<string> WeatherWords = [WeatherHot, WeatherSunny, WeatherMild, WeatherCloudy, WeatherRainy, WeatherStormy];
@@ -168,8 +162,6 @@ public static partial class TextKeys
 
     /// <summary>Weekday keys by weekday 0 (Monday) to 6 (Sunday); the keys are the game's German names.</summary>
     public static readonly IReadOnlyList<string> WeekdayKeys = ["Montag", "Dienstag", "Mittwoch", "Donnerstag", "Freitag", "Samstag", "Sonntag"];
-
-    public static string Weekday(int weekday) => WeekdayKeys[weekday];
 
     /// <summary>Tip of the main page: 0 on the first day, 1 to 7 later.</summary>
     public static string MainTipp(int n) => "MainTipp" + n;
@@ -194,19 +186,16 @@ public static partial class TextKeys
     public static readonly IReadOnlyList<string> IngredientKeys = [BuyLemons, BuySugar, BuyIce, BuyCups];
 
     // ───────────────────────── Recipe, price and marketing ─────────────────────────
-    public const string RecipeTitle = "recipeTitle";
     public const string RecipeLemons = "recipeLemons";
     public const string RecipeSugar = "recipeSugar";
     public const string RecipeIce = "recipeIce";
     public const string RecipeHint = "recipeHint";
-    public const string PriceTitle = "priceTitle";
     public const string PricePerCup = "pricePerCup";
     public const string PriceMarketing = "priceMarketing";
     public const string PriceCostPitcher = "priceCostPitcher";
     public const string PriceCostCup = "priceCostCup";
     public const string PriceProfitPitcher = "priceProfitPitcher";
     public const string PriceProfitCup = "priceProfitCup";
-    public const string MarketingTitle = "marketingTitle";
     public const string MarketingLocked = "marketingLocked";
 
     /// <summary>Marketing options 1 to 5, in the order the marketing skill unlocks them.</summary>
@@ -218,7 +207,6 @@ public static partial class TextKeys
 
     // ───────────────────────── Staff ─────────────────────────
     public const string NoEmployee = "noEmployee";
-    public const string StaffTitle = "staffTitle";
     public const string StaffService = "staffService";
     public const string StaffEntertainment = "staffEntertainment";
     public const string StaffHire = "staffHire";
@@ -247,7 +235,6 @@ public static partial class TextKeys
     public const string ResearchTitle = "researchTitle";
     public const string ResearchNone = "researchNone";
     public const string ResearchLevel = "researchLevel";
-    public const string ResearchSkills = "researchSkills";
     public const string ResearchTrain = "researchTrain";
     [TextArgs(1)] public const string ResearchDays = "researchDays";
     public const string ResearchMaxed = "researchMaxed";
@@ -300,9 +287,6 @@ public static partial class TextKeys
 
     public static string StandDescription(int standIndex) => "stand" + (standIndex + 1) + "Description";
 
-    public const string UpgradesTitle = "upgradesTitle";
-    public const string UpgradesLocked = "upgradesLocked";
-    public const string StandsTitle = "standsTitle";
     public const string StandsEquip = "standsEquip";
     public const string StandsInUse = "standsInUse";
     public const string StandsCapacity = "standsCapacity";
@@ -335,8 +319,10 @@ public static partial class TextKeys
     public const string DayOpenStand = "dayOpenStand";
     public const string DayPaused = "dayPaused";
     public const string DayResume = "dayResume";
-    public const string DaySpeed = "daySpeed";
-    public const string DayCustomer = "dayCustomer";
+    public const string PauseHelp = "pauseHelp";
+    public const string PauseQuit = "pauseQuit";
+    public const string PauseQuitTitle = "pauseQuitTitle";
+    public const string PauseQuitText = "pauseQuitText";
 
     // ───────────────────────── End-of-day report ─────────────────────────
     [TextArgs(1)] public const string DayReportHeader = "DayReportHeader";

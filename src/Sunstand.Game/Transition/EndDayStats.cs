@@ -4,7 +4,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
@@ -72,10 +71,10 @@ public sealed class EndDayStats : Component
     public UiScrollView? content;
 
     /// <summary>What the shop took for stock since the previous report.</summary>
-    public UiText? stockBought;
+    public UiText? StockBought;
 
     /// <summary>The cash when the stand opened (before the day's costs) and now.</summary>
-    public UiText? cash;
+    public UiText? Cash;
 
     protected override void OnActivated()
     {
@@ -117,9 +116,8 @@ public sealed class EndDayStats : Component
         Set(totalExpense, Figures.Amount(totalCosts));
         Set(profit, Figures.Amount(dayProfit));
         var bought = Game_Variables.TakeStockBoughtForReport();
-        Set(stockBought, Figures.Dollars(bought));
-        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
-        Set(cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.cashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
+        Set(StockBought, Figures.Dollars(bought));
+        ShowCash();
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
@@ -257,10 +255,19 @@ public sealed class EndDayStats : Component
         bonusWindow?.SetActive(true);
         Game_Variables.ResetAdBonusCount();
         Cashbook.Receive(MoneyFlow.AdBonus, BonusMoney);
+        ShowCash();
         var top = World.Find<TopUIVisualize>();
         top?.RefreshTopUI();
         top?.MoneyFlash("green");
     }
+
+    /// <summary>
+    /// The cash when the stand opened (after the morning's purchases) and now: the first plus the
+    /// sales, less the day's costs, plus a bonus once taken, is the second.
+    /// </summary>
+    private void ShowCash() =>
+        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
+        Set(Cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.CashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
 
     public void TestWindow()
     {

@@ -4,14 +4,13 @@ using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
-using Sunstand.Game.Manager.Staff;
 
 namespace Sunstand.Game.Tests.Transition;
 
@@ -320,6 +319,8 @@ public sealed class EndOfDayReportTests : IDisposable
         Assert.Equal((money + 22.5f).ToString("0.00", CultureInfo.InvariantCulture), _f.Host.TextOf("TopBar/Money/Amount"));
         Assert.True(_f.World.Find<TopUIVisualize>()!.moneyAnim!.FiredCount("green") == 1);
         Assert.True(_f.World.Find<RewardedAdRunner>()!.IsShowing);
+        // The cash line's "now" takes the bonus in.
+        Assert.EndsWith(Figures.Dollars(money + 22.5f) + " now", _f.Host.PlainTextOf("Money/Value4"), StringComparison.Ordinal);
     }
 
     [Fact]

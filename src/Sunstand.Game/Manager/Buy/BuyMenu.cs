@@ -2,7 +2,6 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
@@ -66,7 +65,7 @@ public sealed class BuyMenu : Component
     public int[] ItemsToBuyThird = new int[4];
 
     /// <summary>Says why the last + did nothing or why Buy can't be pressed; empty while nothing is refused.</summary>
-    public UiText? refusalText;
+    public UiText? RefusalText;
 
     // The + that last did nothing, for the free room it found: -1 while the last change went through.
     private int _refusedFree = -1;
@@ -230,9 +229,9 @@ public sealed class BuyMenu : Component
             totalMoneyText.Text = Dollars(TotalMoney);
             totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.BerryDeep;
         }
-        if (refusalText != null)
+        if (RefusalText != null)
         {
-            refusalText.Text = Refusal(_refusedFree, capacity, TotalMoney, Game_Variables.money);
+            RefusalText.Text = Refusal(_refusedFree, capacity, TotalMoney, Game_Variables.money);
         }
         if (discountText != null)
         {

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.Presentation;
@@ -56,7 +55,7 @@ public static class MarketingMenuBuilder
         // What the spend does now, in the customers' terms.
         var effect = UiKit.Line(window, "MarketingEffect", "", TextRole.Body, Palette.InkGrey);
         effect.Rect.StretchHorizontally(0f, RowHeight + (UiKit.Gap * 0.5f), EffectHeight, UiKit.CardPadding, UiKit.CardPadding);
-        spend.marketingEffect = effect;
+        spend.MarketingEffectText = effect;
 
         var strip = Ui.Panel(window, "MarketingOptions").Stretch(0, RowHeight + UiKit.Gap + EffectHeight, 0, 0);
         var count = TextKeys.MarketingOptionCount;

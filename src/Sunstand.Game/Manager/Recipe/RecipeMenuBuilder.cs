@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
@@ -14,7 +13,7 @@ namespace Sunstand.Game.Manager.Recipe;
 /// <summary>
 /// The lemonade card: two tabs — recipe and price — over a tabbed panel whose windows
 /// cross-fade. Each window redraws from the game state when it appears. (Marketing lives in
-/// the business menu, see <see cref="MarketingMenuBuilder"/>.)
+/// the business menu, see <see cref="Marketing.MarketingMenuBuilder"/>.)
 /// <code>
 ///  Lemonade
 ///  [Recipe] [Price]                                               (?)
@@ -25,9 +24,6 @@ namespace Sunstand.Game.Manager.Recipe;
 /// </summary>
 public static class RecipeMenuBuilder
 {
-    public const int RecipeWindow = 0;
-    public const int PriceWindow = 1;
-
     /// <summary>Top of the windows inside the card's body: below the tab row.</summary>
     public const float WindowsTop = UiKit.SmallButtonHeight + UiKit.Gap;
 
@@ -68,10 +64,10 @@ public static class RecipeMenuBuilder
 
         // The same tab behaviour as the business menu: the open tab in Lemon, the help button on its topic.
         var control = holder.Add<BusinessMenuTabs>();
-        control.windows = windows;
-        control.tabs = tabs;
-        control.helpTopics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
-        control.help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
+        control.Windows = windows;
+        control.Tabs = tabs;
+        control.HelpTopics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
+        control.Help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
         return recipe;
     }
 

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
@@ -78,10 +77,6 @@ public static class UpgradesMenuBuilder
         var viewer = BuildBoard(window, models);
         var stands = BuildStands(panel.Windows[StandsTab]);
 
-        if (ui != null)
-        {
-            ui.UpgradesMenu ??= menuParent;
-        }
         return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
     }
 
@@ -98,7 +93,7 @@ public static class UpgradesMenuBuilder
         menu.upgradeIcon = icon;
         menu.titleText = title;
         menu.descriptionText = description;
-        menu.pageText = page;
+        menu.PageText = page;
         var anim = card.Object.Add<Animator>();
         anim.AddTrigger(UpgradesMenu.SwitchTrigger, Tween.Pop("IconBack", 0.2f, 0.08f));
         anim.UseRealTime = true;
@@ -183,7 +178,7 @@ public static class UpgradesMenuBuilder
         iconBack.Rect.Place(Anchors.TopLeft, UiKit.CardPadding, top, 148f, 148f);
         var icon = Ui.Icon(iconBack.Object, "Icon", Icons.Star);
         icon.Rect.Stretch(16, 16, 16, 16);
-        viewer.icon = icon;
+        viewer.Icon = icon;
         viewer.Icons = [.. UpgradeIcons.All];
 
         var text = UiKit.Label(card.Object, "ViewerDescription", "", TextRole.Body, align: TextAlign.TopLeft);
@@ -221,7 +216,7 @@ public static class UpgradesMenuBuilder
         stands.StandsIcon = icon;
         stands.titleText = title;
         stands.descriptionText = description;
-        stands.pageText = page;
+        stands.PageText = page;
 
         var storage = UiKit.Label(card.Object, "StorageCaption", I18n.Fields[TextKeys.StandsCapacity], TextRole.Caption, Palette.InkGreyOnSand);
         storage.Bold = true;
@@ -237,7 +232,7 @@ public static class UpgradesMenuBuilder
             chip.Rect.Place(Anchors.TopLeft, (k % 2) * (chipWidth + 16f), (k / 2) * (UiKit.SmallButtonHeight + 16f), chipWidth, UiKit.SmallButtonHeight);
             texts[k] = chip.ValueText;
         }
-        stands.capacityTexts = texts;
+        stands.CapacityTexts = texts;
 
         var actions = Ui.Panel(window, "StandActions");
         actions.StretchHorizontally(0f, StandCardHeight + UiKit.Gap, UiKit.ButtonHeight);
@@ -261,7 +256,7 @@ public static class UpgradesMenuBuilder
         // The pill's ends are round only above and below a one-line label, so it may come closer to them.
         equip.Object.Find("Face/Label")?.Rect().Stretch(UiKit.CardPadding, 0, UiKit.CardPadding, 0);
         equip.Clicked += stands.Equip;
-        stands.equipButton = equip;
+        stands.EquipButton = equip;
         var inUse = Marker(other.Object, "StandInUse", TextKeys.StandsInUse);
         inUse.Rect().Stretch();
         stands.equiped = inUse;

@@ -39,7 +39,7 @@ public sealed partial class FiguresOnEverySystemTests : IDisposable
         _f.Open();
 
         var seen = new List<string>();
-        foreach (var page in ManagerMenuScene.ButtonNames)
+        foreach (var page in ManagerMenus.All.Select(m => m.ButtonName))
         {
             _f.Host.Press(page);
             _f.Host.Step(2);

@@ -2,10 +2,9 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Upgrades;
 
 namespace Sunstand.Game.Tests.Manager.Upgrades;
 
@@ -129,7 +128,7 @@ public sealed class UpgradeViewerTests : IDisposable
         _f.OpenUpgrades();
 
         _f.Host.Press("UpgradeTile2");
-        var model = _f.Models.models[2];
+        var model = _f.Models.Models[2];
         var turn = model.Get<RotateUpgrade>()!;
         var full = turn.finalPos;
         Assert.Equal(Vector3.One, full);
