@@ -162,7 +162,8 @@ public sealed class SliderReadout : Component
 public sealed class OptionsLanguage : Component
 {
     private static readonly ButtonColours Chosen = UiKit.ColoursFor(ButtonKind.Primary);
-    private static readonly ButtonColours Other = new(Palette.Cream, Palette.White, Palette.Cream.Shade(-UiKit.PressDarken), Palette.Sand);
+    /// <summary>The look of a language not shown, and of the row's other buttons.</summary>
+    public static readonly ButtonColours OtherColours = new(Palette.Cream, Palette.White, Palette.Cream.Shade(-UiKit.PressDarken), Palette.Sand);
 
     /// <summary>Language codes by flag code.</summary>
     public static readonly string[] Codes = ["en", "de"];
@@ -220,7 +221,7 @@ public sealed class OptionsLanguage : Component
         for (var i = 0; i < Buttons.Length; i++)
         {
             // The other language is a Cream pill: Sand would vanish on the Sand row.
-            Buttons[i].Colours = i == current ? Chosen : Other;
+            Buttons[i].Colours = i == current ? Chosen : OtherColours;
         }
     }
 }

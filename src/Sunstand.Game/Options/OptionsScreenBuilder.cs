@@ -54,6 +54,7 @@ public static class OptionsScreenBuilder
     // Two language pills and the round ask-again button fill the control's width.
     private const float LanguagePillWidth = 240f;
     private const float SystemCodeWidth = 44f;
+    private const float AskIconSize = 36f;
 
     /// <summary>Share of its row the screen-fit slider takes; its explanation has the rest.</summary>
     private const float ScreenFitShare = 0.5f;
@@ -353,6 +354,9 @@ public static class OptionsScreenBuilder
     {
         var ask = UiKit.IconButton(control.Object, "AskLanguageAgain", OptionsPictures.AskAgain);
         ask.Rect.Place(Anchors.Left, 2 * (LanguagePillWidth + 16f), 0, ControlHeight, ControlHeight);
+        // Cream like the other language's pill (Sand would vanish on the row), the flag as large as theirs.
+        ask.Colours = OptionsLanguage.OtherColours;
+        ask.Object.Find("Face/Icon")!.Get<UiImage>()!.Rect.Place(Anchors.Centre, 0, 0, AskIconSize, AskIconSize);
         Tooltips.Add(ask.Object, I18n.Fields[TextKeys.OptionsAskLanguage]);
         var again = ask.Object.Add<AskLanguageAgain>();
         again.Chooser = chooser;

@@ -160,11 +160,15 @@ public class OptionMenu : Component
     public string tempUnitstring() => Game_Variables.temperaturUnit == 0 ? "°c" : "°F";
 
     /// <summary>
-    /// 1 (the German flag) when the catalogue's language is German, otherwise 0. Read from the
-    /// catalogue, not the stored choice: after "ask again" the choice is empty until the next
-    /// start, while the screens still speak the language shown.
+    /// 1 (the German flag) when the chosen language is German, otherwise 0. With no choice stored
+    /// (after "ask again", until the next start) the catalogue's language stands in, as the
+    /// screens still speak it.
     /// </summary>
-    public int getFlagCode() => I18n.LoadedLanguage == "de" ? 1 : 0;
+    public int getFlagCode()
+    {
+        var chosen = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangDefault);
+        return (chosen == PreferenceKeys.LangNotChosen ? I18n.LoadedLanguage : chosen) == "de" ? 1 : 0;
+    }
 
     private void WriteVolumes(PreferencesStore prefs)
     {
