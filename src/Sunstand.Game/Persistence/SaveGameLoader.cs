@@ -76,16 +76,32 @@ public partial class SaveGameLoader : Component
         {
             SlotCompanionFiles.CutBackToDay(path, record.day);
         }
+        // The slot is the file's: a game copied in from another slot plays here, with this slot's companions.
+        record.SaveGameNumber = index;
         record.LoadGame();
-        DayHistory.Replace(DayHistoryFile.Read(getSavePath(Game_Variables.SaveGameNumber)));
+        DayHistory.Replace(DayHistoryFile.Read(path));
         // A challenge goes on in its record; a game without one is a normal game.
         Game_Variables.challengeCode = RunRecorder.For(World).Continue(index) ?? "";
         World.LoadScene("ManagerMenu");
     }
 
+    /// <summary>The slot's file could not be opened a moment ago: reads every slot again.</summary>
+    public void TryAgain()
+    {
+        preLoad();
+        FillBars();
+    }
+
+    /// <summary>The slot's file is there but can't be opened right now: it is left alone, neither loaded nor replaced.</summary>
+    public bool IsUnavailable(int index) => IsSlot(index) && slotReads[index]?.State == SaveFileState.Unavailable;
+
     /// <summary>The new-game control of a slot: a free slot opens the dialogue, a used one the overwrite warning first.</summary>
     public void StartnewGame(int index)
     {
+        if (IsUnavailable(index))
+        {
+            return;
+        }
         Game_Variables.SaveGameNumber = index;
         if (!IsSlot(index) || savegame[index] == null)
         {
