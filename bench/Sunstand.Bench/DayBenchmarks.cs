@@ -4,7 +4,6 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Game;
 using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
-using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
 namespace Sunstand.Bench;

@@ -6,7 +6,6 @@ using Sunstand.Game.Areas.Places;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
@@ -91,7 +90,7 @@ public static class ProcessState
         RandomSource.Game.Seed(seed);
         RandomSource.Cosmetic.Seed(seed);
     }
-}
 
-/// <summary>A static member a host sets once at start: the class that declares it and its name.</summary>
-public readonly record struct HostSetting(Type Owner, string Member);
+    /// <summary>A static member a host sets once at start: the class that declares it and its name.</summary>
+    public readonly record struct HostSetting(Type Owner, string Member);
+}

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstand.Desktop.Rendering;
-using Sunstand.Desktop.Showcase;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Scene3D;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstand.Desktop.Rendering;
-using Xunit;
 
 namespace Sunstand.Desktop.Tests;
 

@@ -1,7 +1,7 @@
 using Sunstand.Desktop.Showcase;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Day;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Day;
 
 namespace Sunstand.Desktop.Tests;
 

@@ -8,7 +8,7 @@ public sealed record StaticMember(MemberInfo Member)
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static StaticMember Of(HostSetting setting) =>
+    public static StaticMember Of(ProcessState.HostSetting setting) =>
         new((MemberInfo?)setting.Owner.GetProperty(setting.Member, Statics) ?? setting.Owner.GetField(setting.Member, Statics)
             ?? throw new InvalidOperationException($"{setting.Owner.Name} has no static {setting.Member}."));
 

@@ -4,12 +4,11 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
-using Sunstand.Game.Presentation;
 
 namespace Sunstand.Desktop.Commands;
 

@@ -10,7 +10,6 @@ using Sunstand.Engine.Platform;
 using Sunstand.Game;
 using Sunstand.Game.Previews;
 using Sunstand.Game.Settings;
-using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Desktop.Commands;

@@ -6,7 +6,7 @@ namespace Sunstand.Engine.Scene3D;
 /// <summary>
 /// Draws a shared <see cref="Model"/> at its object's transform with its own material slot
 /// colours (a customer's shirt, a ball's colour). The renderer reads <see cref="Model"/>,
-/// <see cref="Colours"/>, <see cref="Visible"/> and <see cref="PartMatrix"/>.
+/// <see cref="Colours"/>, <see cref="Visible"/> and <see cref="PartMatrix(int)"/>.
 /// </summary>
 public sealed class MeshRenderer : Component
 {

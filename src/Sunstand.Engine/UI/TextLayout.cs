@@ -59,7 +59,7 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Breaks styled runs into lines. Words wrap at spaces when <paramref name="wrap"/> is set and
+    /// Breaks styled runs into lines. Words wrap at spaces when the settings' <see cref="TextLayoutSettings.Wrap"/> is set and
     /// the width is finite; a word longer than a whole line is broken between letters; "\n" always
     /// breaks. Spaces at a wrapped line's end don't count towards its width.
     /// </summary>

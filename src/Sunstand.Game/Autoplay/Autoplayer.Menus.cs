@@ -1,4 +1,3 @@
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Areas;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Buy;

@@ -1,12 +1,9 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
-using Sunstand.Game.Areas;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
-using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;

@@ -1,5 +1,4 @@
 using Sunstand.Game.Dad;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
 

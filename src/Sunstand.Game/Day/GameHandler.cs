@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Manager.Staff;

@@ -15,22 +15,17 @@ namespace Sunstand.Game.Manager;
 /// </summary>
 public sealed class ManagerScreenUIHandler : Component
 {
-    public const string StartKey = "Start";
-    public const string BuyKey = "Buy";
-    public const string BusinessKey = "Business";
-    public const string LemonadeKey = "Lemonade";
-    public const string UpgradesKey = "Upgrades";
-    public const string SettingsKey = "Settings";
-
     /// <summary>Alpha of every menu button background.</summary>
     public const float ButtonBackAlpha = 0.58f;
 
-    public SceneObject? Startscren;
-    public SceneObject? BuyMenu;
-    public SceneObject? RecipeMenu;
-    public SceneObject? BusinessMenu;
-    public SceneObject? UpgradesMenu;
-    public SceneObject? OptionScreen;
+    /// <summary>The key of the home menu, the main page.</summary>
+    public const string StartKey = "Start";
+
+    /// <summary>The menus <see cref="OpenMenu"/> knows, in rail order (the scene's list).</summary>
+    public IReadOnlyList<ManagerMenu> Menus { get; private set; } = [];
+
+    // The page of each menu, in the order of Menus.
+    private SceneObject?[] _pages = [];
 
     /// <summary>Pages opened from inside the menus (areas, goals, statistics, ...); hidden with the rest.</summary>
     public SceneObject[] unterMenus = [];
@@ -53,6 +48,44 @@ public sealed class ManagerScreenUIHandler : Component
         staffmenu?.Initalisierung();
     }
 
+    /// <summary>Takes the screen's menus, none with a page yet (scene builders).</summary>
+    public void UseMenus(IReadOnlyList<ManagerMenu> list)
+    {
+        Menus = list;
+        _pages = new SceneObject?[list.Count];
+    }
+
+    /// <summary>The page object of <paramref name="menu"/> (null until the scene sets it, or for a menu not in <see cref="Menus"/>).</summary>
+    public SceneObject? Page(ManagerMenu menu)
+    {
+        var index = IndexIn(Menus, menu);
+        return index < 0 ? null : _pages[index];
+    }
+
+    /// <summary>Sets the page object of <paramref name="menu"/>, one of <see cref="Menus"/>.</summary>
+    public void SetPage(ManagerMenu menu, SceneObject page)
+    {
+        var index = IndexIn(Menus, menu);
+        if (index < 0)
+        {
+            throw new ArgumentException("The menu " + menu.Key + " is not one of this screen's menus", nameof(menu));
+        }
+        _pages[index] = page;
+    }
+
+    /// <summary>Place of <paramref name="menu"/> in <paramref name="list"/> by identity, or -1.</summary>
+    public static int IndexIn(IReadOnlyList<ManagerMenu> list, ManagerMenu menu)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], menu))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
     /// <summary>Adds a page to <see cref="unterMenus"/> (scene builders; a page added twice counts once).</summary>
     public void AddSubMenu(SceneObject page)
     {
@@ -71,25 +104,23 @@ public sealed class ManagerScreenUIHandler : Component
         {
             key = key[..dash];
         }
-        switch (key)
+        var menu = Menus.FirstOrDefault(m => string.Equals(m.Key, key, StringComparison.Ordinal));
+        if (menu == null)
         {
-            case StartKey:
+            EngineLog.Error("Wrong Menu String");
+            return;
+        }
+        switch (menu.KeyEffect)
+        {
+            case MenuKeyEffect.ShowsAlone:
                 KillAllScreens();
                 GlobalSoundManager.PlaySound(SoundCodes.WindowPopUp);
-                Startscren?.SetActive(true);
+                Page(menu)?.SetActive(true);
                 break;
-            case BuyKey:
-                BuyMenu?.SetActive(true);
+            case MenuKeyEffect.ShowsOver:
+                Page(menu)?.SetActive(true);
                 break;
-            case BusinessKey:
-                BusinessMenu?.SetActive(true);
-                break;
-            case LemonadeKey:
-            case UpgradesKey:
-            case SettingsKey:
-                break;
-            default:
-                EngineLog.Error("Wrong Menu String");
+            case MenuKeyEffect.Nothing:
                 break;
         }
     }
@@ -97,12 +128,10 @@ public sealed class ManagerScreenUIHandler : Component
     /// <summary>Hides every screen and page; leaving the upgrade view blurs the stand again and flies home.</summary>
     public void KillAllScreens()
     {
-        Startscren?.SetActive(false);
-        BuyMenu?.SetActive(false);
-        RecipeMenu?.SetActive(false);
-        BusinessMenu?.SetActive(false);
-        UpgradesMenu?.SetActive(false);
-        OptionScreen?.SetActive(false);
+        foreach (var page in _pages)
+        {
+            page?.SetActive(false);
+        }
         foreach (var page in unterMenus)
         {
             page?.SetActive(false);

@@ -1,5 +1,4 @@
 using Sunstand.Engine.Core;
-using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 

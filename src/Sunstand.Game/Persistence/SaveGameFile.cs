@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.State;
 
 namespace Sunstand.Game.Persistence;
 

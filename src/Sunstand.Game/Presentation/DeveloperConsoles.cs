@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 

@@ -46,16 +46,13 @@ internal static class ShellIcons
         Icons.Sun, Icons.Lemon, Pitcher, Icons.Coin, Megaphone, Icons.Person, Book, Note, Wrench, Icons.Stand, Pin, Trophy, Icons.Chart, Gear,
     ];
 
-    /// <summary>Icons of the menu rail: overview, buy, lemonade, business, upgrades, settings.</summary>
-    public static Sprite[] MenuIcons() => [Icons.Sun, Icons.Lemon, Pitcher, Briefcase, Wrench, Gear];
-
-    private static readonly Sprite Pitcher = new SpriteBuilder("shell.topic.pitcher")
+    public static readonly Sprite Pitcher = new SpriteBuilder("shell.topic.pitcher")
         .Arc(0.7f, 0.48f, 0.16f, 0f, 180f, 0.07f, Night)
         .Polygon(Rgba.FromHex("#CFEFFF"), Night, Stroke, new(0.22f, 0.16f), new(0.7f, 0.16f), new(0.66f, 0.86f), new(0.26f, 0.86f))
         .Polygon(Lemon, null, 0, new(0.25f, 0.42f), new(0.67f, 0.42f), new(0.65f, 0.82f), new(0.28f, 0.82f))
         .Build();
 
-    private static readonly Sprite Briefcase = new SpriteBuilder("shell.topic.briefcase")
+    public static readonly Sprite Briefcase = new SpriteBuilder("shell.topic.briefcase")
         .RoundedRect(0.36f, 0.16f, 0.28f, 0.2f, 0.06f, null, Night, 0.07f)
         .RoundedRect(0.12f, 0.3f, 0.76f, 0.54f, 0.08f, Rgba.FromHex("#B7793F"), Night, Stroke)
         .Line(0.14f, 0.52f, 0.86f, 0.52f, 0.05f, Night)
@@ -81,7 +78,7 @@ internal static class ShellIcons
         .Circle(0.5f, 0.5f, 0.12f, Palette.LeafDark, White, 0.04f)
         .Build();
 
-    private static readonly Sprite Wrench = new SpriteBuilder("shell.topic.wrench")
+    public static readonly Sprite Wrench = new SpriteBuilder("shell.topic.wrench")
         .Line(0.3f, 0.7f, 0.62f, 0.38f, 0.16f, Night)
         .Line(0.3f, 0.7f, 0.62f, 0.38f, 0.08f, StormGrey)
         .Ring(0.68f, 0.32f, 0.18f, 0.08f, StormGrey, Night, Stroke)
@@ -102,7 +99,7 @@ internal static class ShellIcons
         .RoundedRect(0.3f, 0.72f, 0.4f, 0.14f, 0.04f, Palette.LemonDark, Night, Stroke)
         .Build();
 
-    private static readonly Sprite Gear = GearSprite();
+    public static readonly Sprite Gear = GearSprite();
 
     private static Sprite GearSprite()
     {

@@ -23,12 +23,12 @@ public static class PurchasingPreviews
 
     public static void Register(World world)
     {
-        world.Scenes.Register(Buy, w => Build(w, SampleShop, "BuyButton", "BuyMore0"));
-        world.Scenes.Register(Recipe, w => Build(w, SampleLemonade, "LemonadeButton"));
-        world.Scenes.Register(Price, w => Build(w, SampleLemonade, "LemonadeButton", "PriceTab"));
-        world.Scenes.Register(Marketing, w => Build(w, SampleLemonade, "BusinessButton", "BusinessMarketingTab"));
+        world.Scenes.Register(Buy, w => Build(w, SampleShop, ManagerMenus.Buy.ButtonName, "BuyMore0"));
+        world.Scenes.Register(Recipe, w => Build(w, SampleLemonade, ManagerMenus.Lemonade.ButtonName));
+        world.Scenes.Register(Price, w => Build(w, SampleLemonade, ManagerMenus.Lemonade.ButtonName, "PriceTab"));
+        world.Scenes.Register(Marketing, w => Build(w, SampleLemonade, ManagerMenus.Business.ButtonName, "BusinessMarketingTab"));
         // A small pack that costs more than the purse holds, then a large one that does not fit.
-        world.Scenes.Register(BuyRefused, w => Build(w, SampleShortShop, "BuyButton", "BuyMore0", "BuyMore2"));
+        world.Scenes.Register(BuyRefused, w => Build(w, SampleShortShop, ManagerMenus.Buy.ButtonName, "BuyMore0", "BuyMore2"));
         world.Scenes.Register(StartGate, w => Build(w, SampleShortStock, "StartDay"));
     }
 

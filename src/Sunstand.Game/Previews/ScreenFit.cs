@@ -3,7 +3,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
 using Sunstand.Game.Ending;
-using Sunstand.Game.Previews;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Previews;

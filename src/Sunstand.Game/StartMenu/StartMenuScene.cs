@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
-using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -73,7 +72,7 @@ public static class StartMenuScene
 
         var loader = BuildSlotPanel(screen.Object);
         var options = UiKit.Button(screen.Object, "OptionsButton", I18n.Fields[TextKeys.StartOptions], ButtonKind.Primary,
-            icon: ShellIcons.MenuIcons()[ManagerMenuScene.ButtonSettings]);
+            icon: ManagerMenus.Settings.Icon);
         options.Rect.Place(Anchors.BottomLeft, ManagerMenuLayout.ScreenMargin, -ManagerMenuLayout.ScreenMargin,
             MathF.Max(options.Rect.Size.X, 280f), UiKit.ButtonHeight);
         var quit = UiKit.Button(screen.Object, "QuitButton", I18n.Fields[TextKeys.StartQuit], ButtonKind.Neutral);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 
 namespace Sunstand.Game.Tutorial;

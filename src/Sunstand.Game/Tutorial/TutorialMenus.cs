@@ -3,7 +3,6 @@ using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
@@ -26,26 +25,24 @@ internal static class TutorialMenus
     public readonly record struct LemonadeCard(SceneObject Recipe, SceneObject Price, UiButton RecipeTab, UiButton PriceTab);
 
     /// <summary>
-    /// The rail of the manager screen with its six menu buttons and the start control. Here
+    /// The rail of the manager screen with its menu buttons and the start control. Here
     /// they only look the part: the dad decides what opens (see <see cref="TutorialMenuButton"/>).
     /// </summary>
     public static Rail BuildRail(SceneObject parent)
     {
         var rail = Ui.Panel(parent, "Rail");
         rail.StretchVertically(0f, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.RailWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
-        var icons = ShellIcons.MenuIcons();
-        var names = ManagerMenuScene.ButtonNames;
-        var backs = new UiImage[names.Length];
-        var buttons = new UiButton[names.Length];
-        for (var i = 0; i < names.Length; i++)
+        var backs = new UiImage[ManagerMenus.All.Count];
+        var buttons = new UiButton[backs.Length];
+        foreach (var menu in ManagerMenus.All)
         {
-            (buttons[i], backs[i]) = ManagerMenuScene.MenuButton(rail.Object, names[i], ManagerMenuScene.ButtonKeys[i], icons[i], i);
+            (buttons[menu.Index], backs[menu.Index]) = ManagerMenuScene.MenuButton(rail.Object, menu);
         }
         var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
         start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
         ShellWidgets.Label(start).Rect.Stretch(20, 0, 20, 0);
-        return new Rail(backs, buttons[ManagerMenuScene.ButtonBuy], buttons[ManagerMenuScene.ButtonLemonade],
-            buttons[ManagerMenuScene.ButtonUpgrades], start);
+        return new Rail(backs, buttons[ManagerMenus.Buy.Index], buttons[ManagerMenus.Lemonade.Index],
+            buttons[ManagerMenus.Upgrades.Index], start);
     }
 
     /// <summary>

@@ -70,6 +70,8 @@ public static class TutorialScene
         var canvas = UiKit.Screen(world, "Canvas");
         // The rail's colours; it opens nothing here, the dad does.
         var ui = canvas.Object.Add<ManagerScreenUIHandler>();
+        // The keys mean what they do on the real screen; no page is set, so none opens.
+        ui.UseMenus(ManagerMenus.All);
         var handler = world.CreateObject("Tutorial").Add<TutorialHandler>();
 
         // The manager screen's frame, shown from page 10 on.
@@ -98,8 +100,8 @@ public static class TutorialScene
 
         var screens = frame.Object.Add<TutorialScreens>();
         screens.mainPage = mainPage.Object;
-        screens.menus = [(buy, ManagerMenuScene.ButtonBuy), (lemonade, ManagerMenuScene.ButtonLemonade),
-            (upgrades, ManagerMenuScene.ButtonUpgrades), (goals, ManagerMenuScene.ButtonMain)];
+        screens.menus = [(buy, ManagerMenus.Buy.Index), (lemonade, ManagerMenus.Lemonade.Index),
+            (upgrades, ManagerMenus.Upgrades.Index), (goals, ManagerMenus.Main.Index)];
         screens.ui = ui;
 
         // The buttons the dad makes the player press, in blink order.

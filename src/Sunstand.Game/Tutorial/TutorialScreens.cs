@@ -22,7 +22,7 @@ public sealed class TutorialScreens : Component
     public ManagerScreenUIHandler? ui;
 
     /// <summary>The rail button lit while no menu is open.</summary>
-    public int homeButton = ManagerMenuScene.ButtonMain;
+    public int homeButton = ManagerMenus.Main.Index;
 
     private int _lit = -1;
 

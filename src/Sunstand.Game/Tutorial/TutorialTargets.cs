@@ -1,5 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Manager.Screen;
 
 namespace Sunstand.Game.Tutorial;
 
@@ -16,19 +17,19 @@ public static class TutorialTargets
     private static readonly Dictionary<int, Target[]> ByPage = new()
     {
         [7] = [new("TopBar")],
-        [10] = [new("BuyButton")],
+        [10] = [new(ManagerMenus.Buy.ButtonName)],
         [11] = [new("BuyTab0"), new("BuyTab3"), new("BuyPanel0/Packs")],
         [12] = [new("Basket"), new("StockCard")],
-        [13] = [new("LemonadeButton")],
+        [13] = [new(ManagerMenus.Lemonade.ButtonName)],
         [14] = [new("RecipeWindow/RecipeRow0"), new("RecipeWindow/RecipeRow1"), new("RecipeWindow/RecipeRow2")],
         [15] = [new("PriceTab")],
         [16] = [new("PriceRow")],
         [17] = [new("PriceFigures")],
-        [18] = [new("BusinessButton")],
-        [20] = [new("UpgradesButton")],
+        [18] = [new(ManagerMenus.Business.ButtonName)],
+        [20] = [new(ManagerMenus.Upgrades.ButtonName)],
         [21] = [new("UpgradesMenu/Card")],
         [22] = [new("UpgradesMenu/Card")],
-        [23] = [new("StandsTab"), new("BusinessButton")],
+        [23] = [new("StandsTab"), new(ManagerMenus.Business.ButtonName)],
         [27] = [new("Goals")],
         [28] = [new("GoalScroll/Content", FirstRow: true)],
         [29] = [new("StartDay")],

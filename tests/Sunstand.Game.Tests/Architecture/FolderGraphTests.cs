@@ -1,39 +1,51 @@
 using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
 
 namespace Sunstand.Game.Tests.Architecture;
 
 /// <summary>
 /// The folder graph in docs/architecture.md is the game's dependency rule: each folder's line
-/// lists the folders it may use, lowest first. These tests hold the code's usings to it.
+/// lists the folders it may use, lowest first. These tests hold every name the code binds to it,
+/// not only its using lines: a child namespace sees its parent, and a root type is seen everywhere,
+/// with no using at all.
 /// </summary>
 public sealed partial class FolderGraphTests
 {
-    private const string Root = "Sunstand.Game";
+    private static readonly string[] RootTypes = ["GameBootstrap", "ProcessState"];
 
     [Fact]
-    public void Every_using_between_game_folders_is_on_the_folders_line_and_every_listed_use_is_real()
+    public void The_game_compiles_again_without_errors_so_every_name_resolves()
+    {
+        var errors = GameReferenceGraph.Game.Compilations
+            .SelectMany(c => c.GetDiagnostics())
+            .Where(d => d.Severity == DiagnosticSeverity.Error)
+            .Select(d => d.ToString())
+            .Distinct()
+            .ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors.Take(20)));
+    }
+
+    [Fact]
+    public void Every_use_between_game_folders_is_on_the_folders_line_and_every_listed_use_is_real()
     {
         var documented = DocumentedGraph();
-        var actual = CodeGraph();
+        var graph = GameReferenceGraph.Game;
+        var actual = graph.Edges();
 
         var problems = new List<string>();
-        foreach (var (folder, uses) in actual)
-        {
-            if (!documented.TryGetValue(folder, out var allowed))
-            {
-                problems.Add($"folder {folder} has no line in the graph");
-                continue;
-            }
-            problems.AddRange(uses.Where(u => !allowed.Contains(u)).Select(u => $"{folder} uses {u}, which its line does not list"));
-        }
+        problems.AddRange(actual.Keys.Where(f => !documented.ContainsKey(f)).Select(f => $"folder {f} has no line in the graph"));
+        problems.AddRange(graph.Uses
+            .Where(u => documented.TryGetValue(u.From, out var allowed) && !allowed.Contains(u.To))
+            .GroupBy(u => (u.From, u.To))
+            .Select(g => $"{g.Key.From} uses {g.Key.To}, which its line does not list: {string.Join("; ", g.Take(3))}{(g.Count() > 3 ? $" and {g.Count() - 3} more" : "")}"));
         foreach (var (folder, allowed) in documented)
         {
-            var uses = actual.GetValueOrDefault(folder) ?? [];
-            if (!actual.ContainsKey(folder))
+            if (!actual.TryGetValue(folder, out var uses))
             {
                 problems.Add($"the graph lists {folder}, which has no code");
+                continue;
             }
-            problems.AddRange(allowed.Where(a => !uses.Contains(a)).Select(a => $"the graph says {folder} uses {a}, but no file of it does"));
+            problems.AddRange(allowed.Where(a => !uses.Contains(a)).Select(a => $"the graph says {folder} uses {a}, but no file of it names anything of {a}"));
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -41,10 +53,9 @@ public sealed partial class FolderGraphTests
     [Fact]
     public void The_graph_runs_one_way_each_folder_uses_only_folders_listed_before_it()
     {
-        var order = DocumentedOrder();
         var seen = new HashSet<string>();
         var backwards = new List<string>();
-        foreach (var (folder, uses) in order)
+        foreach (var (folder, uses) in DocumentedOrder())
         {
             backwards.AddRange(uses.Where(u => !seen.Contains(u)).Select(u => $"{folder} uses {u}, which comes later or not at all"));
             seen.Add(folder);
@@ -52,12 +63,26 @@ public sealed partial class FolderGraphTests
         Assert.True(backwards.Count == 0, string.Join("\n", backwards));
     }
 
+    [Fact]
+    public void The_root_namespace_holds_only_the_bootstrap_and_the_process_state()
+    {
+        // A root type is visible in every folder without a using, so anything else there hides edges.
+        var root = GameReferenceGraph.Game.Compilations[0].Assembly.GlobalNamespace
+            .GetNamespaceMembers().Single(n => n.Name == "Sunstand")
+            .GetNamespaceMembers().Single(n => n.Name == "Game");
+        var extra = root.GetTypeMembers()
+            .Where(t => !RootTypes.Contains(t.Name))
+            .Select(t => $"{t.Name} ({string.Join(", ", t.Locations.Select(l => Path.GetFileName(l.SourceTree?.FilePath)))})")
+            .ToList();
+        Assert.True(extra.Count == 0, $"only {string.Join(" and ", RootTypes)} belong in the root namespace; move: {string.Join(", ", extra)}");
+    }
+
     private static Dictionary<string, HashSet<string>> DocumentedGraph() =>
         DocumentedOrder().ToDictionary(e => e.Folder, e => e.Uses.ToHashSet());
 
     private static List<(string Folder, List<string> Uses)> DocumentedOrder()
     {
-        var doc = File.ReadAllText(Path.Combine(RepoRoot(), "docs", "architecture.md"));
+        var doc = File.ReadAllText(Path.Combine(GameReferenceGraph.RepoRoot(), "docs", "architecture.md"));
         var start = doc.IndexOf("<!-- folder-graph -->", StringComparison.Ordinal);
         var end = doc.IndexOf("<!-- /folder-graph -->", StringComparison.Ordinal);
         Assert.True(start >= 0 && end > start, "docs/architecture.md has no folder graph between its markers");
@@ -71,62 +96,6 @@ public sealed partial class FolderGraphTests
         return lines;
     }
 
-    /// <summary>Folder → the other game folders its files name in a using directive.</summary>
-    private static Dictionary<string, HashSet<string>> CodeGraph()
-    {
-        var source = Path.Combine(RepoRoot(), "src", Root);
-        var graph = new Dictionary<string, HashSet<string>>();
-        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(source, file);
-            if (relative.StartsWith("obj", StringComparison.Ordinal) || relative.StartsWith("bin", StringComparison.Ordinal))
-            {
-                continue;
-            }
-            var text = File.ReadAllText(file);
-            var ns = NamespaceLine().Match(text);
-            // A file of assembly attributes only (the naming exceptions) belongs to no folder.
-            if (!ns.Success)
-            {
-                continue;
-            }
-            var folder = Folder(ns.Groups[1].Value);
-            var uses = graph.TryGetValue(folder, out var set) ? set : graph[folder] = [];
-            foreach (Match m in UsingLine().Matches(text))
-            {
-                var target = m.Groups[1].Success ? StaticTarget(m.Groups[2].Value) : m.Groups[2].Value;
-                if (Folder(target) != folder)
-                {
-                    uses.Add(Folder(target));
-                }
-            }
-        }
-        return graph;
-    }
-
-    // "using static Sunstand.Game.Art.Palette;" names a class: its folder is the namespace around it.
-    private static string StaticTarget(string name) => name[..name.LastIndexOf('.')];
-
-    private static string Folder(string ns) => ns == Root ? "(root)" : ns[(Root.Length + 1)..];
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Sunstand.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new InvalidOperationException("the repository root (Sunstand.slnx) was not found above " + AppContext.BaseDirectory);
-    }
-
     [GeneratedRegex(@"`([^`]+)`")]
     private static partial Regex BacktickedName();
-
-    [GeneratedRegex(@"^namespace\s+(Sunstand\.Game[\w.]*)\s*;", RegexOptions.Multiline)]
-    private static partial Regex NamespaceLine();
-
-    [GeneratedRegex(@"^using\s+(static\s+)?(Sunstand\.Game(?:\.\w+)*)\s*;", RegexOptions.Multiline)]
-    private static partial Regex UsingLine();
 }

@@ -1,5 +1,4 @@
 using Sunstand.Engine.Platform;
-using Sunstand.Game;
 using Sunstand.Game.Autoplay;
 using Sunstand.Game.Tests.Transition;
 

@@ -1,8 +1,7 @@
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Day;
-using Sunstand.Game.Manager;
-using Sunstand.Game.State;
 using Sunstand.Game.Manager.Staff;
+using Sunstand.Game.State;
 
 
 namespace Sunstand.Game.Tests.Day;

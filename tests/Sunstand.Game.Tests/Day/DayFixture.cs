@@ -1,8 +1,5 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
-using Sunstand.Game.Areas;
-using Sunstand.Game.Day;
-using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Day;
 

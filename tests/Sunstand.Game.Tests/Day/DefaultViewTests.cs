@@ -1,10 +1,8 @@
 using System.Numerics;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Art.Models;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
-using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Day;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Art.Models;
-using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 

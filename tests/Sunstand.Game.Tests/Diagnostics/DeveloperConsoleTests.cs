@@ -1,10 +1,9 @@
-using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
-using Sunstand.Game.State;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Diagnostics;
 

@@ -4,7 +4,6 @@ using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
-using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Transition;
 using static Sunstand.Game.Tests.TestSteps;

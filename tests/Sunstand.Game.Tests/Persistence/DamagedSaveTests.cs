@@ -1,15 +1,13 @@
 using System.Reflection;
 using System.Text;
-using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Business;
-using Sunstand.Game.Manager.Recipe;
 
 namespace Sunstand.Game.Tests.Persistence;
 

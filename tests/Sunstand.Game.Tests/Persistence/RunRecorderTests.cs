@@ -1,4 +1,3 @@
-using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Persistence;
-using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Persistence;
 

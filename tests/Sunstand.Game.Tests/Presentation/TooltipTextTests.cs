@@ -3,12 +3,11 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Day;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Upgrades;
 
 namespace Sunstand.Game.Tests.Presentation;
 

@@ -10,8 +10,8 @@ using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Tutorial;
 using Sunstand.Game.Transition;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Presentation;
 
@@ -47,19 +47,19 @@ public sealed class UiScaleFitTests : IDisposable
         new(StartMenuPreviews.SeasonsPreview, []),
         new(StartMenuPreviews.OptionsPreview, []),
         new(UpgradePreviews.ManagerGame, []),
-        new(UpgradePreviews.ManagerGame, ["BuyButton"]),
-        new(UpgradePreviews.ManagerGame, ["BuyButton", "BuyTab1"]),
-        new(UpgradePreviews.ManagerGame, ["BuyButton", "BuyTab2"]),
-        new(UpgradePreviews.ManagerGame, ["BuyButton", "BuyTab3"]),
-        new(UpgradePreviews.ManagerGame, ["LemonadeButton"]),
-        new(UpgradePreviews.ManagerGame, ["LemonadeButton", "PriceTab"]),
-        new(UpgradePreviews.ManagerGame, ["BusinessButton"]),
-        new(UpgradePreviews.ManagerGame, ["BusinessButton", "BusinessMarketingTab"]),
-        new(UpgradePreviews.ManagerGame, ["BusinessButton", "LoanTab"]),
-        new(UpgradePreviews.ManagerGame, ["BusinessButton", "ResearchTab"]),
-        new(UpgradePreviews.ManagerGame, ["UpgradesButton"]),
-        new(UpgradePreviews.ManagerGame, ["UpgradesButton", "UpgradeTile1"]),
-        new(UpgradePreviews.ManagerGame, ["UpgradesButton", "StandsTab"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Buy.ButtonName]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Buy.ButtonName, "BuyTab1"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Buy.ButtonName, "BuyTab2"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Buy.ButtonName, "BuyTab3"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Lemonade.ButtonName]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Lemonade.ButtonName, "PriceTab"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Business.ButtonName]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Business.ButtonName, "BusinessMarketingTab"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Business.ButtonName, "LoanTab"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Business.ButtonName, "ResearchTab"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Upgrades.ButtonName]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Upgrades.ButtonName, "UpgradeTile1"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Upgrades.ButtonName, "StandsTab"]),
         new(UpgradePreviews.ManagerGame, ["Statistics"]),
         new(UpgradePreviews.ManagerGame, ["ButtonMainMenu"]),
         new(PurchasingPreviews.BuyRefused, []),

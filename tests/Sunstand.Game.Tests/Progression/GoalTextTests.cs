@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Day;
 using Sunstand.Game.State;
-using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Progression;

@@ -27,7 +27,7 @@ public sealed class OptionsScreenTests : IDisposable
     private void OpenManagerOptions()
     {
         _f.Open(ManagerMenuScene.Name);
-        _f.Host.Press("SettingsButton");
+        _f.Host.Press(ManagerMenus.Settings.ButtonName);
         _f.Host.Step(30);
         Assert.True(_f.Shown("OptionsCard"));
     }
@@ -59,9 +59,9 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Contains(_f.Host.Sounds.All, e => e.Kind == SoundCommandKind.SetVolume && e.Channel == SoundChannel.Music && MathF.Abs(e.Volume - 0.25f) < 0.01f);
 
         // Shown again, the screen reads the stored values.
-        _f.Host.Press("MainButton");
+        _f.Host.Press(ManagerMenus.Main.ButtonName);
         Prefs.SetFloat(PreferenceKeys.MusicVol, 0.5f);
-        _f.Host.Press("SettingsButton");
+        _f.Host.Press(ManagerMenus.Settings.ButtonName);
         _f.Host.Step();
         Assert.Equal(0.5f, _f.World.FindObjectNamed("MusicSlider")!.Get<UiSlider>()!.Value, 3);
         Assert.Equal("50 %", _f.Host.TextOf("MusicSliderValue"));

@@ -103,7 +103,7 @@ public sealed class StartMenuFitTests : IDisposable
     {
         Language(lang, width, height);
         _f.Open(ManagerMenuScene.Name);
-        _f.Host.Press("SettingsButton");
+        _f.Host.Press(ManagerMenus.Settings.ButtonName);
         _f.Host.Step(30);
         Check("options");
         _f.Host.Press("SpeedSwitch");

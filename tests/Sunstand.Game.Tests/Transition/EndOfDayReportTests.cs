@@ -4,14 +4,13 @@ using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
-using Sunstand.Game.Manager.Staff;
 
 namespace Sunstand.Game.Tests.Transition;
 

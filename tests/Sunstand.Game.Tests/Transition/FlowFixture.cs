@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Art.Sounds;
-using Sunstand.Game.Presentation.Sound;
 
 
 namespace Sunstand.Game.Tests.Transition;

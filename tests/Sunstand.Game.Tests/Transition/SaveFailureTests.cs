@@ -1,6 +1,5 @@
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Persistence;
-using Sunstand.Game;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;

@@ -1,12 +1,13 @@
+using Sunstand.Game.Manager.Screen;
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Settings;
-using Sunstand.Game.Texts;
 using Sunstand.Game.Tests.Transition;
-using Sunstand.Game.Tutorial;
+using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
+using Sunstand.Game.Tutorial;
 
 namespace Sunstand.Game.Tests.Tutorial;
 
@@ -20,10 +21,10 @@ internal sealed class TutorialFixture : IDisposable
     /// <summary>The button the player must press on each page that waits for one.</summary>
     public static readonly IReadOnlyDictionary<int, string> BlinkButtonOf = new Dictionary<int, string>
     {
-        [10] = "BuyButton",
-        [13] = "LemonadeButton",
+        [10] = ManagerMenus.Buy.ButtonName,
+        [13] = ManagerMenus.Lemonade.ButtonName,
         [15] = "PriceTab",
-        [20] = "UpgradesButton",
+        [20] = ManagerMenus.Upgrades.ButtonName,
         [27] = "Goals",
     };
 

@@ -5,7 +5,7 @@ using Sunstand.Game.Presentation.CameraControl;
 
 namespace Sunstand.Game.Areas.Places;
 
-/// <summary>The sun's colour for each weather of an area (what its <see cref="LighningManager"/> holds).</summary>
+/// <summary>The sun's colour for each weather of an area (what its <see cref="State.LighningManager"/> holds).</summary>
 internal readonly record struct AreaLight(Rgba Hot, Rgba Sun, Rgba Foggy, Rgba Rain, Rgba HardRain)
 {
     /// <summary>Warm on hot days, white in the sun, grey in fog, blue-grey and darker in the rain.</summary>

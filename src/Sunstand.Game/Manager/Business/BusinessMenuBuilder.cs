@@ -7,34 +7,35 @@ using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager.Business;
 
+/// <summary>One tab of the business menu: its button, its window and what fills the window.</summary>
+/// <param name="TabName">Object name of the tab button.</param>
+/// <param name="WindowName">Object name of the tab's window.</param>
+/// <param name="LabelKey">Catalogue key of the tab's label.</param>
+/// <param name="HelpTopic">Help topic the card's help button shows while the tab is open.</param>
+/// <param name="Build">Fills the window; null for a slot another page builds into (its tab shows once something is there).</param>
+public sealed record BusinessTab(string TabName, string WindowName, string LabelKey, int HelpTopic, Action<SceneObject>? Build);
+
 /// <summary>
-/// The business menu: one card with the tabs staff, marketing, loan and training. The tabs
-/// cross-fade their windows (<see cref="WindowHandler"/>). The marketing window is a slot the
-/// marketing page builds into (<see cref="MarketingSlotName"/>); its tab appears once it has content.
+/// The business menu: one card with a tab per entry of <see cref="Tabs"/>. The tabs cross-fade
+/// their windows (<see cref="WindowHandler"/>). The marketing window is a slot the marketing
+/// page builds into (<see cref="MarketingSlotName"/>); its tab appears once it has content.
 /// </summary>
 public static class BusinessMenuBuilder
 {
     /// <summary>Name of the (empty) window object the marketing page is built into.</summary>
     public const string MarketingSlotName = "BusinessMarketingWindow";
 
-    public const int StaffTab = 0;
-    public const int MarketingTab = 1;
-    public const int LoanTab = 2;
-    public const int ResearchTab = 3;
+    /// <summary>The tabs, left to right; the first is open whenever the menu opens.</summary>
+    public static readonly IReadOnlyList<BusinessTab> Tabs =
+    [
+        new("StaffTab", "StaffWindow", TextKeys.MenuStaff, TextKeys.HelpStaff, window => StaffPageBuilder.Build(window)),
+        new("BusinessMarketingTab", MarketingSlotName, TextKeys.MenuMarketing, TextKeys.HelpMarketing, Build: null),
+        new("LoanTab", "LoanWindow", TextKeys.MenuLoan, TextKeys.HelpLoan, window => LoanPageBuilder.Build(window)),
+        new("ResearchTab", "ResearchWindow", TextKeys.MenuResearch, TextKeys.HelpResearch, window => ResearchPageBuilder.Build(window)),
+    ];
 
-    private static readonly string[] WindowNames = ["StaffWindow", MarketingSlotName, "LoanWindow", "ResearchWindow"];
-    private static readonly string[] TabNames = ["StaffTab", "BusinessMarketingTab", "LoanTab", "ResearchTab"];
-    private static readonly string[] TabKeys = [TextKeys.MenuStaff, TextKeys.MenuMarketing, TextKeys.MenuLoan, TextKeys.MenuResearch];
-    private static readonly int[] HelpTopics = [TextKeys.HelpStaff, TextKeys.HelpMarketing, TextKeys.HelpLoan, TextKeys.HelpResearch];
-
-    /// <summary>What the menu is made of, for the scene and for pages built into it.</summary>
-    public readonly record struct Parts(
-        SceneObject Card,
-        WindowHandler Windows,
-        StaffMenu Staff,
-        SceneObject Marketing,
-        LoanSystem Loan,
-        ResearchUI Research);
+    /// <summary>What the menu is made of: the card, its window handler and each tab's window, in tab order.</summary>
+    public readonly record struct Parts(SceneObject Card, WindowHandler Windows, SceneObject[] TabWindows);
 
     /// <summary>Builds the menu into its menu object (a panel over the whole canvas, shown by the "Business" key).</summary>
     public static Parts Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
@@ -44,24 +45,24 @@ public static class BusinessMenuBuilder
 
         var strip = Ui.Panel(card.Card.Object, "Tabs");
         strip.StretchHorizontally(0f, ManagerMenuLayout.TabStripTop, ManagerMenuLayout.TabHeight, ManagerMenuLayout.CardPadding, ManagerMenuLayout.CardPadding);
-        var tabs = new UiButton[TabNames.Length];
+        var tabs = new UiButton[Tabs.Count];
         for (var i = 0; i < tabs.Length; i++)
         {
-            tabs[i] = UiKit.Button(strip.Object, TabNames[i], I18n.Fields[TabKeys[i]], ButtonKind.Neutral, small: true);
+            tabs[i] = UiKit.Button(strip.Object, Tabs[i].TabName, I18n.Fields[Tabs[i].LabelKey], ButtonKind.Neutral, small: true);
             tabs[i].Rect.Sized(MathF.Max(tabs[i].Rect.Size.X, 200f), ManagerMenuLayout.TabHeight);
         }
 
-        var windows = new SceneObject[WindowNames.Length];
+        var windows = new SceneObject[Tabs.Count];
         for (var i = 0; i < windows.Length; i++)
         {
-            var window = Ui.Panel(card.Card.Object, WindowNames[i]);
+            var window = Ui.Panel(card.Card.Object, Tabs[i].WindowName);
             window.Stretch(ManagerMenuLayout.CardPadding, ManagerMenuLayout.TabWindowsTop, ManagerMenuLayout.CardPadding, ManagerMenuLayout.CardPadding);
             windows[i] = window.Object;
         }
-
-        var staff = StaffPageBuilder.Build(windows[StaffTab]);
-        var loan = LoanPageBuilder.Build(windows[LoanTab]);
-        var research = ResearchPageBuilder.Build(windows[ResearchTab]);
+        for (var i = 0; i < windows.Length; i++)
+        {
+            Tabs[i].Build?.Invoke(windows[i]);
+        }
 
         // The window handler fades the whole card in on opening, so it lives on the card.
         var handler = card.Card.Object.Add<WindowHandler>();
@@ -71,15 +72,15 @@ public static class BusinessMenuBuilder
         var control = card.Card.Object.Add<BusinessMenuTabs>();
         control.windows = handler;
         control.tabs = tabs;
-        control.helpTopics = HelpTopics;
+        control.helpTopics = [.. Tabs.Select(tab => tab.HelpTopic)];
         control.help = helpButton;
-        control.slots = [null, windows[MarketingTab], null, null];
+        control.slots = [.. Tabs.Select((tab, i) => tab.Build == null ? windows[i] : null)];
 
         if (ui != null)
         {
-            ui.BusinessMenu ??= menuParent;
-            ui.staffmenu = staff;
+            // The staff page needs its start-up call from the manager screen.
+            ui.staffmenu = windows.Select(w => w.Get<StaffMenu>()).FirstOrDefault(staff => staff != null);
         }
-        return new Parts(card.Card.Object, handler, staff, windows[MarketingTab], loan, research);
+        return new Parts(card.Card.Object, handler, windows);
     }
 }

@@ -26,6 +26,19 @@ internal static class MainPageBuilder
     /// <summary>The page's links to the pages behind the main page.</summary>
     public readonly record struct Links(UiButton Areas, UiButton Goals, UiButton Statistics, UiButton Score);
 
+    private const string AreasLink = "Areas";
+    private const string GoalsLink = "Goals";
+    private const string StatisticsLink = "Statistics";
+    private const string ScoreLink = "Score";
+
+    /// <summary>The links of a page <see cref="Build"/> filled.</summary>
+    public static Links LinksOf(SceneObject page)
+    {
+        var card = page.FindDescendant("LinksCard") ?? throw new InvalidOperationException("The main page has no links card");
+        UiButton Link(string name) => card.FindDescendant(name)?.Get<UiButton>() ?? throw new InvalidOperationException("The main page has no link " + name);
+        return new Links(Link(AreasLink), Link(GoalsLink), Link(StatisticsLink), Link(ScoreLink));
+    }
+
     public static (MainMenuScript Script, Links Links) Build(SceneObject page)
     {
         var script = page.Add<MainMenuScript>();
@@ -165,6 +178,6 @@ internal static class MainPageBuilder
             top += UiKit.SmallButtonHeight + LinkGap;
             return b;
         }
-        return new Links(Link("Areas", TextKeys.MenuAreas), Link("Goals", TextKeys.MenuGoals), Link("Statistics", TextKeys.MenuStatistics), Link("Score", TextKeys.MenuScore));
+        return new Links(Link(AreasLink, TextKeys.MenuAreas), Link(GoalsLink, TextKeys.MenuGoals), Link(StatisticsLink, TextKeys.MenuStatistics), Link(ScoreLink, TextKeys.MenuScore));
     }
 }

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
@@ -14,7 +13,7 @@ namespace Sunstand.Game.Manager.Recipe;
 /// <summary>
 /// The lemonade card: two tabs — recipe and price — over a tabbed panel whose windows
 /// cross-fade. Each window redraws from the game state when it appears. (Marketing lives in
-/// the business menu, see <see cref="MarketingMenuBuilder"/>.)
+/// the business menu, see <see cref="Marketing.MarketingMenuBuilder"/>.)
 /// <code>
 ///  Lemonade
 ///  [Recipe] [Price]                                               (?)

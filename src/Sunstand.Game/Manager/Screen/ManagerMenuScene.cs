@@ -1,17 +1,11 @@
 using Sunstand.Engine.Core;
-using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager.Areas;
 using Sunstand.Game.Manager.Business;
-using Sunstand.Game.Manager.Buy;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Manager.Main;
-using Sunstand.Game.Manager.Marketing;
-using Sunstand.Game.Manager.Recipe;
-using Sunstand.Game.Manager.Upgrades;
-using Sunstand.Game.Options;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Presentation.Windows;
@@ -33,17 +27,6 @@ public static class ManagerMenuScene
     /// <summary>Type size of the menu rail's labels.</summary>
     public const float RailFontSize = 28f;
 
-    /// <summary>Menu button order; also the indices <see cref="ManagerScreenUIHandler.ColorButtonBacks"/> takes.</summary>
-    public const int ButtonMain = 0;
-    public const int ButtonBuy = 1;
-    public const int ButtonLemonade = 2;
-    public const int ButtonBusiness = 3;
-    public const int ButtonUpgrades = 4;
-    public const int ButtonSettings = 5;
-
-    internal static readonly string[] ButtonNames = ["MainButton", "BuyButton", "LemonadeButton", "BusinessButton", "UpgradesButton", "SettingsButton"];
-    internal static readonly string[] ButtonKeys = [TextKeys.MenuHome, TextKeys.MenuBuy, TextKeys.MenuLemonade, TextKeys.MenuBusiness, TextKeys.MenuUpgrades, TextKeys.MenuSettings];
-
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     public static void Build(World world)
@@ -59,151 +42,106 @@ public static class ManagerMenuScene
         var bottom = canvas.Object.Add<BottomButtonHandler>();
 
         TopBarBuilder.Build(canvas.Object);
-        var menus = BuildMenuObjects(canvas.Object, ui);
-        var (mainPage, links) = MainPageBuilder.Build(menus.Main);
-        _ = mainPage;
-        FillMenus(menus, ui);
+        ui.UseMenus(ManagerMenus.All);
+        var pages = BuildMenuObjects(canvas.Object, ui);
+        FillMenus(ui, pages);
 
-        var rail = BuildRail(canvas.Object, ui, bottom, menus, fade);
-        var help = HelpPanelBuilder.Build(world, rail.OpenBuy);
+        var rail = BuildRail(canvas.Object, ui, bottom, fade);
+        var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy));
         BuildLeaveDialog(help.Object);
 
-        WireLink(links.Areas, menus.AreaChoice, ui, bottom);
-        WireLink(links.Goals, menus.Goals, ui, bottom);
-        WireLink(links.Statistics, menus.Statistics, ui, bottom);
-        WireLink(links.Score, menus.Score, ui, bottom);
+        var links = MainPageBuilder.LinksOf(ui.Page(ManagerMenus.Main)!);
+        WireLink(links.Areas, pages.AreaChoice, ui, bottom);
+        WireLink(links.Goals, pages.Goals, ui, bottom);
+        WireLink(links.Statistics, pages.Statistics, ui, bottom);
+        WireLink(links.Score, pages.Score, ui, bottom);
 
         // The screen opens on the main page.
         ui.KillAllScreens();
-        menus.Main.SetActive(true);
-        ui.ColorButtonBacks(ButtonMain);
+        ui.Page(ManagerMenus.Main)!.SetActive(true);
+        ui.ColorButtonBacks(ManagerMenus.Main.Index);
         bottom.ShowButton(BottomButtonHandler.MainCode);
     }
 
-    /// <summary>The menu objects: panels over the whole canvas, each hidden until its button opens it.</summary>
-    public readonly record struct Menus(
-        SceneObject Main,
-        SceneObject Buy,
-        SceneObject Recipe,
-        SceneObject Business,
-        SceneObject Upgrades,
-        SceneObject Options,
-        SceneObject AreaChoice,
-        SceneObject Goals,
-        SceneObject Statistics,
-        SceneObject Score);
+    /// <summary>The pages behind the main page, each hidden until its link opens it.</summary>
+    public readonly record struct SubPages(SceneObject AreaChoice, SceneObject Goals, SceneObject Statistics, SceneObject Score);
 
-    private static Menus BuildMenuObjects(SceneObject canvas, ManagerScreenUIHandler ui)
+    /// <summary>Every menu's page object, then the pages behind the main page: panels over the whole canvas.</summary>
+    private static SubPages BuildMenuObjects(SceneObject canvas, ManagerScreenUIHandler ui)
     {
-        SceneObject Menu(string name)
+        SceneObject Page(string name)
         {
             var panel = Ui.Panel(canvas, name);
             panel.Stretch();
             return panel.Object;
         }
-        var menus = new Menus(
-            Menu("MainPage"), Menu("BuyMenu"), Menu("RecipeMenu"), Menu("BusinessMenu"), Menu("UpgradesMenu"),
-            Menu("OptionScreen"), Menu("AreaChoice"), Menu("GoalsPage"), Menu("StatisticsPage"), Menu("ScorePage"));
-        ui.Startscren = menus.Main;
-        ui.BuyMenu = menus.Buy;
-        ui.RecipeMenu = menus.Recipe;
-        ui.BusinessMenu = menus.Business;
-        ui.UpgradesMenu = menus.Upgrades;
-        ui.OptionScreen = menus.Options;
-        ui.AddSubMenu(menus.AreaChoice);
-        ui.AddSubMenu(menus.Goals);
-        ui.AddSubMenu(menus.Statistics);
-        ui.AddSubMenu(menus.Score);
-        return menus;
+        foreach (var menu in ManagerMenus.All)
+        {
+            ui.SetPage(menu, Page(menu.PageName));
+        }
+        var pages = new SubPages(Page("AreaChoice"), Page("GoalsPage"), Page("StatisticsPage"), Page("ScorePage"));
+        ui.AddSubMenu(pages.AreaChoice);
+        ui.AddSubMenu(pages.Goals);
+        ui.AddSubMenu(pages.Statistics);
+        ui.AddSubMenu(pages.Score);
+        return pages;
     }
 
     /// <summary>
-    /// Where the menus are built into their objects. Each menu's builder lays out its card in
-    /// its menu object (see <see cref="ManagerMenuLayout"/>) and adds its own line here:
-    /// <c>BuyMenuBuilder.Build(m.Buy, ui);</c>, <c>RecipeMenuBuilder.Build(m.Recipe, ui);</c>,
-    /// <c>BusinessMenuBuilder.Build(m.Business, ui);</c>, <c>UpgradesMenuBuilder.Build(m.Upgrades, ui);</c>,
-    /// <c>AreaChoiceBuilder.Build(m.AreaChoice, ui);</c>, <c>GoalsPageBuilder.Build(m.Goals, ui);</c>,
-    /// <c>StatisticsPageBuilder.Build(m.Statistics, ui);</c>. A builder may add pages of its own to
+    /// Each menu's builder lays out its card in its page (see <see cref="ManagerMenuLayout"/>); the
+    /// pages behind the main page follow. A builder may add pages of its own to
     /// <see cref="ManagerScreenUIHandler.unterMenus"/> with <see cref="ManagerScreenUIHandler.AddSubMenu"/>.
     /// </summary>
-    private static void FillMenus(Menus m, ManagerScreenUIHandler ui)
+    private static void FillMenus(ManagerScreenUIHandler ui, SubPages pages)
     {
-        BuyMenuBuilder.Build(m.Buy, ui);
-        RecipeMenuBuilder.Build(m.Recipe, ui);
-        BusinessMenuBuilder.Build(m.Business, ui);
-        MarketingMenuBuilder.Build(m.Business, ui);
-        StatisticsPageBuilder.Build(m.Statistics, ui);
-        AreaChoiceBuilder.Build(m.AreaChoice, ui);
-        GoalsPageBuilder.Build(m.Goals, ui);
-        UpgradesMenuBuilder.Build(m.Upgrades, ui);
-        OptionsScreenBuilder.Build(m.Options, ui);
-        ScorePageBuilder.Build(m.Score);
+        foreach (var menu in ManagerMenus.All)
+        {
+            menu.Build(ui.Page(menu)!, ui);
+        }
+        StatisticsPageBuilder.Build(pages.Statistics, ui);
+        AreaChoiceBuilder.Build(pages.AreaChoice, ui);
+        GoalsPageBuilder.Build(pages.Goals, ui);
+        ScorePageBuilder.Build(pages.Score);
     }
 
-    private readonly record struct Rail(Action OpenBuy);
+    private readonly record struct Rail(Action<ManagerMenu> Open);
 
-    private static Rail BuildRail(SceneObject canvas, ManagerScreenUIHandler ui, BottomButtonHandler bottom, Menus menus, TransitionManager fade)
+    private static Rail BuildRail(SceneObject canvas, ManagerScreenUIHandler ui, BottomButtonHandler bottom, TransitionManager fade)
     {
         var rail = Ui.Panel(canvas, "Rail");
         rail.StretchVertically(0f, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.RailWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
 
-        var icons = ShellIcons.MenuIcons();
-        var backs = new UiImage[ButtonNames.Length];
-        var buttons = new UiButton[ButtonNames.Length];
-        for (var i = 0; i < ButtonNames.Length; i++)
+        var backs = new UiImage[ManagerMenus.All.Count];
+        var buttons = new UiButton[backs.Length];
+        foreach (var menu in ManagerMenus.All)
         {
-            (buttons[i], backs[i]) = MenuButton(rail.Object, ButtonNames[i], ButtonKeys[i], icons[i], i);
+            (buttons[menu.Index], backs[menu.Index]) = MenuButton(rail.Object, menu);
         }
         ui.ButtonBacks = backs;
 
-        void ToMain()
+        // The home menu's key opens its page alone; any other page is shown here, over nothing.
+        void Open(ManagerMenu menu)
         {
-            ui.OpenMenu(ManagerScreenUIHandler.StartKey);
-            ui.ColorButtonBacks(ButtonMain);
-            bottom.ShowButton(BottomButtonHandler.MainCode);
+            if (menu.KeyEffect != MenuKeyEffect.ShowsAlone)
+            {
+                ui.KillAllScreens();
+                if (menu.KeyEffect == MenuKeyEffect.Nothing)
+                {
+                    ui.Page(menu)?.SetActive(true);
+                }
+            }
+            ui.OpenMenu(menu.Key);
+            if (menu.EntersUpgradeView)
+            {
+                ui.ToggleUpgradeMode();
+            }
+            ui.ColorButtonBacks(menu.Index);
+            bottom.ShowButton(menu.IsHome ? BottomButtonHandler.MainCode : BottomButtonHandler.BackCode);
         }
-        void Into(int button)
+        foreach (var menu in ManagerMenus.All)
         {
-            ui.ColorButtonBacks(button);
-            bottom.ShowButton(BottomButtonHandler.BackCode);
+            buttons[menu.Index].Clicked += () => Open(menu);
         }
-        void OpenBuy()
-        {
-            ui.KillAllScreens();
-            ui.OpenMenu(ManagerScreenUIHandler.BuyKey);
-            Into(ButtonBuy);
-        }
-
-        buttons[ButtonMain].Clicked += ToMain;
-        buttons[ButtonBuy].Clicked += OpenBuy;
-        buttons[ButtonLemonade].Clicked += () =>
-        {
-            ui.KillAllScreens();
-            menus.Recipe.SetActive(true);
-            ui.OpenMenu(ManagerScreenUIHandler.LemonadeKey);
-            Into(ButtonLemonade);
-        };
-        buttons[ButtonBusiness].Clicked += () =>
-        {
-            ui.KillAllScreens();
-            ui.OpenMenu(ManagerScreenUIHandler.BusinessKey);
-            Into(ButtonBusiness);
-        };
-        buttons[ButtonUpgrades].Clicked += () =>
-        {
-            ui.KillAllScreens();
-            menus.Upgrades.SetActive(true);
-            ui.OpenMenu(ManagerScreenUIHandler.UpgradesKey);
-            ui.ToggleUpgradeMode();
-            Into(ButtonUpgrades);
-        };
-        buttons[ButtonSettings].Clicked += () =>
-        {
-            ui.KillAllScreens();
-            menus.Options.SetActive(true);
-            ui.OpenMenu(ManagerScreenUIHandler.SettingsKey);
-            Into(ButtonSettings);
-        };
 
         // Foot of the rail: back / main menu above the start control.
         var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
@@ -218,16 +156,17 @@ public static class ManagerMenuScene
         back.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         ShellWidgets.Label(back).Text = "← " + I18n.Fields[TextKeys.CommonBack];
         back.KeyRole = ButtonKeyRole.Cancel;
-        back.Clicked += ToMain;
+        back.Clicked += () => Open(ManagerMenus.Main);
         bottom.ButtonMainMenu = mainMenu.Object;
         bottom.ButtonBack = back.Object;
-        return new Rail(OpenBuy);
+        return new Rail(Open);
     }
 
-    internal static (UiButton, UiImage) MenuButton(SceneObject rail, string name, string labelKey, Sprite icon, int index)
+    /// <summary>A menu's button on the rail, in its place; also the tutorial's rail.</summary>
+    internal static (UiButton, UiImage) MenuButton(SceneObject rail, ManagerMenu menu)
     {
-        var back = Ui.Image(rail, name, Rgba.Black.WithAlpha(ManagerScreenUIHandler.ButtonBackAlpha), ShellWidgets.ButtonHeight * 0.5f);
-        back.Rect.StretchHorizontally(0f, index * (ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
+        var back = Ui.Image(rail, menu.ButtonName, Rgba.Black.WithAlpha(ManagerScreenUIHandler.ButtonBackAlpha), ShellWidgets.ButtonHeight * 0.5f);
+        back.Rect.StretchHorizontally(0f, menu.Index * (ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         back.Object.Add<ButtonColor>();
         var button = back.Object.Add<UiButton>();
         button.Graphic = back;
@@ -239,10 +178,10 @@ public static class ManagerMenuScene
         var iconBack = Ui.Image(back.Object, "IconBack", Palette.Cream, 28);
         iconBack.BlocksPointer = false;
         iconBack.Rect.Place(Anchors.Left, 16, 0, 56, 56);
-        Ui.Icon(iconBack.Object, "Icon", icon).Rect.Stretch(8, 8, 8, 8);
+        Ui.Icon(iconBack.Object, "Icon", menu.Icon).Rect.Stretch(8, 8, 8, 8);
 
         // One size for every label of the rail, small enough for the longest German one.
-        var label = Ui.Text(back.Object, "Label", I18n.Fields[labelKey], RailFontSize, Rgba.White, TextAlign.Left);
+        var label = Ui.Text(back.Object, "Label", I18n.Fields[menu.LabelKey], RailFontSize, Rgba.White, TextAlign.Left);
         label.Bold = true;
         label.Wrap = false;
         label.AutoShrink = true;

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
@@ -78,10 +77,6 @@ public static class UpgradesMenuBuilder
         var viewer = BuildBoard(window, models);
         var stands = BuildStands(panel.Windows[StandsTab]);
 
-        if (ui != null)
-        {
-            ui.UpgradesMenu ??= menuParent;
-        }
         return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
     }
 

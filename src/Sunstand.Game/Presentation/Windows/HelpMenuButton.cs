@@ -8,7 +8,7 @@ namespace Sunstand.Game.Presentation.Windows;
 /// <summary>A small help button: opens one help topic of the scene's help panel.</summary>
 public sealed class HelpMenuButton : Component
 {
-    /// <summary>The help topic (see the help topic numbers in <see cref="TextKeys"/>).</summary>
+    /// <summary>The help topic (see the help topic numbers in <see cref="Texts.TextKeys"/>).</summary>
     public int index;
 
     public HelpMenu? menu;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Presentation;
-using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Presentation.Windows;

@@ -37,7 +37,7 @@ internal sealed class BusinessFixture : IDisposable
 
     public void OpenBusiness()
     {
-        Host.Press("BusinessButton");
+        Host.Press(ManagerMenus.Business.ButtonName);
         Host.Step(FadeFrames);
     }
 

@@ -1,5 +1,6 @@
 using Sunstand.Engine.UI;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
@@ -13,7 +14,7 @@ public sealed class BusinessMenuTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static readonly string[] Windows = ["StaffWindow", BusinessMenuBuilder.MarketingSlotName, "LoanWindow", "ResearchWindow"];
+    private static readonly string[] Windows = [.. BusinessMenuBuilder.Tabs.Select(t => t.WindowName)];
 
     private void AssertOpen(string window)
     {
@@ -50,7 +51,7 @@ public sealed class BusinessMenuTests : IDisposable
         Assert.Equal(TextKeys.HelpResearch, HelpTopic);
 
         // Leaving and coming back starts on the first tab again.
-        _f.Host.Press("MainButton");
+        _f.Host.Press(ManagerMenus.Main.ButtonName);
         _f.OpenBusiness();
         AssertOpen("StaffWindow");
         Assert.Equal(TextKeys.HelpStaff, HelpTopic);

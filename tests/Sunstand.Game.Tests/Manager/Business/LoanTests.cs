@@ -1,4 +1,4 @@
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Manager.Business;
 
@@ -98,7 +98,7 @@ public sealed class LoanTests : IDisposable
         var after = Game_Variables.money;
         _f.PlayADay();
         Assert.Equal(after, Game_Variables.money);
-        _f.Host.Press("MainButton");
+        _f.Host.Press(ManagerMenus.Main.ButtonName);
         _f.OpenTab("LoanTab");
         Assert.True(_f.Shown("takeLoan"));
         Assert.False(_f.Shown("hasLoan"));
@@ -111,7 +111,7 @@ public sealed class LoanTests : IDisposable
         Offer(100, 3);
         _f.Host.Press("TakeLoan");
         _f.PlayADay();
-        _f.Host.Press("MainButton");
+        _f.Host.Press(ManagerMenus.Main.ButtonName);
         _f.OpenTab("LoanTab");
         Assert.Equal("2", _f.Text("hasLoan/Running/Content/DaysLeft/Value"));
         Assert.Equal("$68.67", _f.Text("hasLoan/Running/Content/MoneyLeft/Value"));

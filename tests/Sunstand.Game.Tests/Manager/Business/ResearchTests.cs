@@ -1,7 +1,6 @@
-using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
-using Sunstand.Game.State;
 using Sunstand.Game.Manager.Upgrades;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Manager.Business;
 

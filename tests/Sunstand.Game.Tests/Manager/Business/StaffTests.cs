@@ -1,9 +1,8 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Staff;
 
 
 namespace Sunstand.Game.Tests.Manager.Business;

@@ -1,7 +1,6 @@
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager;
-using Sunstand.Game.State;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.State;
 
 
 namespace Sunstand.Game.Tests.Manager.Business;

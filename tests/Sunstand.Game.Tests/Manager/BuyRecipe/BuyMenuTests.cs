@@ -1,10 +1,10 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Buy;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
-using Sunstand.Game.Manager.Buy;
 
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
@@ -245,7 +245,7 @@ public sealed class BuyMenuTests : IDisposable
         Open();
         _f.Host.Press("BuyTab1");
         _f.Host.Press("BuyMore0");
-        _f.Ui.OpenMenu(ManagerScreenUIHandler.StartKey);
+        _f.Ui.OpenMenu(ManagerMenus.Main.Key);
         _f.Host.Step();
         _f.OpenBuy();
 

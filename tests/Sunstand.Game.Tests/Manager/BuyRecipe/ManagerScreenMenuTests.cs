@@ -1,3 +1,4 @@
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Texts;
@@ -21,7 +22,7 @@ public sealed class ManagerScreenMenuTests : IDisposable
     public void The_rail_opens_the_shop_where_a_purchase_reaches_the_top_bar()
     {
         _f.Open();
-        _f.Host.Press("BuyButton");
+        _f.Host.Press(ManagerMenus.Buy.ButtonName);
         _f.Host.Step(2);
         Assert.True(_f.Shown("BuyMenu"));
 
@@ -38,7 +39,7 @@ public sealed class ManagerScreenMenuTests : IDisposable
     public void The_rail_opens_the_lemonade_card_on_the_recipe_and_its_help_follows_the_tab()
     {
         _f.Open();
-        _f.Host.Press("LemonadeButton");
+        _f.Host.Press(ManagerMenus.Lemonade.ButtonName);
         _f.Host.Step(30);
         Assert.True(_f.Shown("RecipeWindow"));
 
@@ -62,7 +63,7 @@ public sealed class ManagerScreenMenuTests : IDisposable
     {
         Game_Variables.marketingSkill = 1;
         _f.Open();
-        _f.Host.Press("BusinessButton");
+        _f.Host.Press(ManagerMenus.Business.ButtonName);
         _f.Host.Step(30);
         _f.Host.Press("BusinessMarketingTab");
         _f.Host.Step(30);

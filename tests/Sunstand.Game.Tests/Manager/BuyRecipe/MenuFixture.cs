@@ -5,12 +5,13 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Buy;
+using Sunstand.Game.Manager.Marketing;
+using Sunstand.Game.Manager.Recipe;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Buy;
-using Sunstand.Game.Manager.Recipe;
-using Sunstand.Game.Manager.Marketing;
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
@@ -58,7 +59,7 @@ internal sealed class MenuFixture : IDisposable
     public void OpenBuy()
     {
         Ui.KillAllScreens();
-        Ui.OpenMenu(ManagerScreenUIHandler.BuyKey);
+        Ui.OpenMenu(ManagerMenus.Buy.Key);
         Host.Step(2);
     }
 
@@ -74,7 +75,7 @@ internal sealed class MenuFixture : IDisposable
     public void OpenMarketing()
     {
         Ui.KillAllScreens();
-        Ui.OpenMenu(ManagerScreenUIHandler.BusinessKey);
+        Ui.OpenMenu(ManagerMenus.Business.Key);
         Settle();
         Tab("BusinessMarketingTab");
     }
@@ -117,14 +118,17 @@ internal sealed class MenuFixture : IDisposable
             panel.Stretch();
             return panel.Object;
         }
-        MainPage = Menu("MainPage");
-        BuyObject = Menu("BuyMenu");
-        RecipeObject = Menu("RecipeMenu");
-        BusinessObject = Menu("BusinessMenu");
-        Ui.Startscren = MainPage;
-        Ui.BuyMenu = BuyObject;
-        Ui.RecipeMenu = RecipeObject;
-        Ui.BusinessMenu = BusinessObject;
+        SceneObject Page(ManagerMenu menu)
+        {
+            var page = Menu(menu.PageName);
+            Ui.SetPage(menu, page);
+            return page;
+        }
+        Ui.UseMenus(ManagerMenus.All);
+        MainPage = Page(ManagerMenus.Main);
+        BuyObject = Page(ManagerMenus.Buy);
+        RecipeObject = Page(ManagerMenus.Lemonade);
+        BusinessObject = Page(ManagerMenus.Business);
         Buy = BuyMenuBuilder.Build(BuyObject, Ui);
         Recipe = RecipeMenuBuilder.Build(RecipeObject, Ui);
         BusinessMenuBuilder.Build(BusinessObject, Ui);

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Recipe;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Recipe;
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 

@@ -1,8 +1,7 @@
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Buy;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Buy;
 
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 

@@ -1,10 +1,10 @@
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Presentation;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Main;
 
 
 namespace Sunstand.Game.Tests.Manager.Shell;
@@ -53,7 +53,7 @@ public sealed class MainPageTests : IDisposable
         _f.Open();
         Assert.True(_f.Shown("RepUp"));
 
-        _f.Host.Press("BuyButton");
+        _f.Host.Press(ManagerMenus.Buy.ButtonName);
         Game_Variables.repUp = false;
         Game_Variables.popularity[0] = 20;
         Game_Variables.temperaturUnit = 1;
@@ -152,7 +152,7 @@ public sealed class MainPageTests : IDisposable
 
         for (var i = 0; i < 10; i++)
         {
-            _f.Host.Press("BuyButton");
+            _f.Host.Press(ManagerMenus.Buy.ButtonName);
             _f.Host.Press("ButtonBack");
             Assert.Equal(tip, _f.Host.TextOf("TipText"));
         }

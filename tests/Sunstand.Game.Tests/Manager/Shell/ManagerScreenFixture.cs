@@ -2,10 +2,10 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Tests.Transition;
-using Sunstand.Game.Manager.Main;
 
 namespace Sunstand.Game.Tests.Manager.Shell;
 
@@ -38,10 +38,12 @@ internal sealed class ManagerScreenFixture : IDisposable
 
     public bool Shown(string name) => World.FindObjectNamed(name)!.ActiveInHierarchy;
 
+    /// <summary>Every menu's page, then the pages behind the main page.</summary>
+    public IEnumerable<string> AllScreens =>
+        ManagerMenus.All.Select(m => m.PageName).Concat(["AreaChoice", "GoalsPage", "StatisticsPage", "ScorePage"]);
+
     /// <summary>The names of the screens and pages that are showing.</summary>
-    public string[] OpenScreens() =>
-        [.. new[] { "MainPage", "BuyMenu", "RecipeMenu", "BusinessMenu", "UpgradesMenu", "OptionScreen", "AreaChoice", "GoalsPage", "StatisticsPage", "ScorePage" }
-            .Where(Shown)];
+    public string[] OpenScreens() => [.. AllScreens.Where(Shown)];
 
     public int Errors(string text) => Flow.Log.Count(e => e.Level == LogLevel.Error && e.Message == text);
 

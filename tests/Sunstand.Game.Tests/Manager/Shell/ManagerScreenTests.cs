@@ -6,6 +6,7 @@ using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Manager.Shell;
 
@@ -81,7 +82,7 @@ public sealed class ManagerScreenTests : IDisposable
         Assert.Equal(150f, camera.FocalLength);
         Assert.True(view.IsOrthographic);
 
-        _f.Host.Press("UpgradesButton");
+        _f.Host.Press(ManagerMenus.Upgrades.ButtonName);
         _f.Host.Step(120);
 
         Assert.True(_f.Ui.isInUpgradeMode);
@@ -169,36 +170,52 @@ public sealed class ManagerScreenTests : IDisposable
         Assert.False(_f.Shown("ButtonMainMenu") || _f.Shown("ButtonBack"));
     }
 
-    public static TheoryData<string, string, int, bool> RailButtons => new()
-    {
-        // button, the screen it opens, the lit button, the upgrade view
-        { "BuyButton", "BuyMenu", 1, false },
-        { "LemonadeButton", "RecipeMenu", 2, false },
-        { "BusinessButton", "BusinessMenu", 3, false },
-        { "UpgradesButton", "UpgradesMenu", 4, true },
-        { "SettingsButton", "OptionScreen", 5, false },
-    };
+    public static TheoryData<string> RailMenus => [.. ManagerMenus.All.Select(m => m.Key)];
 
     [Theory]
-    [MemberData(nameof(RailButtons))]
-    public void Each_menu_button_opens_its_screen_alone_and_back_returns_to_the_main_page(string button, string screen, int lit, bool upgradeView)
+    [MemberData(nameof(RailMenus))]
+    public void Each_menu_button_opens_its_page_alone_and_back_returns_to_the_main_page(string key)
     {
+        var menu = ManagerMenus.All.Single(m => m.Key == key);
         _f.Open();
+        foreach (var other in _f.AllScreens)
+        {
+            _f.World.FindObjectNamed(other)!.SetActive(true);
+        }
 
-        _f.Host.Press(button);
+        _f.Host.Press(menu.ButtonName);
 
-        Assert.Equal([screen], _f.OpenScreens());
-        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[lit].Colour);
-        Assert.True(_f.Shown("ButtonBack"));
-        Assert.False(_f.Shown("ButtonMainMenu"));
-        Assert.Equal(upgradeView, _f.Ui.isInUpgradeMode);
+        Assert.Equal([menu.PageName], _f.OpenScreens());
+        Assert.Same(_f.World.FindObjectNamed(menu.PageName), _f.Ui.Page(menu));
+        Assert.All(_f.Ui.ButtonBacks, (b, i) => Assert.Equal((i == menu.Index ? Rgba.White : Rgba.Black).WithAlpha(0.58f), b.Colour));
+        Assert.Equal(!menu.IsHome, _f.Shown("ButtonBack"));
+        Assert.Equal(menu.IsHome, _f.Shown("ButtonMainMenu"));
+        Assert.Equal(menu.EntersUpgradeView, _f.Ui.isInUpgradeMode);
 
-        _f.Host.Press("ButtonBack");
+        _f.Host.Press(menu.IsHome ? menu.ButtonName : "ButtonBack");
 
-        Assert.Equal(["MainPage"], _f.OpenScreens());
-        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[0].Colour);
+        Assert.Equal([ManagerMenus.Main.PageName], _f.OpenScreens());
+        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[ManagerMenus.Main.Index].Colour);
         Assert.True(_f.Shown("ButtonMainMenu"));
         Assert.False(_f.Ui.isInUpgradeMode);
+    }
+
+    [Theory]
+    [MemberData(nameof(RailMenus))]
+    public void Each_menu_page_has_a_help_button_on_its_topic_and_its_label_on_the_rail(string key)
+    {
+        var menu = ManagerMenus.All.Single(m => m.Key == key);
+        _f.Open();
+        _f.Host.Press(menu.ButtonName);
+        _f.Host.Step(30);
+
+        var help = _f.Ui.Page(menu)!.FindDescendant("HelpButton")!;
+        Assert.True(_f.Host.Click(help), menu.Key + ": its help button takes no click");
+        _f.Host.Step();
+
+        Assert.True(_f.Help.helpmenu!.ActiveInHierarchy);
+        Assert.Equal(I18n.Fields[TextKeys.HelpTitle(menu.HelpTopic)], _f.Help.Title!.Text);
+        Assert.Equal(I18n.Fields[menu.LabelKey], _f.Host.TextOf(menu.ButtonName + "/Label"));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Presentation;
 using Sunstand.Game.Texts;
@@ -23,10 +24,10 @@ public sealed class MenuPagesFitTests : IDisposable
     /// <summary>The buttons that lead to each page, pressed in order from the main page.</summary>
     private static readonly string[][] Pages =
     [
-        ["BuyButton"], ["BuyButton", "BuyTab1"], ["BuyButton", "BuyTab2"], ["BuyButton", "BuyTab3"],
-        ["LemonadeButton"], ["LemonadeButton", "PriceTab"],
-        ["BusinessButton"], ["BusinessButton", "BusinessMarketingTab"], ["BusinessButton", "LoanTab"], ["BusinessButton", "ResearchTab"],
-        ["UpgradesButton"], ["UpgradesButton", "StandsTab"],
+        [ManagerMenus.Buy.ButtonName], [ManagerMenus.Buy.ButtonName, "BuyTab1"], [ManagerMenus.Buy.ButtonName, "BuyTab2"], [ManagerMenus.Buy.ButtonName, "BuyTab3"],
+        [ManagerMenus.Lemonade.ButtonName], [ManagerMenus.Lemonade.ButtonName, "PriceTab"],
+        [ManagerMenus.Business.ButtonName], [ManagerMenus.Business.ButtonName, "BusinessMarketingTab"], [ManagerMenus.Business.ButtonName, "LoanTab"], [ManagerMenus.Business.ButtonName, "ResearchTab"],
+        [ManagerMenus.Upgrades.ButtonName], [ManagerMenus.Upgrades.ButtonName, "StandsTab"],
         ["Statistics"],
     ];
 

@@ -1,7 +1,6 @@
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Upgrades;
 
 namespace Sunstand.Game.Tests.Manager.Upgrades;
 

@@ -1,10 +1,10 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
-using Sunstand.Game.Manager.Upgrades;
 
 namespace Sunstand.Game.Tests.Manager.Upgrades;
 
@@ -30,7 +30,7 @@ internal sealed class UpgradesMenuFixture : IDisposable
     public void OpenUpgrades()
     {
         Screen.Open();
-        Host.Press("UpgradesButton");
+        Host.Press(ManagerMenus.Upgrades.ButtonName);
         Host.Step(FadeFrames);
     }
 

@@ -1,10 +1,10 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Sounds;
-using Sunstand.Game.Manager;
+using Sunstand.Game.Manager.Upgrades;
+using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
-using Sunstand.Game.Manager.Upgrades;
 
 
 namespace Sunstand.Game.Tests.Manager.Upgrades;
@@ -155,7 +155,7 @@ public sealed class UpgradesPageTests : IDisposable
 
         _f.Host.Press("ButtonBack");
         Game_Variables.money = 50f;
-        _f.Host.Press("UpgradesButton");
+        _f.Host.Press(ManagerMenus.Upgrades.ButtonName);
         _f.Host.Step(UpgradesMenuFixture.FadeFrames);
 
         Assert.True(_f.Host.IsClickable("BuyUpgrade"));

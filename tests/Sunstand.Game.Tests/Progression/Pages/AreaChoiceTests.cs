@@ -1,6 +1,6 @@
 using Sunstand.Engine.UI;
-using Sunstand.Game.Presentation;
 using Sunstand.Game.Manager.Areas;
+using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Manager.Shell;
 using Sunstand.Game.Texts;

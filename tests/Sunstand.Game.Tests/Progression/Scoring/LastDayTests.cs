@@ -3,7 +3,6 @@ using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
 using Sunstand.Game.Ending;
 using Sunstand.Game.State;
-using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
