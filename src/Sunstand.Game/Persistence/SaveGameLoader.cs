@@ -65,16 +65,31 @@ public partial class SaveGameLoader : Component
         Array.Clear(savegame);
         var path = getSavePath(index);
         var read = SaveGameFile.ReadSlot(path);
+        if (!DayHistoryFile.TryRead(path, out _, out var historyReason))
+        {
+            // The history may be intact: the slot waits until it opens again rather than writing a shorter one over it.
+            read = new SlotRead(SaveFileState.Unavailable, null, DayHistoryFile.PathFor(path), historyReason);
+        }
         if (read.Record is not { } record)
         {
             // The file went away or broke since the screen was drawn: show what is there now.
             preLoad();
+            if (read.State == SaveFileState.Unavailable)
+            {
+                slotReads[index] = read;
+                savegame[index] = null;
+            }
             FillBars();
             return;
         }
         if (read.State == SaveFileState.RestoredFromBackup)
         {
             SlotCompanionFiles.CutBackToDay(path, record.day);
+        }
+        else
+        {
+            // A kill between the history's write and the save's leaves the history a day ahead: that day is played again.
+            DayHistoryFile.Instance.CutBackToDay(path, record.day);
         }
         // The slot is the file's: a game copied in from another slot plays here, with this slot's companions.
         record.SaveGameNumber = index;
