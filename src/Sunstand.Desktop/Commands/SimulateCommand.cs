@@ -89,7 +89,8 @@ internal static class SimulateCommand
         });
         dataDir.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<DirectoryInfo?>() is { } dir && DataDirProblem(dir.FullName) is { } problem)
+            // A folder another game holds is told apart in the action, with its own exit code.
+            if (r.GetValueOrDefault<DirectoryInfo?>() is { } dir && !DataFolderLock.IsHeld(dir.FullName) && DataDirProblem(dir.FullName) is { } problem)
             {
                 r.AddError(problem);
             }
@@ -126,6 +127,11 @@ internal static class SimulateCommand
                     result.GetValue(dataDir)?.FullName);
             }
             var folder = result.GetValue(dataDir)?.FullName;
+            if (folder != null && DataFolderLock.IsHeld(folder))
+            {
+                errors.WriteLine(InUse(folder));
+                return ExitCodes.DataFolderInUse;
+            }
             if (folder != null && PrepareDataDir(folder) is { } folderProblem)
             {
                 errors.WriteLine("sunstand simulate: " + folderProblem);
@@ -164,6 +170,10 @@ internal static class SimulateCommand
     public const int MaxFps = 1000;
 
     internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? DataDir, int Fps = DefaultFps);
+
+    /// <summary>The one line for a data folder another game holds.</summary>
+    public static string InUse(string folder) =>
+        $"sunstand simulate: --data-dir {folder} is in use by another game of Sunstand; close that game or give another folder.";
 
     /// <summary>Why a folder can't hold the simulated game, or null when it can.</summary>
     public static string? DataDirProblem(string path)
@@ -220,6 +230,13 @@ internal static class SimulateCommand
         try
         {
             Directory.CreateDirectory(folder);
+            // Held to the end of the run: a game opened on the folder meanwhile is told it is in use.
+            using var folderLock = DataFolderLock.TryTake(folder);
+            if (folderLock == null)
+            {
+                errors.WriteLine(InUse(folder));
+                return ExitCodes.DataFolderInUse;
+            }
             // A temporary folder is removed afterwards: its saves need neither reach the disk nor survive a crash.
             AtomicFile.InThrowAwayFolder = ownFolder;
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
