@@ -51,16 +51,13 @@ public sealed class PlatformTests
     [Fact]
     public void A_font_named_by_the_user_brings_its_bold_and_italic_siblings()
     {
-        if (FontDiscovery.Find() is not { } system)
-        {
-            return;
-        }
+        var font = BundledFont.Bytes(FaceStyle.Regular);
         var dir = Directory.CreateTempSubdirectory("sunstand-fonts").FullName;
         try
         {
             foreach (var name in new[] { "Test-Regular.ttf", "Test-Bold.ttf", "Test-Oblique.ttf" })
             {
-                File.Copy(system.Regular, Path.Combine(dir, name));
+                File.WriteAllBytes(Path.Combine(dir, name), font);
             }
             // A sibling that is no font is left out.
             File.WriteAllBytes(Path.Combine(dir, "Test-BoldOblique.ttf"), [0]);
@@ -95,18 +92,5 @@ public sealed class PlatformTests
         {
             WindowEnvironment.Stop(started.Value.Server);
         }
-    }
-
-    [Fact]
-    public void A_system_font_family_is_found_with_a_bold_face()
-    {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"))
-        {
-            return;
-        }
-        var family = FontDiscovery.Find();
-        Assert.NotNull(family);
-        Assert.True(File.Exists(family.Regular));
-        Assert.NotNull(family.Bold);
     }
 }

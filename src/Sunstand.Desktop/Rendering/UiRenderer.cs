@@ -23,14 +23,17 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
     private readonly UiTextures _textures = new();
     private readonly List<float> _pieAngles = [];
     private Rectangle? _scissor;
+    private int _targetHeight;
 
     public UiTextures Textures => _textures;
 
     /// <summary>Elements drawn last frame (tests).</summary>
     public int ElementsDrawn { get; private set; }
 
-    public void Draw(World world)
+    /// <param name="targetHeight">Pixel height of what is drawn into (the window or a texture): scissors count from its bottom.</param>
+    public void Draw(World world, int targetHeight)
     {
+        _targetHeight = targetHeight;
         ElementsDrawn = 0;
         var router = world.GetSystem<PointerRouter>();
         if (router != null)
@@ -456,14 +459,17 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         {
             return;
         }
-        if (_scissor != null)
-        {
-            Raylib.EndScissorMode();
-        }
+        // In pixels, straight to GL: raylib's own scissor would scale them again on a high-DPI screen.
+        Rlgl.DrawRenderBatchActive();
         _scissor = clip;
         if (clip is { } c)
         {
-            Raylib.BeginScissorMode((int)c.X, (int)c.Y, Math.Max(0, (int)c.Width), Math.Max(0, (int)c.Height));
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)c.X, _targetHeight - (int)(c.Y + c.Height), Math.Max(0, (int)c.Width), Math.Max(0, (int)c.Height));
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
         }
     }
 

@@ -48,8 +48,6 @@ public static class AreaSceneBuilder
         world.Scenes.Register(StandInUsePreview, BuildStandInUsePreview);
     }
 
-    public static void Build(World world, string areaKey) => Build(world, areaKey, SimulationMode);
-
     public static void Build(World world, string areaKey, bool simulation)
     {
         if (I18n.Fields.Count == 0)
@@ -130,11 +128,11 @@ public static class AreaSceneBuilder
 
         var player = world.CreateObject("Player", stand);
         player.Transform.LocalPosition = new Vector3(0f, 0f, -0.95f);
-        var figure = CustomerFigure.Build(player, new CustomerFigure.Look(Night, Lemon, Skin[0], Hair[2]));
-        figure.Animator
+        var sellerAnimator = CustomerFigure.Build(player, new CustomerFigure.Look(Night, Lemon, Skin[0], Hair[2]));
+        sellerAnimator
             .AddFlag("selling", Tween.Swing("ArmR", Vector3.UnitX, -40f, 0.5f), Tween.Bounce("", 0.05f, 0.5f))
             .AddFlag("making", Tween.Swing("ArmL", Vector3.UnitZ, 30f, 0.35f), Tween.Swing("ArmR", Vector3.UnitZ, -30f, 0.35f, 0.5f));
-        queue.PlayerCharAnim = figure.Animator;
+        queue.PlayerCharAnim = sellerAnimator;
         // The stand in use with its owned umbrella and boombox, the seller at its spot.
         StandSetup.BuildOn(world, stand, player);
 
@@ -169,11 +167,11 @@ public static class AreaSceneBuilder
             e.Transform.LocalPosition = new Vector3(2.6f, 0f, 1.4f);
             e.Transform.LocalEulerDegrees = new Vector3(0f, -35f, 0f);
             var dancer = CustomerFigure.Build(e, entertainers[i]);
-            dancer.Animator.AddFlag("dancing",
+            dancer.AddFlag("dancing",
                 Tween.Bounce("", 0.18f, 0.45f),
                 Tween.Swing("ArmL", Vector3.UnitZ, 70f, 0.9f),
                 Tween.Swing("ArmR", Vector3.UnitZ, -70f, 0.9f, 0.5f));
-            dancer.Animator.SetFlag("dancing", true);
+            dancer.SetFlag("dancing", true);
             queue.entertaimentStaff[i] = e;
         }
         return queue;

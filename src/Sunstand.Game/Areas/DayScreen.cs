@@ -15,7 +15,7 @@ namespace Sunstand.Game.Areas;
 /// </summary>
 internal static class DayScreen
 {
-    public sealed record Parts(SceneObject GameUI, SceneObject OpenStand, SceneObject PauseScreen, GameTimeButton Controls);
+    public sealed record Parts(SceneObject GameUI, SceneObject OpenStand);
 
     public static Parts Build(SceneObject canvas, GameHandler handler)
     {
@@ -66,7 +66,7 @@ internal static class DayScreen
         var keys = gameUi.Object.Add<DayKeys>();
         keys.Controls = controls;
         gameUi.Object.Add<AwayPause>().Controls = controls;
-        return new Parts(gameUi.Object, open.Object, pauseScreen, controls);
+        return new Parts(gameUi.Object, open.Object);
     }
 
     private static SceneObject BuildPauseScreen(SceneObject canvas, GameTimeButton controls)

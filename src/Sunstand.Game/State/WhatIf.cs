@@ -13,7 +13,7 @@ public enum WhatIfChange
 /// One option of the estimate: the change, the value tried, and what the day's own customers
 /// would likely have done with it.
 /// </summary>
-public readonly record struct WhatIfOption(WhatIfChange Change, float Value, int Step, int CupsSold, float Revenue, float Satisfaction, int Delighted);
+public readonly record struct WhatIfOption(WhatIfChange Change, float Value, int Step, int CupsSold, float Revenue, float Satisfaction);
 
 /// <summary>The day as played and its alternatives, from the recorded customers.</summary>
 public sealed record WhatIfEstimate(WhatIfOption Actual, IReadOnlyList<WhatIfOption> Options)
@@ -86,7 +86,6 @@ public static class WhatIf
     {
         var sold = 0;
         var points = 0f;
-        var delighted = 0;
         foreach (var c in customers)
         {
             if (!c.WasRated)
@@ -101,12 +100,8 @@ public static class WhatIf
                 sold++;
             }
             points += CustomerRules.SatisfactionPoints(score, weights);
-            if (score >= CustomerRules.DelightedFrom)
-            {
-                delighted++;
-            }
         }
         var satisfaction = CustomerRules.SatisfactionRatio(points, potentialCustomers, weights);
-        return new WhatIfOption(change, value, step, sold, sold * price, satisfaction, delighted);
+        return new WhatIfOption(change, value, step, sold, sold * price, satisfaction);
     }
 }

@@ -71,10 +71,10 @@ public sealed class EndDayStats : Component
     public UiScrollView? content;
 
     /// <summary>What the shop took for stock since the previous report.</summary>
-    public UiText? stockBought;
+    public UiText? StockBought;
 
     /// <summary>The cash when the stand opened (before the day's costs) and now.</summary>
-    public UiText? cash;
+    public UiText? Cash;
 
     protected override void OnActivated()
     {
@@ -116,9 +116,9 @@ public sealed class EndDayStats : Component
         Set(totalExpense, Figures.Amount(totalCosts));
         Set(profit, Figures.Amount(dayProfit));
         var bought = Game_Variables.TakeStockBoughtForReport();
-        Set(stockBought, Figures.Dollars(bought));
+        Set(StockBought, Figures.Dollars(bought));
         // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
-        Set(cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.cashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
+        Set(Cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.CashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));

@@ -51,7 +51,7 @@ public static class TransitionScene
         var notice = manager.Object.Add<SaveFailureNotice>();
         notice.Dialog = dialog.Panel;
         notice.Text = dialog.Text;
-        manager.saveFailureNotice = notice;
+        manager.SaveFailureNotice = notice;
     }
 
     private static void BuildGoalScreen(SceneObject canvas, LvlTransitionManager manager)

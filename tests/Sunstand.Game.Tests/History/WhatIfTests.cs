@@ -18,7 +18,7 @@ public sealed class WhatIfTests : GameStateFixture
     {
         int[] taste = [3, 3, 3];
         CustomerRecord C(float budget, CustomerOutcome outcome, bool wanted = true, bool noIce = false) =>
-            new(budget, taste, 10f, wanted) { Outcome = outcome, OutOfIce = noIce };
+            new(budget, taste, wanted) { Outcome = outcome, OutOfIce = noIce };
         return
         [
             C(1.30f, CustomerOutcome.Bought),
@@ -73,15 +73,15 @@ public sealed class WhatIfTests : GameStateFixture
 
         // Two more people at 0.85 make $0.80 the best: 7 cups for $5.60 against 4 for $4.00.
         var more = Customers();
-        more.Add(new CustomerRecord(0.85f, [3, 3, 3], 10f, true) { Outcome = CustomerOutcome.TooExpensive });
-        more.Add(new CustomerRecord(0.82f, [3, 3, 3], 10f, true) { Outcome = CustomerOutcome.TooExpensive });
+        more.Add(new CustomerRecord(0.85f, [3, 3, 3], true) { Outcome = CustomerOutcome.TooExpensive });
+        more.Add(new CustomerRecord(0.82f, [3, 3, 3], true) { Outcome = CustomerOutcome.TooExpensive });
         var cheaper = WhatIf.Estimate(more, 1.00f, Recipe, potentialCustomers: 8, Weights);
         Assert.Equal("At $0.80 you would likely have sold 7 instead of 4 cups: $5.60 instead of $4.00.",
             Sunstand.Game.Transition.WhatIfPanel.Sentence(cheaper));
 
         // Four who would pay far more: a dearer price loses nobody.
         var generous = Enumerable.Range(0, 4)
-            .Select(_ => new CustomerRecord(3.00f, [3, 3, 3], 10f, true) { Outcome = CustomerOutcome.Bought })
+            .Select(_ => new CustomerRecord(3.00f, [3, 3, 3], true) { Outcome = CustomerOutcome.Bought })
             .ToList();
         var dearer = WhatIf.Estimate(generous, 1.00f, Recipe, potentialCustomers: 4, Weights);
         Assert.Equal("At $1.20 you would likely have sold the same 4 cups and taken $4.80 instead of $4.00.",

@@ -14,7 +14,7 @@ public sealed class TutorialMenuTests : IDisposable
 
     private TutorialHandler Handler => _t.Handler;
 
-    private FadeGroup Fade => _t.World.Find<PointingHand>()!.fade!;
+    private FadeGroup Fade => _t.World.Find<PointingHand>()!.Fade!;
 
     private SceneObject[] Menus => [Handler.buymenu!, Handler.lemonademenu!, Handler.upgrademenu!, Handler.milestone!];
 
@@ -84,7 +84,7 @@ public sealed class TutorialMenuTests : IDisposable
         Assert.True(target.Contains(tip), $"the fingertip {tip} is on {button} {target}");
         Assert.Equal(1f, Fade.Alpha);
         // The whole hand is on screen, whichever side it points from.
-        var picture = _t.World.Find<PointingHand>()!.picture!.Rect.CanvasRect;
+        var picture = _t.World.Find<PointingHand>()!.Picture!.Rect.CanvasRect;
         var canvas = _t.World.FindObjectNamed("Canvas")!.Get<UiCanvas>()!.Size;
         Assert.True(picture.X >= 0 && picture.Y >= 0 && picture.X + picture.Width <= canvas.X && picture.Y + picture.Height <= canvas.Y, $"the hand {picture} is on screen");
         // Only the awaited button glows.

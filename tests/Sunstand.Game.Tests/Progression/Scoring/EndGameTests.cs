@@ -32,7 +32,7 @@ public sealed class EndGameTests : IDisposable
         Game_Variables.costumersScore = 640;
         Game_Variables.earnedMoneyTotal = 2345.6f;
         Game_Variables.money = 321.45f;
-        Game_Variables.moneySpentTotal = 2074.15f;
+        Game_Variables.MoneySpentTotal = 2074.15f;
         Game_Variables.missedByMoney = 12;
         Game_Variables.totalIceMelted = 50;
     }
@@ -132,7 +132,7 @@ public sealed class EndGameTests : IDisposable
         LeaderboardStore.Report(boards, PlayGames.BoardOf(code), "Pip", -5_000);
         LeaderboardStore.Report(boards, PlayGames.BoardOf("OTHER-1"), "Kofi", 1);
         LeaderboardStore.Report(boards, PlayGames.ConfiguredLeaderboardId, "Noor", 7);
-        Game_Variables.challengeCode = code;
+        Game_Variables.ActiveChallengeCode = code;
         RunRecorder.For(_f.World).Begin(0, code, "Mia");
         OpenReview();
 
