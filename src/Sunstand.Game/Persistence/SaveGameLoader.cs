@@ -76,7 +76,7 @@ public partial class SaveGameLoader : Component
             preLoad();
             if (read.State == SaveFileState.Unavailable)
             {
-                slotReads[index] = read;
+                SlotReads[index] = read;
                 savegame[index] = null;
             }
             FillBars();
@@ -108,7 +108,7 @@ public partial class SaveGameLoader : Component
     }
 
     /// <summary>The slot's file is there but can't be opened right now: it is left alone, neither loaded nor replaced.</summary>
-    public bool IsUnavailable(int index) => IsSlot(index) && slotReads[index]?.State == SaveFileState.Unavailable;
+    public bool IsUnavailable(int index) => IsSlot(index) && SlotReads[index]?.State == SaveFileState.Unavailable;
 
     /// <summary>The new-game control of a slot: a free slot opens the dialogue, a used one the overwrite warning first.</summary>
     public void StartnewGame(int index)

@@ -75,7 +75,7 @@ public sealed class SlotTruthTests : IDisposable
         using (HoldOpen(mainHeld ? _fx.Slot(1) : _fx.Slot(1) + SaveGameFile.BackupSuffix))
         {
             var screen = _fx.SlotScreen();
-            read = screen.slotReads[1]!;
+            read = screen.SlotReads[1]!;
             Assert.True(screen.IsUnavailable(1));
             Assert.StartsWith("\n" + I18n.Format(TextKeys.SlotUnavailable, ""), screen.SlotDescription(1), StringComparison.Ordinal);
             screen.LoadSaveGame(1);
