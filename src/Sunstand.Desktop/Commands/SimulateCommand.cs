@@ -45,6 +45,11 @@ internal static class SimulateCommand
             Description = "With --seeds: how many games run at once (default: one per core)",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
+        var inProcess = new Option<bool>(SeedRange.InProcessOption)
+        {
+            Description = "With --seeds: play the seeds here, one after the other (what each parallel process does)",
+            Hidden = true,
+        };
         jobs.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int>() < 1)
@@ -98,7 +103,7 @@ internal static class SimulateCommand
             }
         });
 
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, strategy, fps, csv, record, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, inProcess, strategy, fps, csv, record, dataDir };
         command.Validators.Add(r =>
         {
             var one = r.GetResult(seed) != null;
@@ -119,6 +124,11 @@ internal static class SimulateCommand
             if (result.GetValue(seeds) is { } range)
             {
                 var (first, last) = SeedRange.Parse(range, out _)!.Value;
+                if (result.GetValue(inProcess))
+                {
+                    return SeedRange.RunInProcess(first, last, result.GetValue(days),
+                        result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output);
+                }
                 return SeedRange.Run(first, last, result.GetValue(jobs), result.GetValue(days),
                     result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output, errors);
             }
