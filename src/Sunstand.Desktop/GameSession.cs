@@ -60,7 +60,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>The scene the game opens with: the game's first scene, or the showcase until the game registers one.</summary>
     public static string FirstScene(World world) => world.Scenes.Get(0)?.Name ?? ShowcaseScene.Name;
 
-    /// <summary>One frame: device input (when live), the world's fixed steps the frame's time covers (maybe none), sound, drawing of the latest step.</summary>
+    /// <summary>One frame, at the window's (or target's) size in pixels: device input (when live), the world's fixed steps the frame's time covers (maybe none), sound, drawing of the latest step.</summary>
     public void Frame(float realDelta, int width, int height, RenderTexture2D? target, bool liveInput)
     {
         var size = new Vector2(width, height);
@@ -80,6 +80,7 @@ internal sealed class GameSession : IDisposable
             UpdateCursor();
         }
         Raylib.BeginDrawing();
+        DisplayScale.DrawInPixels();
         Renderer.Render(World, width, height, target);
         Raylib.EndDrawing();
     }

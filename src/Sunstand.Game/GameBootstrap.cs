@@ -1,5 +1,7 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
@@ -20,12 +22,16 @@ public static class GameBootstrap
     public static void Configure(World world)
     {
         GameAssembly.RegisterResources();
+        // The catalogue may already have been read from the preferences in place before the host
+        // opened the player's own ones; every start must speak the stored language.
+        I18n.LoadLanguage();
         VesperConsole.ListenToEngineLog();
         // A slot restored from its backup cuts its day history back to the backup's day.
         SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
         ScreenFit.Install(world);
         Tooltips.Install(world);
+        PointerRouter.For(world).Keyboard.RingColour = Palette.Night;
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }
 

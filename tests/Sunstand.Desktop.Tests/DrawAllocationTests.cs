@@ -48,7 +48,7 @@ public sealed class DrawAllocationTests(WindowFixture fixture)
                 Raylib.BeginTextureMode(target);
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 session.Renderer.Scene.Draw(session.World.GetSystem<SceneGraphics>(), Height);
-                session.Renderer.Ui.Draw(session.World);
+                session.Renderer.Ui.Draw(session.World, Raylib.GetRenderHeight());
                 worst = Math.Max(worst, GC.GetAllocatedBytesForCurrentThread() - before);
                 Raylib.EndTextureMode();
                 Raylib.EndDrawing();

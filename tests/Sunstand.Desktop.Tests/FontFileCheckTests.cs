@@ -6,15 +6,10 @@ namespace Sunstand.Desktop.Tests;
 /// <summary>Font files are checked before raylib's loader, which crashes natively on a bad one.</summary>
 public sealed class FontFileCheckTests
 {
-    private static byte[]? SystemFont() => FontDiscovery.Find() is { } family ? File.ReadAllBytes(family.Regular) : null;
-
     [Fact]
     public void A_real_font_passes_and_random_or_damaged_ones_are_refused()
     {
-        if (SystemFont() is not { } font)
-        {
-            return;
-        }
+        var font = BundledFont.Bytes(FaceStyle.Regular);
         Assert.Null(FontFileCheck.Problem(font));
 
         var random = new Random(42);
@@ -36,12 +31,8 @@ public sealed class FontFileCheckTests
     }
 
     [Fact]
-    public void Random_bytes_in_SUNSTAND_FONT_are_passed_over_for_a_system_font()
+    public void Random_bytes_in_SUNSTAND_FONT_are_passed_over()
     {
-        if (FontDiscovery.Find() is not { } system)
-        {
-            return;
-        }
         var garbage = Path.Combine(Path.GetTempPath(), "sunstand-garbage-" + Guid.NewGuid().ToString("N") + ".ttf");
         var bytes = new byte[64 * 1024];
         new Random(7).NextBytes(bytes);
@@ -49,16 +40,6 @@ public sealed class FontFileCheckTests
         try
         {
             Assert.Null(FontDiscovery.FromEnvironment(garbage));
-            var previous = Environment.GetEnvironmentVariable(FontDiscovery.EnvironmentVariable);
-            Environment.SetEnvironmentVariable(FontDiscovery.EnvironmentVariable, garbage);
-            try
-            {
-                Assert.Equal(system.Regular, FontDiscovery.Find()!.Regular);
-            }
-            finally
-            {
-                Environment.SetEnvironmentVariable(FontDiscovery.EnvironmentVariable, previous);
-            }
         }
         finally
         {
@@ -69,10 +50,6 @@ public sealed class FontFileCheckTests
     [Fact]
     public void A_damaged_copy_in_the_users_font_folder_does_not_hide_the_good_one_further_down()
     {
-        if (FontDiscovery.Find() is not { } system)
-        {
-            return;
-        }
         var dir = Directory.CreateTempSubdirectory("sunstand-user-fonts").FullName;
         try
         {
@@ -80,12 +57,14 @@ public sealed class FontFileCheckTests
             var shared = Path.Combine(dir, "shared");
             Directory.CreateDirectory(user);
             Directory.CreateDirectory(shared);
-            File.WriteAllBytes(Path.Combine(user, "Sans.ttf"), [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13]);
-            File.Copy(system.Regular, Path.Combine(shared, "Sans.ttf"));
+            File.WriteAllBytes(Path.Combine(user, "DejaVuSans.ttf"), [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13]);
+            File.WriteAllBytes(Path.Combine(shared, "DejaVuSans.ttf"), BundledFont.Bytes(FaceStyle.Regular));
 
-            var index = FontDiscovery.IndexFontFolders([user, shared]);
+            var files = FontDiscovery.FallbackFiles(FontDiscovery.IndexFontFolders([user, shared]));
+            using var fallbacks = new FallbackFonts(() => files);
 
-            Assert.Equal(Path.Combine(shared, "Sans.ttf"), FontDiscovery.Pick(index, ["Sans.ttf"]));
+            Assert.Equal([Path.Combine(user, "DejaVuSans.ttf"), Path.Combine(shared, "DejaVuSans.ttf")], files);
+            Assert.Equal(Path.Combine(shared, "DejaVuSans.ttf"), fallbacks.For('a')?.Name);
         }
         finally
         {
@@ -94,12 +73,8 @@ public sealed class FontFileCheckTests
     }
 
     [WindowFact]
-    public void The_game_started_with_random_bytes_in_SUNSTAND_FONT_draws_its_start_menu_with_a_system_font()
+    public void The_game_started_with_random_bytes_in_SUNSTAND_FONT_draws_its_start_menu_with_its_own_font()
     {
-        if (FontDiscovery.Find() is null)
-        {
-            return;
-        }
         var dir = Directory.CreateTempSubdirectory("sunstand-font-start").FullName;
         try
         {
@@ -121,7 +96,7 @@ public sealed class FontFileCheckTests
             Assert.True(result.ExitCode == 0, result.StdErr);
             Assert.True(new FileInfo(png).Length > 1000);
             Assert.Contains("The font file " + garbage + " is passed over", result.StdOut, StringComparison.Ordinal);
-            Assert.DoesNotContain("No TrueType font was found", result.StdOut, StringComparison.Ordinal);
+            Assert.Contains("Text uses Comfortaa Regular.", result.StdOut, StringComparison.Ordinal);
         }
         finally
         {

@@ -18,16 +18,20 @@ public sealed class PlatformTests
     [InlineData(KeyboardKey.Zero, Key.Digit0)]
     [InlineData(KeyboardKey.Kp9, Key.Digit9)]
     [InlineData(KeyboardKey.F12, Key.F12)]
-    [InlineData(KeyboardKey.KpAdd, Key.Plus)]
+    // '+' and '-' come from the typed character, so no device key stands for them.
+    [InlineData(KeyboardKey.KpAdd, Key.None)]
+    [InlineData(KeyboardKey.Minus, Key.None)]
     [InlineData(KeyboardKey.RightAlt, Key.RightAlt)]
     [InlineData(KeyboardKey.CapsLock, Key.None)]
     public void Device_keys_map_to_game_keys(KeyboardKey device, Key game) => Assert.Equal(game, InputBridge.Map(device));
+
+    private static readonly Key[] TypedKeys = [Key.Plus, Key.Minus];
 
     [Fact]
     public void Every_game_key_has_a_device_key()
     {
         var mapped = Enum.GetValues<KeyboardKey>().Select(InputBridge.Map).ToHashSet();
-        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k)).ToList();
+        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k) && !TypedKeys.Contains(k)).ToList();
         Assert.Empty(missing);
     }
 
@@ -51,16 +55,13 @@ public sealed class PlatformTests
     [Fact]
     public void A_font_named_by_the_user_brings_its_bold_and_italic_siblings()
     {
-        if (FontDiscovery.Find() is not { } system)
-        {
-            return;
-        }
+        var font = BundledFont.Bytes(FaceStyle.Regular);
         var dir = Directory.CreateTempSubdirectory("sunstand-fonts").FullName;
         try
         {
             foreach (var name in new[] { "Test-Regular.ttf", "Test-Bold.ttf", "Test-Oblique.ttf" })
             {
-                File.Copy(system.Regular, Path.Combine(dir, name));
+                File.WriteAllBytes(Path.Combine(dir, name), font);
             }
             // A sibling that is no font is left out.
             File.WriteAllBytes(Path.Combine(dir, "Test-BoldOblique.ttf"), [0]);
@@ -95,18 +96,5 @@ public sealed class PlatformTests
         {
             WindowEnvironment.Stop(started.Value.Server);
         }
-    }
-
-    [Fact]
-    public void A_system_font_family_is_found_with_a_bold_face()
-    {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"))
-        {
-            return;
-        }
-        var family = FontDiscovery.Find();
-        Assert.NotNull(family);
-        Assert.True(File.Exists(family.Regular));
-        Assert.NotNull(family.Bold);
     }
 }

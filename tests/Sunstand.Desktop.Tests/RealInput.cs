@@ -36,7 +36,7 @@ internal sealed class RealInput : IDisposable
         var session = _fixture.RequireSession();
         for (var i = 0; i < count; i++)
         {
-            session.Frame(HeadlessHost.DefaultFrameDelta, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target: null, liveInput: true);
+            session.Frame(HeadlessHost.DefaultFrameDelta, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), target: null, liveInput: true);
         }
     }
 

@@ -41,16 +41,65 @@ public sealed class ShowcaseRenderingTests(WindowFixture fixture)
     [WindowFact]
     public void The_loaded_font_has_every_glyph_english_and_german_texts_need()
     {
-        Assert.False(Fonts.IsFallback, "no TrueType font was found");
-        foreach (var rune in (ShowcaseScene.SampleText + "äöüÄÖÜß„“”‚‘’–—…€°$%").EnumerateRunes())
+        Assert.True(Fonts.HasBoldFace);
+        foreach (var rune in (ShowcaseScene.SampleText + "äöüÄÖÜß„“”‚‘’–—…€°$%←→").EnumerateRunes())
         {
             if (rune.Value != ' ')
             {
-                Assert.True(Fonts.Covers(rune.Value), $"regular face lacks U+{rune.Value:X4}");
-                Assert.True(Fonts.Covers(rune.Value, bold: true), $"bold face lacks U+{rune.Value:X4}");
+                Assert.True(Fonts.FamilyCovers(rune.Value), $"regular face lacks U+{rune.Value:X4}");
+                Assert.True(Fonts.FamilyCovers(rune.Value, bold: true), $"bold face lacks U+{rune.Value:X4}");
             }
         }
-        Assert.False(Fonts.Covers(0x1F34B), "a codepoint that was never loaded cannot be covered");
+    }
+
+    [WindowFact]
+    public void A_name_in_any_script_is_drawn_from_the_family_or_a_system_font_and_only_an_unknown_character_as_a_question_mark()
+    {
+        // Characters a player's name may hold: the family has the Latin ones, a system CJK font the Japanese.
+        foreach (var ch in "œłğŁŞ")
+        {
+            Assert.True(Fonts.FamilyCovers(ch), $"the family lacks {ch}");
+        }
+        var question = InkOf("?");
+        Assert.Equal(question, InkOf("\U0010FFFD"));
+        Assert.NotEqual(question, InkOf("ł"));
+        if (FontDiscovery.FallbackFiles().Any(f => Path.GetFileName(f) is "ipag.ttf" or "NotoSansCJK-Regular.ttc" or "DroidSansFallbackFull.ttf"))
+        {
+            Assert.False(Fonts.FamilyCovers('日'));
+            Assert.True(Fonts.Covers('日'), "no system font stood in for 日");
+            Assert.NotEqual(question, InkOf("日"));
+            // Drawn as wide as measured, from the stand-in's own advances.
+            Assert.InRange(Fonts.Measure("日本", 48f), 48f * 1.6f, 48f * 2.4f);
+        }
+    }
+
+    /// <summary>Where a text's pixels are dark, drawn at 48 px on white (a fingerprint of its glyphs).</summary>
+    private string InkOf(string text)
+    {
+        var target = Raylib.LoadRenderTexture(160, 80);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.White);
+            Fonts.Draw(text, new Vector2(10, 10), 48f, Color.Black);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            var picture = Picture.From(image);
+            Raylib.UnloadImage(image);
+            var ink = new System.Text.StringBuilder();
+            for (var y = 0; y < picture.Height; y += 2)
+            {
+                for (var x = 0; x < picture.Width; x += 2)
+                {
+                    ink.Append(picture[x, y].R < 128 ? '#' : '.');
+                }
+            }
+            return ink.ToString();
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
     }
 
     [WindowFact]

@@ -67,7 +67,7 @@ internal static class PlayCommand
                 }
                 var delta = Raylib.GetFrameTime();
                 geometry.Track(delta);
-                session.Frame(delta, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target: null, liveInput: true);
+                session.Frame(delta, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), target: null, liveInput: true);
                 if (reportStartup && session.World.CurrentScene?.Name == StartMenuScene.Name)
                 {
                     // The start menu takes clicks from its first frame (its fade from black lets them through).

@@ -83,7 +83,7 @@ internal static class ShotCommand
         };
         var lang = new Option<string?>("--lang")
         {
-            Description = $"Language of the texts: {string.Join(", ", I18n.Languages)} (the picture's own preferences only)",
+            Description = $"Language of the texts: {string.Join(", ", CatalogueLanguages.Codes)} (the picture's own preferences only)",
         };
         var weather = new Option<int?>("--weather")
         {
@@ -112,9 +112,9 @@ internal static class ShotCommand
         });
         lang.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<string?>() is { } code && !I18n.Languages.Contains(code))
+            if (r.GetValueOrDefault<string?>() is { } code && !CatalogueLanguages.Codes.Contains(code))
             {
-                r.AddError($"--lang {code} is not a language of the game; choose one of: {string.Join(", ", I18n.Languages)}.");
+                r.AddError($"--lang {code} is not a language of the game; choose one of: {string.Join(", ", CatalogueLanguages.Codes)}.");
             }
         });
         output.Validators.Add(r =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sunstand.Desktop.Platform;
+using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Input;
 
@@ -9,10 +10,12 @@ namespace Sunstand.Desktop.Input;
 /// <summary>
 /// Copies what the devices did since the last frame into the engine's input state (window pixels).
 /// Keys come from raylib's queue of presses as well as its held state, so a tap shorter than a
-/// frame still counts. The main mouse button comes from <see cref="X11ButtonListener"/> where
-/// there is one (X11 with XInput 2.1), every press and release in order; elsewhere (Wayland
-/// without XWayland, Windows, macOS) from raylib's held state at each poll, where a click inside
-/// one frame is lost.
+/// frame still counts; `+` and `-` come from the characters typed (see <see cref="InputState.KeyTypedAs"/>),
+/// so they work on every keyboard layout. The main mouse button comes from the system, every press and release in
+/// order, where it tells them (<see cref="X11ButtonListener"/> on X11 with XInput 2.1,
+/// <see cref="Win32ButtonHook"/> on Windows); elsewhere (Wayland without XWayland, macOS) from
+/// raylib's held state at each poll, where a click inside one frame is lost.
+/// Positions are in the window's pixels, which on a high-DPI screen are more than raylib's units.
 /// </summary>
 internal sealed class InputBridge : IDisposable
 {
@@ -23,16 +26,17 @@ internal sealed class InputBridge : IDisposable
     private readonly List<Vector2> _touches = [];
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
 
-    private readonly List<bool> _buttonChanges = [];
-    private readonly X11ButtonListener? _buttons;
+    private readonly List<ButtonChange> _buttonChanges = [];
+    private readonly IButtonChanges? _buttons;
 
     private bool _enterBlocked;
 
     public InputBridge()
     {
-        _buttons = X11ButtonListener.TryStart(out var reason);
+        string? reason;
+        _buttons = OperatingSystem.IsWindows() ? Win32ButtonHook.TryStart(out reason) : X11ButtonListener.TryStart(out reason);
         EngineLog.Info(_buttons != null
-            ? "Mouse buttons: every press and release from the X server."
+            ? $"Mouse buttons: every press and release from the system ({_buttons.GetType().Name})."
             : $"Mouse buttons: raylib's state each frame ({reason}).");
     }
 
@@ -45,7 +49,8 @@ internal sealed class InputBridge : IDisposable
     {
         input.ScreenSize = screenSize;
         input.WindowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        input.MovePointer(Raylib.GetMousePosition());
+        var pixels = DisplayScale.PixelsPerUnit;
+        input.MovePointer(Raylib.GetMousePosition() * pixels);
         CaptureMainButton(input);
 
         var wheel = Raylib.GetMouseWheelMove();
@@ -55,7 +60,7 @@ internal sealed class InputBridge : IDisposable
         }
 
         var secondary = Raylib.IsMouseButtonDown(MouseButton.Right);
-        input.SetSecondary(secondary, secondary ? Raylib.GetMouseDelta() : Vector2.Zero);
+        input.SetSecondary(secondary, secondary ? Raylib.GetMouseDelta() * pixels : Vector2.Zero);
 
         // Several device keys may stand for one game key (Enter and keypad Enter).
         Array.Clear(_down);
@@ -96,7 +101,7 @@ internal sealed class InputBridge : IDisposable
         var touchCount = Raylib.GetTouchPointCount();
         for (var i = 0; i < touchCount; i++)
         {
-            _touches.Add(Raylib.GetTouchPosition(i));
+            _touches.Add(Raylib.GetTouchPosition(i) * pixels);
         }
         input.SetTouches(_touches);
     }
@@ -109,24 +114,19 @@ internal sealed class InputBridge : IDisposable
             return;
         }
         _buttonChanges.Clear();
-        if (!_buttons.Drain(_buttonChanges))
+        _buttons.Drain(_buttonChanges);
+        foreach (var change in _buttonChanges)
         {
-            return;
-        }
-        // The server's answer is newer than raylib's last poll: a click right after a move lands where it was meant.
-        var over = _buttons.PointerOverOwnWindow();
-        if (over is { } at)
-        {
-            input.MovePointer(at);
-        }
-        foreach (var down in _buttonChanges)
-        {
-            // A press on another program's window is not ours; its release is, if we saw the press.
-            if (down && over == null)
+            if (change.At is { } at)
             {
+                input.MovePointer(at);
+            }
+            else if (change.Down)
+            {
+                // A press on another program's window is not ours; its release is, if we saw the press.
                 continue;
             }
-            input.SetPointerButton(down);
+            input.SetPointerButton(change.Down);
         }
     }
 
@@ -168,10 +168,6 @@ internal sealed class InputBridge : IDisposable
             (KeyboardKey.RightControl, Key.RightControl),
             (KeyboardKey.LeftAlt, Key.LeftAlt),
             (KeyboardKey.RightAlt, Key.RightAlt),
-            (KeyboardKey.Equal, Key.Plus),
-            (KeyboardKey.KpAdd, Key.Plus),
-            (KeyboardKey.Minus, Key.Minus),
-            (KeyboardKey.KpSubtract, Key.Minus),
             (KeyboardKey.Grave, Key.Backquote),
         };
         for (var i = 0; i < 12; i++)

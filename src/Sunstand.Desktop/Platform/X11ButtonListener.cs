@@ -12,7 +12,7 @@ namespace Sunstand.Desktop.Platform;
 /// window. libX11 and libXi are loaded at run time; without them, without X or without XInput 2.1
 /// there is no listener and the host keeps raylib's button state.
 /// </summary>
-internal sealed unsafe class X11ButtonListener : IDisposable
+internal sealed unsafe class X11ButtonListener : IButtonChanges
 {
     /// <summary>X's number of the main (left) button.</summary>
     private const int MainButton = 1;
@@ -117,10 +117,11 @@ internal sealed unsafe class X11ButtonListener : IDisposable
     }
 
     /// <summary>
-    /// Appends every change of the main button since the last call, oldest first (true = down).
-    /// Returns whether any arrived.
+    /// Appends every change of the main button since the last call, oldest first, each where the
+    /// server says the pointer is now (newer than raylib's last poll: a click right after a move
+    /// lands where it was meant). Returns whether any arrived.
     /// </summary>
-    public bool Drain(List<bool> changes)
+    public bool Drain(List<ButtonChange> changes)
     {
         var before = changes.Count;
         fixed (byte* e = _event)
@@ -138,20 +139,29 @@ internal sealed unsafe class X11ButtonListener : IDisposable
                     var raw = (XIRawEvent*)cookie->Data;
                     if (raw->Detail == MainButton)
                     {
-                        changes.Add(cookie->EvType == XiRawButtonPress);
+                        changes.Add(new ButtonChange(cookie->EvType == XiRawButtonPress, null));
                     }
                 }
                 _f.FreeEventData(_display, cookie);
             }
         }
-        return changes.Count > before;
+        if (changes.Count == before)
+        {
+            return false;
+        }
+        var over = PointerOverOwnWindow();
+        for (var i = before; i < changes.Count; i++)
+        {
+            changes[i] = changes[i] with { At = over };
+        }
+        return true;
     }
 
     /// <summary>
     /// Where the pointer is inside this process's window under it, in that window's pixels; null
     /// when the window under the pointer is another program's (or none).
     /// </summary>
-    public Vector2? PointerOverOwnWindow()
+    private Vector2? PointerOverOwnWindow()
     {
         var window = _root;
         int rootX = 0, rootY = 0, x = 0, y = 0;

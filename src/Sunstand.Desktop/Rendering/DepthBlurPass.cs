@@ -1,3 +1,4 @@
+using Sunstand.Desktop.Window;
 using System.Numerics;
 using Raylib_cs;
 
@@ -70,17 +71,20 @@ internal sealed class DepthBlurPass : IDisposable
             Raylib.BeginTextureMode(_halfA);
             drawScene();
             Raylib.EndTextureMode();
+            DisplayScale.DrawInPixels();
         }
         else
         {
             Raylib.BeginTextureMode(_scene);
             drawScene();
             Raylib.EndTextureMode();
+            DisplayScale.DrawInPixels();
             // Down to half size (bilinear averages 2×2).
             Raylib.BeginTextureMode(_halfA);
             Raylib.ClearBackground(Color.Blank);
             Draw(_scene.Texture, hw, hh);
             Raylib.EndTextureMode();
+            DisplayScale.DrawInPixels();
         }
 
         // Sigma in half-resolution pixels.
@@ -163,6 +167,7 @@ internal sealed class DepthBlurPass : IDisposable
         Draw(from.Texture, to.Texture.Width, to.Texture.Height);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
+        DisplayScale.DrawInPixels();
     }
 
     /// <summary>Render textures are upside down: a negative source height draws them upright.</summary>

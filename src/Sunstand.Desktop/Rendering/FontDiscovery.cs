@@ -6,45 +6,32 @@ namespace Sunstand.Desktop.Rendering;
 internal sealed record FontFamilyFiles(string Family, string Regular, string? Bold, string? Italic, string? BoldItalic);
 
 /// <summary>
-/// Finds a TrueType family on the system: <c>SUNSTAND_FONT</c> first (a .ttf/.otf file), then a
-/// few well-known sans families in the usual font folders. Every file is checked
-/// (<see cref="FontFileCheck"/>) before it is picked: one that is no real font is passed over for
-/// the next candidate, and the log says so once.
+/// Finds font files: the family a player names in <c>SUNSTAND_FONT</c> (a .ttf/.otf file), and
+/// the system fonts that stand in for characters the game's own font lacks, in the usual font
+/// folders: wide-coverage sans families first, then Chinese, Japanese and Korean ones. Every file
+/// is checked before use (<see cref="FontFileCheck"/>): one that is no real font is passed over
+/// for the next, and the log says so once.
 /// </summary>
 internal static class FontDiscovery
 {
     public const string EnvironmentVariable = "SUNSTAND_FONT";
 
-    private sealed record Candidate(string Family, string[] Regular, string[] Bold, string[] Italic, string[] BoldItalic);
-
-    private static readonly Candidate[] Candidates =
+    /// <summary>File names of stand-in fonts, most wanted first (a collection, .ttc, gives its first face).</summary>
+    private static readonly string[] StandInNames =
     [
-        new("DejaVu Sans", ["DejaVuSans.ttf"], ["DejaVuSans-Bold.ttf"], ["DejaVuSans-Oblique.ttf"], ["DejaVuSans-BoldOblique.ttf"]),
-        new("Noto Sans", ["NotoSans-Regular.ttf"], ["NotoSans-Bold.ttf"], ["NotoSans-Italic.ttf"], ["NotoSans-BoldItalic.ttf"]),
-        new("Liberation Sans", ["LiberationSans-Regular.ttf"], ["LiberationSans-Bold.ttf"], ["LiberationSans-Italic.ttf"], ["LiberationSans-BoldItalic.ttf"]),
-        new("Segoe UI", ["segoeui.ttf"], ["segoeuib.ttf"], ["segoeuii.ttf"], ["segoeuiz.ttf"]),
-        new("Arial", ["arial.ttf", "Arial.ttf"], ["arialbd.ttf", "Arial Bold.ttf"], ["ariali.ttf", "Arial Italic.ttf"], ["arialbi.ttf", "Arial Bold Italic.ttf"]),
-        new("Helvetica", ["Helvetica.ttf"], ["Helvetica-Bold.ttf", "Helvetica Bold.ttf"], ["Helvetica-Oblique.ttf"], ["Helvetica-BoldOblique.ttf"]),
+        "DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf",
+        "segoeui.ttf", "arial.ttf", "Arial.ttf", "Helvetica.ttc", "Arial Unicode.ttf",
+        "ipag.ttf", "NotoSansCJK-Regular.ttc", "NotoSansCJKjp-Regular.otf", "DroidSansFallbackFull.ttf",
+        "YuGothR.ttc", "msgothic.ttc", "msyh.ttc", "malgun.ttf",
+        "ヒラギノ角ゴシック W3.ttc", "Hiragino Sans GB.ttc", "PingFang.ttc", "AppleSDGothicNeo.ttc",
     ];
 
-    public static FontFamilyFiles? Find()
-    {
-        var fromEnvironment = FromEnvironment(Environment.GetEnvironmentVariable(EnvironmentVariable));
-        if (fromEnvironment != null)
-        {
-            return fromEnvironment;
-        }
-        var index = IndexFontFolders(FontFolders());
-        foreach (var c in Candidates)
-        {
-            var regular = Pick(index, c.Regular);
-            if (regular != null)
-            {
-                return new FontFamilyFiles(c.Family, regular, Pick(index, c.Bold), Pick(index, c.Italic), Pick(index, c.BoldItalic));
-            }
-        }
-        return null;
-    }
+    /// <summary>Every stand-in file found in the font folders, in the order they are tried.</summary>
+    public static IReadOnlyList<string> FallbackFiles() => FallbackFiles(IndexFontFolders(FontFolders()));
+
+    /// <summary>Stand-ins in an index: by name in the wanted order, each name's copies in folder order (a damaged copy first must not hide a good one).</summary>
+    internal static IReadOnlyList<string> FallbackFiles(Dictionary<string, List<string>> index) =>
+        [.. StandInNames.SelectMany(name => index.TryGetValue(name, out var paths) ? paths : [])];
 
     /// <summary>A font file named by the user; its bold sibling is guessed from the usual naming ("X-Regular" → "X-Bold").</summary>
     internal static FontFamilyFiles? FromEnvironment(string? path)
@@ -55,7 +42,7 @@ internal static class FontDiscovery
         }
         if (!IsLoadable(path) || !IsFont(path))
         {
-            EngineLog.Warning($"{EnvironmentVariable}={path} is not a usable .ttf or .otf file; looking for a system font instead.");
+            EngineLog.Warning($"{EnvironmentVariable}={path} is not a usable .ttf or .otf file; the game's own font is used instead.");
             return null;
         }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
@@ -140,18 +127,6 @@ internal static class FontDiscovery
         return index;
     }
 
-    internal static string? Pick(Dictionary<string, List<string>> index, string[] names)
-    {
-        foreach (var n in names)
-        {
-            if (index.TryGetValue(n, out var paths) && paths.FirstOrDefault(IsFont) is { } path)
-            {
-                return path;
-            }
-        }
-        return null;
-    }
-
     private static bool IsFont(string path)
     {
         if (FontFileCheck.Problem(path) is not { } problem)
@@ -163,5 +138,6 @@ internal static class FontDiscovery
     }
 
     private static bool IsLoadable(string path) =>
-        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)
+        || path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase);
 }

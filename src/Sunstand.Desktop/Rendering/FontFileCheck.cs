@@ -24,7 +24,7 @@ internal static class FontFileCheck
 
     private static readonly string[] RequiredTables = ["cmap", "head", "hhea", "hmtx", "maxp"];
 
-    /// <summary>Why the file is no usable font, or null when it is one.</summary>
+    /// <summary>Why the file is no usable font (a collection: its first face), or null when it is one.</summary>
     public static string? Problem(string path)
     {
         byte[] bytes;
@@ -45,7 +45,8 @@ internal static class FontFileCheck
         {
             return "the file could not be read (" + ex.Message + ")";
         }
-        return Problem(bytes);
+        var face = FontTables.SingleFace(bytes);
+        return face == null ? "the font collection's directory is damaged" : Problem(face);
     }
 
     /// <summary>Why the bytes are no usable font, or null when they are one.</summary>

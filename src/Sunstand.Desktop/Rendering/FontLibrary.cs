@@ -1,76 +1,77 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstand.Engine.Core;
 
 namespace Sunstand.Desktop.Rendering;
 
-internal enum FaceStyle
-{
-    Regular,
-    Bold,
-    Italic,
-    BoldItalic,
-}
-
 /// <summary>
-/// The game's typeface: a TrueType family found on the system, rasterised per pixel size on
-/// demand (so text is drawn 1:1 and stays crisp) with every glyph English and German need.
-/// Layout uses advances taken at a large reference size, so measuring (the UI's wrapping)
-/// and drawing agree at every window size. Raylib's built-in font is the last fallback.
+/// The game's typeface: its own family (<see cref="BundledFont"/>, or one named in
+/// <c>SUNSTAND_FONT</c>), rasterised per pixel size on demand (so text is drawn 1:1 and stays
+/// crisp). A character the family lacks is drawn from the first system font that has it
+/// (<see cref="FallbackFonts"/>); one no font has shows as "?". Layout uses advances taken at a
+/// large reference size, so measuring (the UI's wrapping) and drawing agree at every window size.
 /// Needs an open window (atlases are textures).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    /// <summary>ASCII, Latin-1 and the punctuation German and money texts use.</summary>
+    /// <summary>ASCII, Latin-1 and the punctuation German and money texts use: read once at start.</summary>
     public static readonly int[] Codepoints = BuildCodepoints();
 
-    private const int ReferenceSize = 128;
-    private const int MinAtlasSize = 6;
-    private const int MaxAtlasSize = 192;
+    /// <summary>Drawn for a character no font has.</summary>
+    private const int Missing = '?';
 
     /// <summary>An atlas not drawn from for this many frames is unloaded (a few are always kept).</summary>
     private const int AtlasIdleFrames = 600;
-    private const int AtlasesAlwaysKept = 6;
+    private const int EvictionInterval = 120;
+
+    /// <summary>How far a faux italic leans (horizontal shift per unit of height).</summary>
+    private const float FauxItalicShear = 0.2f;
 
     private readonly FontFace?[] _faces = new FontFace?[4];
-    private readonly FontFace _fallback;
+    private readonly FallbackFonts _fallbacks;
     private long _frame;
 
-    private FontLibrary(FontFamilyFiles? files)
+    internal FontLibrary(FontFace regular, FontFace? bold, FontFace? italic, FontFace? boldItalic, FallbackFonts fallbacks)
     {
-        Family = files;
-        _fallback = FontFace.BuiltIn();
-        if (files == null)
+        _faces[(int)FaceStyle.Regular] = regular;
+        _faces[(int)FaceStyle.Bold] = bold;
+        _faces[(int)FaceStyle.Italic] = italic;
+        _faces[(int)FaceStyle.BoldItalic] = boldItalic;
+        _fallbacks = fallbacks;
+        foreach (var face in _faces)
         {
-            return;
+            if (face == null)
+            {
+                continue;
+            }
+            face.LoadAdvances(Codepoints);
+            foreach (var cp in Codepoints)
+            {
+                if (face.Covers(cp))
+                {
+                    face.Want(cp);
+                }
+            }
         }
-        _faces[(int)FaceStyle.Regular] = FontFace.FromFile(files.Regular, FaceStyle.Regular);
-        _faces[(int)FaceStyle.Bold] = files.Bold != null ? FontFace.FromFile(files.Bold, FaceStyle.Bold) : null;
-        _faces[(int)FaceStyle.Italic] = files.Italic != null ? FontFace.FromFile(files.Italic, FaceStyle.Italic) : null;
-        _faces[(int)FaceStyle.BoldItalic] = files.BoldItalic != null ? FontFace.FromFile(files.BoldItalic, FaceStyle.BoldItalic) : null;
     }
 
-    public FontFamilyFiles? Family { get; }
+    public bool HasBoldFace => _faces[(int)FaceStyle.Bold] != null;
 
-    /// <summary>True when no TrueType family was found and raylib's built-in font draws everything.</summary>
-    public bool IsFallback => _faces[0] == null || !_faces[0]!.IsUsable;
+    /// <summary>Atlases loaded now, over all faces and fallbacks (tests).</summary>
+    public int AtlasCount => _faces.Sum(static f => f?.AtlasCount ?? 0) + _fallbacks.AtlasCount;
 
-    public bool HasBoldFace => _faces[(int)FaceStyle.Bold]?.IsUsable == true;
+    public string Description => Regular.Name;
 
-    /// <summary>Atlases loaded now, over all faces (tests).</summary>
-    public int AtlasCount => _faces.Sum(static f => f?.AtlasCount ?? 0);
-
-    public string Description => IsFallback ? "raylib built-in font" : $"{Family!.Family} ({Family.Regular})";
-
+    /// <summary>The family in <c>SUNSTAND_FONT</c> when that is usable, else the game's own.</summary>
     public static FontLibrary Load()
     {
-        var files = FontDiscovery.Find();
-        var library = new FontLibrary(files);
-        if (library.IsFallback)
+        var fallbacks = new FallbackFonts(FontDiscovery.FallbackFiles);
+        if (FontDiscovery.FromEnvironment(Environment.GetEnvironmentVariable(FontDiscovery.EnvironmentVariable)) is { } files
+            && FontFace.FromFile(files.Regular, FaceStyle.Regular) is { } regular)
         {
-            EngineLog.Warning($"No TrueType font was found (set {FontDiscovery.EnvironmentVariable} to a .ttf file); text uses raylib's built-in font, which lacks some characters.");
+            FontFace? Face(string? path, FaceStyle style) => path != null ? FontFace.FromFile(path, style) : null;
+            return new FontLibrary(regular, Face(files.Bold, FaceStyle.Bold), Face(files.Italic, FaceStyle.Italic), Face(files.BoldItalic, FaceStyle.BoldItalic), fallbacks);
         }
-        return library;
+        return new FontLibrary(BundledFont.Face(FaceStyle.Regular), BundledFont.Face(FaceStyle.Bold), null, null, fallbacks);
     }
 
     /// <summary>
@@ -79,8 +80,7 @@ internal sealed class FontLibrary : IDisposable
     /// </summary>
     public float Measure(ReadOnlySpan<char> text, float size, bool bold = false, bool italic = false)
     {
-        var face = Resolve(bold, italic, out var fauxBold);
-        var scale = face.LineRatio * size / face.ReferenceSize;
+        var primary = Resolve(bold, italic, out var fauxBold);
         var extra = fauxBold ? FauxBoldOffset(size) : 0f;
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
@@ -89,7 +89,8 @@ internal sealed class FontLibrary : IDisposable
             {
                 continue;
             }
-            width += (face.Advance(rune.Value) * scale) + extra;
+            var (face, cp) = FaceFor(rune.Value, primary);
+            width += (face.Advance(cp) * face.LineRatio * size / FontFace.ReferenceSize) + extra;
         }
         return width;
     }
@@ -104,8 +105,15 @@ internal sealed class FontLibrary : IDisposable
         return size * face.LineRatio * face.BaselineRatio;
     }
 
-    /// <summary>Whether the face used for this style has a real, visible glyph for the codepoint.</summary>
-    public bool Covers(int codepoint, bool bold = false, bool italic = false) => Resolve(bold, italic, out _).Covers(codepoint);
+    /// <summary>Whether some font can draw the character in this style (the family, or a system font standing in).</summary>
+    public bool Covers(int codepoint, bool bold = false, bool italic = false)
+    {
+        var primary = Resolve(bold, italic, out _);
+        return FaceFor(codepoint, primary).Codepoint == codepoint;
+    }
+
+    /// <summary>Whether the family itself, not a stand-in, has the character in this style.</summary>
+    public bool FamilyCovers(int codepoint, bool bold = false, bool italic = false) => Resolve(bold, italic, out _).Covers(codepoint);
 
     /// <summary>
     /// Draws one line with its line box's top-left at <paramref name="position"/> (pixels), at an em
@@ -123,36 +131,52 @@ internal sealed class FontLibrary : IDisposable
         {
             return;
         }
-        var face = Resolve(bold, italic, out var fauxBold);
-        var shear = italic && face.Style is not (FaceStyle.Italic or FaceStyle.BoldItalic) ? 0.2f : 0f;
-        var boxSize = pixelSize * face.LineRatio;
-        var atlas = face.Atlas((atlasPixelSize ?? pixelSize) * face.LineRatio, _frame);
-        var drawScale = boxSize / atlas.BaseSize;
-        if (MathF.Abs(drawScale - 1f) < 0.03f)
-        {
-            drawScale = 1f;
-        }
-        var layoutScale = boxSize / face.ReferenceSize;
-        var extra = fauxBold ? FauxBoldOffset(pixelSize) : 0f;
-        var pen = position.X;
-        var top = MathF.Round(position.Y);
+        var primary = Resolve(bold, italic, out var fauxBold);
+        // Every character in the atlases first, so each atlas is rasterised again at most once.
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = rune.Value;
-            if (cp == '\n' || cp == '\r')
+            var (face, cp) = FaceFor(rune.Value, primary);
+            face.Want(cp);
+        }
+        var extra = fauxBold ? FauxBoldOffset(pixelSize) : 0f;
+        var baseline = MathF.Round(position.Y) + (pixelSize * primary.LineRatio * primary.BaselineRatio);
+        var pen = position.X;
+        FontFace? atlasFace = null;
+        Font atlas = default;
+        var drawScale = 1f;
+        var top = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n' || rune.Value == '\r')
             {
                 continue;
             }
+            var (face, cp) = FaceFor(rune.Value, primary);
+            if (face != atlasFace)
+            {
+                atlasFace = face;
+                var boxSize = pixelSize * face.LineRatio;
+                atlas = face.Atlas((atlasPixelSize ?? pixelSize) * face.LineRatio, _frame);
+                drawScale = boxSize / atlas.BaseSize;
+                if (MathF.Abs(drawScale - 1f) < 0.03f)
+                {
+                    drawScale = 1f;
+                }
+                // A stand-in face sits on the family's baseline.
+                top = MathF.Round(baseline - (boxSize * face.BaselineRatio));
+            }
+            var faceFauxBold = fauxBold || (bold && face.Style is not (FaceStyle.Bold or FaceStyle.BoldItalic));
+            var shear = italic && face.Style is not (FaceStyle.Italic or FaceStyle.BoldItalic) ? FauxItalicShear : 0f;
             if (cp != ' ' && face.TryGetGlyph(atlas, cp, out var glyph))
             {
                 var x = MathF.Round(pen);
                 DrawGlyph(atlas, glyph, new Vector2(x, top), drawScale, colour, shear);
-                if (fauxBold)
+                if (faceFauxBold)
                 {
-                    DrawGlyph(atlas, glyph, new Vector2(x + MathF.Max(1f, MathF.Round(extra)), top), drawScale, colour, shear);
+                    DrawGlyph(atlas, glyph, new Vector2(x + MathF.Max(1f, MathF.Round(FauxBoldOffset(pixelSize))), top), drawScale, colour, shear);
                 }
             }
-            pen += (face.Advance(cp) * layoutScale) + extra;
+            pen += (face.Advance(cp) * pixelSize * face.LineRatio / FontFace.ReferenceSize) + extra;
         }
     }
 
@@ -160,7 +184,7 @@ internal sealed class FontLibrary : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 120 != 0)
+        if (_frame % EvictionInterval != 0)
         {
             return;
         }
@@ -168,6 +192,7 @@ internal sealed class FontLibrary : IDisposable
         {
             f?.Evict(_frame - AtlasIdleFrames);
         }
+        _fallbacks.Evict(_frame - AtlasIdleFrames);
     }
 
     public void Dispose()
@@ -176,21 +201,32 @@ internal sealed class FontLibrary : IDisposable
         {
             f?.Dispose();
         }
-        _fallback.Dispose();
+        _fallbacks.Dispose();
     }
 
     private static float FauxBoldOffset(float size) => size / 22f;
 
-    private FontFace Regular => IsFallback ? _fallback : _faces[(int)FaceStyle.Regular]!;
+    private FontFace Regular => _faces[(int)FaceStyle.Regular]!;
+
+    /// <summary>
+    /// The face that draws a character for a style's face: that face, the family's regular one
+    /// (a bold face may lack what the regular has), a system font, or "?" from the style's face.
+    /// </summary>
+    private (FontFace Face, int Codepoint) FaceFor(int codepoint, FontFace primary)
+    {
+        if (primary.Covers(codepoint))
+        {
+            return (primary, codepoint);
+        }
+        if (Regular.Covers(codepoint))
+        {
+            return (Regular, codepoint);
+        }
+        return _fallbacks.For(codepoint) is { } standIn ? (standIn, codepoint) : (primary, Missing);
+    }
 
     private FontFace Resolve(bool bold, bool italic, out bool fauxBold)
     {
-        fauxBold = false;
-        if (IsFallback)
-        {
-            fauxBold = bold;
-            return _fallback;
-        }
         var wanted = (bold, italic) switch
         {
             (true, true) => FaceStyle.BoldItalic,
@@ -198,23 +234,23 @@ internal sealed class FontLibrary : IDisposable
             (false, true) => FaceStyle.Italic,
             _ => FaceStyle.Regular,
         };
-        var face = _faces[(int)wanted];
-        if (face is { IsUsable: true })
+        fauxBold = false;
+        if (_faces[(int)wanted] is { } face)
         {
             return face;
         }
         // Nearest face the family has; bold that is missing is drawn twice, italic sheared.
-        if (wanted == FaceStyle.BoldItalic && _faces[(int)FaceStyle.Bold] is { IsUsable: true } b)
+        if (wanted == FaceStyle.BoldItalic && _faces[(int)FaceStyle.Bold] is { } b)
         {
             return b;
         }
-        if (wanted == FaceStyle.BoldItalic && _faces[(int)FaceStyle.Italic] is { IsUsable: true } i)
+        if (wanted == FaceStyle.BoldItalic && _faces[(int)FaceStyle.Italic] is { } i)
         {
             fauxBold = true;
             return i;
         }
         fauxBold = bold;
-        return _faces[(int)FaceStyle.Regular]!;
+        return Regular;
     }
 
     private static void DrawGlyph(Font atlas, GlyphSlot glyph, Vector2 origin, float scale, Color colour, float shear)
@@ -271,285 +307,5 @@ internal sealed class FontLibrary : IDisposable
         // € „ “ ” ‚ ‘ ’ – — … • ′ ″ ẞ − × already in Latin-1; arrows for hints.
         list.AddRange([0x20AC, 0x201E, 0x201C, 0x201D, 0x201A, 0x2018, 0x2019, 0x2013, 0x2014, 0x2026, 0x2022, 0x2032, 0x2033, 0x1E9E, 0x2212, 0x2190, 0x2191, 0x2192, 0x2193]);
         return [.. list];
-    }
-
-    internal readonly record struct GlyphSlot(Rectangle Source, int OffsetX, int OffsetY);
-
-    /// <summary>One face of the family (or the built-in font): metrics at the reference size and atlases per pixel size.</summary>
-    private sealed unsafe class FontFace : IDisposable
-    {
-        private readonly byte[]? _data;
-        private readonly Dictionary<int, float> _advances = [];
-        private readonly HashSet<int> _covered = [];
-        private readonly Dictionary<int, Font> _atlases = [];
-        private readonly Dictionary<int, long> _lastUsed = [];
-
-        // Sizes by age for eviction, kept between calls so letting go of an atlas builds nothing.
-        private readonly List<KeyValuePair<int, long>> _byAge = [];
-        private readonly Dictionary<uint, Dictionary<int, GlyphSlot>> _slots = [];
-        private readonly Font _builtIn;
-        private float _fallbackAdvance;
-
-        private FontFace(byte[]? data, FaceStyle style, Font builtIn)
-        {
-            _data = data;
-            Style = style;
-            _builtIn = builtIn;
-        }
-
-        public FaceStyle Style { get; }
-        public bool IsUsable { get; private set; }
-        public float ReferenceSize { get; private set; } = FontLibrary.ReferenceSize;
-
-        /// <summary>Line box (ascent + descent, what raylib sizes fonts by) per em.</summary>
-        public float LineRatio { get; private set; } = 1f;
-
-        /// <summary>From the top of the line box to the baseline, as a share of the box.</summary>
-        public float BaselineRatio { get; private set; } = 0.8f;
-
-        public static FontFace FromFile(string path, FaceStyle style)
-        {
-            byte[] data;
-            try
-            {
-                data = File.ReadAllBytes(path);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warning($"Font {path} could not be read: {ex.Message}");
-                return new FontFace(null, style, default);
-            }
-            var face = new FontFace(data, style, default);
-            face.ReadMetrics(path);
-            return face;
-        }
-
-        public static FontFace BuiltIn()
-        {
-            var font = Raylib.GetFontDefault();
-            var face = new FontFace(null, FaceStyle.Regular, font) { ReferenceSize = font.BaseSize > 0 ? font.BaseSize : 10 };
-            face.IndexBuiltIn(font);
-            return face;
-        }
-
-        public float Advance(int codepoint) => _advances.TryGetValue(codepoint, out var a) ? a : _fallbackAdvance;
-
-        public bool Covers(int codepoint) => _covered.Contains(codepoint);
-
-        /// <summary>The atlas nearest the pixel size (the built-in font has only one).</summary>
-        public Font Atlas(float pixelSize, long frame)
-        {
-            if (_data == null)
-            {
-                return _builtIn;
-            }
-            var size = Math.Clamp((int)MathF.Round(pixelSize), MinAtlasSize, MaxAtlasSize);
-            _lastUsed[size] = frame;
-            if (_atlases.TryGetValue(size, out var font))
-            {
-                return font;
-            }
-            font = Raylib.LoadFontFromMemory(".ttf", _data, size, Codepoints, Codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0)
-            {
-                EngineLog.Warning($"A font atlas at {size} px could not be built; the built-in font stands in.");
-                font = _builtIn.Texture.Id != 0 ? _builtIn : Raylib.GetFontDefault();
-            }
-            else
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            }
-            _atlases[size] = font;
-            return font;
-        }
-
-        /// <summary>Unloads atlases last used before the given frame, keeping the most recent few.</summary>
-        public void Evict(long before)
-        {
-            if (_atlases.Count <= AtlasesAlwaysKept || !AnyUsedBefore(before))
-            {
-                return;
-            }
-            _byAge.Clear();
-            _byAge.AddRange(_lastUsed);
-            // Oldest first; equally old sizes smallest first, so the order never depends on the table's.
-            _byAge.Sort(static (a, b) => a.Value != b.Value ? a.Value.CompareTo(b.Value) : a.Key.CompareTo(b.Key));
-            foreach (var (size, used) in _byAge)
-            {
-                if (used >= before || _atlases.Count <= AtlasesAlwaysKept)
-                {
-                    break;
-                }
-                if (_atlases.Remove(size, out var font))
-                {
-                    _slots.Remove(font.Texture.Id);
-                    if (IsOwn(font))
-                    {
-                        Raylib.UnloadFont(font);
-                    }
-                }
-                _lastUsed.Remove(size);
-            }
-        }
-
-        public int AtlasCount => _atlases.Count;
-
-        // The usual check finds every atlas in use, and then sorts nothing. (Over the pairs: the
-        // first look at .Values would build its collection object.)
-        private bool AnyUsedBefore(long before)
-        {
-            foreach (var (_, used) in _lastUsed)
-            {
-                if (used < before)
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-
-        private bool IsOwn(Font font) => font.Texture.Id != _builtIn.Texture.Id && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
-
-        public bool TryGetGlyph(Font atlas, int codepoint, out GlyphSlot slot)
-        {
-            if (!_slots.TryGetValue(atlas.Texture.Id, out var map))
-            {
-                map = [];
-                for (var i = 0; i < atlas.GlyphCount; i++)
-                {
-                    var g = atlas.Glyphs[i];
-                    map.TryAdd(g.Value, new GlyphSlot(atlas.Recs[i], g.OffsetX, g.OffsetY));
-                }
-                _slots[atlas.Texture.Id] = map;
-            }
-            if (map.TryGetValue(codepoint, out slot))
-            {
-                return true;
-            }
-            return map.TryGetValue('?', out slot);
-        }
-
-        public void Dispose()
-        {
-            foreach (var f in _atlases.Values)
-            {
-                if (IsOwn(f))
-                {
-                    Raylib.UnloadFont(f);
-                }
-            }
-            _atlases.Clear();
-            _lastUsed.Clear();
-            _slots.Clear();
-        }
-
-        private void ReadMetrics(string path)
-        {
-            var count = Codepoints.Length;
-            GlyphInfo* glyphs;
-            fixed (byte* data = _data)
-            fixed (int* cps = Codepoints)
-            {
-                glyphs = Raylib.LoadFontData(data, _data!.Length, FontLibrary.ReferenceSize, cps, count, FontType.Default);
-            }
-            if (glyphs == null)
-            {
-                EngineLog.Warning($"Font {path} could not be parsed.");
-                return;
-            }
-            for (var i = 0; i < count; i++)
-            {
-                var g = glyphs[i];
-                if (g.Value == 0 && Codepoints[i] != 0)
-                {
-                    continue;
-                }
-                var advance = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width;
-                _advances[g.Value] = advance;
-                if (HasInk(g.Image) || (g.Value == ' ' || g.Value == 0xA0) && advance > 0)
-                {
-                    _covered.Add(g.Value);
-                }
-            }
-            for (var i = 0; i < count; i++)
-            {
-                // A capital H sits on the baseline: its bottom edge marks it.
-                if (glyphs[i].Value == 'H' && glyphs[i].Image.Height > 0)
-                {
-                    BaselineRatio = (glyphs[i].OffsetY + glyphs[i].Image.Height) / (float)FontLibrary.ReferenceSize;
-                }
-            }
-            Raylib.UnloadFontData(glyphs, count);
-            // An em dash is one em wide in the common sans families.
-            if (_advances.TryGetValue(0x2014, out var em) && em > FontLibrary.ReferenceSize * 0.5f)
-            {
-                LineRatio = FontLibrary.ReferenceSize / em;
-            }
-            else if (_advances.TryGetValue('M', out var m) && m > 0)
-            {
-                LineRatio = FontLibrary.ReferenceSize / (m / 0.83f);
-            }
-            _fallbackAdvance = _advances.GetValueOrDefault('?', FontLibrary.ReferenceSize * 0.5f);
-            IsUsable = _covered.Contains('A') && _covered.Contains('a');
-            if (!IsUsable)
-            {
-                EngineLog.Warning($"Font {path} has no usable Latin glyphs.");
-            }
-        }
-
-        private void IndexBuiltIn(Font font)
-        {
-            var image = Raylib.LoadImageFromTexture(font.Texture);
-            var colors = Raylib.LoadImageColors(image);
-            for (var i = 0; i < font.GlyphCount; i++)
-            {
-                var g = font.Glyphs[i];
-                var rec = font.Recs[i];
-                // The built-in font is spaced one pixel per glyph at its own size.
-                _advances[g.Value] = (g.AdvanceX != 0 ? g.AdvanceX : rec.Width) + 1f;
-                if (g.Value == ' ' || (rec.Width > 0 && HasInk(colors, image.Width, rec)))
-                {
-                    _covered.Add(g.Value);
-                }
-            }
-            Raylib.UnloadImageColors(colors);
-            Raylib.UnloadImage(image);
-            _fallbackAdvance = _advances.GetValueOrDefault('?', 6f);
-            IsUsable = true;
-        }
-
-        private static bool HasInk(Image image)
-        {
-            if (image.Data == null || image.Width <= 0 || image.Height <= 0)
-            {
-                return false;
-            }
-            // Glyph images from the font loader are 8-bit grey.
-            var bytes = (byte*)image.Data;
-            var n = image.Width * image.Height;
-            for (var i = 0; i < n; i++)
-            {
-                if (bytes[i] > 32)
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-
-        private static bool HasInk(Color* colors, int stride, Rectangle rec)
-        {
-            for (var y = (int)rec.Y; y < (int)(rec.Y + rec.Height); y++)
-            {
-                for (var x = (int)rec.X; x < (int)(rec.X + rec.Width); x++)
-                {
-                    if (colors[(y * stride) + x].A > 32)
-                    {
-                        return true;
-                    }
-                }
-            }
-            return false;
-        }
     }
 }

@@ -1,3 +1,4 @@
+using Sunstand.Desktop.Window;
 using Raylib_cs;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
@@ -66,10 +67,11 @@ internal sealed class Renderer : IDisposable
             Raylib.ClearBackground(ToColor(camera?.BackgroundColour ?? EmptyBackground));
             Scene.Draw(graphics, height);
         }
-        Ui.Draw(world);
+        Ui.Draw(world, height);
         if (target != null)
         {
             Raylib.EndTextureMode();
+            DisplayScale.DrawInPixels();
         }
     }
 

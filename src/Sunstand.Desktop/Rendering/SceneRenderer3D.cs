@@ -1,3 +1,4 @@
+using Sunstand.Desktop.Window;
 using System.Numerics;
 using Raylib_cs;
 using Sunstand.Engine.Core;
@@ -203,6 +204,7 @@ internal sealed unsafe class SceneRenderer3D : IDisposable
         }
         DrawParticles(graphics.Emitters);
         Raylib.EndMode3D();
+        DisplayScale.DrawInPixels();
     }
 
     public void Dispose()

@@ -23,14 +23,17 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
     private readonly UiTextures _textures = new();
     private readonly List<float> _pieAngles = [];
     private Rectangle? _scissor;
+    private int _targetHeight;
 
     public UiTextures Textures => _textures;
 
     /// <summary>Elements drawn last frame (tests).</summary>
     public int ElementsDrawn { get; private set; }
 
-    public void Draw(World world)
+    /// <param name="targetHeight">Pixel height of what is drawn into (the window or a texture): scissors count from its bottom.</param>
+    public void Draw(World world, int targetHeight)
     {
+        _targetHeight = targetHeight;
         ElementsDrawn = 0;
         var router = world.GetSystem<PointerRouter>();
         if (router != null)
@@ -53,7 +56,11 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
 
     public void Dispose() => _textures.Dispose();
 
-    /// <summary>The keyboard's ring: a dark band round the focused button with a light one inside, visible on any colour.</summary>
+    /// <summary>
+    /// The keyboard's ring: a light band right round the focused button and a dark one round
+    /// that, touching, so one of the two stands out on any colour behind (raylib draws a
+    /// rounded outline outside its rectangle).
+    /// </summary>
     private static void DrawFocusRing(KeyboardNavigator keyboard)
     {
         if (keyboard.Focused is not { } button)
@@ -61,13 +68,13 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
             return;
         }
         var r = button.Rect.WindowRect;
-        var gap = MathF.Max(3f, r.Height * 0.06f);
-        var band = MathF.Max(3f, r.Height * 0.05f);
-        var outer = new Rectangle(r.X - gap - band, r.Y - gap - band, r.Width + (2 * (gap + band)), r.Height + (2 * (gap + band)));
+        var gap = MathF.Max(2f, r.Height * 0.04f);
+        var band = MathF.Max(3f, r.Height * 0.06f);
         var inner = new Rectangle(r.X - gap, r.Y - gap, r.Width + (2 * gap), r.Height + (2 * gap));
+        var outer = new Rectangle(inner.X - band, inner.Y - band, inner.Width + (2 * band), inner.Height + (2 * band));
         var roundness = MathF.Min(1f, 0.5f + (gap / MathF.Max(1f, r.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, band, Renderer.ToColor(keyboard.RingInnerColour));
         Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, band, Renderer.ToColor(keyboard.RingColour));
-        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, MathF.Max(1f, band * 0.5f), Color.White);
     }
 
     private void DrawObject(SceneObject obj, float parentAlpha, Vector2 offset)
@@ -456,14 +463,17 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         {
             return;
         }
-        if (_scissor != null)
-        {
-            Raylib.EndScissorMode();
-        }
+        // In pixels, straight to GL: raylib's own scissor would scale them again on a high-DPI screen.
+        Rlgl.DrawRenderBatchActive();
         _scissor = clip;
         if (clip is { } c)
         {
-            Raylib.BeginScissorMode((int)c.X, (int)c.Y, Math.Max(0, (int)c.Width), Math.Max(0, (int)c.Height));
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)c.X, _targetHeight - (int)(c.Y + c.Height), Math.Max(0, (int)c.Width), Math.Max(0, (int)c.Height));
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
         }
     }
 

@@ -40,7 +40,8 @@ internal static class DesktopWindow
             return problem;
         }
         Raylib.SetTraceLogLevel(DesktopOptions.Dev ? TraceLogLevel.Info : TraceLogLevel.Error);
-        var flags = (ConfigFlags)0;
+        // Sharp on high-DPI screens: the window keeps its size in logical units, drawn at the screen's pixels (DisplayScale).
+        var flags = ConfigFlags.HighDpiWindow;
         if (request.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;

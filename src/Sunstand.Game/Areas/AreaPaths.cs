@@ -41,11 +41,5 @@ internal static class AreaPaths
         };
     }
 
-    /// <summary>Spawn points: off screen at the street's two ends and behind the stand.</summary>
-    public static readonly Vector3[] SpawnPoints = [P(-Edge, 8.5f), P(Edge, 9f), P(-Edge, -5.5f)];
-
-    /// <summary>Where the queue's leaving points are (used when the head is sent off directly).</summary>
-    public static readonly Vector3[] DespawnPoints = [P(-Edge, 8.6f), P(Edge, 9.1f), P(-Edge, -5.6f)];
-
     private static Vector3 P(float x, float z) => new(x, 0f, z);
 }

@@ -4,6 +4,7 @@ using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas.Places;
 using Sunstand.Game.Art.Models;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
@@ -47,8 +48,6 @@ public static class AreaSceneBuilder
         world.Scenes.Register(BusyPreview, BuildBusyPreview);
         world.Scenes.Register(StandInUsePreview, BuildStandInUsePreview);
     }
-
-    public static void Build(World world, string areaKey) => Build(world, areaKey, SimulationMode);
 
     public static void Build(World world, string areaKey, bool simulation)
     {
@@ -95,6 +94,8 @@ public static class AreaSceneBuilder
 
         TopBarBuilder.Build(canvas.Object);
         var screen = DayScreen.Build(canvas.Object, handler);
+        // The pause screen's help.
+        HelpPanelBuilder.Build(world, openShop: null);
         clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object);
         handler.GameUI = screen.GameUI;
         screen.GameUI.SetActive(false);
@@ -130,11 +131,11 @@ public static class AreaSceneBuilder
 
         var player = world.CreateObject("Player", stand);
         player.Transform.LocalPosition = new Vector3(0f, 0f, -0.95f);
-        var figure = CustomerFigure.Build(player, new CustomerFigure.Look(Night, Lemon, Skin[0], Hair[2]));
-        figure.Animator
+        var sellerAnimator = CustomerFigure.Build(player, new CustomerFigure.Look(Night, Lemon, Skin[0], Hair[2]));
+        sellerAnimator
             .AddFlag("selling", Tween.Swing("ArmR", Vector3.UnitX, -40f, 0.5f), Tween.Bounce("", 0.05f, 0.5f))
             .AddFlag("making", Tween.Swing("ArmL", Vector3.UnitZ, 30f, 0.35f), Tween.Swing("ArmR", Vector3.UnitZ, -30f, 0.35f, 0.5f));
-        queue.PlayerCharAnim = figure.Animator;
+        queue.PlayerCharAnim = sellerAnimator;
         // The stand in use with its owned umbrella and boombox, the seller at its spot.
         StandSetup.BuildOn(world, stand, player);
 
@@ -169,11 +170,11 @@ public static class AreaSceneBuilder
             e.Transform.LocalPosition = new Vector3(2.6f, 0f, 1.4f);
             e.Transform.LocalEulerDegrees = new Vector3(0f, -35f, 0f);
             var dancer = CustomerFigure.Build(e, entertainers[i]);
-            dancer.Animator.AddFlag("dancing",
+            dancer.AddFlag("dancing",
                 Tween.Bounce("", 0.18f, 0.45f),
                 Tween.Swing("ArmL", Vector3.UnitZ, 70f, 0.9f),
                 Tween.Swing("ArmR", Vector3.UnitZ, -70f, 0.9f, 0.5f));
-            dancer.Animator.SetFlag("dancing", true);
+            dancer.SetFlag("dancing", true);
             queue.entertaimentStaff[i] = e;
         }
         return queue;

@@ -3,8 +3,11 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
+using Sunstand.Engine.Sprites;
 using static Sunstand.Game.Art.AreaColours;
 
 namespace Sunstand.Game.Areas;
@@ -15,7 +18,7 @@ namespace Sunstand.Game.Areas;
 /// </summary>
 internal static class DayScreen
 {
-    public sealed record Parts(SceneObject GameUI, SceneObject OpenStand, SceneObject PauseScreen, GameTimeButton Controls);
+    public sealed record Parts(SceneObject GameUI, SceneObject OpenStand);
 
     public static Parts Build(SceneObject canvas, GameHandler handler)
     {
@@ -66,8 +69,16 @@ internal static class DayScreen
         var keys = gameUi.Object.Add<DayKeys>();
         keys.Controls = controls;
         gameUi.Object.Add<AwayPause>().Controls = controls;
-        return new Parts(gameUi.Object, open.Object, pauseScreen, controls);
+        return new Parts(gameUi.Object, open.Object);
     }
+
+    private const float PauseCardWidth = 640f;
+    private const float PauseCardHeight = 520f;
+    private const float PauseButtonWidth = 440f;
+    private const float PauseButtonGap = 16f;
+
+    /// <summary>The day's overview topic of the help panel.</summary>
+    private const int DayHelpTopic = 0;
 
     private static SceneObject BuildPauseScreen(SceneObject canvas, GameTimeButton controls)
     {
@@ -75,14 +86,39 @@ internal static class DayScreen
         var dim = Ui.Image(canvas, "PauseScreen", Night.WithAlpha(0.55f));
         dim.Rect.Stretch();
         var card = UiKit.Card(dim.Object, "Card");
-        card.Rect.Place(Anchors.Centre, 0f, 0f, 560f, 296f);
+        card.Rect.Place(Anchors.Centre, 0f, 0f, PauseCardWidth, PauseCardHeight);
         var title = UiKit.Label(card.Object, "Title", text[TextKeys.DayPaused], TextRole.Title, align: TextAlign.Centre);
-        title.Rect.Place(Anchors.Top, 0f, 40f, 496f, 72f);
-        var resume = UiKit.Button(card.Object, "Resume", text[TextKeys.DayResume], ButtonKind.Primary, icon: Icons.Play);
-        resume.Rect.Place(Anchors.Bottom, 0f, -40f, 320f, UiKit.ButtonHeight);
+        title.Rect.Place(Anchors.Top, 0f, 40f, PauseCardWidth - 64f, 72f);
+
+        var resume = PauseButton(card.Object, "Resume", text[TextKeys.DayResume], ButtonKind.Primary, 0, Icons.Play);
         resume.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Cancel;
         resume.Clicked += () => controls.TogglePause(false);
+
+        var help = PauseButton(card.Object, "PauseHelp", text[TextKeys.PauseHelp], ButtonKind.Neutral, 1, Icons.Sun);
+        help.Clicked += () => dim.World.Find<HelpMenu>(includeInactive: true)?.OpenHelpMenu(DayHelpTopic);
+
+        // Leaving mid-day throws the day away: the player is told so and asked first.
+        var quitDialog = MenuDialogs.Build(dim.Object, "QuitDayDialog", text[TextKeys.PauseQuitTitle], text[TextKeys.PauseQuitText],
+            text[TextKeys.CommonNo], text[TextKeys.PauseQuit], ButtonKind.Destructive, () => QuitToStartMenu(controls));
+        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 2, icon: null);
+        quit.Clicked += () => quitDialog.Panel.SetActive(true);
         dim.Object.SetActive(false);
         return dim.Object;
+    }
+
+    private static UiButton PauseButton(SceneObject card, string name, string label, ButtonKind kind, int row, Sprite? icon)
+    {
+        var button = UiKit.Button(card, name, label, kind, icon: icon);
+        var fromBottom = 40f + ((2 - row) * (UiKit.ButtonHeight + PauseButtonGap));
+        button.Rect.Place(Anchors.Bottom, 0f, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
+        return button;
+    }
+
+    /// <summary>The day in progress is dropped: the game goes on from its last evening's save when loaded again.</summary>
+    private static void QuitToStartMenu(GameTimeButton controls)
+    {
+        controls.TogglePause(false);
+        GameHandler.AbandonDay();
+        controls.World.LoadScene(LoadingGame.FirstMenuBuildIndex);
     }
 }

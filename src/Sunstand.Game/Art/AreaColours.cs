@@ -10,7 +10,6 @@ namespace Sunstand.Game.Art;
 internal static class AreaColours
 {
     public static readonly Rgba Lemon = Palette.Lemon;
-    public static readonly Rgba LemonDark = Palette.LemonDark;
     public static readonly Rgba Leaf = Palette.Leaf;
     public static readonly Rgba Berry = Palette.Berry;
     public static readonly Rgba Sky = Palette.Sky;

@@ -101,26 +101,6 @@ internal static class AreaSprites
         .RoundedRect(0.22f, 0.42f, 0.56f, 0.16f, 0.06f, White)
         .Build();
 
-    public static readonly Sprite Clock = new SpriteBuilder("clock")
-        .Circle(0.5f, 0.5f, 0.42f, Cream, Night, Stroke)
-        .Line(0.5f, 0.5f, 0.5f, 0.26f, Stroke, Night)
-        .Line(0.5f, 0.5f, 0.68f, 0.58f, Stroke, Night)
-        .Build();
-
-    public static readonly Sprite Pause = new SpriteBuilder("pause")
-        .RoundedRect(0.26f, 0.2f, 0.16f, 0.6f, 0.05f, Night)
-        .RoundedRect(0.58f, 0.2f, 0.16f, 0.6f, 0.05f, Night)
-        .Build();
-
-    public static readonly Sprite Play = new SpriteBuilder("play")
-        .Polygon(Night, null, 0, new Vector2(0.3f, 0.18f), new Vector2(0.82f, 0.5f), new Vector2(0.3f, 0.82f))
-        .Build();
-
-    public static readonly Sprite Lemon1 = new SpriteBuilder("lemonBadge")
-        .Ellipse(0.5f, 0.5f, 0.4f, 0.3f, Lemon, Night, Stroke)
-        .Line(0.26f, 0.5f, 0.74f, 0.5f, Stroke * 0.5f, LemonDark)
-        .Build();
-
     private static Sprite Face(string name, Rgba colour, float mouth, bool happyEyes)
     {
         var b = new SpriteBuilder(name).Circle(0.5f, 0.5f, 0.44f, colour, Night, Stroke);

@@ -7,8 +7,6 @@ namespace Sunstand.Game.Art;
 /// <summary>The dad as a figure of primitives, facing +Z, with legs and arms that swing while "walking" is set.</summary>
 internal static class DadFigure
 {
-    public const float Height = 1.85f;
-
     private static readonly Rgba Skin = Rgba.FromHex("#F2C9A0");
     private static readonly Rgba Hair = Rgba.FromHex("#6B4A2E");
     private static readonly Rgba Trousers = Rgba.FromHex("#3E5C8A");

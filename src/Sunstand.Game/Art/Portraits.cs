@@ -44,9 +44,6 @@ public static class Portraits
     /// <summary>An empty post: a grey silhouette with a question mark.</summary>
     public static readonly Sprite NoEmployee = NoEmployee_();
 
-    /// <summary>The six staff portraits, service first, each kind in staff order.</summary>
-    public static IReadOnlyList<Sprite> All { get; } = [Cashier, LemonSqueezer, AllRounder, StreetMusician, Juggler, Magician];
-
     private static Sprite Cashier_()
     {
         var b = Tile("portrait.cashier", Palette.Lemon.Shade(0.45f));

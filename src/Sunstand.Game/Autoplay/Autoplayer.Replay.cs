@@ -66,12 +66,12 @@ public sealed partial class Autoplayer
         _sceneStart = World.Clock.Frame;
         if (scene.Name == FlowScenes.ManagerMenu)
         {
-            _spentAtManager = Game_Variables.moneySpentTotal;
+            _spentAtManager = Game_Variables.MoneySpentTotal;
         }
         else if (lvl_params.AreaKeys.Contains(scene.Name))
         {
             // What was paid out there, not the cash's change: a loan taken brings money in.
-            _spentOnManager = Game_Variables.moneySpentTotal - _spentAtManager;
+            _spentOnManager = Game_Variables.MoneySpentTotal - _spentAtManager;
             _moneyAtMorning = Game_Variables.money;
             _dayRunning = false;
         }

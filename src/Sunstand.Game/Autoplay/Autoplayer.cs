@@ -17,10 +17,7 @@ public sealed class AutoplayStuckException(string message) : Exception(message);
 
 /// <summary>A day could not be saved: a headless run stops there rather than play on unsaved.</summary>
 public sealed class AutoplaySaveFailedException(SaveFailure failure)
-    : Exception($"day {Game_Variables.day} could not be saved to {failure.Folder}: {failure.Reason}")
-{
-    public SaveFailure Failure { get; } = failure;
-}
+    : Exception($"day {Game_Variables.day} could not be saved to {failure.Folder}: {failure.Reason}");
 
 /// <summary>
 /// A bot player. It starts the program on the headless host and plays through the real screens:
@@ -70,15 +67,8 @@ public sealed partial class Autoplayer
     /// <summary>Raised after each day, once its goals have paid out and the game has been saved.</summary>
     public event Action<AutoplayDay>? DayPlayed;
 
-    public IAutoplayStrategy Strategy => _strategy;
-    public AutoplayMemory Memory => _memory;
-    public IReadOnlyList<AutoplayDay> Days => _days;
-
     /// <summary>The world's steps of each selling day, from the press that opens the stand to the day's end.</summary>
     public IReadOnlyList<long> DaySteps => _daySteps;
-
-    /// <summary>Things the bot could not do, each said once (a screen not there yet, a dialogue it had to answer).</summary>
-    public IReadOnlyList<string> Notes => _notes;
 
     private World World => _host.World;
 

@@ -7,7 +7,6 @@ namespace Sunstand.Game.Autoplay;
 /// <summary>The knobs a strategy turns: how dear it prices, how long it lets an investment pay back, how much cash it keeps.</summary>
 public sealed record StrategyProfile(
     string Name,
-    string Description,
     float TooExpensiveTarget,
     float PaybackDays,
     float Reserve,
@@ -587,20 +586,21 @@ public static class AutoplayStrategies
 
     private static readonly StrategyProfile[] Profiles =
     [
-        new("balanced", "prices where few turn away, invests what pays back within 20 days, moves up to each new area",
+        // Prices where few turn away, invests what pays back within 20 days, moves up to each new area.
+        new("balanced",
             TooExpensiveTarget: 0.05f, PaybackDays: 20f, Reserve: 25f, StockMargin: 1.2f, MaxMarketing: 20f,
             UseLoans: true, LoanPaybackDays: 12f, EndgameDays: 5, AreaMoveMoney: 0f, BonusAtPercent: 100, PointValue: 2f),
-        new("cautious", "prices low, keeps cash back, invests only what pays back within 12 days, never borrows",
+        // Prices low, keeps cash back, invests only what pays back within 12 days, never borrows.
+        new("cautious",
             TooExpensiveTarget: 0.02f, PaybackDays: 12f, Reserve: 60f, StockMargin: 1.35f, MaxMarketing: 10f,
             UseLoans: false, LoanPaybackDays: 0f, EndgameDays: 3, AreaMoveMoney: 80f, BonusAtPercent: 100, PointValue: 1f),
-        new("greedy", "prices high, spends on marketing, invests what pays back within 35 days and borrows for it",
+        // Prices high, spends on marketing, invests what pays back within 35 days and borrows for it.
+        new("greedy",
             TooExpensiveTarget: 0.12f, PaybackDays: 35f, Reserve: 20f, StockMargin: 1.08f, MaxMarketing: 20f,
             UseLoans: true, LoanPaybackDays: 25f, EndgameDays: 8, AreaMoveMoney: 0f, BonusAtPercent: 75, PointValue: 1f),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. Profiles.Select(p => p.Name)];
-
-    public static IReadOnlyList<StrategyProfile> All => Profiles;
 
     /// <summary>The strategy of that name (any case), or null.</summary>
     public static IAutoplayStrategy? Create(string name)

@@ -163,7 +163,7 @@ public sealed class DadHelp : Component
                 break;
             case 3:
                 currentText = 4;
-                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.moneySpentTotal));
+                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.MoneySpentTotal));
                 break;
             case 4:
                 currentText = 5;

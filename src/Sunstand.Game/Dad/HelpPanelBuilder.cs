@@ -101,7 +101,7 @@ public static class HelpPanelBuilder
         missing.Bold = true;
         missing.AutoShrink = true;
         missing.Rect.StretchHorizontally(1f, -(40 + ShellWidgets.ButtonHeight + 16), MissingHeight, 40, 40);
-        panel.Object.Add<StartGateDetails>().text = missing;
+        panel.Object.Add<StartGateDetails>().Text = missing;
 
         var close = ShellWidgets.Pill(card.Object, "Close", TextKeys.CommonClose, ButtonKind.Neutral);
         close.Rect.Place(Anchors.BottomLeft, 40, -40, 260, ShellWidgets.ButtonHeight);

@@ -65,14 +65,12 @@ public static class ScoreCardBuilder
     /// <summary>Height of a whole card from <see cref="BuildCard"/>.</summary>
     public static float CardHeight => (2 * UiKit.CardPadding) + TitleHeight + 16f + BodyHeight(false);
 
-    /// <summary>A built score card: place it by its card; its score redraws whenever the card is shown.</summary>
-    public readonly record struct ScoreCard(UiImage Card, BewertungsScript Score);
-
     /// <summary>
     /// A Cream card named "ScoreCard" on <paramref name="parent"/> (place it by its rectangle):
-    /// title, leaderboard button (when <paramref name="showLeaderboard"/> is given) and the breakdown.
+    /// title, leaderboard button (when <paramref name="showLeaderboard"/> is given) and the breakdown,
+    /// which redraws whenever the card is shown.
     /// </summary>
-    public static ScoreCard BuildCard(SceneObject parent, Action? showLeaderboard)
+    public static UiImage BuildCard(SceneObject parent, Action? showLeaderboard)
     {
         var card = UiKit.Card(parent, "ScoreCard");
         var inside = UiKit.Inset(card);
@@ -90,7 +88,8 @@ public static class ScoreCardBuilder
         title.Rect.StretchHorizontally(0f, 0, TitleHeight, 0, titleRight);
         var body = Ui.Panel(inside.Object, "Body");
         body.Stretch(0, TitleHeight + 16f, 0, 0);
-        return new ScoreCard(card, BuildBody(body, withFooter: false));
+        BuildBody(body, withFooter: false);
+        return card;
     }
 
     /// <summary>

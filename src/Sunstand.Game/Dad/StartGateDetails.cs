@@ -9,13 +9,13 @@ namespace Sunstand.Game.Dad;
 /// <summary>The start check's warning names what is missing and how far the rest of the stock goes, each time it opens.</summary>
 public sealed class StartGateDetails : Component
 {
-    public UiText? text;
+    public UiText? Text;
 
     protected override void OnActivated()
     {
-        if (text != null)
+        if (Text != null)
         {
-            text.Text = Describe();
+            Text.Text = Describe();
         }
     }
 

@@ -20,9 +20,6 @@ internal static class CustomerFigure
     public const int HairSlot = 3;
     public const int DetailSlot = 4;
 
-    /// <summary>Height of the top of the head.</summary>
-    public const float Height = 1.72f;
-
     private const float HipHeight = 0.84f;
     private const float ShoulderHeight = 1.36f;
 
@@ -40,13 +37,13 @@ internal static class CustomerFigure
 
     /// <summary>
     /// Builds the figure under <paramref name="root"/>: child "Model" carries the animator and the
-    /// body; "LegL", "LegR", "ArmL", "ArmR" are its limbs; "ArmR/Cup" a drink, hidden.
+    /// body; "LegL", "LegR", "ArmL", "ArmR" are its limbs; "ArmR/Cup" a drink, hidden. Returns the animator.
     /// </summary>
-    public static Figure Build(SceneObject root, Look look)
+    public static Animator Build(SceneObject root, Look look)
     {
         var world = root.World;
         var model = world.CreateObject("Model", root);
-        var body = Renderer(model, Body, look);
+        Renderer(model, Body, look);
         Limb(model, "LegL", new Vector3(-0.11f, HipHeight, 0f), Leg, look);
         Limb(model, "LegR", new Vector3(0.11f, HipHeight, 0f), Leg, look);
         Limb(model, "ArmL", new Vector3(-0.3f, ShoulderHeight, 0f), Arm, look);
@@ -64,24 +61,8 @@ internal static class CustomerFigure
             Tween.Swing("ArmL", Vector3.UnitX, 24f, 0.6f, 0.5f),
             Tween.Swing("ArmR", Vector3.UnitX, 24f, 0.6f, 0f),
             Tween.Bounce("", 0.04f, 0.3f));
-        return new Figure(model, body, anim, cup);
+        return anim;
     }
-
-    /// <summary>Colours one slot on every part of a figure (the drink keeps its own colours).</summary>
-    public static void Paint(SceneObject figureRoot, int slot, Rgba colour)
-    {
-        var renderers = new List<MeshRenderer>();
-        figureRoot.CollectInChildren(renderers, includeInactive: true);
-        foreach (var r in renderers)
-        {
-            if (r.Model != Cup)
-            {
-                r.SetColour(slot, colour);
-            }
-        }
-    }
-
-    public sealed record Figure(SceneObject Model, MeshRenderer Body, Animator Animator, SceneObject Cup);
 
     private static SceneObject Limb(SceneObject parent, string name, Vector3 at, Model model, Look look)
     {

@@ -85,10 +85,10 @@ public static class DayEndUiBuilder
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep, "$");
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
-        stats.stockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
-        stats.cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
-        stats.cash.AutoShrink = true;
-        stats.cash.Bold = false;
+        stats.StockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
+        stats.Cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
+        stats.Cash.AutoShrink = true;
+        stats.Cash.Bold = false;
 
         var salesPanel = Panel(body, "Sales", right, top, 3);
         stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);

@@ -39,6 +39,9 @@ public sealed class GameHandler : Component
         sounds = null;
     }
 
+    /// <summary>The player left the day from the pause screen: it stops here and is never recorded.</summary>
+    public static void AbandonDay() => isGameRunning = false;
+
     protected override void OnFirstTick()
     {
         AddManager = Object.Add<AdmobManager>();

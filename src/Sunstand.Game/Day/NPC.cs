@@ -66,7 +66,7 @@ public sealed class NPC
         money = NpcPrice(lvl_params.lvlAverageMoney());
         WaitTime = NpcMaxWaitingTime(lvl_params.waitingTime());
         isWillingToBuy = willBuy;
-        Record = new CustomerRecord(money, [tasteZitrone, tasteZucker, tasteEis], WaitTime, willBuy);
+        Record = new CustomerRecord(money, [tasteZitrone, tasteZucker, tasteEis], willBuy);
         DayCustomers.Add(Record);
     }
 

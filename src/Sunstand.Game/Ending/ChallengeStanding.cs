@@ -32,7 +32,7 @@ public sealed class ChallengeStanding : Component
     /// </summary>
     public static ChallengeStanding? AddTo(UiImage card, float rowHeight)
     {
-        if (Game_Variables.challengeCode.Length == 0 || card.Object.Find("Content") is not { } content)
+        if (Game_Variables.ActiveChallengeCode.Length == 0 || card.Object.Find("Content") is not { } content)
         {
             return null;
         }
@@ -66,7 +66,7 @@ public sealed class ChallengeStanding : Component
     /// <summary>Reads the board and the run file again.</summary>
     public void Show()
     {
-        var code = Game_Variables.challengeCode;
+        var code = Game_Variables.ActiveChallengeCode;
         var (place, players) = World.Find<PlayGames>()?.PlaceOnBoard() ?? (0, 0);
         if (Place != null)
         {

@@ -62,22 +62,22 @@ public static class EndGameScene
 
         var scoreCanvas = UiKit.Screen(world, "ScoreCanvas", ScoreCardDrawOrder);
         var score = ScoreCardBuilder.BuildCard(scoreCanvas.Object, () => world.Find<PlayGames>()?.ShowLeaderboard());
-        score.Card.Rect.Place(Anchors.Top, 0, UiKit.ScreenMargin, ScoreCardWidth, ScoreCardBuilder.CardHeight);
-        ChallengeStanding.AddTo(score.Card, ScoreCardBuilder.TitleHeight);
-        var pop = score.Card.Object.Add<Animator>();
+        score.Rect.Place(Anchors.Top, 0, UiKit.ScreenMargin, ScoreCardWidth, ScoreCardBuilder.CardHeight);
+        ChallengeStanding.AddTo(score, ScoreCardBuilder.TitleHeight);
+        var pop = score.Object.Add<Animator>();
         pop.UseRealTime = true;
         pop.AddTrigger("enter", Tween.Pop(duration: 0.25f, overshoot: 0.06f));
-        score.Card.Object.SetActive(false);
+        score.Object.SetActive(false);
 
         var dialogues = UiKit.Screen(world, "DialogueCanvas", HelpPanelBuilder.DialogueDrawOrder);
         var review = BuildReview(dialogues.Object);
         review.PageShown += key =>
         {
             // The card comes in as he names the score, and stays to the end.
-            if (key == TextKeys.DadFazit2 && !score.Card.Object.ActiveSelf)
+            if (key == TextKeys.DadFazit2 && !score.Object.ActiveSelf)
             {
                 dayBadge.SetActive(false);
-                score.Card.Object.SetActive(true);
+                score.Object.SetActive(true);
                 pop.Fire("enter");
             }
         };
@@ -119,15 +119,15 @@ public static class EndGameScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        var turn = card.Object.Add<UiButton>();
-        typer.TurnsPages(turn);
-        turn.KeyRole = ButtonKeyRole.Continue;
-        var next = NextButton(card.Object);
-        next.Clicked += () =>
+        void GoOn()
         {
             box.Object.SetActive(false);
             review.SetActive(true);
-        };
+        }
+        var turn = card.Object.Add<UiButton>();
+        typer.TurnsPages(turn, GoOn);
+        turn.KeyRole = ButtonKeyRole.Continue;
+        NextButton(card.Object).Clicked += GoOn;
         box.Object.SetActive(false);
         return (box.Object, typer);
     }

@@ -13,7 +13,6 @@ public sealed class MenuButtonLook : Component
 {
     public UiImage? Back;
     public UiText? Label;
-    public UiImage? Icon;
     public SceneObject? Hover;
     public Rgba LightLabel = Rgba.White;
     public Rgba DarkLabel = Rgba.Black;

@@ -160,7 +160,7 @@ public sealed class SaveGame
         newSaveSystem = Game_Variables.newSaveSystem;
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
-        moneySpentTotal = Game_Variables.moneySpentTotal;
+        moneySpentTotal = Game_Variables.MoneySpentTotal;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -235,7 +235,7 @@ public sealed class SaveGame
         Game_Variables.newSaveSystem = newSaveSystem;
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
-        Game_Variables.moneySpentTotal = moneySpentTotal;
+        Game_Variables.MoneySpentTotal = moneySpentTotal;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.

@@ -34,7 +34,7 @@ public partial class SaveGameLoader
     /// <summary>A slot's description: season, day, money and area of the stored game, or the empty slot's hint.</summary>
     public string SlotDescription(int index)
     {
-        var read = slotReads[index];
+        var read = SlotReads[index];
         if (savegame[index] is not { } record)
         {
             return "\n" + (read?.State == SaveFileState.Unreadable

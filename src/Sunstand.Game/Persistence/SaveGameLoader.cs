@@ -18,7 +18,7 @@ public partial class SaveGameLoader : Component
     public SaveGame?[] savegame = new SaveGame?[SaveGameFile.SlotCount];
 
     /// <summary>How each slot was read: loaded, restored from its backup, unreadable or missing.</summary>
-    public SlotRead?[] slotReads = new SlotRead?[SaveGameFile.SlotCount];
+    public SlotRead?[] SlotReads = new SlotRead?[SaveGameFile.SlotCount];
 
     /// <summary>The overwrite warning.</summary>
     public SceneObject? Warning;
@@ -47,7 +47,7 @@ public partial class SaveGameLoader : Component
         for (var i = 0; i < SaveGameFile.SlotCount; i++)
         {
             var read = SaveGameFile.ReadSlot(getSavePath(i));
-            slotReads[i] = read;
+            SlotReads[i] = read;
             savegame[i] = read.Record;
             VesperConsole.LogtoDebug(read.HasGame
                 ? "<color=green><b> SaveGame found </b></color>"
@@ -79,7 +79,7 @@ public partial class SaveGameLoader : Component
         record.LoadGame();
         DayHistory.Replace(DayHistoryFile.Read(getSavePath(Game_Variables.SaveGameNumber)));
         // A challenge goes on in its record; a game without one is a normal game.
-        Game_Variables.challengeCode = RunRecorder.For(World).Continue(index) ?? "";
+        Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Continue(index) ?? "";
         World.LoadScene("ManagerMenu");
     }
 

@@ -40,7 +40,7 @@ public static class PreviewScenes
         manager.SaveScreen?.SetActive(true);
         manager.setDayInfos();
         var folder = UserFolders.DataFolderPath();
-        manager.saveFailureNotice?.Show(new SaveFailure(Path.Combine(folder, "SaveGame0.save"), "No space left on device"));
+        manager.SaveFailureNotice?.Show(new SaveFailure(Path.Combine(folder, "SaveGame0.save"), "No space left on device"));
     }
 
     private static void BuildAdvertisement(World world)

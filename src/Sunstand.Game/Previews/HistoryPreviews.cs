@@ -64,7 +64,7 @@ public static class HistoryPreviews
         foreach (var (budget, outcome) in people)
         {
             var wanted = outcome != CustomerOutcome.PassedBy;
-            var record = new CustomerRecord(budget, taste, 12f, wanted) { Outcome = outcome };
+            var record = new CustomerRecord(budget, taste, wanted) { Outcome = outcome };
             record.TasteScore = outcome == CustomerOutcome.Bought ? CustomerRules.TasteScore([3, 2, 3], taste, false) : 0;
             yield return record;
         }

@@ -33,48 +33,48 @@ public static class TutorialPagePreviews
         // He starts at his mark, so the pages begin on the first frame.
         handler.dadModell!.Transform.LocalPosition = TutorialScene.DadMark;
         var jump = world.CreateObject("PageJump").Add<TutorialPageJump>();
-        jump.handler = handler;
-        jump.page = page;
-        jump.waitForPress = waitForPress;
+        jump.Handler = handler;
+        jump.Page = page;
+        jump.WaitForPress = waitForPress;
     }
 }
 
 /// <summary>Plays the tutorial forward the way a player would, up to one page, once the dad has arrived.</summary>
 public sealed class TutorialPageJump : Component
 {
-    public TutorialHandler? handler;
-    public int page;
-    public bool waitForPress;
+    public TutorialHandler? Handler;
+    public int Page;
+    public bool WaitForPress;
     private bool _done;
 
     protected override void OnFrameTick()
     {
-        if (_done || handler is not { HasArrived: true, textEFX: { } box })
+        if (_done || Handler is not { HasArrived: true, textEFX: { } box })
         {
             return;
         }
         _done = true;
-        while (handler.tutorialProgress < page)
+        while (Handler.tutorialProgress < Page)
         {
-            var at = handler.tutorialProgress;
+            var at = Handler.tutorialProgress;
             if (at == TextEFX.QuestionPage)
             {
-                handler.tutorialQuestion(true);
+                Handler.tutorialQuestion(true);
             }
             else if (TutorialHandler.IsMenuStep(at))
             {
-                handler.NextScreen();
-                handler.ClickTutorial();
+                Handler.NextScreen();
+                Handler.ClickTutorial();
             }
             else
             {
-                handler.NextScreen();
+                Handler.NextScreen();
             }
         }
         box.ClickPannel();
-        if (waitForPress)
+        if (WaitForPress)
         {
-            handler.NextScreen();
+            Handler.NextScreen();
         }
     }
 }

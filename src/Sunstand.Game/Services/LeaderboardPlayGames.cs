@@ -67,7 +67,7 @@ public sealed class PlayGames : Component
         challengeCode.Length == 0 ? ConfiguredLeaderboardId : ChallengeBoardPrefix + challengeCode;
 
     /// <summary>The board the running game reports to and shows: its challenge's, else <see cref="leaderboardID"/>.</summary>
-    public string CurrentBoard => Game_Variables.challengeCode.Length == 0 ? leaderboardID : BoardOf(Game_Variables.challengeCode);
+    public string CurrentBoard => Game_Variables.ActiveChallengeCode.Length == 0 ? leaderboardID : BoardOf(Game_Variables.ActiveChallengeCode);
 
     /// <summary>The player's place on <see cref="CurrentBoard"/> (0 when not on it) and how many players it holds.</summary>
     public (int Place, int Players) PlaceOnBoard()

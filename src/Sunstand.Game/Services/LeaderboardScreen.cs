@@ -46,8 +46,6 @@ public sealed class LeaderboardScreen : Component
     /// <summary>The local player's place on the whole board (0 when not on it).</summary>
     public int OwnRank { get; private set; }
 
-    public bool IsOpen => !Object.IsDestroyed;
-
     /// <summary>Opens the screen in the current scene (one at a time: an open one is replaced).</summary>
     public static LeaderboardScreen Open(World world, Page page, string storePath, string board, string playerName)
     {

@@ -25,9 +25,6 @@ public sealed class AdRequest
 {
 }
 
-/// <summary>What watching the advertisement to its end earns.</summary>
-public sealed record AdReward(string Type, double Amount);
-
 /// <summary>
 /// A rewarded advertisement served by the game itself, without any network: it becomes
 /// loaded a moment after it is asked for, and showing it puts a full-screen card of the
@@ -58,7 +55,7 @@ public sealed class RewardedAd : IDisposable
     public event Action<string>? OnAdFailedToLoad;
     public event Action? OnAdOpening;
     public event Action<string>? OnAdFailedToShow;
-    public event Action<AdReward>? OnUserEarnedReward;
+    public event Action? OnUserEarnedReward;
     public event Action? OnAdClosed;
 
     public string AdUnitId { get; }
@@ -121,7 +118,7 @@ public sealed class RewardedAd : IDisposable
         OnAdLoaded?.Invoke();
     }
 
-    private void Earned() => OnUserEarnedReward?.Invoke(new AdReward("bonus", 1));
+    private void Earned() => OnUserEarnedReward?.Invoke();
 
     private void Closed() => OnAdClosed?.Invoke();
 

@@ -37,9 +37,7 @@ public static class NewGameScreenBuilder
     public const float PageWidth = 960f;
     public const float PageHeight = 440f;
 
-    public readonly record struct NewGameScreen(SceneObject Panel, newGameHandler Handler, SceneObject SeasonChooser, ScrollSnaper Carousel);
-
-    public static NewGameScreen Build(SceneObject parent, SaveGameLoader loader)
+    public static SceneObject Build(SceneObject parent, SaveGameLoader loader)
     {
         var panel = Ui.Panel(parent, "NewGameDialog");
         panel.Stretch();
@@ -144,7 +142,7 @@ public static class NewGameScreenBuilder
         seasonButton.Clicked += () => chooser.SetActive(true);
 
         panel.Object.SetActive(false);
-        return new NewGameScreen(panel.Object, handler, chooser, carousel);
+        return panel.Object;
     }
 
     private static void Caption(SceneObject card, string name, string key, float y)
@@ -191,7 +189,7 @@ public static class NewGameScreenBuilder
         carousel.max = -2 * PageWidth;
         carousel.snapPos = [0f, -PageWidth, -2 * PageWidth];
         carousel.finalSnapPos = [-2 * PageWidth, -PageWidth, 0f];
-        carousel.snapOffset = 0f;
+        carousel.SnapOffset = 0f;
 
         var arrowY = 112 + (PageHeight * 0.5f);
         var previous = UiKit.IconButton(card.Object, "SeasonPrevious", StartMenuPictures.ArrowLeft, ButtonKind.Primary, small: true);

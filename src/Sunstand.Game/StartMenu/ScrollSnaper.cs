@@ -24,11 +24,11 @@ public class ScrollSnaper : Component
     /// <summary>The middle of each slot's window, in the measure <c>v = −(x − max)</c>.</summary>
     public float[] snapPos = [0f, -680.5f, -1361.61f];
 
-    /// <summary>The content's horizontal position (before <see cref="snapOffset"/>) that shows each slot.</summary>
+    /// <summary>The content's horizontal position (before <see cref="SnapOffset"/>) that shows each slot.</summary>
     public float[] finalSnapPos = [-1261.61f, -680.5f, 0f];
 
     /// <summary>Added to a slot's position when the content is moved there.</summary>
-    public float snapOffset = 125f;
+    public float SnapOffset = 125f;
 
     /// <summary>Not read.</summary>
     public bool isSwiping;
@@ -68,7 +68,7 @@ public class ScrollSnaper : Component
     public static int SlotOf(int season) => 3 - season;
 
     /// <summary>Where the content settles for a slot.</summary>
-    public float RestingX(int slot) => finalSnapPos[slot] + snapOffset;
+    public float RestingX(int slot) => finalSnapPos[slot] + SnapOffset;
 
     protected override void OnCreated()
     {

@@ -80,16 +80,16 @@ public static class StartMenuScene
             MathF.Max(quit.Rect.Size.X, 200f), UiKit.ButtonHeight);
         quit.Clicked += AppExit.Request;
         var newGame = NewGameScreenBuilder.Build(screen.Object, loader);
-        loader.newGamemenu = newGame.Panel;
+        loader.newGamemenu = newGame;
 
         var overwrite = MenuDialogs.Build(screen.Object, "OverwriteDialog", I18n.Fields[TextKeys.StartOverwriteTitle],
             I18n.Fields[TextKeys.StartOverwriteText], I18n.Fields[TextKeys.CommonNo], I18n.Fields[TextKeys.StartNewGame],
-            ButtonKind.Destructive, () => newGame.Panel.SetActive(true));
+            ButtonKind.Destructive, () => newGame.SetActive(true));
         // Backing out of the warning keeps the old game: nothing is to be deleted any more.
         overwrite.No.Clicked += () => loader.needToKillSaveGame = false;
         loader.Warning = overwrite.Panel;
         // Backing out of the new game itself keeps it too.
-        newGame.Panel.Find("NewGameCard/NewGameBack")!.Get<UiButton>()!.Clicked += () => loader.needToKillSaveGame = false;
+        newGame.Find("NewGameCard/NewGameBack")!.Get<UiButton>()!.Clicked += () => loader.needToKillSaveGame = false;
 
         var deleter = loader.Object.Add<SlotDeleter>();
         deleter.Loader = loader;

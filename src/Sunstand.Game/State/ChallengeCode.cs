@@ -89,9 +89,9 @@ public static class ChallengeCode
     /// <summary>In a challenge, seeds the game's chance for this day's draws of this kind; a normal game keeps its unseeded chance.</summary>
     public static void SeedDay(Draws draws)
     {
-        if (Game_Variables.challengeCode.Length > 0)
+        if (Game_Variables.ActiveChallengeCode.Length > 0)
         {
-            RandomSource.Game.Seed(DaySeed(Game_Variables.challengeCode, Game_Variables.day, draws));
+            RandomSource.Game.Seed(DaySeed(Game_Variables.ActiveChallengeCode, Game_Variables.day, draws));
         }
     }
 

@@ -63,7 +63,7 @@ public static class DayBook
             return;
         }
         var area = Math.Clamp(Game_Variables.lvlStringToInt(_open.Area), 0, Game_Variables.popularity.Length - 1);
-        _open.CashAtStart = Game_Variables.cashAtDayStart;
+        _open.CashAtStart = Game_Variables.CashAtDayStart;
         _open.Customers = customers;
         _open.Buyers = Game_Variables.PotentialCostumers;
         _open.Sold = Game_Variables.CostumersServed;

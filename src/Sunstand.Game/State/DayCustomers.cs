@@ -18,17 +18,15 @@ public enum CustomerOutcome
 }
 
 /// <summary>
-/// One customer as the spawner made it: budget, taste and patience, fixed at day start, and
+/// One customer as the spawner made it: budget and taste, fixed at day start, and
 /// what the customer did. Kept for every customer, also those who never came to the stand.
 /// </summary>
-public sealed class CustomerRecord(float budget, int[] taste, float patience, bool wantedLemonade)
+public sealed class CustomerRecord(float budget, int[] taste, bool wantedLemonade)
 {
     public float Budget { get; } = budget;
 
     /// <summary>Lemons, sugar and ice the customer likes.</summary>
     public IReadOnlyList<int> Taste { get; } = taste;
-
-    public float Patience { get; } = patience;
 
     public bool WantedLemonade { get; } = wantedLemonade;
 

@@ -8,16 +8,16 @@ namespace Sunstand.Game.State;
 public static partial class Game_Variables
 {
     /// <summary>Money the shop took for ingredients since the last report ("Stock bought this morning").</summary>
-    public static float stockBoughtSinceReport;
+    public static float StockBoughtSinceReport;
 
     /// <summary>The money when the player opened the stand, before the day's costs were taken.</summary>
-    public static float cashAtDayStart;
+    public static float CashAtDayStart;
 
     /// <summary>The shop took <paramref name="paid"/> for stock.</summary>
-    public static void RecordStockBought(float paid) => stockBoughtSinceReport += paid;
+    public static void RecordStockBought(float paid) => StockBoughtSinceReport += paid;
 
     /// <summary>The stand opens: called before the day's costs are paid.</summary>
-    public static void RecordDayStart() => cashAtDayStart = money;
+    public static void RecordDayStart() => CashAtDayStart = money;
 
     /// <summary>
     /// The stock bought since the previous report, for this report; the next one counts from
@@ -26,15 +26,15 @@ public static partial class Game_Variables
     /// </summary>
     public static float TakeStockBoughtForReport()
     {
-        var bought = stockBoughtSinceReport;
-        stockBoughtSinceReport = 0f;
+        var bought = StockBoughtSinceReport;
+        StockBoughtSinceReport = 0f;
         return bought;
     }
 
     /// <summary>Both figures back to zero (start of the program, a new game, a loaded slot).</summary>
     public static void ResetDayMoney()
     {
-        stockBoughtSinceReport = 0f;
-        cashAtDayStart = 0f;
+        StockBoughtSinceReport = 0f;
+        CashAtDayStart = 0f;
     }
 }

@@ -35,7 +35,7 @@ public static partial class Game_Variables
     /// <summary>A new game is played as this challenge, with the code's season and difficulty.</summary>
     public static void BeginChallenge(string code, int season, float challengeDifficulty)
     {
-        challengeCode = code;
+        ActiveChallengeCode = code;
         Season = season;
         difficulty = challengeDifficulty;
     }

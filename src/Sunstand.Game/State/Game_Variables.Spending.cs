@@ -7,7 +7,7 @@ public static partial class Game_Variables
     /// upgrades, stands, trainings and loan instalments, counted when paid. Money that came in
     /// (sales, goals, a loan, the bonus, the dad's help) does not lower it.
     /// </summary>
-    public static float moneySpentTotal;
+    public static float MoneySpentTotal;
 
     /// <summary>Pays an amount out of the cash and counts it as spent; nothing for an amount of 0 or less.</summary>
     public static void Spend(float amount)
@@ -17,6 +17,6 @@ public static partial class Game_Variables
             return;
         }
         money -= amount;
-        moneySpentTotal += amount;
+        MoneySpentTotal += amount;
     }
 }

@@ -14,7 +14,7 @@ public static partial class Game_Variables
     public static string saveName;
 
     /// <summary>The running game's challenge code, or empty in a normal game.</summary>
-    public static string challengeCode = "";
+    public static string ActiveChallengeCode = "";
     public static int Season;
     public static float difficulty;
     public static string Language;
@@ -195,7 +195,7 @@ public static partial class Game_Variables
         ResetDayMoney();
         day = 0;
         Weekday = 0;
-        challengeCode = "";
+        ActiveChallengeCode = "";
         currentArea = AreaCatalogue.Keys[0];
         playedTime = 0;
         dadHelped = false;
@@ -258,7 +258,7 @@ public static partial class Game_Variables
         totalHiredServiceStaff = 0;
         totalHiredEntertaimentStaff = 0;
         totalOutOfBusiness = 0;
-        moneySpentTotal = 0f;
+        MoneySpentTotal = 0f;
 
         costumersScore = 0;
         StaffScore = 0;

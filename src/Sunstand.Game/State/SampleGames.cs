@@ -72,7 +72,7 @@ public static class SampleGames
         Game_Variables.StaffScore = 64;
         Game_Variables.earnedMoneyTotal = 4867.35f;
         Game_Variables.money = 612.8f;
-        Game_Variables.moneySpentTotal = 4304.55f;
+        Game_Variables.MoneySpentTotal = 4304.55f;
         Game_Variables.totalOutOfBusiness = 6;
         Game_Variables.missedByOutofBusiness = 41;
         Game_Variables.missedByMoney = 57;
@@ -92,7 +92,7 @@ public static class SampleGames
     }
 
     /// <summary>The running game is played as a challenge, without changing its season or difficulty.</summary>
-    public static void PlayedAsChallenge(string code) => Game_Variables.challengeCode = code;
+    public static void PlayedAsChallenge(string code) => Game_Variables.ActiveChallengeCode = code;
 
     /// <summary>The end of a seventh day: sales, misses, a sold-out stand and the morning's shopping.</summary>
     public static void SeventhDayReport()
@@ -111,8 +111,8 @@ public static class SampleGames
         Game_Variables.Advertising_Money = 5;
         Game_Variables.AdvertisingBoni = 3;
         // The morning's shopping before the stand opened, and the cash the day ends with.
-        Game_Variables.stockBoughtSinceReport = 12.8f;
-        Game_Variables.cashAtDayStart = 31.4f;
+        Game_Variables.StockBoughtSinceReport = 12.8f;
+        Game_Variables.CashAtDayStart = 31.4f;
         Game_Variables.money = 50f;
     }
 

@@ -24,15 +24,6 @@ public static class I18n
         LoadLanguage();
     }
 
-    /// <summary>The codes of the languages the game has texts for ("de", "en"), from its language files.</summary>
-    public static IReadOnlyList<string> Languages { get; } =
-    [
-        .. typeof(I18n).Assembly.GetManifestResourceNames()
-            .Where(name => name.StartsWith(ResourceFolder, StringComparison.Ordinal))
-            .Select(name => name[ResourceFolder.Length..])
-            .Order(StringComparer.Ordinal),
-    ];
-
     /// <summary>The catalogue. The same object for the whole run: a reload clears and refills it.</summary>
     public static I18nFields Fields { get; } = new();
 

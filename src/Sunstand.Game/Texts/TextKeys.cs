@@ -31,8 +31,6 @@ public static partial class TextKeys
     public const string CommonContinue = "commonContinue";
     public const string CommonBuy = "commonBuy";
     public const string CommonOwned = "commonOwned";
-    public const string CommonLocked = "commonLocked";
-    public const string CommonHelp = "commonHelp";
 
     // ───────────────────────── Language screen ─────────────────────────
     public const string ChooseLang = "chooseLang";
@@ -40,7 +38,6 @@ public static partial class TextKeys
     public const string LangGerman = "langGerman";
 
     // ───────────────────────── Start menu and save slots ─────────────────────────
-    public const string StartPlay = "startPlay";
     public const string StartNewGame = "startNewGame";
     public const string StartLoadGame = "startLoadGame";
     public const string StartOptions = "startOptions";
@@ -91,7 +88,6 @@ public static partial class TextKeys
     public const string OptionsTempUnit = "optionsTempUnit";
     public const string OptionsLanguage = "optionsLanguage";
     public const string OptionsScreenFit = "optionsScreenFit";
-    public const string OptionsAdBonus = "optionsAdBonus";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
 
@@ -156,8 +152,6 @@ public static partial class TextKeys
     public const string Tipp = "Tipp";
     public const string Hinweis = "Hinweis";
     public const string MainWeather = "mainWeather";
-    public const string MainPopularity = "mainPopularity";
-    public const string MainSatisfaction = "mainSatisfaction";
 
     /// <summary>Weather words by weather code 0 (hot) to 5 (stormy).</summary>
     public static readonly IReadOnlyList<string> WeatherWords = [WeatherHot, WeatherSunny, WeatherMild, WeatherCloudy, WeatherRainy, WeatherStormy];
@@ -166,8 +160,6 @@ public static partial class TextKeys
 
     /// <summary>Weekday keys by weekday 0 (Monday) to 6 (Sunday); the keys are the game's German names.</summary>
     public static readonly IReadOnlyList<string> WeekdayKeys = ["Montag", "Dienstag", "Mittwoch", "Donnerstag", "Freitag", "Samstag", "Sonntag"];
-
-    public static string Weekday(int weekday) => WeekdayKeys[weekday];
 
     /// <summary>Tip of the main page: 0 on the first day, 1 to 7 later.</summary>
     public static string MainTipp(int n) => "MainTipp" + n;
@@ -192,19 +184,16 @@ public static partial class TextKeys
     public static readonly IReadOnlyList<string> IngredientKeys = [BuyLemons, BuySugar, BuyIce, BuyCups];
 
     // ───────────────────────── Recipe, price and marketing ─────────────────────────
-    public const string RecipeTitle = "recipeTitle";
     public const string RecipeLemons = "recipeLemons";
     public const string RecipeSugar = "recipeSugar";
     public const string RecipeIce = "recipeIce";
     public const string RecipeHint = "recipeHint";
-    public const string PriceTitle = "priceTitle";
     public const string PricePerCup = "pricePerCup";
     public const string PriceMarketing = "priceMarketing";
     public const string PriceCostPitcher = "priceCostPitcher";
     public const string PriceCostCup = "priceCostCup";
     public const string PriceProfitPitcher = "priceProfitPitcher";
     public const string PriceProfitCup = "priceProfitCup";
-    public const string MarketingTitle = "marketingTitle";
     public const string MarketingLocked = "marketingLocked";
 
     /// <summary>Marketing options 1 to 5, in the order the marketing skill unlocks them.</summary>
@@ -216,7 +205,6 @@ public static partial class TextKeys
 
     // ───────────────────────── Staff ─────────────────────────
     public const string NoEmployee = "noEmployee";
-    public const string StaffTitle = "staffTitle";
     public const string StaffService = "staffService";
     public const string StaffEntertainment = "staffEntertainment";
     public const string StaffHire = "staffHire";
@@ -245,7 +233,6 @@ public static partial class TextKeys
     public const string ResearchTitle = "researchTitle";
     public const string ResearchNone = "researchNone";
     public const string ResearchLevel = "researchLevel";
-    public const string ResearchSkills = "researchSkills";
     public const string ResearchTrain = "researchTrain";
     [TextArgs(1)] public const string ResearchDays = "researchDays";
     public const string ResearchMaxed = "researchMaxed";
@@ -298,9 +285,6 @@ public static partial class TextKeys
 
     public static string StandDescription(int standIndex) => "stand" + (standIndex + 1) + "Description";
 
-    public const string UpgradesTitle = "upgradesTitle";
-    public const string UpgradesLocked = "upgradesLocked";
-    public const string StandsTitle = "standsTitle";
     public const string StandsEquip = "standsEquip";
     public const string StandsInUse = "standsInUse";
     public const string StandsCapacity = "standsCapacity";
@@ -333,8 +317,10 @@ public static partial class TextKeys
     public const string DayOpenStand = "dayOpenStand";
     public const string DayPaused = "dayPaused";
     public const string DayResume = "dayResume";
-    public const string DaySpeed = "daySpeed";
-    public const string DayCustomer = "dayCustomer";
+    public const string PauseHelp = "pauseHelp";
+    public const string PauseQuit = "pauseQuit";
+    public const string PauseQuitTitle = "pauseQuitTitle";
+    public const string PauseQuitText = "pauseQuitText";
 
     // ───────────────────────── End-of-day report ─────────────────────────
     [TextArgs(1)] public const string DayReportHeader = "DayReportHeader";
@@ -370,12 +356,19 @@ public static partial class TextKeys
     public const string HintGood = "HintGood";
     public const string HintPerfect = "HintPerfect";
 
+    /// <summary>The praise of "HintOK" and "HintGood" where no single recipe change would have pleased more (the report's estimate says so).</summary>
+    public const string HintOKAsItIs = "HintOKAsItIs";
+    public const string HintGoodAsItIs = "HintGoodAsItIs";
+
     /// <summary>Hint keys by hint index 0 to 9 (seven problems, then ok, good, perfect).</summary>
     public static readonly IReadOnlyList<string> HintKeys =
     [
         HintSour, HintSweet, HintCold, HintNoIce, HintOutOfBusiness, HintPrice, HintWaitingTime,
         HintOK, HintGood, HintPerfect,
     ];
+
+    /// <summary>Every key a report may keep as the day's hint.</summary>
+    public static readonly IReadOnlyList<string> DailyHintKeys = [.. HintKeys, HintOKAsItIs, HintGoodAsItIs];
 
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";

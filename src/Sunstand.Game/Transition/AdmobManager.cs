@@ -75,5 +75,5 @@ public sealed class AdmobManager : Component
 
     public void HandleRewardedAdClosed() => VesperConsole.LogRed("<b>Admob Manager</b> : ADD CLOSED");
 
-    public void HandleUserEarnedReward(AdReward reward) => VesperConsole.LogGreen("<b>Admob Manager</b> : ADD WATCHED, REward Given");
+    public void HandleUserEarnedReward() => VesperConsole.LogGreen("<b>Admob Manager</b> : ADD WATCHED, REward Given");
 }

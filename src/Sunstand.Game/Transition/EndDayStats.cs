@@ -71,10 +71,10 @@ public sealed class EndDayStats : Component
     public UiScrollView? content;
 
     /// <summary>What the shop took for stock since the previous report.</summary>
-    public UiText? stockBought;
+    public UiText? StockBought;
 
     /// <summary>The cash when the stand opened (before the day's costs) and now.</summary>
-    public UiText? cash;
+    public UiText? Cash;
 
     protected override void OnActivated()
     {
@@ -116,9 +116,8 @@ public sealed class EndDayStats : Component
         Set(totalExpense, Figures.Amount(totalCosts));
         Set(profit, Figures.Amount(dayProfit));
         var bought = Game_Variables.TakeStockBoughtForReport();
-        Set(stockBought, Figures.Dollars(bought));
-        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
-        Set(cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.cashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
+        Set(StockBought, Figures.Dollars(bought));
+        ShowCash();
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
         Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
         Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
@@ -149,7 +148,8 @@ public sealed class EndDayStats : Component
         Set(iceMelted, melted.ToString(Numbers));
         Set(staffCosts, "$" + wages.ToString(Numbers));
 
-        var hint = getTestString(getHighestProblem());
+        var estimate = WhatIfPanel.EstimateToday();
+        var hint = AgreeingHint(getTestString(getHighestProblem()), estimate);
         Game_Variables.KeepHint(hint);
         Set(feedback, I18n.Fields[hint]);
         if (HintImage != null && HintIndex >= 0 && HintIndex < HintImages.Length)
@@ -215,6 +215,21 @@ public sealed class EndDayStats : Component
         return "HintPerfect";
     }
 
+    /// <summary>
+    /// The praise that asks for a recipe change ("HintOK", "HintGood") turns into the one that
+    /// doesn't where the day's estimate finds no recipe change that would have pleased more.
+    /// </summary>
+    public static string AgreeingHint(string hint, WhatIfEstimate estimate)
+    {
+        var recipeHelps = estimate.Options.Any(o => o.Change != WhatIfChange.Price && o.Satisfaction > estimate.Actual.Satisfaction + WhatIf.Noticeable);
+        return (hint, recipeHelps) switch
+        {
+            (TextKeys.HintOK, false) => TextKeys.HintOKAsItIs,
+            (TextKeys.HintGood, false) => TextKeys.HintGoodAsItIs,
+            _ => hint,
+        };
+    }
+
     /// <summary>Bonus percentage for the reports counted since the last bonus.</summary>
     public int AdvertisingProcent() => Game_Variables.AdvertisingBoni switch
     {
@@ -256,10 +271,19 @@ public sealed class EndDayStats : Component
         bonusWindow?.SetActive(true);
         Game_Variables.ResetAdBonusCount();
         Cashbook.Receive(MoneyFlow.AdBonus, BonusMoney);
+        ShowCash();
         var top = World.Find<TopUIVisualize>();
         top?.RefreshTopUI();
         top?.MoneyFlash("green");
     }
+
+    /// <summary>
+    /// The cash when the stand opened (after the morning's purchases) and now: the first plus the
+    /// sales, less the day's costs, plus a bonus once taken, is the second.
+    /// </summary>
+    private void ShowCash() =>
+        // A whole phrase: only its two figures are bold, so that it reads like the lines above it.
+        Set(Cash, I18n.Format(TextKeys.ReportCashLine, Bold(Figures.Dollars(Game_Variables.CashAtDayStart)), Bold(Figures.Dollars(Game_Variables.money))));
 
     public void TestWindow()
     {

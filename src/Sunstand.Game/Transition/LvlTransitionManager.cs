@@ -29,7 +29,7 @@ public sealed class LvlTransitionManager : Component
     public SaveLoadManager? saveManager;
 
     /// <summary>Asks the player what to do when the save fails; without one the transition goes on.</summary>
-    public SaveFailureNotice? saveFailureNotice;
+    public SaveFailureNotice? SaveFailureNotice;
 
     /// <summary>Steps of 0.1 seconds the saving screen stays.</summary>
     public int Savetime = 15;
@@ -61,7 +61,7 @@ public sealed class LvlTransitionManager : Component
     public bool HasSaved => _saved;
 
     /// <summary>Why the save failed, while the player has not answered the dialogue yet.</summary>
-    public SaveFailure? UnansweredSaveFailure => saveFailureNotice?.IsShown == true ? saveManager?.LastFailure : null;
+    public SaveFailure? UnansweredSaveFailure => SaveFailureNotice?.IsShown == true ? saveManager?.LastFailure : null;
 
     /// <summary>How far the saving screen has run, 0 to 1.</summary>
     public float SaveProgress => Savetime <= 0 ? 1f : Math.Min(1f, (float)_saveCounter / Savetime);
@@ -146,13 +146,13 @@ public sealed class LvlTransitionManager : Component
             StartSequence(Saving());
             return;
         }
-        if (saveManager.SaveTheGame() || saveFailureNotice == null)
+        if (saveManager.SaveTheGame() || SaveFailureNotice == null)
         {
             StartSequence(Saving());
             return;
         }
         // The saving screen waits for the player's answer.
-        saveFailureNotice.Show(saveManager.LastFailure!);
+        SaveFailureNotice.Show(saveManager.LastFailure!);
     }
 
     public void PrepGoalScreen()

@@ -14,9 +14,6 @@ public static class SceneLoader
 {
     private static World? _world;
 
-    /// <summary>The world scene loads go to (set by the bootstrap).</summary>
-    public static World? World => _world;
-
     public static void Attach(World world) => _world = world;
 
     public static bool LoadScene(string name) => LoadScene(_world, name);

@@ -10,29 +10,33 @@ namespace Sunstand.Game.Tutorial;
 /// is the canvas point the fingertip touches (y up). It works out the points of its targets from
 /// the layout (again on each page and whenever the window's shape changes, since some targets
 /// follow the right edge), keeps its picture off the label of the button, points from the right on the left half of the screen and from the left on the right
-/// half so it never leaves the screen, and shows only while a press is awaited.
+/// half so it never leaves the screen, and shows while a press is awaited or while a page explains one thing on screen.
 /// </summary>
 public sealed class PointingHand : Component
 {
     /// <summary>Seconds for the hand to fade in or out.</summary>
     public const float FadeSeconds = 0.2f;
 
-    public TutorialHandler? handler;
+    public TutorialHandler? Handler;
 
     /// <summary>The buttons it points at, by blink button: entry 0 is where it starts.</summary>
-    public UiRect?[] targets = [];
+    public UiRect?[] Targets = [];
 
-    public FadeGroup? fade;
+    public FadeGroup? Fade;
 
     /// <summary>The hand's picture, a child placed so that its fingertip is on this object's point.</summary>
-    public UiImage? picture;
+    public UiImage? Picture;
 
     /// <summary>Size of the picture, in canvas units.</summary>
-    public float size = 136f;
+    public float Size = 136f;
 
     private Vector2 _layoutFor = new(-1, -1);
     private int _layoutPage = -1;
     private bool _faced;
+
+    // Where the tutorial had put the hand while it points at a page's subject, and that point.
+    private Vector3? _handlerPlace;
+    private Vector3 _subjectTip;
 
     /// <summary>Where the hand points for blink button 0 (its starting place).</summary>
     public Vector3 Home { get; private set; }
@@ -89,48 +93,84 @@ public sealed class PointingHand : Component
     protected override void OnLateFrameTick()
     {
         Layout();
+        var pointing = PointAtSubject();
         Face();
-        if (fade != null)
+        if (Fade != null)
         {
-            var target = handler is { WaitsForPress: true } ? 1f : 0f;
+            var target = Handler is { WaitsForPress: true } || pointing ? 1f : 0f;
             var step = World.Clock.RealDelta / FadeSeconds;
-            fade.Alpha = target > fade.Alpha ? MathF.Min(target, fade.Alpha + step) : MathF.Max(target, fade.Alpha - step);
+            Fade.Alpha = target > Fade.Alpha ? MathF.Min(target, Fade.Alpha + step) : MathF.Max(target, Fade.Alpha - step);
         }
+    }
+
+    /// <summary>
+    /// On a page that explains one thing (<see cref="TutorialTargets.SubjectOf"/>) the hand points
+    /// at it; afterwards it goes back to where the tutorial had put it, unless the tutorial has
+    /// moved it since. Returns whether it points at a subject now.
+    /// </summary>
+    private bool PointAtSubject()
+    {
+        if (_handlerPlace != null && Transform.LocalPosition != _subjectTip)
+        {
+            _handlerPlace = Transform.LocalPosition;
+        }
+        var subject = Handler is { WaitsForPress: false } h ? TutorialTargets.SubjectOf(World, h.tutorialProgress) : null;
+        if (subject == null)
+        {
+            if (_handlerPlace is { } back)
+            {
+                Transform.LocalPosition = back;
+                _handlerPlace = null;
+            }
+            return false;
+        }
+        _handlerPlace ??= Transform.LocalPosition;
+        _subjectTip = Tip(subject, CanvasWidth);
+        Transform.LocalPosition = _subjectTip;
+        return true;
     }
 
     private void Layout()
     {
         var screen = World.Input.ScreenSize;
-        if (handler == null || (screen == _layoutFor && handler.tutorialProgress == _layoutPage))
+        if (Handler == null || (screen == _layoutFor && Handler.tutorialProgress == _layoutPage))
         {
             return;
         }
         // Again on every page too: a label's letters are measured only once its text is laid out.
         _layoutFor = screen;
-        _layoutPage = handler.tutorialProgress;
-        var positions = handler.ClickButtonPositions;
-        var at = Transform.LocalPosition;
+        _layoutPage = Handler.tutorialProgress;
+        var positions = Handler.ClickButtonPositions;
+        var at = _handlerPlace ?? Transform.LocalPosition;
         // Which place the hand is at now, so it stays on the same button after the new layout.
         var current = at == Home ? 0 : Array.IndexOf(positions, at) + 1;
         var width = CanvasWidth;
-        if (targets.Length > 0 && targets[0] is { } first)
+        if (Targets.Length > 0 && Targets[0] is { } first)
         {
             Home = Tip(first, width);
         }
-        for (var i = 1; i < targets.Length && i - 1 < positions.Length; i++)
+        for (var i = 1; i < Targets.Length && i - 1 < positions.Length; i++)
         {
-            if (targets[i] is { } target)
+            if (Targets[i] is { } target)
             {
                 positions[i - 1] = Tip(target, width);
             }
         }
-        Transform.LocalPosition = current <= 0 ? Home : positions[current - 1];
+        var place = current <= 0 ? Home : positions[current - 1];
+        if (_handlerPlace != null)
+        {
+            _handlerPlace = place;
+        }
+        else
+        {
+            Transform.LocalPosition = place;
+        }
     }
 
     private Vector3 Tip(UiRect target, float width)
     {
         var label = target.Object.GetInChildren<UiText>() is { } text ? TextInk.CanvasRect(text) : RectF.Empty;
-        return TipFor(target.CanvasRect, label, width, size);
+        return TipFor(target.CanvasRect, label, width, Size);
     }
 
     private float CanvasWidth => Object.GetInParents<UiCanvas>()?.Size.X ?? UiCanvas.DefaultReferenceSize.X;
@@ -139,14 +179,14 @@ public sealed class PointingHand : Component
     private void Face()
     {
         var mirrored = Transform.LocalPosition.X > CanvasWidth * 0.5f;
-        if (picture == null || (mirrored == IsMirrored && _faced))
+        if (Picture == null || (mirrored == IsMirrored && _faced))
         {
             return;
         }
         _faced = true;
         IsMirrored = mirrored;
-        var tip = (mirrored ? DadPortraits.FingerTipMirrored : DadPortraits.FingerTip) * size;
-        picture.Sprite = mirrored ? DadPortraits.PointingHandMirrored : DadPortraits.PointingHand;
-        picture.Rect.Place(Anchors.TopLeft, -tip.X, -tip.Y, size, size);
+        var tip = (mirrored ? DadPortraits.FingerTipMirrored : DadPortraits.FingerTip) * Size;
+        Picture.Sprite = mirrored ? DadPortraits.PointingHandMirrored : DadPortraits.PointingHand;
+        Picture.Rect.Place(Anchors.TopLeft, -tip.X, -tip.Y, Size, Size);
     }
 }

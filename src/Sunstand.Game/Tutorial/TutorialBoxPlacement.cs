@@ -23,12 +23,12 @@ public sealed class TutorialBoxPlacement : Component
     /// <summary>Lower than this, the picture and two lines no longer fit.</summary>
     public const float MinHeight = 232f;
 
-    public TextEFX? box;
-    public UiRect? card;
-    internal TutorialTextBoxBuilder.Parts? parts;
+    public TextEFX? Box;
+    public UiRect? Card;
+    internal TutorialTextBoxBuilder.Parts? Parts;
 
     /// <summary>The box's size when nothing is in the way.</summary>
-    public Vector2 size = new(TutorialTextBoxBuilder.Width, TutorialTextBoxBuilder.Height);
+    public Vector2 Size = new(TutorialTextBoxBuilder.Width, TutorialTextBoxBuilder.Height);
 
     private readonly List<(SceneObject Found, bool WholeRow)> _targets = [];
     private readonly List<RectF> _rects = [];
@@ -40,24 +40,24 @@ public sealed class TutorialBoxPlacement : Component
 
     protected override void OnLateFrameTick()
     {
-        if (box == null || card == null || card.Canvas is not { } canvas)
+        if (Box == null || Card == null || Card.Canvas is not { } canvas)
         {
             return;
         }
-        var page = box.Page;
+        var page = Box.Page;
         if (page != _resolvedFor || _targets.Count < TutorialTargets.For(page).Count)
         {
             TutorialTargets.Resolve(World, page, _targets);
             _resolvedFor = page;
         }
         TutorialTargets.CollectRects(_targets, _rects);
-        var placed = Place(ContentArea(canvas.Size), size, _rects);
+        var placed = Place(ContentArea(canvas.Size), Size, _rects);
         if (placed != _placed)
         {
             _placed = placed;
-            IsNarrowed = placed.Size != size;
-            card.Place(Anchors.TopLeft, placed.X, placed.Y, placed.Width, placed.Height);
-            if (parts is { } inside)
+            IsNarrowed = placed.Size != Size;
+            Card.Place(Anchors.TopLeft, placed.X, placed.Y, placed.Width, placed.Height);
+            if (Parts is { } inside)
             {
                 TutorialTextBoxBuilder.LayOut(inside, placed.Width);
             }

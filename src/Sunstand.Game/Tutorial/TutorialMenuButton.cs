@@ -17,26 +17,26 @@ public sealed class TutorialMenuButton : Component
     /// <summary>Seconds of one pulse of the ring.</summary>
     public const float PulseSeconds = 0.9f;
 
-    public TutorialHandler? handler;
+    public TutorialHandler? Handler;
 
     /// <summary>Which entry of the handler's blink animators is this button's.</summary>
-    public int blink;
+    public int Blink;
 
     /// <summary>Thickness of the ring, in canvas units.</summary>
     public const float RingWidth = 6f;
 
     /// <summary>The ring round the button: an outline only.</summary>
-    public UiImage? glow;
+    public UiImage? Glow;
 
     /// <summary>The ring's colour: Lemon on dark buttons, a deeper yellow on cream cards.</summary>
-    public Rgba ring = Palette.Lemon;
+    public Rgba Ring = Palette.Lemon;
 
     /// <summary>The animator of this button is set to blink.</summary>
-    public bool IsBlinking => handler != null && blink >= 0 && blink < handler.buttonBlink.Length
-        && handler.buttonBlink[blink] is { } animator && animator.GetFlag("on");
+    public bool IsBlinking => Handler != null && Blink >= 0 && Blink < Handler.buttonBlink.Length
+        && Handler.buttonBlink[Blink] is { } animator && animator.GetFlag("on");
 
     /// <summary>The ring shows: blinking, on the page that waits for this button.</summary>
-    public bool IsGlowing => IsBlinking && handler!.WaitsForPress;
+    public bool IsGlowing => IsBlinking && Handler!.WaitsForPress;
 
     protected override void OnCreated()
     {
@@ -50,23 +50,23 @@ public sealed class TutorialMenuButton : Component
     {
         if (IsBlinking)
         {
-            handler!.ClickTutorial();
+            Handler!.ClickTutorial();
         }
     }
 
     protected override void OnLateFrameTick()
     {
-        if (glow == null)
+        if (Glow == null)
         {
             return;
         }
         var on = IsGlowing;
-        glow.Enabled = on;
+        Glow.Enabled = on;
         if (on)
         {
             var phase = (float)(World.Clock.RealTime % PulseSeconds) / PulseSeconds;
             var pulse = 0.5f + (0.5f * MathF.Cos(phase * MathF.Tau));
-            glow.Outline = new UiOutline(ring.WithAlpha(0.3f + (0.7f * pulse)), RingWidth);
+            Glow.Outline = new UiOutline(Ring.WithAlpha(0.3f + (0.7f * pulse)), RingWidth);
         }
     }
 }

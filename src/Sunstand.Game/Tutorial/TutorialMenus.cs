@@ -20,9 +20,9 @@ internal static class TutorialMenus
     /// <summary>How far the blinking ring stands out round its button.</summary>
     public const float RingGap = 10f;
 
-    public readonly record struct Rail(UiImage[] Backs, UiButton Buy, UiButton Lemonade, UiButton Upgrades, UiButton StartDay);
+    public readonly record struct Rail(UiImage[] Backs, UiButton Buy, UiButton Lemonade, UiButton Upgrades);
 
-    public readonly record struct LemonadeCard(SceneObject Recipe, SceneObject Price, UiButton RecipeTab, UiButton PriceTab);
+    public readonly record struct LemonadeCard(SceneObject Recipe, SceneObject Price, UiButton PriceTab);
 
     /// <summary>
     /// The rail of the manager screen with its menu buttons and the start control. Here
@@ -42,7 +42,7 @@ internal static class TutorialMenus
         start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
         ShellWidgets.Label(start).Rect.Stretch(20, 0, 20, 0);
         return new Rail(backs, buttons[ManagerMenus.Buy.Index], buttons[ManagerMenus.Lemonade.Index],
-            buttons[ManagerMenus.Upgrades.Index], start);
+            buttons[ManagerMenus.Upgrades.Index]);
     }
 
     /// <summary>
@@ -65,11 +65,11 @@ internal static class TutorialMenus
         price.SetActive(false);
 
         var tabs = holder.Add<LemonadeTabs>();
-        tabs.tabs = [recipeTab, priceTab];
-        tabs.windows = [recipe, price];
-        tabs.topics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
-        tabs.help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
-        return new LemonadeCard(recipe, price, recipeTab, priceTab);
+        tabs.Tabs = [recipeTab, priceTab];
+        tabs.Windows = [recipe, price];
+        tabs.Topics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
+        tabs.Help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
+        return new LemonadeCard(recipe, price, priceTab);
     }
 
     /// <summary>
@@ -90,10 +90,10 @@ internal static class TutorialMenus
         ring.Enabled = false;
 
         var press = obj.Add<TutorialMenuButton>();
-        press.handler = handler;
-        press.blink = blink;
-        press.glow = ring;
-        press.ring = onCream ? Palette.LemonDark : Palette.Lemon;
+        press.Handler = handler;
+        press.Blink = blink;
+        press.Glow = ring;
+        press.Ring = onCream ? Palette.LemonDark : Palette.Lemon;
         return animator;
     }
 
@@ -108,10 +108,10 @@ internal static class TutorialMenus
 /// <summary>The lemonade card's tabs in the tutorial: the tab of the open window in Lemon, the help button on its topic.</summary>
 public sealed class LemonadeTabs : Component
 {
-    public UiButton[] tabs = [];
-    public SceneObject[] windows = [];
-    public int[] topics = [];
-    public HelpMenuButton? help;
+    public UiButton[] Tabs = [];
+    public SceneObject[] Windows = [];
+    public int[] Topics = [];
+    public HelpMenuButton? Help;
 
     private int _shown = -1;
 
@@ -121,24 +121,24 @@ public sealed class LemonadeTabs : Component
 
     private void Refresh()
     {
-        var open = Array.FindIndex(windows, static w => w.ActiveSelf);
+        var open = Array.FindIndex(Windows, static w => w.ActiveSelf);
         if (open == _shown)
         {
             return;
         }
         _shown = open;
-        for (var i = 0; i < tabs.Length; i++)
+        for (var i = 0; i < Tabs.Length; i++)
         {
             var kind = i == open ? ButtonKind.Primary : ButtonKind.Neutral;
-            tabs[i].Colours = UiKit.ColoursFor(kind);
-            if (tabs[i].Graphic is { } g)
+            Tabs[i].Colours = UiKit.ColoursFor(kind);
+            if (Tabs[i].Graphic is { } g)
             {
                 g.Colour = UiKit.Background(kind);
             }
         }
-        if (help != null && open >= 0 && open < topics.Length)
+        if (Help != null && open >= 0 && open < Topics.Length)
         {
-            help.index = topics[open];
+            Help.index = Topics[open];
         }
     }
 }

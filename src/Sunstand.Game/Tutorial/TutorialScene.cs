@@ -63,9 +63,9 @@ public static class TutorialScene
         var mark = world.CreateObject("DadEnd", stage.Root);
         mark.Transform.LocalPosition = DadMark;
         var turn = dad.Object.Add<FaceFrontWhenStill>();
-        turn.walker = dad;
+        turn.Walker = dad;
         var towardsCamera = CameraRigSettings.Back(ManagerStage.Yaw, CameraRigSettings.ManagerScreen.PitchDegrees);
-        turn.front = new Vector3(towardsCamera.X, 0f, towardsCamera.Z);
+        turn.Front = new Vector3(towardsCamera.X, 0f, towardsCamera.Z);
 
         var canvas = UiKit.Screen(world, "Canvas");
         // The rail's colours; it opens nothing here, the dad does.
@@ -84,8 +84,8 @@ public static class TutorialScene
         var blur = Ui.Image(canvas.Object, "Blur", Palette.Night.WithAlpha(0.32f));
         blur.Rect.Stretch();
         var follow = camera.Object.Add<TutorialBlur>();
-        follow.overlay = blur.Object;
-        follow.depth = depth;
+        follow.Overlay = blur.Object;
+        follow.Depth = depth;
 
         TopBarBuilder.Build(canvas.Object);
 
@@ -99,10 +99,10 @@ public static class TutorialScene
         GoalsPageBuilder.Build(goals, null);
 
         var screens = frame.Object.Add<TutorialScreens>();
-        screens.mainPage = mainPage.Object;
-        screens.menus = [(buy, ManagerMenus.Buy.Index), (lemonade, ManagerMenus.Lemonade.Index),
+        screens.MainPage = mainPage.Object;
+        screens.Menus = [(buy, ManagerMenus.Buy.Index), (lemonade, ManagerMenus.Lemonade.Index),
             (upgrades, ManagerMenus.Upgrades.Index), (goals, ManagerMenus.Main.Index)];
-        screens.ui = ui;
+        screens.Ui = ui;
 
         // The buttons the dad makes the player press, in blink order.
         UiButton[] blinking = [rail.Buy, rail.Lemonade, card.PriceTab, rail.Upgrades, links.Goals];
@@ -152,12 +152,12 @@ public static class TutorialScene
         holder.Place(Anchors.TopLeft, 0, 0, 0, 0);
         var image = Ui.Icon(holder.Object, "Hand", DadPortraits.PointingHand);
         var hand = holder.Object.Add<PointingHand>();
-        hand.handler = handler;
-        hand.targets = [.. targets.Select(static t => (UiRect?)t.Rect)];
-        hand.picture = image;
-        hand.size = HandSize;
-        hand.fade = Ui.Fade(holder.Object, 0f);
-        hand.fade.BlocksPointer = false;
+        hand.Handler = handler;
+        hand.Targets = [.. targets.Select(static t => (UiRect?)t.Rect)];
+        hand.Picture = image;
+        hand.Size = HandSize;
+        hand.Fade = Ui.Fade(holder.Object, 0f);
+        hand.Fade.BlocksPointer = false;
 
         // A little tap towards the button, over and over.
         var tap = image.Object.Add<Animator>();
@@ -180,7 +180,7 @@ public static class TutorialScene
         text.Rect.Stretch(40, 8, 40, 8);
         text.Object.Add<DummerSpruch>();
         var caption = card.Object.Add<WalkInCaption>();
-        caption.textBox = textBox;
-        caption.fade = Ui.Fade(card.Object);
+        caption.TextBox = textBox;
+        caption.Fade = Ui.Fade(card.Object);
     }
 }

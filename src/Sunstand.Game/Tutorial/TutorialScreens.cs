@@ -14,15 +14,15 @@ namespace Sunstand.Game.Tutorial;
 /// </summary>
 public sealed class TutorialScreens : Component
 {
-    public SceneObject? mainPage;
+    public SceneObject? MainPage;
 
     /// <summary>The menus the dad opens, each with the rail button it belongs to.</summary>
-    public (SceneObject Menu, int Button)[] menus = [];
+    public (SceneObject Menu, int Button)[] Menus = [];
 
-    public ManagerScreenUIHandler? ui;
+    public ManagerScreenUIHandler? Ui;
 
     /// <summary>The rail button lit while no menu is open.</summary>
-    public int homeButton = ManagerMenus.Main.Index;
+    public int HomeButton = ManagerMenus.Main.Index;
 
     private int _lit = -1;
 
@@ -32,9 +32,9 @@ public sealed class TutorialScreens : Component
 
     private void Refresh()
     {
-        var lit = homeButton;
+        var lit = HomeButton;
         var anyOpen = false;
-        foreach (var (menu, button) in menus)
+        foreach (var (menu, button) in Menus)
         {
             if (menu.ActiveSelf)
             {
@@ -43,14 +43,14 @@ public sealed class TutorialScreens : Component
                 break;
             }
         }
-        if (mainPage != null && mainPage.ActiveSelf == anyOpen)
+        if (MainPage != null && MainPage.ActiveSelf == anyOpen)
         {
-            mainPage.SetActive(!anyOpen);
+            MainPage.SetActive(!anyOpen);
         }
-        if (lit != _lit && ui != null)
+        if (lit != _lit && Ui != null)
         {
             _lit = lit;
-            ui.ColorButtonBacks(lit);
+            Ui.ColorButtonBacks(lit);
         }
     }
 }
@@ -63,35 +63,35 @@ public sealed class TutorialBlur : Component
 {
     public const float EaseSeconds = 0.25f;
 
-    public SceneObject? overlay;
-    public DepthBlur? depth;
+    public SceneObject? Overlay;
+    public DepthBlur? Depth;
 
     protected override void OnLateFrameTick()
     {
-        if (depth == null)
+        if (Depth == null)
         {
             return;
         }
-        var target = overlay is { ActiveInHierarchy: true } ? DepthBlur.BlurredFocalLength : DepthBlur.SharpFocalLength;
+        var target = Overlay is { ActiveInHierarchy: true } ? DepthBlur.BlurredFocalLength : DepthBlur.SharpFocalLength;
         var step = DepthBlur.BlurredFocalLength * World.Clock.RealDelta / EaseSeconds;
-        var now = depth.FocalLength;
-        depth.FocalLength = target > now ? MathF.Min(target, now + step) : MathF.Max(target, now - step);
+        var now = Depth.FocalLength;
+        Depth.FocalLength = target > now ? MathF.Min(target, now + step) : MathF.Max(target, now - step);
     }
 }
 
 /// <summary>The small arrow in the box's corner: it shows, bobbing, once a page can be clicked on.</summary>
 public sealed class ContinueCue : Component
 {
-    public TextEFX? box;
-    public UiImage? arrow;
+    public TextEFX? Box;
+    public UiImage? Arrow;
 
     protected override void OnLateFrameTick()
     {
-        if (arrow == null || box == null)
+        if (Arrow == null || Box == null)
         {
             return;
         }
-        arrow.Enabled = !box.anzeigeOn && box.clicker is { ActiveSelf: true };
+        Arrow.Enabled = !Box.anzeigeOn && Box.clicker is { ActiveSelf: true };
     }
 }
 
@@ -100,21 +100,21 @@ public sealed class WalkInCaption : Component
 {
     public const float FadeSeconds = 0.25f;
 
-    public SceneObject? textBox;
-    public FadeGroup? fade;
+    public SceneObject? TextBox;
+    public FadeGroup? Fade;
 
     protected override void OnLateFrameTick()
     {
-        if (textBox is not { ActiveInHierarchy: true })
+        if (TextBox is not { ActiveInHierarchy: true })
         {
             return;
         }
-        if (fade == null || fade.Alpha <= World.Clock.RealDelta / FadeSeconds)
+        if (Fade == null || Fade.Alpha <= World.Clock.RealDelta / FadeSeconds)
         {
             Object.SetActive(false);
             return;
         }
-        fade.Alpha -= World.Clock.RealDelta / FadeSeconds;
+        Fade.Alpha -= World.Clock.RealDelta / FadeSeconds;
     }
 }
 
@@ -124,20 +124,20 @@ public sealed class FaceFrontWhenStill : Component
     /// <summary>Degrees per second of the turn.</summary>
     public const float TurnSpeed = 300f;
 
-    public Animator? walker;
+    public Animator? Walker;
 
     /// <summary>The flat direction towards the player.</summary>
-    public Vector3 front = Vector3.UnitZ;
+    public Vector3 Front = Vector3.UnitZ;
 
     private bool _walked;
 
     protected override void OnLateFrameTick()
     {
-        if (walker == null)
+        if (Walker == null)
         {
             return;
         }
-        if (walker.GetFlag("walking"))
+        if (Walker.GetFlag("walking"))
         {
             _walked = true;
             return;
@@ -146,7 +146,7 @@ public sealed class FaceFrontWhenStill : Component
         {
             return;
         }
-        var target = Transform.LookRotation(Vector3.Normalize(front), Vector3.UnitY);
+        var target = Transform.LookRotation(Vector3.Normalize(Front), Vector3.UnitY);
         var now = Transform.Rotation;
         var angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(now, target)), 0f, 1f)) * (180f / MathF.PI);
         var step = TurnSpeed * World.Clock.RealDelta;

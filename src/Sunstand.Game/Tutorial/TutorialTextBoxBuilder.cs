@@ -62,9 +62,9 @@ internal static class TutorialTextBoxBuilder
         var parts = new Parts(portraitBack.Rect, nameTag.Rect, text.Rect);
         LayOut(parts, Width);
         var placement = box.Object.Add<TutorialBoxPlacement>();
-        placement.box = typer;
-        placement.card = card.Rect;
-        placement.parts = parts;
+        placement.Box = typer;
+        placement.Card = card.Rect;
+        placement.Parts = parts;
 
         // The whole card is the click area, over everything but the answers.
         var clicker = Ui.Image(card.Object, "Clicker", Rgba.Transparent, UiKit.CardRadius);
@@ -82,8 +82,8 @@ internal static class TutorialTextBoxBuilder
         bob.AddFlag("bob", Tween.Bounce("", 6f, 0.6f));
         bob.SetFlag("bob", true);
         var showCue = card.Object.Add<ContinueCue>();
-        showCue.box = typer;
-        showCue.arrow = cue;
+        showCue.Box = typer;
+        showCue.Arrow = cue;
 
         var answers = Ui.Panel(card.Object, "Buttons");
         answers.Place(Anchors.BottomRight, -Pad, -Pad, (2 * AnswerWidth) + 16, UiKit.SmallButtonHeight);

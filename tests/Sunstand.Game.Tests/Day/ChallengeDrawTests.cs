@@ -11,7 +11,7 @@ public sealed class ChallengeDrawTests : DayFixture
     {
         Reset(programSeed);
         Game_Variables.ApplyNewGameValues();
-        Game_Variables.challengeCode = code;
+        Game_Variables.ActiveChallengeCode = code;
         var days = new (int, float)[10];
         for (var day = 0; day < days.Length; day++)
         {
@@ -26,7 +26,7 @@ public sealed class ChallengeDrawTests : DayFixture
     {
         Reset(programSeed);
         Game_Variables.ApplyNewGameValues();
-        Game_Variables.challengeCode = code;
+        Game_Variables.ActiveChallengeCode = code;
         Game_Variables.day = 1;
         using var day = new DayHost(simulation: true);
         day.Host.Step(2);

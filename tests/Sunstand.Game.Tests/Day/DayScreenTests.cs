@@ -1,5 +1,7 @@
 using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
+using Sunstand.Game.Texts;
+using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tests.Day;
 
@@ -37,6 +39,34 @@ public sealed class DayScreenTests : DayFixture
         day.Host.RunUntil(() => GameTimeManager.TimeKey == 1, 2000);
         Assert.Equal("12 PM", day.Host.TextOf("ClockCard/Time"));
         Assert.Empty(day.Problems);
+    }
+
+    [Fact]
+    public void The_pause_screen_offers_help_and_leaves_the_day_only_after_saying_it_is_lost()
+    {
+        using var day = new DayHost("S1L1", speed: 1);
+        day.Host.Step(60);
+        day.Host.Press("OpenStand");
+        day.Host.Press("Pause");
+
+        day.Host.Press("PauseHelp");
+        Assert.True(day.Host.FindUi("HelpPanel").ActiveInHierarchy);
+        Assert.Equal(I18n.Fields[TextKeys.HelpTitle(0)], day.Host.TextOf("HelpPanel/Card/Title"));
+        day.Host.FindUi("HelpPanel").SetActive(false);
+
+        day.Host.Press("PauseQuit");
+        Assert.Equal(I18n.Fields[TextKeys.PauseQuitText], day.Host.TextOf("QuitDayDialog/Card/Text"));
+        day.Host.Press("QuitDayDialogNo");
+        Assert.False(day.Host.FindUi("QuitDayDialog").ActiveSelf);
+        Assert.True(GameHandler.isGameRunning);
+        Assert.Equal(0f, day.World.Clock.TimeScale);
+        Assert.Null(day.World.PendingLoad);
+
+        day.Host.Press("PauseQuit");
+        day.Host.Press("QuitDayDialogYes");
+        Assert.False(GameHandler.isGameRunning);
+        Assert.Equal(1f, day.World.Clock.TimeScale);
+        Assert.Equal(LoadingGame.FirstMenuBuildIndex, day.World.PendingLoad?.Scene.BuildIndex);
     }
 
     [Fact]

@@ -180,7 +180,7 @@ public class DamagedSaveTests
         Assert.False(writer.SaveTheGame());
 
         Assert.Equal(notAFolder, writer.LastFailure!.Folder);
-        Assert.Equal(SaveFileState.Missing, fx.SlotScreen().slotReads[0]!.State);
+        Assert.Equal(SaveFileState.Missing, fx.SlotScreen().SlotReads[0]!.State);
         Assert.Equal("a file, not a folder", File.ReadAllText(notAFolder));
     }
 

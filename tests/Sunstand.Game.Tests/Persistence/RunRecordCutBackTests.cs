@@ -57,7 +57,7 @@ public sealed class RunRecordCutBackTests : IDisposable
         Assert.Equal(3, record.Actions.Count);
         Assert.Equal((1, 10), (record.Days, record.Score));
         Assert.Equal([new RunSave(1, 2, 10)], record.Saves);
-        Assert.Equal("LEMON-4821", Game_Variables.challengeCode);
+        Assert.Equal("LEMON-4821", Game_Variables.ActiveChallengeCode);
     }
 
     [Fact]

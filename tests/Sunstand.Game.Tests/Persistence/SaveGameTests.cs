@@ -42,7 +42,7 @@ public class SaveGameTests
     // Members added after the original ones, in file order.
     private static readonly (string Member, string State)[] Added =
     [
-        ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "moneySpentTotal"),
+        ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
@@ -167,11 +167,11 @@ public class SaveGameTests
         Assert.Equal(0, Game_Variables.productivity);
         fx.SlotScreen().LoadSaveGame(0);
         Assert.Equal((3, 3, 2, 5, 12.5f), (Game_Variables.productivity, Game_Variables.whichResearch,
-            Game_Variables.researchTimeLeft, Game_Variables.totalResearchTime, Game_Variables.moneySpentTotal));
+            Game_Variables.researchTimeLeft, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
 
         new SaveGame().StartnewGame();
         Assert.Equal((0, 0, 0, 0, 0f), (Game_Variables.productivity, Game_Variables.whichResearch,
-            Game_Variables.researchTimeLeft, Game_Variables.totalResearchTime, Game_Variables.moneySpentTotal));
+            Game_Variables.researchTimeLeft, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
     }
 
     [Fact]
@@ -190,10 +190,10 @@ public class SaveGameTests
         // A game played earlier in this run left its skills and spending in the state.
         Game_Variables.productivity = 4;
         Game_Variables.totalResearchTime = 6;
-        Game_Variables.moneySpentTotal = 999f;
+        Game_Variables.MoneySpentTotal = 999f;
         fx.SlotScreen().LoadSaveGame(1);
 
-        Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.moneySpentTotal));
+        Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
         Assert.Equal(expected["day"], Game_Variables.day);
         Assert.Equal(expected["marketingSkill"], Game_Variables.marketingSkill);
         Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);

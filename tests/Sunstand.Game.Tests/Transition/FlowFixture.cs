@@ -15,13 +15,15 @@ internal sealed class FlowFixture : IDisposable
     private readonly string? _previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
     private readonly PreferencesStore _previousStore = PreferencesStore.Current;
 
-    public FlowFixture(float frameDelta = HeadlessHost.DefaultFrameDelta)
+    /// <param name="preferences">Fills the player's preferences before the game is set up, as a host opens them.</param>
+    public FlowFixture(float frameDelta = HeadlessHost.DefaultFrameDelta, Action<PreferencesStore>? preferences = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "sunstand-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, Folder);
         GameStateFixture.BeginTest();
         PreferencesStore.Current = new PreferencesStore();
+        preferences?.Invoke(PreferencesStore.Current);
         Host = new HeadlessHost(frameDelta: frameDelta);
         GameBootstrap.Configure(Host.World);
         Host.World.SceneLoaded += scene => Loaded.Add(scene.Name);

@@ -20,7 +20,7 @@ public sealed class RewardedAdTests : IDisposable
         ad.OnAdFailedToLoad += _ => _events.Add("failed to load");
         ad.OnAdOpening += () => _events.Add("opening");
         ad.OnAdFailedToShow += _ => _events.Add("failed to show");
-        ad.OnUserEarnedReward += _ => _events.Add("earned");
+        ad.OnUserEarnedReward += () => _events.Add("earned");
         ad.OnAdClosed += () => _events.Add("closed");
         return ad;
     }

@@ -27,7 +27,7 @@ public sealed class TutorialLayoutTests
     {
         using var t = new TutorialFixture(language: language, screen: new Vector2(width, height));
         var placement = t.World.Find<TutorialBoxPlacement>(includeInactive: true)!;
-        var card = placement.card!;
+        var card = placement.Card!;
         var narrowed = new List<int>();
         t.WaitForArrival();
         while (t.Page < TutorialHandler.LastPage)
@@ -74,7 +74,7 @@ public sealed class TutorialLayoutTests
     private static void HandLeavesLabelClear(TutorialFixture t, string button)
     {
         var hand = t.World.Find<PointingHand>()!;
-        var picture = hand.picture!.Rect.CanvasRect;
+        var picture = hand.Picture!.Rect.CanvasRect;
         var target = t.World.FindObjectNamed(button)!;
         var label = TextInk.CanvasRect(target.GetInChildren<UiText>()!);
         var tip = new Vector2(hand.Transform.LocalPosition.X, -hand.Transform.LocalPosition.Y);

@@ -28,9 +28,6 @@ public static class CustomerModels
 
     public static readonly CustomerStyle[] BeachStyles = [CustomerStyle.BathingGuest, CustomerStyle.BathingBun];
 
-    /// <summary>A spawn template of one figure in its default colours; the customer's look paints it.</summary>
-    public static SpawnTemplate Template(CustomerStyle style) => new("Customer" + style, root => Build(root, style));
-
     /// <summary>Builds a figure on <paramref name="root"/> and returns it.</summary>
     public static CustomerRig Build(SceneObject root, CustomerStyle style)
     {

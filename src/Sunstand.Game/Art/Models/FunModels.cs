@@ -25,9 +25,6 @@ public static class FunModels
     public static readonly Model FerrisWheelRim = BuildFerrisWheel();
     public static readonly Model Gondola = BuildGondola();
 
-    /// <summary>Pictures an arcade screen flicks between (the screen's slot 0).</summary>
-    public static readonly Rgba[] ScreenColours = [Sky, Leaf, Berry, Lemon, Pink, Night.Shade(0.3f)];
-
     /// <summary>The colours the balls come in.</summary>
     public static readonly Rgba[] BallColours = [Berry, Lemon, Sky, Leaf, Pink, White];
 

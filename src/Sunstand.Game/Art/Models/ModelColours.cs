@@ -32,7 +32,6 @@ public static class ModelColours
     public static readonly Rgba Glass = Sky.Shade(0.55f);
     public static readonly Rgba GlassClear = Sky.Shade(0.8f).WithAlpha(0.28f);
     public static readonly Rgba Water = Sky;
-    public static readonly Rgba WaterDeep = Sky.Shade(-0.2f);
     public static readonly Rgba Foam = Sky.Shade(0.75f);
     public static readonly Rgba Metal = InkGrey.Shade(0.45f);
     public static readonly Rgba Chrome = Rgba.Lerp(White, Sky, 0.1f).Shade(-0.12f);

@@ -92,23 +92,6 @@ public sealed class ModelSketch(string name)
     }
 
     /// <summary>
-    /// A roof band of a cone: the part of a cone (base <paramref name="diameter"/> at
-    /// <paramref name="baseCentre"/>, apex <paramref name="height"/> above) from the fraction
-    /// <paramref name="from"/> of its height upwards, drawn as a smaller cone on the same slope.
-    /// Stacking bands in alternating colours gives a striped canopy.
-    /// </summary>
-    public ModelSketch ConeBand(Vector3 baseCentre, float diameter, float height, float from, Rgba colour) =>
-        ConeBand(baseCentre, diameter, height, from, Colour(colour));
-
-    public ModelSketch ConeBand(Vector3 baseCentre, float diameter, float height, float from, int slot)
-    {
-        var k = 1f - from;
-        // Each band sits a little higher than the one below it, so the stripes never flicker.
-        var bandBase = baseCentre.Y + (height * from) + (0.04f * from);
-        return Cone(new Vector3(baseCentre.X, bandBase + (height * k * 0.5f), baseCentre.Z), diameter * k, height * k, slot);
-    }
-
-    /// <summary>
     /// Thin ribs from the apex of a cone (base <paramref name="diameter"/> at
     /// <paramref name="baseCentre"/>, apex <paramref name="height"/> above) down to its rim, so a
     /// canopy reads as sewn panels from any side.

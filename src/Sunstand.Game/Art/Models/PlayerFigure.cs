@@ -21,8 +21,6 @@ public static class PlayerFigure
 
     private static readonly Model BodyWithCap = BuildBody();
 
-    public static SpawnTemplate Template { get; } = new("Player", root => Build(root));
-
     /// <summary>Builds the seller on <paramref name="root"/>; returns its animator.</summary>
     public static Animator Build(SceneObject root)
     {

@@ -11,7 +11,7 @@ namespace Sunstand.Game.Art.Models;
 /// of the stand, customers in front at +Z): the spot on the counter for the pitcher and cups,
 /// where the seller stands, and where the umbrella and the boombox go when they are owned.
 /// </summary>
-public readonly record struct StandLayout(Vector3 Counter, Vector3 Player, Vector3 Umbrella, Vector3 Boombox, float HalfWidth);
+public readonly record struct StandLayout(Vector3 Counter, Vector3 Player, Vector3 Umbrella, Vector3 Boombox);
 
 /// <summary>
 /// The eight stands, from an old fruit crate to the lemon palace, each bigger and grander than
@@ -37,14 +37,14 @@ public static class StandModels
 
     public static readonly StandLayout[] Layouts =
     [
-        new(V(-0.22f, 0.5f, 0.05f), V(0f, 0f, -0.65f), V(2f, 0f, 1.1f), V(0.82f, 0f, 0.35f), 0.6f),
-        new(V(-0.45f, 0.79f, 0.1f), V(0f, 0f, -0.75f), V(2.3f, 0f, 1.1f), V(0.52f, 0.79f, 0.05f), 0.8f),
-        new(V(-0.55f, 1.035f, 0.15f), V(0f, 0f, -0.72f), V(2.4f, 0f, 1.2f), V(0.68f, 1.035f, 0.05f), 1f),
-        new(V(-0.6f, 1.085f, 0.2f), V(0f, 0f, -0.65f), V(2.6f, 0f, 1.3f), V(0.8f, 1.085f, 0.05f), 1.15f),
-        new(V(-0.3f, 1.1f, 0.25f), V(0f, 0f, -0.85f), V(2.9f, 0f, 1.5f), V(0.7f, 1.595f, -0.1f), 1.45f),
-        new(V(-0.65f, 1.08f, 0.7f), V(0f, 0f, 0f), V(3.2f, 0f, 1.7f), V(0.85f, 1.08f, 0.65f), 1.3f),
-        new(V(-0.5f, 1.08f, 1.35f), V(0f, 0f, 0.8f), V(3.1f, 0f, 2.1f), V(0.75f, 1.08f, 1.3f), 1.6f),
-        new(V(-0.8f, 1.08f, 0.9f), V(0f, 0f, 0.25f), V(3.4f, 0f, 1.9f), V(1.05f, 1.08f, 0.85f), 2.1f),
+        new(V(-0.22f, 0.5f, 0.05f), V(0f, 0f, -0.65f), V(2f, 0f, 1.1f), V(0.82f, 0f, 0.35f)),
+        new(V(-0.45f, 0.79f, 0.1f), V(0f, 0f, -0.75f), V(2.3f, 0f, 1.1f), V(0.52f, 0.79f, 0.05f)),
+        new(V(-0.55f, 1.035f, 0.15f), V(0f, 0f, -0.72f), V(2.4f, 0f, 1.2f), V(0.68f, 1.035f, 0.05f)),
+        new(V(-0.6f, 1.085f, 0.2f), V(0f, 0f, -0.65f), V(2.6f, 0f, 1.3f), V(0.8f, 1.085f, 0.05f)),
+        new(V(-0.3f, 1.1f, 0.25f), V(0f, 0f, -0.85f), V(2.9f, 0f, 1.5f), V(0.7f, 1.595f, -0.1f)),
+        new(V(-0.65f, 1.08f, 0.7f), V(0f, 0f, 0f), V(3.2f, 0f, 1.7f), V(0.85f, 1.08f, 0.65f)),
+        new(V(-0.5f, 1.08f, 1.35f), V(0f, 0f, 0.8f), V(3.1f, 0f, 2.1f), V(0.75f, 1.08f, 1.3f)),
+        new(V(-0.8f, 1.08f, 0.9f), V(0f, 0f, 0.25f), V(3.4f, 0f, 1.9f), V(1.05f, 1.08f, 0.85f)),
     ];
 
     private static readonly Model[] Bodies =
@@ -55,8 +55,6 @@ public static class StandModels
     private static readonly Model CounterSetModel = CounterSet();
 
     public static Model Body(int index) => Bodies[index];
-
-    public static SpawnTemplate Template(int index) => new(Names[index], root => Build(root, index));
 
     /// <summary>Builds stand <paramref name="index"/> with its pitcher, cups and anchors on <paramref name="root"/>.</summary>
     public static void Build(SceneObject root, int index)

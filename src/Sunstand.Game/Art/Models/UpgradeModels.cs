@@ -36,8 +36,6 @@ public static class UpgradeModels
 
     public static Model ModelOf(int index) => Models[index];
 
-    public static SpawnTemplate Template(int index) => new(Names[index], root => Build(root, index));
-
     /// <summary>Builds upgrade <paramref name="index"/> on <paramref name="root"/>.</summary>
     public static void Build(SceneObject root, int index)
     {

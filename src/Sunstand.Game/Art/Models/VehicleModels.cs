@@ -54,9 +54,6 @@ public static class VehicleModels
         return renderer;
     }
 
-    /// <summary>A spawn template for a road's cars: each car drawn gets its own paint.</summary>
-    public static SpawnTemplate CarTemplate(CarStyle style) => new("Car" + style, root => BuildCar(root, style));
-
     /// <summary>The ride-on mower with its driver; the animator's <see cref="DrivingFlag"/> makes it rumble.</summary>
     public static Animator BuildLawnMower(SceneObject root)
     {

@@ -87,15 +87,6 @@ internal sealed class Score
         }
     }
 
-    /// <summary>The same line once per bar-group: repeats it every everyBeats across the whole piece.</summary>
-    public void Repeat(string notes, Voice voice, float gain, float everyBeats, float ring = 1f, float strum = 0f)
-    {
-        for (var start = 0f; start < Beats - 1e-3f; start += everyBeats)
-        {
-            Line(notes, voice, gain, start, ring, strum);
-        }
-    }
-
     /// <summary>A drum hit (or any ready sound) at a beat.</summary>
     public void Hit(float beat, float[] samples, float gain) =>
         Canvas.Add(samples, (beat * SecondsPerBeat) + _feel.Range(-0.003f, 0.003f), gain * _feel.Range(0.85f, 1f));

@@ -41,14 +41,7 @@ internal sealed class SoundCanvas
             return clip.Samples.ToArray();
         }, Rate);
 
-    public int Length => _samples.Length;
-
-    public float Seconds => _samples.Length / (float)Rate;
-
     public Span<float> Samples => _samples;
-
-    /// <summary>Adds a clip starting at a time, scaled by gain.</summary>
-    public void Add(SoundClip clip, float atSeconds, float gain = 1f) => Add(clip.Samples, atSeconds, gain);
 
     public void Add(ReadOnlySpan<float> source, float atSeconds, float gain = 1f)
     {

@@ -44,7 +44,7 @@ public static class AreaChoiceBuilder
         var choice = menuParent.Add<LvlAuswahl>();
         choice.lvlKeys = [.. AreaCatalogue.Keys];
         choice.lvlBilder = [.. AreaArt.Pictures];
-        choice.greyImages = [.. AreaArt.GreyPictures];
+        choice.GreyImages = [.. AreaArt.GreyPictures];
         choice.Icons = [.. AreaArt.Emblems];
 
         BuildPicture(body, choice);
@@ -71,7 +71,7 @@ public static class AreaChoiceBuilder
         grey.Fit = SpriteFit.Stretch;
         grey.Rect.Stretch();
         choice.greyscale = grey.Object;
-        choice.greyscaleImage = grey;
+        choice.GreyscaleImage = grey;
         // The grey picture is there only while the area is locked.
         AddLockTooltip(grey.Object, choice);
 
@@ -119,7 +119,7 @@ public static class AreaChoiceBuilder
         page.Bold = true;
         page.Wrap = false;
         page.Rect.Place(Anchors.TopLeft, PictureWidth - 180f, RowTop, 180f, NameHeight);
-        choice.pageText = page;
+        choice.PageText = page;
 
         var recipe = Ui.Image(body, "PerfectRecipe", Palette.Lemon, UiKit.SmallButtonHeight * 0.5f);
         recipe.BlocksPointer = false;
@@ -196,7 +196,7 @@ public static class AreaChoiceBuilder
         var choose = UiKit.Button(area.Object, "ChooseButton", I18n.Fields[TextKeys.AreasMove], ButtonKind.Positive, icon: Icons.Stand);
         choose.Rect.Stretch();
         choose.Clicked += choice.setNewLvl;
-        choice.chooseButton = choose;
+        choice.ChooseButton = choose;
 
         // Covers the choose button while the stand stands here already.
         var here = Ui.Image(area.Object, "AlsoInLvl", Palette.Leaf.Shade(0.75f), UiKit.ButtonHeight * 0.5f);

@@ -49,14 +49,14 @@ public sealed class LvlAuswahl : Component
     public SceneObject? Infobox;
 
     /// <summary>The grey picture over the colour one while the area is locked (its sprite follows the area).</summary>
-    public UiImage? greyscaleImage;
-    public Sprite[] greyImages = [];
+    public UiImage? GreyscaleImage;
+    public Sprite[] GreyImages = [];
 
     /// <summary>The choose button, which the lock overlay covers; it is also refused in code while locked.</summary>
-    public UiButton? chooseButton;
+    public UiButton? ChooseButton;
 
     /// <summary>"3 / 8" under the name (optional).</summary>
-    public UiText? pageText;
+    public UiText? PageText;
 
     protected override void OnFirstTick()
     {
@@ -166,15 +166,15 @@ public sealed class LvlAuswahl : Component
         {
             lvlImage.Sprite = lvlBilder[CurMenu];
         }
-        if (greyscaleImage != null && CurMenu < greyImages.Length)
+        if (GreyscaleImage != null && CurMenu < GreyImages.Length)
         {
-            greyscaleImage.Sprite = greyImages[CurMenu];
+            GreyscaleImage.Sprite = GreyImages[CurMenu];
         }
         if (lvlName != null)
         {
             lvlName.Text = CurMenu < lvlNames.Length ? lvlNames[CurMenu] : "";
         }
-        pageText?.Text = (CurMenu + 1).ToString(CultureInfo.InvariantCulture) + " / " + lvlKeys.Length.ToString(CultureInfo.InvariantCulture);
+        PageText?.Text = (CurMenu + 1).ToString(CultureInfo.InvariantCulture) + " / " + lvlKeys.Length.ToString(CultureInfo.InvariantCulture);
 
         var locked = isUnlocked();
         LockedButton?.SetActive(locked);
@@ -185,9 +185,9 @@ public sealed class LvlAuswahl : Component
         {
             InfoButton.Interactable = true;
         }
-        if (chooseButton != null)
+        if (ChooseButton != null)
         {
-            chooseButton.Interactable = !locked;
+            ChooseButton.Interactable = !locked;
         }
         alsoInLVlButton?.SetActive(isAlreadyInLvl());
 

@@ -70,11 +70,11 @@ public static class BusinessMenuBuilder
         handler._windowButtons = tabs;
 
         var control = card.Card.Object.Add<BusinessMenuTabs>();
-        control.windows = handler;
-        control.tabs = tabs;
-        control.helpTopics = [.. Tabs.Select(tab => tab.HelpTopic)];
-        control.help = helpButton;
-        control.slots = [.. Tabs.Select((tab, i) => tab.Build == null ? windows[i] : null)];
+        control.Windows = handler;
+        control.Tabs = tabs;
+        control.HelpTopics = [.. Tabs.Select(tab => tab.HelpTopic)];
+        control.Help = helpButton;
+        control.Slots = [.. Tabs.Select((tab, i) => tab.Build == null ? windows[i] : null)];
 
         if (ui != null)
         {

@@ -12,26 +12,26 @@ namespace Sunstand.Game.Manager.Business;
 /// </summary>
 public sealed class BusinessMenuTabs : Component
 {
-    public WindowHandler? windows;
-    public UiButton[] tabs = [];
+    public WindowHandler? Windows;
+    public UiButton[] Tabs = [];
 
     /// <summary>Help topic of each tab's window.</summary>
-    public int[] helpTopics = [];
+    public int[] HelpTopics = [];
 
-    public HelpMenuButton? help;
+    public HelpMenuButton? Help;
 
     /// <summary>Windows whose content another page builds in; their tab shows once something is there.</summary>
-    public SceneObject?[] slots = [];
+    public SceneObject?[] Slots = [];
 
     /// <summary>The open tab.</summary>
     public int Open { get; private set; }
 
     protected override void OnCreated()
     {
-        for (var i = 0; i < tabs.Length; i++)
+        for (var i = 0; i < Tabs.Length; i++)
         {
             var index = i;
-            tabs[i].Clicked += () => Choose(index);
+            Tabs[i].Clicked += () => Choose(index);
         }
     }
 
@@ -44,24 +44,24 @@ public sealed class BusinessMenuTabs : Component
     /// <summary>Opens tab <paramref name="index"/> (a tab's click): cross-fades to its window.</summary>
     public void Choose(int index)
     {
-        if (index < 0 || index >= tabs.Length || index == Open)
+        if (index < 0 || index >= Tabs.Length || index == Open)
         {
             return;
         }
-        windows?.OpenWindow(index);
+        Windows?.OpenWindow(index);
         Show(index);
     }
 
     private void Show(int index)
     {
         Open = index;
-        for (var i = 0; i < tabs.Length; i++)
+        for (var i = 0; i < Tabs.Length; i++)
         {
-            UiKit.PaintTab(tabs[i], i == index);
+            UiKit.PaintTab(Tabs[i], i == index);
         }
-        if (help != null && index < helpTopics.Length)
+        if (Help != null && index < HelpTopics.Length)
         {
-            help.index = helpTopics[index];
+            Help.index = HelpTopics[index];
         }
     }
 
@@ -69,16 +69,16 @@ public sealed class BusinessMenuTabs : Component
     private void LayOutTabs()
     {
         var x = 0f;
-        for (var i = 0; i < tabs.Length; i++)
+        for (var i = 0; i < Tabs.Length; i++)
         {
-            var slot = i < slots.Length ? slots[i] : null;
+            var slot = i < Slots.Length ? Slots[i] : null;
             var shown = slot == null || slot.Children.Count > 0;
-            tabs[i].Object.SetActive(shown);
+            Tabs[i].Object.SetActive(shown);
             if (!shown)
             {
                 continue;
             }
-            var rect = tabs[i].Rect;
+            var rect = Tabs[i].Rect;
             rect.Place(Anchors.TopLeft, x, 0, rect.LayoutRect.Width, rect.LayoutRect.Height);
             x += rect.LayoutRect.Width + ManagerMenuLayout.TabGap;
         }

@@ -40,8 +40,6 @@ public sealed class HistoryChart : Component
     private float _high;
     private int _shown = -1;
 
-    public IReadOnlyList<DayRecord> Days => _days;
-
     /// <summary>Draws the chart for these days (oldest first).</summary>
     public void Show(IReadOnlyList<DayRecord> days)
     {

@@ -93,7 +93,7 @@ public static class ResearchPageBuilder
         Ui.Icon(noneBack.Object, "Icon", Icons.Clock).Rect.Stretch(16, 16, 16, 16);
         var noneText = UiKit.Line(none.Object, "Text", I18n.Fields[TextKeys.ResearchNone], TextRole.Heading);
         noneText.Rect.StretchHorizontally(0.5f, 0, 56, 152, 0);
-        research.noResearchWindow = none.Object;
+        research.NoResearchWindow = none.Object;
     }
 
     private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row, SharedTypeSize names)

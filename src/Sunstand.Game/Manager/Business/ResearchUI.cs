@@ -26,7 +26,7 @@ public sealed class ResearchUI : Component
     public UiSlider? ResearchTimeLeftSlider;
 
     /// <summary>Shown instead of the training window while no training runs.</summary>
-    public SceneObject? noResearchWindow;
+    public SceneObject? NoResearchWindow;
 
     /// <summary>Per skill row, by training number (entry 0 unused): level, level bar, price and length, start control.</summary>
     public UiText?[] RowLevel = new UiText?[5];
@@ -55,7 +55,7 @@ public sealed class ResearchUI : Component
         {
             currentResearchWindow?.SetActive(false);
         }
-        noResearchWindow?.SetActive(!running);
+        NoResearchWindow?.SetActive(!running);
         RefreshRows();
     }
 

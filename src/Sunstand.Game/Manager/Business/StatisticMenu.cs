@@ -44,7 +44,7 @@ public sealed class StatisticMenu : Component
     public void setStats()
     {
         Set(earnedMoney, Figures.Dollars(Game_Variables.earnedMoneyTotal));
-        Set(spendMoney, Figures.Dollars(Game_Variables.moneySpentTotal));
+        Set(spendMoney, Figures.Dollars(Game_Variables.MoneySpentTotal));
         Set(servedCostumers, Whole(Game_Variables.servedCostumersTotal));
         Set(costumerPriceToHigh, Whole(Game_Variables.missedByMoney));
         Set(costumersOutOfBusiness, Whole(Game_Variables.missedByOutofBusiness));

@@ -65,7 +65,7 @@ public sealed class BuyMenu : Component
     public int[] ItemsToBuyThird = new int[4];
 
     /// <summary>Says why the last + did nothing or why Buy can't be pressed; empty while nothing is refused.</summary>
-    public UiText? refusalText;
+    public UiText? RefusalText;
 
     // The + that last did nothing, for the free room it found: -1 while the last change went through.
     private int _refusedFree = -1;
@@ -229,9 +229,9 @@ public sealed class BuyMenu : Component
             totalMoneyText.Text = Dollars(TotalMoney);
             totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.BerryDeep;
         }
-        if (refusalText != null)
+        if (RefusalText != null)
         {
-            refusalText.Text = Refusal(_refusedFree, capacity, TotalMoney, Game_Variables.money);
+            RefusalText.Text = Refusal(_refusedFree, capacity, TotalMoney, Game_Variables.money);
         }
         if (discountText != null)
         {

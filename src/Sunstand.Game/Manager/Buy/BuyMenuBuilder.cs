@@ -102,7 +102,7 @@ public static class BuyMenuBuilder
         refusal.Wrap = false;
         refusal.AutoShrink = true;
         refusal.Rect.Stretch(0, StockHeaderTop + 168 + UiKit.SliderKnobSize + UiKit.Gap, 0, BadgeBottom + BadgeHeight + UiKit.Grid);
-        menu.refusalText = refusal;
+        menu.RefusalText = refusal;
 
         var buy = UiKit.Button(inside.Object, "BuyBasket", I18n.Fields[TextKeys.CommonBuy], ButtonKind.Positive, icon: Icons.Coin);
         buy.Rect.StretchHorizontally(1f, 0, UiKit.ButtonHeight);

@@ -39,7 +39,7 @@ public sealed class GoalMenu : Component
     public float Spacing = ManagerMenuLayout.Gap;
 
     /// <summary>Shows how many goals are reached (optional).</summary>
-    public UiText? doneText;
+    public UiText? DoneText;
 
     /// <summary>The cards in page order.</summary>
     public IReadOnlyList<Goal> Cards => _cards;
@@ -164,12 +164,12 @@ public sealed class GoalMenu : Component
 
     private void ShowDone()
     {
-        if (doneText == null)
+        if (DoneText == null)
         {
             return;
         }
         var reached = Enumerable.Range(0, GoalData.GoalCount).Count(Goal.IsAchieved);
-        doneText.Text = I18n.Fields[TextKeys.GoalsDone] + ": " + reached.ToString(CultureInfo.InvariantCulture) + " / "
+        DoneText.Text = I18n.Fields[TextKeys.GoalsDone] + ": " + reached.ToString(CultureInfo.InvariantCulture) + " / "
             + GoalData.GoalCount.ToString(CultureInfo.InvariantCulture);
     }
 }

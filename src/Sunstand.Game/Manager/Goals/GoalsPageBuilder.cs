@@ -46,7 +46,7 @@ public static class GoalsPageBuilder
         menu.Columns = Columns;
         menu.CardHeight = CardHeight;
         menu.Spacing = ManagerMenuLayout.Gap;
-        menu.doneText = done;
+        menu.DoneText = done;
 
         ui?.AddSubMenu(menuParent);
         return menu;

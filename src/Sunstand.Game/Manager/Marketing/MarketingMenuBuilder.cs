@@ -55,7 +55,7 @@ public static class MarketingMenuBuilder
         // What the spend does now, in the customers' terms.
         var effect = UiKit.Line(window, "MarketingEffect", "", TextRole.Body, Palette.InkGrey);
         effect.Rect.StretchHorizontally(0f, RowHeight + (UiKit.Gap * 0.5f), EffectHeight, UiKit.CardPadding, UiKit.CardPadding);
-        spend.marketingEffect = effect;
+        spend.MarketingEffectText = effect;
 
         var strip = Ui.Panel(window, "MarketingOptions").Stretch(0, RowHeight + UiKit.Gap + EffectHeight, 0, 0);
         var count = TextKeys.MarketingOptionCount;

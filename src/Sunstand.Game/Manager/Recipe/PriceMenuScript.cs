@@ -13,9 +13,9 @@ namespace Sunstand.Game.Manager.Recipe;
 /// </summary>
 public sealed class PriceMenuScript : Component
 {
-    public const float LowestPrice = 0.5f;
-    public const float HighestPrice = 10f;
-    public const float PriceStep = 0.1f;
+    public const float LowestPrice = PriceGrid.Lowest;
+    public const float HighestPrice = PriceGrid.Highest;
+    public const float PriceStep = PriceGrid.Step;
     public const float HighestAdvertising = 20f;
     public const float AdvertisingStep = 0.5f;
 
@@ -27,7 +27,7 @@ public sealed class PriceMenuScript : Component
     public UiText? advertisingMoney;
 
     /// <summary>What the spend does to customers now (the marketing page only).</summary>
-    public UiText? marketingEffect;
+    public UiText? MarketingEffectText;
 
     // Cost of one unit: the unit price of each ingredient's smallest pack.
     public float lemonPrice = 0.5f;
@@ -93,7 +93,7 @@ public sealed class PriceMenuScript : Component
         Tint(profitPerCup, cupProfit);
         Show(PriceText, "$ " + TwoDecimals(price));
         Show(advertisingMoney, "$" + TwoDecimals(Game_Variables.Advertising_Money));
-        Show(marketingEffect, MarketingEffect());
+        Show(MarketingEffectText, MarketingEffect());
     }
 
     /// <summary>"Right now customers pay up to N % more and wait N % longer", from the rules the customers are made with.</summary>

@@ -24,9 +24,6 @@ namespace Sunstand.Game.Manager.Recipe;
 /// </summary>
 public static class RecipeMenuBuilder
 {
-    public const int RecipeWindow = 0;
-    public const int PriceWindow = 1;
-
     /// <summary>Top of the windows inside the card's body: below the tab row.</summary>
     public const float WindowsTop = UiKit.SmallButtonHeight + UiKit.Gap;
 
@@ -67,10 +64,10 @@ public static class RecipeMenuBuilder
 
         // The same tab behaviour as the business menu: the open tab in Lemon, the help button on its topic.
         var control = holder.Add<BusinessMenuTabs>();
-        control.windows = windows;
-        control.tabs = tabs;
-        control.helpTopics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
-        control.help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
+        control.Windows = windows;
+        control.Tabs = tabs;
+        control.HelpTopics = [TextKeys.HelpRecipe, TextKeys.HelpPrice];
+        control.Help = card.Card.Object.FindDescendant("HelpButton")?.Get<HelpMenuButton>();
         return recipe;
     }
 

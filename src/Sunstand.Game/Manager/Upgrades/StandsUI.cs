@@ -54,21 +54,21 @@ public sealed class StandsUI : Component
     public TopUIVisualize? topUI;
 
     /// <summary>The equip button; only an owned stand can be put in use.</summary>
-    public UiButton? equipButton;
+    public UiButton? EquipButton;
 
     /// <summary>Storage of the stand shown: lemons, sugar, ice cubes, cups (optional).</summary>
-    public UiText?[] capacityTexts = [];
+    public UiText?[] CapacityTexts = [];
 
     /// <summary>"2 / 8" (optional).</summary>
-    public UiText? pageText;
+    public UiText? PageText;
 
     /// <summary>Shows the stand models in the scene.</summary>
-    public StandManager? standManager;
+    public StandManager? StandManager;
 
     protected override void OnCreated()
     {
         topUI = World.Find<TopUIVisualize>();
-        standManager ??= World.Find<StandManager>();
+        StandManager ??= World.Find<StandManager>();
         buyButtonMoney ??= buyButton?.Object.GetInChildren<UiText>(includeInactive: true);
         for (var i = 0; i < titles.Length; i++)
         {
@@ -85,8 +85,8 @@ public sealed class StandsUI : Component
     /// <summary>Back to the stand in use, with its umbrella and boombox.</summary>
     protected override void OnDeactivated()
     {
-        standManager?.ActivateStand();
-        standManager?.ActivateUpgrades();
+        StandManager?.ActivateStand();
+        StandManager?.ActivateUpgrades();
     }
 
     public void visualize(int i)
@@ -102,18 +102,18 @@ public sealed class StandsUI : Component
         {
             StandsIcon.Sprite = Icons[i];
         }
-        pageText?.Text = (i + 1).ToString(CultureInfo.InvariantCulture) + " / " + (LastStand() + 1).ToString(CultureInfo.InvariantCulture);
+        PageText?.Text = (i + 1).ToString(CultureInfo.InvariantCulture) + " / " + (LastStand() + 1).ToString(CultureInfo.InvariantCulture);
         var capacity = UpgradeShop.CapacityOf(i);
-        for (var k = 0; k < capacityTexts.Length && k < capacity.Length; k++)
+        for (var k = 0; k < CapacityTexts.Length && k < capacity.Length; k++)
         {
-            capacityTexts[k]?.Text = capacity[k].ToString(CultureInfo.InvariantCulture);
+            CapacityTexts[k]?.Text = capacity[k].ToString(CultureInfo.InvariantCulture);
         }
         BuyButtonChanger(i);
         equiped?.SetActive(i == Game_Variables.whichStand);
         allreadyBought?.SetActive(UpgradeShop.OwnsStand(i));
-        if (equipButton != null)
+        if (EquipButton != null)
         {
-            equipButton.Interactable = UpgradeShop.OwnsStand(i) && i != Game_Variables.whichStand;
+            EquipButton.Interactable = UpgradeShop.OwnsStand(i) && i != Game_Variables.whichStand;
         }
         Preview(i);
     }
@@ -181,12 +181,12 @@ public sealed class StandsUI : Component
     /// <summary>Shows stand i in the scene, with the umbrella and boombox moved to it.</summary>
     private void Preview(int i)
     {
-        if (standManager == null || !IsActive)
+        if (StandManager == null || !IsActive)
         {
             return;
         }
         // The stand manager's preview control shows the stand after the one it showed last.
-        standManager.test = i - 1;
-        standManager.TestStands();
+        StandManager.test = i - 1;
+        StandManager.TestStands();
     }
 }

@@ -11,15 +11,15 @@ namespace Sunstand.Game.Manager.Upgrades;
 /// <summary>The 3D models of the upgrade viewer, one per upgrade index; at most one is shown.</summary>
 public sealed class Show3dModels : Component
 {
-    public SceneObject[] models = [];
+    public SceneObject[] Models = [];
 
     /// <summary>Hides every model and shows model i.</summary>
     public void ShowObj(int index)
     {
         KillAllObj();
-        if (index >= 0 && index < models.Length)
+        if (index >= 0 && index < Models.Length)
         {
-            models[index]?.SetActive(true);
+            Models[index]?.SetActive(true);
         }
         else
         {
@@ -29,7 +29,7 @@ public sealed class Show3dModels : Component
 
     public void KillAllObj()
     {
-        foreach (var model in models)
+        foreach (var model in Models)
         {
             model?.SetActive(false);
         }
@@ -144,7 +144,7 @@ public sealed class UpgradeShowcase : Component
             holder.SetActive(false);
             holders[i] = holder;
         }
-        models.models = holders;
+        models.Models = holders;
         return models;
     }
 

@@ -47,10 +47,10 @@ public sealed class UpgradeViewer : Component
     public TopUIVisualize? topUI;
 
     /// <summary>Shows the umbrella and the boombox at the stand once bought.</summary>
-    public StandManager? standManager;
+    public StandManager? StandManager;
 
     /// <summary>The upgrade's picture in the window (optional), from <see cref="Icons"/>.</summary>
-    public UiImage? icon;
+    public UiImage? Icon;
 
     public Sprite[] Icons = [];
 
@@ -61,7 +61,7 @@ public sealed class UpgradeViewer : Component
     {
         models3d ??= World.Find<Show3dModels>(includeInactive: true);
         topUI = World.Find<TopUIVisualize>();
-        standManager ??= World.Find<StandManager>();
+        StandManager ??= World.Find<StandManager>();
         for (var i = 0; i < titles.Length && i < TextKeys.UpgradeKeys.Count; i++)
         {
             titles[i] = I18n.Fields[TextKeys.UpgradeName(i)];
@@ -142,9 +142,9 @@ public sealed class UpgradeViewer : Component
             return;
         }
         models3d?.ShowObj(index);
-        if (icon != null && index < Icons.Length)
+        if (Icon != null && index < Icons.Length)
         {
-            icon.Sprite = Icons[index];
+            Icon.Sprite = Icons[index];
         }
         Highlight(index);
         title?.Text = titles[index] ?? "";
@@ -176,7 +176,7 @@ public sealed class UpgradeViewer : Component
         Game_Variables.BuyUpgrade(i);
         // A bigger pitcher counts from the next pitcher on, not from the next visit to the upgrades page.
         UpgradeShop.ApplyPitcherSize();
-        standManager?.ActivateUpgrades();
+        StandManager?.ActivateUpgrades();
         CloseViewer();
         RefreshUpgrades();
     }

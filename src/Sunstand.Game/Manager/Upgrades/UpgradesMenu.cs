@@ -57,15 +57,15 @@ public sealed class UpgradesMenu : Component
     public Animator? anim;
 
     /// <summary>"3 / 14" (optional).</summary>
-    public UiText? pageText;
+    public UiText? PageText;
 
     /// <summary>Shows the umbrella and the boombox at the stand once bought.</summary>
-    public StandManager? standManager;
+    public StandManager? StandManager;
 
     protected override void OnCreated()
     {
         topUI = World.Find<TopUIVisualize>();
-        standManager ??= World.Find<StandManager>();
+        StandManager ??= World.Find<StandManager>();
         buyButtonMoney ??= buyButton?.Object.GetInChildren<UiText>(includeInactive: true);
         for (var i = 0; i < titles.Length && i < TextKeys.UpgradeKeys.Count; i++)
         {
@@ -96,7 +96,7 @@ public sealed class UpgradesMenu : Component
         {
             upgradeIcon.Sprite = Icons[i];
         }
-        pageText?.Text = (i + 1).ToString(CultureInfo.InvariantCulture) + " / " + titles.Length.ToString(CultureInfo.InvariantCulture);
+        PageText?.Text = (i + 1).ToString(CultureInfo.InvariantCulture) + " / " + titles.Length.ToString(CultureInfo.InvariantCulture);
         BuyButtonChanger(i);
         anim?.Fire(SwitchTrigger);
     }
@@ -149,7 +149,7 @@ public sealed class UpgradesMenu : Component
         Game_Variables.BuyUpgrade(i);
         visualize(i);
         PitcherAmount();
-        standManager?.ActivateUpgrades();
+        StandManager?.ActivateUpgrades();
     }
 
     /// <summary>The pitcher size from the pitcher upgrades owned (the largest counts).</summary>

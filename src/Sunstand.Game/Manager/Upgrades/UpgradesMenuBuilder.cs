@@ -93,7 +93,7 @@ public static class UpgradesMenuBuilder
         menu.upgradeIcon = icon;
         menu.titleText = title;
         menu.descriptionText = description;
-        menu.pageText = page;
+        menu.PageText = page;
         var anim = card.Object.Add<Animator>();
         anim.AddTrigger(UpgradesMenu.SwitchTrigger, Tween.Pop("IconBack", 0.2f, 0.08f));
         anim.UseRealTime = true;
@@ -178,7 +178,7 @@ public static class UpgradesMenuBuilder
         iconBack.Rect.Place(Anchors.TopLeft, UiKit.CardPadding, top, 148f, 148f);
         var icon = Ui.Icon(iconBack.Object, "Icon", Icons.Star);
         icon.Rect.Stretch(16, 16, 16, 16);
-        viewer.icon = icon;
+        viewer.Icon = icon;
         viewer.Icons = [.. UpgradeIcons.All];
 
         var text = UiKit.Label(card.Object, "ViewerDescription", "", TextRole.Body, align: TextAlign.TopLeft);
@@ -216,7 +216,7 @@ public static class UpgradesMenuBuilder
         stands.StandsIcon = icon;
         stands.titleText = title;
         stands.descriptionText = description;
-        stands.pageText = page;
+        stands.PageText = page;
 
         var storage = UiKit.Label(card.Object, "StorageCaption", I18n.Fields[TextKeys.StandsCapacity], TextRole.Caption, Palette.InkGreyOnSand);
         storage.Bold = true;
@@ -232,7 +232,7 @@ public static class UpgradesMenuBuilder
             chip.Rect.Place(Anchors.TopLeft, (k % 2) * (chipWidth + 16f), (k / 2) * (UiKit.SmallButtonHeight + 16f), chipWidth, UiKit.SmallButtonHeight);
             texts[k] = chip.ValueText;
         }
-        stands.capacityTexts = texts;
+        stands.CapacityTexts = texts;
 
         var actions = Ui.Panel(window, "StandActions");
         actions.StretchHorizontally(0f, StandCardHeight + UiKit.Gap, UiKit.ButtonHeight);
@@ -256,7 +256,7 @@ public static class UpgradesMenuBuilder
         // The pill's ends are round only above and below a one-line label, so it may come closer to them.
         equip.Object.Find("Face/Label")?.Rect().Stretch(UiKit.CardPadding, 0, UiKit.CardPadding, 0);
         equip.Clicked += stands.Equip;
-        stands.equipButton = equip;
+        stands.EquipButton = equip;
         var inUse = Marker(other.Object, "StandInUse", TextKeys.StandsInUse);
         inUse.Rect().Stretch();
         stands.equiped = inUse;

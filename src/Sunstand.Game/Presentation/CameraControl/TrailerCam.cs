@@ -4,9 +4,9 @@ using Sunstand.Engine.Core;
 namespace Sunstand.Game.Presentation.CameraControl;
 
 /// <summary>
-/// The camera of the game-over scene: it drifts towards the stand at one unit per second of
-/// game time; close to it, it shows the game-over animation and six seconds later opens the
-/// start menu.
+/// A camera for a scene of its own (no scene places one yet): it drifts towards the stand at one
+/// unit per second of game time; close to it, it shows the game-over animation and six seconds
+/// later opens the start menu.
 /// </summary>
 public class TrailerCam : Component
 {

@@ -6,8 +6,8 @@ using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Presentation.Windows;
 
-/// <summary>The parts of a menu card: the card, its title, and the body below the title.</summary>
-public readonly record struct MenuCard(UiImage Card, UiText Title, UiRect Body);
+/// <summary>The parts of a menu card: the card and the body below its title.</summary>
+public readonly record struct MenuCard(UiImage Card, UiRect Body);
 
 /// <summary>
 /// Shared geometry of the manager screen, in reference-canvas units (1920×1080; wider or taller
@@ -122,7 +122,7 @@ public static class ManagerMenuLayout
 
         var body = Ui.Panel(card.Object, "Body");
         body.Stretch(CardPadding, CardPadding + TitleHeight + 16f, CardPadding, CardPadding);
-        return new MenuCard(card, title, body);
+        return new MenuCard(card, body);
     }
 
     /// <summary>A round "?" button that opens help topic <paramref name="topic"/>; place it with its rectangle.</summary>

@@ -6,8 +6,8 @@ using Sunstand.Engine.UI;
 
 namespace Sunstand.Game.Presentation.Windows;
 
-/// <summary>The parts of a yes/no dialogue: the panel over the screen, its texts and its two answers.</summary>
-public readonly record struct MenuDialog(SceneObject Panel, UiText Title, UiText Text, UiButton No, UiButton Yes);
+/// <summary>The parts of a yes/no dialogue its callers use: the panel over the screen, its text and its "no" answer.</summary>
+public readonly record struct MenuDialog(SceneObject Panel, UiText Text, UiButton No);
 
 /// <summary>
 /// The yes/no dialogues of the start menu and the options: a dimmer that swallows clicks behind
@@ -58,6 +58,6 @@ public static class MenuDialogs
         };
         panel.Object.Add<CloseOnEscape>().Close = no.Press;
         panel.Object.SetActive(false);
-        return new MenuDialog(panel.Object, heading, body, no, answer);
+        return new MenuDialog(panel.Object, body, no);
     }
 }

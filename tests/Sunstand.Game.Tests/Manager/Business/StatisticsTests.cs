@@ -62,7 +62,7 @@ public sealed class StatisticsTests : IDisposable
         new Case("a game well under way", () =>
         {
             Game_Variables.earnedMoneyTotal = 123.456f;
-            Game_Variables.moneySpentTotal = 132.956f;
+            Game_Variables.MoneySpentTotal = 132.956f;
             Game_Variables.paidForAdvertisingTotal = 12.5f;
             Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
             Game_Variables.upgradeBought[Upgrade.Boombox] = true;

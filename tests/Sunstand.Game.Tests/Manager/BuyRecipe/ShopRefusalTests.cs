@@ -59,8 +59,8 @@ public sealed class ShopRefusalTests : IDisposable
         _f.Host.Press("BuyMore1");
         _f.Host.Press("BuyBasket");
 
-        Assert.Equal(13f, Game_Variables.stockBoughtSinceReport, 3);
+        Assert.Equal(13f, Game_Variables.StockBoughtSinceReport, 3);
         Assert.Equal(13f, Game_Variables.TakeStockBoughtForReport(), 3);
-        Assert.Equal(0f, Game_Variables.stockBoughtSinceReport);
+        Assert.Equal(0f, Game_Variables.StockBoughtSinceReport);
     }
 }

@@ -128,7 +128,7 @@ public sealed class UpgradeViewerTests : IDisposable
         _f.OpenUpgrades();
 
         _f.Host.Press("UpgradeTile2");
-        var model = _f.Models.models[2];
+        var model = _f.Models.Models[2];
         var turn = model.Get<RotateUpgrade>()!;
         var full = turn.finalPos;
         Assert.Equal(Vector3.One, full);

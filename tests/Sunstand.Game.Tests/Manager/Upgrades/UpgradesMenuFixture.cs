@@ -47,7 +47,7 @@ internal sealed class UpgradesMenuFixture : IDisposable
     public string Text(string name) => Host.PlainTextOf(name);
 
     /// <summary>Indices of the viewer's models that are showing.</summary>
-    public int[] ShownModels() => [.. Enumerable.Range(0, Models.models.Length).Where(i => Models.models[i].ActiveSelf)];
+    public int[] ShownModels() => [.. Enumerable.Range(0, Models.Models.Length).Where(i => Models.Models[i].ActiveSelf)];
 
     public void Dispose() => Screen.Dispose();
 }

@@ -59,7 +59,7 @@ public sealed class AreaChoiceTests : IDisposable
         Assert.True(_f.Host.IsClickable("InfoButton"));
         Assert.Equal(!locked && area != 0, _f.Host.IsClickable("ChooseButton"));
         Assert.Same(AreaArt.Pictures[area], Choice.lvlImage!.Sprite);
-        Assert.Same(AreaArt.GreyPictures[area], Choice.greyscaleImage!.Sprite);
+        Assert.Same(AreaArt.GreyPictures[area], Choice.GreyscaleImage!.Sprite);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class EndGameTests : IDisposable
         Game_Variables.costumersScore = 640;
         Game_Variables.earnedMoneyTotal = 2345.6f;
         Game_Variables.money = 321.45f;
-        Game_Variables.moneySpentTotal = 2074.15f;
+        Game_Variables.MoneySpentTotal = 2074.15f;
         Game_Variables.missedByMoney = 12;
         Game_Variables.totalIceMelted = 50;
     }
@@ -132,7 +132,7 @@ public sealed class EndGameTests : IDisposable
         LeaderboardStore.Report(boards, PlayGames.BoardOf(code), "Pip", -5_000);
         LeaderboardStore.Report(boards, PlayGames.BoardOf("OTHER-1"), "Kofi", 1);
         LeaderboardStore.Report(boards, PlayGames.ConfiguredLeaderboardId, "Noor", 7);
-        Game_Variables.challengeCode = code;
+        Game_Variables.ActiveChallengeCode = code;
         RunRecorder.For(_f.World).Begin(0, code, "Mia");
         OpenReview();
 
@@ -262,6 +262,28 @@ public sealed class EndGameTests : IDisposable
         _f.Host.Step();
         Assert.Null(_f.World.Find<LeaderboardScreen>());
         Assert.True(_f.Host.IsClickable("DadEnd/Clicker"));
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void The_hello_page_finishes_on_a_key_and_the_next_press_opens_the_review(Key key)
+    {
+        _f.Load(EndGameScene.Name);
+        // Skipping the walk-up brings the dad to his mark at once.
+        _f.Host.PressKey(Key.Escape);
+        _f.Host.Step(2);
+        Assert.True(_f.World.Find<GameEndManager>()!.HasArrived);
+        _f.Host.Step(5);
+        var hello = I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)];
+        Assert.NotEqual(hello, _f.Host.TextOf("TutorialTextBox/Card/Text"));
+
+        _f.Host.PressKey(key);
+        Assert.Equal(hello, _f.Host.TextOf("TutorialTextBox/Card/Text"));
+        Assert.True(Shown("TutorialTextBox"));
+        _f.Host.PressKey(key);
+        Assert.False(Shown("TutorialTextBox"));
+        Assert.Equal("DadEnd0", Review.PageKey);
     }
 
     [Fact]
