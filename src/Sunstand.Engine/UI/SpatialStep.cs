@@ -13,8 +13,9 @@ public enum FocusDirection
 
 /// <summary>
 /// Where the focus goes from a control when a direction is pressed: the nearest control lying that
-/// way, nearness counting the gap along the direction, and a sideways gap (no overlap between the
-/// two) twice, so the control straight beside wins over a nearer one on another row.
+/// way. Controls in line with it (overlapping it across the direction) come before any out of line,
+/// so the control beside on the same row wins over a nearer one a row further down; among the rest
+/// a sideways gap counts twice the gap along.
 /// </summary>
 public static class SpatialStep
 {
@@ -26,11 +27,11 @@ public static class SpatialStep
     public static int Next(RectF from, IReadOnlyList<RectF> candidates, FocusDirection direction)
     {
         var best = -1;
-        var bestScore = float.MaxValue;
+        var bestScore = (OutOfLine: true, Score: float.MaxValue);
         for (var i = 0; i < candidates.Count; i++)
         {
             var to = candidates[i];
-            if (to == from || Score(from, to, direction) is not { } score || score >= bestScore)
+            if (to == from || Score(from, to, direction) is not { } score || !Better(score, bestScore))
             {
                 continue;
             }
@@ -49,7 +50,10 @@ public static class SpatialStep
         _ => new Vector2(0, 1),
     };
 
-    private static float? Score(RectF from, RectF to, FocusDirection direction)
+    private static bool Better((bool OutOfLine, float Score) a, (bool OutOfLine, float Score) b) =>
+        a.OutOfLine != b.OutOfLine ? !a.OutOfLine : a.Score < b.Score;
+
+    private static (bool OutOfLine, float Score)? Score(RectF from, RectF to, FocusDirection direction)
     {
         var horizontal = direction is FocusDirection.Left or FocusDirection.Right;
         var sign = direction is FocusDirection.Left or FocusDirection.Up ? -1f : 1f;
@@ -65,7 +69,7 @@ public static class SpatialStep
             ? RangeGap(from.Top, from.Bottom, to.Top, to.Bottom)
             : RangeGap(from.Left, from.Right, to.Left, to.Right);
         var sidewaysCentre = MathF.Abs(horizontal ? to.Centre.Y - from.Centre.Y : to.Centre.X - from.Centre.X);
-        return MathF.Max(0f, gap) + (SidewaysGapWeight * sidewaysGap) + (SidewaysCentreWeight * sidewaysCentre) + (AlongCentreWeight * along);
+        return (sidewaysGap > 0f, MathF.Max(0f, gap) + (SidewaysGapWeight * sidewaysGap) + (SidewaysCentreWeight * sidewaysCentre) + (AlongCentreWeight * along));
     }
 
     private static float RangeGap(float aStart, float aEnd, float bStart, float bEnd) =>
