@@ -488,6 +488,9 @@ public static partial class TextKeys
     public const string ScoreLeaderboard = "scoreLeaderboard";
     public const string LeaderboardYou = "leaderboardYou";
     public const string LeaderboardEmpty = "leaderboardEmpty";
+
+    /// <summary>{0} the file the unreadable board is kept as.</summary>
+    [TextArgs(1)] public const string LeaderboardKeptAside = "leaderboardKeptAside";
     public const string AchievementsTitle = "achievementsTitle";
     public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";
