@@ -59,6 +59,10 @@ public static partial class TextKeys
     public const string NewGameName = "newGameName";
     public const string NewGameNamePlaceholder = "newGameNamePlaceholder";
     public const string NewGameNoName = "newGameNoName";
+
+    /// <summary>Names the new-game dialogue offers, separated by '|'.</summary>
+    public const string NewGameNameIdeas = "newGameNameIdeas";
+    public const string NewGameRollName = "newGameRollName";
     public const string NewGameDifficulty = "newGameDifficulty";
     public const string NewGameSeason = "newGameSeason";
     public const string NewGameStart = "newGameStart";
