@@ -61,7 +61,8 @@ public static class EndGameScene
         var dayBadge = DayBadge(canvas.Object);
 
         var scoreCanvas = UiKit.Screen(world, "ScoreCanvas", ScoreCardDrawOrder);
-        var score = ScoreCardBuilder.BuildCard(scoreCanvas.Object, () => world.Find<PlayGames>()?.ShowLeaderboard());
+        var score = ScoreCardBuilder.BuildCard(scoreCanvas.Object,
+            () => world.Find<PlayGames>()?.ShowLeaderboard(), () => world.Find<PlayGames>()?.ShowAchievements());
         score.Rect.Place(Anchors.Top, 0, UiKit.ScreenMargin, ScoreCardWidth, ScoreCardBuilder.CardHeight);
         ChallengeStanding.AddTo(score, ScoreCardBuilder.TitleHeight);
         var pop = score.Object.Add<Animator>();
@@ -119,15 +120,15 @@ public static class EndGameScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        var turn = card.Object.Add<UiButton>();
-        typer.TurnsPages(turn);
-        turn.KeyRole = ButtonKeyRole.Continue;
-        var next = NextButton(card.Object);
-        next.Clicked += () =>
+        void GoOn()
         {
             box.Object.SetActive(false);
             review.SetActive(true);
-        };
+        }
+        var turn = card.Object.Add<UiButton>();
+        typer.TurnsPages(turn, GoOn);
+        turn.KeyRole = ButtonKeyRole.Continue;
+        NextButton(card.Object).Clicked += GoOn;
         box.Object.SetActive(false);
         return (box.Object, typer);
     }

@@ -59,6 +59,10 @@ public static partial class TextKeys
     public const string NewGameName = "newGameName";
     public const string NewGameNamePlaceholder = "newGameNamePlaceholder";
     public const string NewGameNoName = "newGameNoName";
+
+    /// <summary>Names the new-game dialogue offers, separated by '|'.</summary>
+    public const string NewGameNameIdeas = "newGameNameIdeas";
+    public const string NewGameRollName = "newGameRollName";
     public const string NewGameDifficulty = "newGameDifficulty";
     public const string NewGameSeason = "newGameSeason";
     public const string NewGameStart = "newGameStart";
@@ -87,6 +91,8 @@ public static partial class TextKeys
     public const string OptionsSpeed = "optionsSpeed";
     public const string OptionsTempUnit = "optionsTempUnit";
     public const string OptionsLanguage = "optionsLanguage";
+    public const string OptionsSystemLanguage = "optionsSystemLanguage";
+    public const string OptionsAskLanguage = "optionsAskLanguage";
     public const string OptionsScreenFit = "optionsScreenFit";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
@@ -356,12 +362,19 @@ public static partial class TextKeys
     public const string HintGood = "HintGood";
     public const string HintPerfect = "HintPerfect";
 
+    /// <summary>The praise of "HintOK" and "HintGood" where no single recipe change would have pleased more (the report's estimate says so).</summary>
+    public const string HintOKAsItIs = "HintOKAsItIs";
+    public const string HintGoodAsItIs = "HintGoodAsItIs";
+
     /// <summary>Hint keys by hint index 0 to 9 (seven problems, then ok, good, perfect).</summary>
     public static readonly IReadOnlyList<string> HintKeys =
     [
         HintSour, HintSweet, HintCold, HintNoIce, HintOutOfBusiness, HintPrice, HintWaitingTime,
         HintOK, HintGood, HintPerfect,
     ];
+
+    /// <summary>Every key a report may keep as the day's hint.</summary>
+    public static readonly IReadOnlyList<string> DailyHintKeys = [.. HintKeys, HintOKAsItIs, HintGoodAsItIs];
 
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";
@@ -475,12 +488,17 @@ public static partial class TextKeys
     public const string ScoreUploadSuccess = "scoreUploadSuccess";
     public const string ScoreUploadFail = "scoreUploadFail";
     public const string ScoreLeaderboard = "scoreLeaderboard";
+    public const string ScoreAchievements = "scoreAchievements";
     public const string LeaderboardYou = "leaderboardYou";
     public const string LeaderboardEmpty = "leaderboardEmpty";
+
+    /// <summary>{0} the file the unreadable board is kept as.</summary>
+    [TextArgs(1)] public const string LeaderboardKeptAside = "leaderboardKeptAside";
     public const string AchievementsTitle = "achievementsTitle";
     public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";
     public const string GameOverBack = "gameOverBack";
+    public const string GameOverFarewell = "gameOverFarewell";
 
     // ───────────────────────── The whole list ─────────────────────────
     private static IReadOnlyList<TextKey>? _all;

@@ -92,6 +92,33 @@ public class KeyboardNavigatorTests
         Assert.True(spaceLeft);
     }
 
+    [Fact]
+    public void In_a_dialogue_the_arrows_move_the_ring_on_screen_and_over_the_street_they_are_the_games()
+    {
+        var dim = Dialogue();
+        var seen = new List<string>();
+        foreach (var key in (Key[])[Key.Right, Key.Down, Key.Left, Key.Up])
+        {
+            _host.PressKey(key);
+            seen.Add(Keyboard.Focused!.Object.Name);
+        }
+        // The first press shows the ring in reading order; then each goes the way pressed.
+        Assert.Equal(["Help", "Yes", "No", "Help"], seen);
+        _host.PressKey(Key.Enter);
+        Assert.Equal(["Help"], _clicks);
+
+        // The selling day's screen, without a key role, leaves the arrows to the street.
+        dim.SetActive(false);
+        _canvas.LeavesArrowsToGame = true;
+        _canvas.Object.Find("Screen1")!.Get<UiButton>()!.KeyRole = ButtonKeyRole.None;
+        _host.ClickAt(1500, 900);
+        var arrowLeft = false;
+        _host.World.CreateObject("Reader").Add<KeyReader>().Read = input => arrowLeft |= input.WasPressed(Key.Right);
+        _host.PressKey(Key.Right);
+        Assert.True(arrowLeft);
+        Assert.Null(Keyboard.Focused);
+    }
+
     private sealed class KeyReader : Component
     {
         public Action<InputState>? Read;

@@ -118,6 +118,8 @@ public static class ManagerMenuScene
             (buttons[menu.Index], backs[menu.Index]) = MenuButton(rail.Object, menu);
         }
         ui.ButtonBacks = backs;
+        var shoulders = rail.Object.Add<RailShoulders>();
+        shoulders.Buttons = buttons;
 
         // The home menu's key opens its page alone; any other page is shown here, over nothing.
         void Open(ManagerMenu menu)
@@ -136,6 +138,7 @@ public static class ManagerMenuScene
                 ui.ToggleUpgradeMode();
             }
             ui.ColorButtonBacks(menu.Index);
+            shoulders.Opened(menu.Index);
             bottom.ShowButton(menu.IsHome ? BottomButtonHandler.MainCode : BottomButtonHandler.BackCode);
         }
         foreach (var menu in ManagerMenus.All)
