@@ -143,7 +143,7 @@ public sealed class UpgradesPageTests : IDisposable
 
         _f.Host.Press("NextUpgrade", times: upgrade);
         _f.Host.Press("BuyUpgrade");
-        _f.Host.Confirm();
+        _f.Host.ConfirmIfAsked();
 
         Assert.True(stand.Upgrades[model]!.ActiveSelf);
     }
