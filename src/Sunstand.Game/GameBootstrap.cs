@@ -1,5 +1,7 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
@@ -29,6 +31,7 @@ public static class GameBootstrap
         RegisterScenes(world);
         ScreenFit.Install(world);
         Tooltips.Install(world);
+        PointerRouter.For(world).Keyboard.RingColour = Palette.Night;
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
     }
 

@@ -49,6 +49,7 @@ public static class ProcessState
         StaffMenu.ResetToStartValues,
         GlobalSoundManager.ResetToStartValues,
         PlayGames.ResetToStartValues,
+        LeaderboardStore.ResetToStartValues,
         RewardedAds.ResetToStartValues,
         OptionsLanguage.ResetToStartValues,
         // Engine statics the game's preferences set.

@@ -18,16 +18,20 @@ public sealed class PlatformTests
     [InlineData(KeyboardKey.Zero, Key.Digit0)]
     [InlineData(KeyboardKey.Kp9, Key.Digit9)]
     [InlineData(KeyboardKey.F12, Key.F12)]
-    [InlineData(KeyboardKey.KpAdd, Key.Plus)]
+    // '+' and '-' come from the typed character, so no device key stands for them.
+    [InlineData(KeyboardKey.KpAdd, Key.None)]
+    [InlineData(KeyboardKey.Minus, Key.None)]
     [InlineData(KeyboardKey.RightAlt, Key.RightAlt)]
     [InlineData(KeyboardKey.CapsLock, Key.None)]
     public void Device_keys_map_to_game_keys(KeyboardKey device, Key game) => Assert.Equal(game, InputBridge.Map(device));
+
+    private static readonly Key[] TypedKeys = [Key.Plus, Key.Minus];
 
     [Fact]
     public void Every_game_key_has_a_device_key()
     {
         var mapped = Enum.GetValues<KeyboardKey>().Select(InputBridge.Map).ToHashSet();
-        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k)).ToList();
+        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k) && !TypedKeys.Contains(k)).ToList();
         Assert.Empty(missing);
     }
 

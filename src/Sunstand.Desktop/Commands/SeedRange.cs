@@ -39,12 +39,13 @@ internal static partial class SeedRange
     public const int MaxSeeds = 10000;
 
     /// <summary>Runs the seeds in child processes of this program with the same days, strategy and rate.</summary>
-    public static int Run(int first, int last, int jobs, int days, string strategy, int fps, TextWriter output, TextWriter errors)
+    /// <remarks>With <paramref name="dataDir"/>, each seed plays in its own folder under it ("seed-7"): two games never share one.</remarks>
+    public static int Run(int first, int last, int jobs, int days, string strategy, int fps, TextWriter output, TextWriter errors, string? dataDir = null)
     {
         var seeds = Enumerable.Range(first, last - first + 1).ToArray();
         var outcomes = new SeedOutcome[seeds.Length];
         Parallel.For(0, seeds.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i =>
-            outcomes[i] = RunOne(seeds[i], days, strategy, fps));
+            outcomes[i] = RunOne(seeds[i], days, strategy, fps, dataDir == null ? null : SeedFolder(dataDir, seeds[i])));
 
         var failed = 0;
         foreach (var o in outcomes)
@@ -74,15 +75,34 @@ internal static partial class SeedRange
         return 0;
     }
 
-    private static SeedOutcome RunOne(int seed, int days, string strategy, int fps)
+    /// <summary>The folder of one seed's game under the --data-dir given with --seeds.</summary>
+    public static string SeedFolder(string dataDir, int seed) => Path.Combine(dataDir, "seed-" + Invariant(seed));
+
+    /// <summary>
+    /// How to start this program again: the program file, and before the arguments the
+    /// program's own file when it runs under a host ("dotnet sunstand.dll").
+    /// </summary>
+    public static (string Program, string[] Prefix) ChildCommand(string? processPath, string? entryAssembly)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "sunstand")
+        var program = processPath ?? "sunstand";
+        // Either separator: a Windows path reads the same on every system.
+        var name = program[(program.LastIndexOfAny(['/', '\\']) + 1)..];
+        var underHost = name.Equals("dotnet", StringComparison.OrdinalIgnoreCase) || name.Equals("dotnet.exe", StringComparison.OrdinalIgnoreCase);
+        return underHost && !string.IsNullOrEmpty(entryAssembly) ? (program, [entryAssembly]) : (program, []);
+    }
+
+    private static SeedOutcome RunOne(int seed, int days, string strategy, int fps, string? folder)
+    {
+        var (program, prefix) = ChildCommand(Environment.ProcessPath, System.Reflection.Assembly.GetEntryAssembly()?.Location);
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "simulate", "--days", Invariant(days), "--seed", Invariant(seed), "--strategy", strategy, "--fps", Invariant(fps) })
+        string[] own = ["simulate", "--days", Invariant(days), "--seed", Invariant(seed), "--strategy", strategy, "--fps", Invariant(fps)];
+        string[] where = folder == null ? [] : ["--data-dir", folder];
+        foreach (var arg in prefix.Concat(own).Concat(where))
         {
             start.ArgumentList.Add(arg);
         }

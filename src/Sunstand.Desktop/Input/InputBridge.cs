@@ -10,7 +10,8 @@ namespace Sunstand.Desktop.Input;
 /// <summary>
 /// Copies what the devices did since the last frame into the engine's input state (window pixels).
 /// Keys come from raylib's queue of presses as well as its held state, so a tap shorter than a
-/// frame still counts. The main mouse button comes from the system, every press and release in
+/// frame still counts; `+` and `-` come from the characters typed (see <see cref="InputState.KeyTypedAs"/>),
+/// so they work on every keyboard layout. The main mouse button comes from the system, every press and release in
 /// order, where it tells them (<see cref="X11ButtonListener"/> on X11 with XInput 2.1,
 /// <see cref="Win32ButtonHook"/> on Windows); elsewhere (Wayland without XWayland, macOS) from
 /// raylib's held state at each poll, where a click inside one frame is lost.
@@ -167,10 +168,6 @@ internal sealed class InputBridge : IDisposable
             (KeyboardKey.RightControl, Key.RightControl),
             (KeyboardKey.LeftAlt, Key.LeftAlt),
             (KeyboardKey.RightAlt, Key.RightAlt),
-            (KeyboardKey.Equal, Key.Plus),
-            (KeyboardKey.KpAdd, Key.Plus),
-            (KeyboardKey.Minus, Key.Minus),
-            (KeyboardKey.KpSubtract, Key.Minus),
             (KeyboardKey.Grave, Key.Backquote),
         };
         for (var i = 0; i < 12; i++)

@@ -56,7 +56,11 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
 
     public void Dispose() => _textures.Dispose();
 
-    /// <summary>The keyboard's ring: a dark band round the focused button with a light one inside, visible on any colour.</summary>
+    /// <summary>
+    /// The keyboard's ring: a light band right round the focused button and a dark one round
+    /// that, touching, so one of the two stands out on any colour behind (raylib draws a
+    /// rounded outline outside its rectangle).
+    /// </summary>
     private static void DrawFocusRing(KeyboardNavigator keyboard)
     {
         if (keyboard.Focused is not { } button)
@@ -64,13 +68,13 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
             return;
         }
         var r = button.Rect.WindowRect;
-        var gap = MathF.Max(3f, r.Height * 0.06f);
-        var band = MathF.Max(3f, r.Height * 0.05f);
-        var outer = new Rectangle(r.X - gap - band, r.Y - gap - band, r.Width + (2 * (gap + band)), r.Height + (2 * (gap + band)));
+        var gap = MathF.Max(2f, r.Height * 0.04f);
+        var band = MathF.Max(3f, r.Height * 0.06f);
         var inner = new Rectangle(r.X - gap, r.Y - gap, r.Width + (2 * gap), r.Height + (2 * gap));
+        var outer = new Rectangle(inner.X - band, inner.Y - band, inner.Width + (2 * band), inner.Height + (2 * band));
         var roundness = MathF.Min(1f, 0.5f + (gap / MathF.Max(1f, r.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, band, Renderer.ToColor(keyboard.RingInnerColour));
         Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, band, Renderer.ToColor(keyboard.RingColour));
-        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, MathF.Max(1f, band * 0.5f), Color.White);
     }
 
     private void DrawObject(SceneObject obj, float parentAlpha, Vector2 offset)

@@ -127,7 +127,27 @@ public sealed class InputState
     /// <summary>A press the device queued, even when the key was up again before the frame saw it held.</summary>
     public void TapKey(Key key) => _pressed.Add(key);
 
-    public void Type(char c) => _typed.Add(c);
+    /// <summary>A typed character; one that stands for a key (<see cref="KeyTypedAs"/>) is a press of that key too.</summary>
+    public void Type(char c)
+    {
+        _typed.Add(c);
+        if (KeyTypedAs(c) is var key and not Key.None)
+        {
+            _pressed.Add(key);
+        }
+    }
+
+    /// <summary>
+    /// The keys read by the character they type rather than by their place, which differs
+    /// between layouts: '+' is Shift+= on a US keyboard and a key of its own on a German one.
+    /// '=' counts as plus, being that key unshifted on a US keyboard.
+    /// </summary>
+    public static Key KeyTypedAs(char c) => c switch
+    {
+        '+' or '=' => Key.Plus,
+        '-' => Key.Minus,
+        _ => Key.None,
+    };
 
     public void SetTouches(IEnumerable<Vector2> points)
     {

@@ -115,6 +115,34 @@ public sealed class Walker : Component
         Velocity = Vector3.Zero;
     }
 
+    /// <summary>
+    /// Ends the walk at once (a skipped walk-up): it stands where it would have stopped, facing
+    /// the way it came along the last stretch, and reports its arrival on its next tick.
+    /// </summary>
+    public void SkipToEnd()
+    {
+        if (!_hasDestination)
+        {
+            return;
+        }
+        var end = _waypoints[^1];
+        var from = _waypoints.Count > 1 ? _waypoints[^2] : Transform.Position;
+        var way = end - from;
+        var length = way.Length();
+        if (length > StoppingDistance)
+        {
+            var direction = way / length;
+            Transform.Position = end - (direction * StoppingDistance);
+            var flat = new Vector3(direction.X, 0f, direction.Z);
+            if (FaceMovement && flat.LengthSquared() > 1e-10f)
+            {
+                Transform.Rotation = Transform.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+            }
+        }
+        _next = _waypoints.Count - 1;
+        Velocity = Vector3.Zero;
+    }
+
     protected internal override void OnFrameTick()
     {
         var dt = UseRealTime ? World.Clock.RealDelta : World.Clock.GameDelta;

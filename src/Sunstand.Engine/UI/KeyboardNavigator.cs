@@ -20,8 +20,8 @@ public enum ButtonKeyRole
 }
 
 /// <summary>
-/// Buttons from the keyboard, run by the pointer router after the pointer: Tab and Shift+Tab move
-/// a visible focus ring through the buttons of the topmost panel, Enter presses the focused one
+/// Buttons from the keyboard, run by the pointer router after the pointer: Tab and Shift+Tab (and
+/// the arrows, in a dialogue) move a visible focus ring through the buttons of the topmost panel, Enter presses the focused one
 /// (or the panel's default button when no ring shows), Escape presses the panel's cancel button.
 /// The topmost panel is the highest canvas with a button a click could reach now, and only the
 /// buttons a click could reach count, so a dialogue over a dimmed screen keeps the ring to itself.
@@ -42,8 +42,11 @@ public sealed class KeyboardNavigator
         private set => _focused = value;
     }
 
-    /// <summary>The ring's outer colour (the game sets its darkest tone).</summary>
+    /// <summary>The ring's outer band (the game sets its darkest tone).</summary>
     public Rgba RingColour { get; set; } = Rgba.Black;
+
+    /// <summary>The ring's inner band, against the outer one: one of the two shows on any background.</summary>
+    public Rgba RingInnerColour { get; set; } = Rgba.White;
 
     /// <summary>Whether the ring shows (from the first Tab until the pointer is pressed).</summary>
     public bool RingVisible => Focused != null;
@@ -68,6 +71,7 @@ public sealed class KeyboardNavigator
             input.ConsumeQuietly(Key.Tab);
             MoveFocus(router, input.ShiftHeld ? -1 : 1);
         }
+        MoveByArrows(router, input);
         if (input.WasPressed(Key.Enter))
         {
             var target = Focused ?? FindRole(router, ButtonKeyRole.Default) ?? FindRole(router, ButtonKeyRole.Continue);
@@ -93,6 +97,31 @@ public sealed class KeyboardNavigator
             router.ReportWorked(cancel);
         }
     }
+
+    /// <summary>
+    /// The arrow keys step the ring as Tab and Shift+Tab do, once a ring shows or where the
+    /// topmost panel is a dialogue (it has a key role): elsewhere, as on the selling day, the
+    /// arrows are the game's and are left alone.
+    /// </summary>
+    private void MoveByArrows(PointerRouter router, InputState input)
+    {
+        foreach (var (key, step) in ArrowSteps)
+        {
+            if (!input.WasPressed(key))
+            {
+                continue;
+            }
+            if (Focused == null && FindRole(router, ButtonKeyRole.Default | ButtonKeyRole.Cancel | ButtonKeyRole.Continue) == null)
+            {
+                return;
+            }
+            input.ConsumeQuietly(key);
+            MoveFocus(router, step);
+        }
+    }
+
+    /// <summary>Left and Up go back through the reading order, Right and Down on.</summary>
+    private static readonly (Key Key, int Step)[] ArrowSteps = [(Key.Left, -1), (Key.Up, -1), (Key.Right, 1), (Key.Down, 1)];
 
     /// <summary>The buttons of the topmost panel in the order Tab visits them (layout order).</summary>
     public IReadOnlyList<UiButton> TopPanelButtons(PointerRouter router)

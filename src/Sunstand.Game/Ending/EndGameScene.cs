@@ -119,15 +119,15 @@ public static class EndGameScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        var turn = card.Object.Add<UiButton>();
-        typer.TurnsPages(turn);
-        turn.KeyRole = ButtonKeyRole.Continue;
-        var next = NextButton(card.Object);
-        next.Clicked += () =>
+        void GoOn()
         {
             box.Object.SetActive(false);
             review.SetActive(true);
-        };
+        }
+        var turn = card.Object.Add<UiButton>();
+        typer.TurnsPages(turn, GoOn);
+        turn.KeyRole = ButtonKeyRole.Continue;
+        NextButton(card.Object).Clicked += GoOn;
         box.Object.SetActive(false);
         return (box.Object, typer);
     }

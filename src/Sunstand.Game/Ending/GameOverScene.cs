@@ -54,10 +54,13 @@ public static class GameOverScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        typer.TurnsPages(card.Object.Add<UiButton>());
+        void Leave() => ManagerMenuScene.LeaveToStartMenu(world);
+        var turn = card.Object.Add<UiButton>();
+        typer.TurnsPages(turn, Leave);
+        turn.KeyRole = ButtonKeyRole.Continue;
         var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Primary, small: true);
         back.Rect.Place(Anchors.BottomRight, -32, -28, back.Rect.Size.X, UiKit.SmallButtonHeight);
-        back.Clicked += () => ManagerMenuScene.LeaveToStartMenu(world);
+        back.Clicked += Leave;
         box.Object.SetActive(false);
 
         var manager = canvas.Object.Add<GameEndManager>();

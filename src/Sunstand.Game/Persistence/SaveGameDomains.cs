@@ -94,7 +94,7 @@ public static class SaveGameDomains
         MemberDomain.Whole(nameof(SaveGame.Weekday), r => ref r.Weekday, 0, 6),
         MemberDomain.Slot(nameof(SaveGame.SaveGameNumber), r => ref r.SaveGameNumber, SaveGameFile.SlotCount),
         MemberDomain.Count(nameof(SaveGame.DayMaxAdvertisingSpended), r => ref r.DayMaxAdvertisingSpended),
-        MemberDomain.OneOf(nameof(SaveGame.DaileyHint), r => ref r.DaileyHint, TextKeys.HintKeys, TextKeys.HintOK),
+        MemberDomain.OneOf(nameof(SaveGame.DaileyHint), r => ref r.DaileyHint, TextKeys.DailyHintKeys, TextKeys.HintOK),
         MemberDomain.Flag(nameof(SaveGame.dadHelped)),
         MemberDomain.Count(nameof(SaveGame.AdvertisingBoni), r => ref r.AdvertisingBoni),
         MemberDomain.Count(nameof(SaveGame.totalOutOfBusiness), r => ref r.totalOutOfBusiness),

@@ -44,7 +44,7 @@ public sealed record WhatIfEstimate(WhatIfOption Actual, IReadOnlyList<WhatIfOpt
 /// </summary>
 public static class WhatIf
 {
-    /// <summary>The price changes tried, as fractions of the day's price.</summary>
+    /// <summary>The price changes tried, as fractions of the day's price, each taken to the nearest settable price.</summary>
     public static readonly float[] PriceChanges = [-0.2f, -0.1f, 0.1f, 0.2f];
 
     /// <summary>Differences smaller than these are not worth suggesting.</summary>
@@ -57,10 +57,16 @@ public static class WhatIf
     {
         var actual = Replay(customers, WhatIfChange.Price, price, 0, price, recipe, potentialCustomers, weights);
         var options = new List<WhatIfOption>();
+        var triedPrices = new List<float>();
         foreach (var change in PriceChanges)
         {
-            // Prices are whole cents, like the price card's.
-            var tried = MathF.Round(price * (1f + change) * 100f) / 100f;
+            // Only prices the price card can set, each once, and none that is the day's own.
+            var tried = PriceGrid.Nearest(price * (1f + change));
+            if (MathF.Abs(tried - price) < Cent || triedPrices.Contains(tried))
+            {
+                continue;
+            }
+            triedPrices.Add(tried);
             options.Add(Replay(customers, WhatIfChange.Price, tried, 0, tried, recipe, potentialCustomers, weights));
         }
         for (var i = 0; i < 3; i++)

@@ -376,12 +376,19 @@ public static partial class TextKeys
     public const string HintGood = "HintGood";
     public const string HintPerfect = "HintPerfect";
 
+    /// <summary>The praise of "HintOK" and "HintGood" where no single recipe change would have pleased more (the report's estimate says so).</summary>
+    public const string HintOKAsItIs = "HintOKAsItIs";
+    public const string HintGoodAsItIs = "HintGoodAsItIs";
+
     /// <summary>Hint keys by hint index 0 to 9 (seven problems, then ok, good, perfect).</summary>
     public static readonly IReadOnlyList<string> HintKeys =
     [
         HintSour, HintSweet, HintCold, HintNoIce, HintOutOfBusiness, HintPrice, HintWaitingTime,
         HintOK, HintGood, HintPerfect,
     ];
+
+    /// <summary>Every key a report may keep as the day's hint.</summary>
+    public static readonly IReadOnlyList<string> DailyHintKeys = [.. HintKeys, HintOKAsItIs, HintGoodAsItIs];
 
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";
@@ -497,6 +504,9 @@ public static partial class TextKeys
     public const string ScoreLeaderboard = "scoreLeaderboard";
     public const string LeaderboardYou = "leaderboardYou";
     public const string LeaderboardEmpty = "leaderboardEmpty";
+
+    /// <summary>{0} the file the unreadable board is kept as.</summary>
+    [TextArgs(1)] public const string LeaderboardKeptAside = "leaderboardKeptAside";
     public const string AchievementsTitle = "achievementsTitle";
     public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";

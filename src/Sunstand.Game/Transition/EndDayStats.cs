@@ -148,7 +148,8 @@ public sealed class EndDayStats : Component
         Set(iceMelted, melted.ToString(Numbers));
         Set(staffCosts, "$" + wages.ToString(Numbers));
 
-        var hint = getTestString(getHighestProblem());
+        var estimate = WhatIfPanel.EstimateToday();
+        var hint = AgreeingHint(getTestString(getHighestProblem()), estimate);
         Game_Variables.KeepHint(hint);
         Set(feedback, I18n.Fields[hint]);
         if (HintImage != null && HintIndex >= 0 && HintIndex < HintImages.Length)
@@ -212,6 +213,21 @@ public sealed class EndDayStats : Component
         }
         HintIndex = 9;
         return "HintPerfect";
+    }
+
+    /// <summary>
+    /// The praise that asks for a recipe change ("HintOK", "HintGood") turns into the one that
+    /// doesn't where the day's estimate finds no recipe change that would have pleased more.
+    /// </summary>
+    public static string AgreeingHint(string hint, WhatIfEstimate estimate)
+    {
+        var recipeHelps = estimate.Options.Any(o => o.Change != WhatIfChange.Price && o.Satisfaction > estimate.Actual.Satisfaction + WhatIf.Noticeable);
+        return (hint, recipeHelps) switch
+        {
+            (TextKeys.HintOK, false) => TextKeys.HintOKAsItIs,
+            (TextKeys.HintGood, false) => TextKeys.HintGoodAsItIs,
+            _ => hint,
+        };
     }
 
     /// <summary>Bonus percentage for the reports counted since the last bonus.</summary>

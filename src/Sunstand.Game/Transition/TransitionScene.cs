@@ -85,6 +85,8 @@ public static class TransitionScene
 
         var ok = UiKit.Button(card.Object, "Confirm", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
         ok.Rect.Place(Anchors.Bottom, 0, -32, 360, UiKit.ButtonHeight);
+        // A notice with one answer: Enter, Space and Escape all take it in.
+        ok.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Continue | ButtonKeyRole.Cancel;
         ok.Clicked += manager.KillThisGoal;
 
         var pop = card.Object.Add<Animator>();

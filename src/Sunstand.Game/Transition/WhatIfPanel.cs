@@ -25,10 +25,13 @@ public sealed class WhatIfPanel : Component
 
     protected override void OnActivated() => Fill();
 
+    /// <summary>The estimate for the day just played, from its recorded customers.</summary>
+    public static WhatIfEstimate EstimateToday() => WhatIf.Estimate(DayCustomers.All, Game_Variables.LemonadePrice, Game_Variables.Rezept,
+        Game_Variables.PotentialCostumers, lvl_params.ReputationMultiplicator());
+
     public void Fill()
     {
-        var estimate = WhatIf.Estimate(DayCustomers.All, Game_Variables.LemonadePrice, Game_Variables.Rezept,
-            Game_Variables.PotentialCostumers, lvl_params.ReputationMultiplicator());
+        var estimate = EstimateToday();
         Estimate = estimate;
         var lines = new List<(string Label, WhatIfOption Option)> { (I18n.Fields[TextKeys.WhatIfToday], estimate.Actual) };
         lines.AddRange(estimate.Options.Select(o => (Label(o, estimate.Actual.Value), o)));

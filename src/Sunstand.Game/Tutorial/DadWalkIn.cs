@@ -1,4 +1,5 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Scene3D;
 
 namespace Sunstand.Game.Tutorial;
@@ -24,6 +25,7 @@ public static class DadWalkIn
         var walker = dad.Object.Add<Walker>();
         walker.Speed = WalkSpeed;
         walker.StoppingDistance = StopDistance;
+        dad.Object.Add<WalkInSkip>().Walker = walker;
         return walker;
     }
 
@@ -46,5 +48,29 @@ public static class DadWalkIn
             arrived();
         };
         walker.SetDestination(mark.Position);
+    }
+}
+
+/// <summary>Escape, Space or Enter during the dad's walk-up puts him at his mark at once, as a player skipping an intro expects.</summary>
+public sealed class WalkInSkip : Component
+{
+    private static readonly Key[] SkipKeys = [Key.Escape, Key.Space, Key.Enter];
+
+    public Walker? Walker;
+
+    protected override void OnFrameTick()
+    {
+        if (Walker is not { HasDestination: true, HasArrived: false } walker)
+        {
+            return;
+        }
+        foreach (var key in SkipKeys)
+        {
+            if (World.Input.Consume(key))
+            {
+                walker.SkipToEnd();
+                return;
+            }
+        }
     }
 }

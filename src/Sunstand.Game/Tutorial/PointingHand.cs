@@ -10,7 +10,7 @@ namespace Sunstand.Game.Tutorial;
 /// is the canvas point the fingertip touches (y up). It works out the points of its targets from
 /// the layout (again on each page and whenever the window's shape changes, since some targets
 /// follow the right edge), keeps its picture off the label of the button, points from the right on the left half of the screen and from the left on the right
-/// half so it never leaves the screen, and shows only while a press is awaited.
+/// half so it never leaves the screen, and shows while a press is awaited or while a page explains one thing on screen.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -33,6 +33,10 @@ public sealed class PointingHand : Component
     private Vector2 _layoutFor = new(-1, -1);
     private int _layoutPage = -1;
     private bool _faced;
+
+    // Where the tutorial had put the hand while it points at a page's subject, and that point.
+    private Vector3? _handlerPlace;
+    private Vector3 _subjectTip;
 
     /// <summary>Where the hand points for blink button 0 (its starting place).</summary>
     public Vector3 Home { get; private set; }
@@ -89,13 +93,41 @@ public sealed class PointingHand : Component
     protected override void OnLateFrameTick()
     {
         Layout();
+        var pointing = PointAtSubject();
         Face();
         if (Fade != null)
         {
-            var target = Handler is { WaitsForPress: true } ? 1f : 0f;
+            var target = Handler is { WaitsForPress: true } || pointing ? 1f : 0f;
             var step = World.Clock.RealDelta / FadeSeconds;
             Fade.Alpha = target > Fade.Alpha ? MathF.Min(target, Fade.Alpha + step) : MathF.Max(target, Fade.Alpha - step);
         }
+    }
+
+    /// <summary>
+    /// On a page that explains one thing (<see cref="TutorialTargets.SubjectOf"/>) the hand points
+    /// at it; afterwards it goes back to where the tutorial had put it, unless the tutorial has
+    /// moved it since. Returns whether it points at a subject now.
+    /// </summary>
+    private bool PointAtSubject()
+    {
+        if (_handlerPlace != null && Transform.LocalPosition != _subjectTip)
+        {
+            _handlerPlace = Transform.LocalPosition;
+        }
+        var subject = Handler is { WaitsForPress: false } h ? TutorialTargets.SubjectOf(World, h.tutorialProgress) : null;
+        if (subject == null)
+        {
+            if (_handlerPlace is { } back)
+            {
+                Transform.LocalPosition = back;
+                _handlerPlace = null;
+            }
+            return false;
+        }
+        _handlerPlace ??= Transform.LocalPosition;
+        _subjectTip = Tip(subject, CanvasWidth);
+        Transform.LocalPosition = _subjectTip;
+        return true;
     }
 
     private void Layout()
@@ -109,7 +141,7 @@ public sealed class PointingHand : Component
         _layoutFor = screen;
         _layoutPage = Handler.tutorialProgress;
         var positions = Handler.ClickButtonPositions;
-        var at = Transform.LocalPosition;
+        var at = _handlerPlace ?? Transform.LocalPosition;
         // Which place the hand is at now, so it stays on the same button after the new layout.
         var current = at == Home ? 0 : Array.IndexOf(positions, at) + 1;
         var width = CanvasWidth;
@@ -124,7 +156,15 @@ public sealed class PointingHand : Component
                 positions[i - 1] = Tip(target, width);
             }
         }
-        Transform.LocalPosition = current <= 0 ? Home : positions[current - 1];
+        var place = current <= 0 ? Home : positions[current - 1];
+        if (_handlerPlace != null)
+        {
+            _handlerPlace = place;
+        }
+        else
+        {
+            Transform.LocalPosition = place;
+        }
     }
 
     private Vector3 Tip(UiRect target, float width)

@@ -99,6 +99,27 @@ public sealed class TextEFX : Component
         button.Finishing = () => anzeigeOn;
     }
 
+    /// <summary>
+    /// A click area of a box without a tutorial behind it: its press finishes a page that types,
+    /// otherwise it does what the box's own button does (<paramref name="goOn"/>), so Space and
+    /// Enter turn the page as a click on that button would.
+    /// </summary>
+    public void TurnsPages(UiButton button, Action goOn)
+    {
+        button.Clicked += () =>
+        {
+            if (anzeigeOn)
+            {
+                ClickPannel();
+            }
+            else
+            {
+                goOn();
+            }
+        };
+        button.Finishing = () => anzeigeOn;
+    }
+
     /// <summary>The click area: finishes a page that types, otherwise the tutorial goes on.</summary>
     public void ClickPannel()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
+using Sunstand.Engine.UI;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Transition;
 
@@ -101,6 +102,7 @@ public sealed class TutorialHandler : Component
                 tutorialMenuManager();
                 break;
         }
+        LetPressesThroughTheBlur();
     }
 
     /// <summary>A press on a blinking menu button: opens the menu the page asked for and goes on.</summary>
@@ -140,6 +142,20 @@ public sealed class TutorialHandler : Component
         }
         tutorialProgress++;
         textEFX?.ShowTextBox(tutorialProgress);
+        LetPressesThroughTheBlur();
+    }
+
+    /// <summary>
+    /// A page that asks for the blinking button lets a press through the blur while the dad
+    /// still talks, so the button answers at once; on every other page the blur keeps the
+    /// screen behind it still.
+    /// </summary>
+    private void LetPressesThroughTheBlur()
+    {
+        if (blur?.Get<UiImage>() is { } dim)
+        {
+            dim.BlocksPointer = !WaitsForPress;
+        }
     }
 
     /// <summary>The answer to page 4: yes goes on with page 5, no skips to the closing pages.</summary>

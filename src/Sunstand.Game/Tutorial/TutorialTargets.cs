@@ -25,7 +25,7 @@ public static class TutorialTargets
         [15] = [new("PriceTab")],
         [16] = [new("PriceRow")],
         [17] = [new("PriceFigures")],
-        [18] = [new(ManagerMenus.Business.ButtonName)],
+        [18] = [new(ManagerMenus.Business.ButtonName), new("PriceFigures")],
         [20] = [new(ManagerMenus.Upgrades.ButtonName)],
         [21] = [new("UpgradesMenu/Card")],
         [22] = [new("UpgradesMenu/Card")],
@@ -34,6 +34,26 @@ public static class TutorialTargets
         [28] = [new("GoalScroll/Content", FirstRow: true)],
         [29] = [new("StartDay")],
     };
+
+    /// <summary>
+    /// What the hand points at on a page that explains one thing but asks for no press (the
+    /// blinking buttons have their own places): the stock bar, the business button the
+    /// marketing lives under, the stands tab, the start control.
+    /// </summary>
+    private static readonly Dictionary<int, string> SubjectByPage = new()
+    {
+        [7] = "TopBar",
+        [18] = ManagerMenus.Business.ButtonName,
+        [23] = "StandsTab",
+        [29] = "StartDay",
+    };
+
+    /// <summary>The pages whose hand points at what they explain.</summary>
+    public static IReadOnlyList<int> PagesWithSubject { get; } = [.. SubjectByPage.Keys.Order()];
+
+    /// <summary>The rectangle of what page <paramref name="page"/> points at, when it is on screen.</summary>
+    public static UiRect? SubjectOf(World world, int page) =>
+        SubjectByPage.TryGetValue(page, out var path) && Resolve(world, path) is { ActiveInHierarchy: true } found ? found.Get<UiRect>() : null;
 
     /// <summary>The pages whose box has something to keep clear, in page order.</summary>
     public static IReadOnlyList<int> PagesWithTargets { get; } = [.. ByPage.Keys.Order()];

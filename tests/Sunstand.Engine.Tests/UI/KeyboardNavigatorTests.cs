@@ -92,6 +92,31 @@ public class KeyboardNavigatorTests
         Assert.True(spaceLeft);
     }
 
+    [Fact]
+    public void In_a_dialogue_the_arrows_step_the_ring_as_Tab_does_and_elsewhere_they_are_the_games()
+    {
+        var dim = Dialogue();
+        var seen = new List<string>();
+        foreach (var key in (Key[])[Key.Right, Key.Down, Key.Left, Key.Up])
+        {
+            _host.PressKey(key);
+            seen.Add(Keyboard.Focused!.Object.Name);
+        }
+        Assert.Equal(["Help", "No", "Help", "Yes"], seen);
+        _host.PressKey(Key.Enter);
+        Assert.Equal(["Yes"], _clicks);
+
+        // A screen without a key role (the selling day's buttons) leaves the arrows to the game.
+        dim.SetActive(false);
+        _canvas.Object.Find("Screen1")!.Get<UiButton>()!.KeyRole = ButtonKeyRole.None;
+        _host.ClickAt(1500, 900);
+        var arrowLeft = false;
+        _host.World.CreateObject("Reader").Add<KeyReader>().Read = input => arrowLeft |= input.WasPressed(Key.Right);
+        _host.PressKey(Key.Right);
+        Assert.True(arrowLeft);
+        Assert.Null(Keyboard.Focused);
+    }
+
     private sealed class KeyReader : Component
     {
         public Action<InputState>? Read;

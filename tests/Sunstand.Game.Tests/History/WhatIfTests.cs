@@ -97,4 +97,35 @@ public sealed class WhatIfTests : GameStateFixture
         // Four prices, one lemon more, one sugar less, ice both ways.
         Assert.Equal(4 + 4, estimate.Options.Count);
     }
+
+    [Theory]
+    // 1.10 would give 1.21 and 1.32, 0.60 gives 0.48 (below the card's lowest), 0.50 gives 0.45 and 0.55 twice.
+    [InlineData(1.10f, new[] { 0.90f, 1.00f, 1.20f, 1.30f })]
+    [InlineData(0.60f, new[] { 0.50f, 0.70f })]
+    [InlineData(0.50f, new[] { 0.60f })]
+    [InlineData(10.00f, new[] { 8.00f, 9.00f })]
+    public void Only_prices_the_price_card_can_set_are_tried_each_once(float price, float[] expected)
+    {
+        var estimate = WhatIf.Estimate(Customers(), price, Recipe, potentialCustomers: 6, Weights);
+
+        var tried = estimate.Options.Where(static o => o.Change == WhatIfChange.Price).Select(static o => o.Value).ToArray();
+        Assert.Equal(expected, tried, (a, b) => MathF.Abs(a - b) < 0.001f);
+    }
+
+    [Theory]
+    [InlineData("HintGood", true, "HintGood")]
+    [InlineData("HintGood", false, "HintGoodAsItIs")]
+    [InlineData("HintOK", false, "HintOKAsItIs")]
+    [InlineData("HintOK", true, "HintOK")]
+    [InlineData("HintSour", false, "HintSour")]
+    [InlineData("HintPerfect", false, "HintPerfect")]
+    public void The_reports_tip_asks_for_a_recipe_change_only_where_one_would_have_pleased_more(string hint, bool recipeHelps, string expected)
+    {
+        var actual = new WhatIfOption(WhatIfChange.Price, 1f, 0, 4, 4f, 0.8f);
+        // A dearer price that earns more is no reason to change the recipe.
+        var dearer = actual with { Value = 1.1f, Revenue = 4.4f };
+        var sugar = new WhatIfOption(WhatIfChange.Sugar, 3f, 1, 4, 4f, recipeHelps ? 0.9f : 0.7f);
+
+        Assert.Equal(expected, Sunstand.Game.Transition.EndDayStats.AgreeingHint(hint, new WhatIfEstimate(actual, [dearer, sugar])));
+    }
 }

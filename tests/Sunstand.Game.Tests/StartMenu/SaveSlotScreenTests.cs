@@ -226,8 +226,11 @@ public sealed class SaveSlotScreenTests : IDisposable
         Assert.True(_f.Shown("LanguagePanel"));
         Assert.False(_f.Host.IsClickable("Fresh0"));
 
-        _f.Host.Press("ChooseGerman");
-        _f.Host.Press("LanguageOk");
+        // From the keyboard alone: the arrows ring English, then German; Enter marks it, Down and Enter confirm.
+        foreach (var key in (Key[])[Key.Right, Key.Right, Key.Enter, Key.Down, Key.Enter])
+        {
+            _f.Host.PressKey(key);
+        }
         _f.RunUntilLoaded(StartMenuScene.Name, 5);
         _f.Host.Step(StartMenuFixture.OpeningFrames);
 

@@ -1,4 +1,5 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Persistence;
@@ -72,6 +73,28 @@ public sealed class DayTransitionTests : IDisposable
         _f.RunUntilLoaded(FlowScenes.ManagerMenu);
         Assert.Equal(1, _f.Saves);
         Assert.Equal(3, _f.Played(SoundCodes.GoalReached));
+    }
+
+    [Fact]
+    public void Enter_Space_and_Escape_each_take_in_one_goal()
+    {
+        Game_Variables.day = 5;
+        Game_Variables.servedCostumersTotal = 120;
+        Game_Variables.Advertising_Money = 25;
+        Game_Variables.maxAdvertisingDays = 7;
+
+        _f.Load(FlowScenes.Transition);
+
+        var shown = new List<string>();
+        foreach (var key in (Key[])[Key.Enter, Key.Space, Key.Escape])
+        {
+            Assert.True(_f.World.FindObjectNamed("GoalUnlockedScreen")!.ActiveInHierarchy, $"no goal left for {key}");
+            shown.Add(_f.Host.TextOf("GoalUnlockedScreen/Title"));
+            _f.Host.Step(20);
+            _f.Host.PressKey(key);
+        }
+        Assert.Equal([I18n.Fields["goalTitle0"], I18n.Fields["goalTitle13"], I18n.Fields["goalTitle14"]], shown);
+        Assert.Equal(I18n.Fields["goalTitle15"], _f.Host.TextOf("GoalUnlockedScreen/Title"));
     }
 
     [Fact]

@@ -51,9 +51,10 @@ public sealed class EndOfDayReportTests : IDisposable
         { "sold out", () => { Game_Variables.outOfBusinessReview = 1; Game_Variables.coldReview = 2; }, "HintOutOfBusiness", 4 },
         { "no ice", () => Game_Variables.noIceReview = 1, "HintNoIce", 3 },
         { "just under half", () => { Satisfied(24.9f, 10); Game_Variables.sweetReview = 1; }, "HintSweet", 1 },
-        { "exactly half", () => { Satisfied(25, 10); Game_Variables.sweetReview = 9; }, "HintOK", 7 },
-        { "three quarters", () => Satisfied(37.5f, 10), "HintGood", 8 },
-        { "just under perfect", () => Satisfied(49, 10), "HintGood", 8 },
+        // No customers were recorded, so no recipe change would have pleased more: the praise doesn't ask for one.
+        { "exactly half", () => { Satisfied(25, 10); Game_Variables.sweetReview = 9; }, "HintOKAsItIs", 7 },
+        { "three quarters", () => Satisfied(37.5f, 10), "HintGoodAsItIs", 8 },
+        { "just under perfect", () => Satisfied(49, 10), "HintGoodAsItIs", 8 },
         { "ninety-nine in a hundred", () => Satisfied(49.5f, 10), "HintPerfect", 9 },
     };
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Input;
+using Sunstand.Engine.UI;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
@@ -33,6 +34,25 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Same(_t.Box.dadPics[0], _t.Box.dad!.Sprite);
         // The manager screen's frame only comes with page 10.
         Assert.False(Handler.tutMenu!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(27)]
+    public void The_blinking_button_answers_while_the_dad_still_asks_for_it(int page)
+    {
+        _t.GoToPage(page);
+        Assert.True(_t.BoxShown);
+
+        _t.Host.Press(TutorialFixture.BlinkButtonOf[page]);
+
+        Assert.Equal(page + 1, _t.Page);
+        Assert.True(_t.BoxShown);
+        // The page after it talks over the blur again, which keeps the screen behind still.
+        Assert.True(Handler.blur!.Get<UiImage>()!.BlocksPointer);
     }
 
     [Fact]

@@ -19,16 +19,16 @@ public sealed class TutorialMenuTests : IDisposable
     private SceneObject[] Menus => [Handler.buymenu!, Handler.lemonademenu!, Handler.upgrademenu!, Handler.milestone!];
 
     [Fact]
-    public void While_he_talks_the_blurred_menu_rail_takes_no_press()
+    public void While_he_talks_of_something_else_the_blurred_menu_rail_takes_no_press()
     {
-        _t.GoToPage(10);
+        _t.GoToPage(12);
 
         Assert.True(_t.BoxShown);
         Assert.True(Handler.blur!.ActiveSelf);
-        Assert.False(_t.Host.IsClickable("BuyButton"));
-        Assert.False(_t.Host.Click("BuyButton"));
-        Assert.Equal(10, _t.Page);
-        Assert.False(Handler.buymenu!.ActiveSelf);
+        Assert.False(_t.Host.IsClickable("LemonadeButton"));
+        Assert.False(_t.Host.Click("LemonadeButton"));
+        Assert.Equal(12, _t.Page);
+        Assert.False(Handler.lemonademenu!.ActiveSelf);
     }
 
     [Theory]
@@ -96,6 +96,28 @@ public sealed class TutorialMenuTests : IDisposable
         _t.Host.Step(20);
         Assert.Equal(0f, Fade.Alpha);
         Assert.DoesNotContain(_t.World.FindAll<TutorialMenuButton>(), static b => b.IsGlowing);
+    }
+
+    [Theory]
+    [InlineData(7, "TopBar")]
+    [InlineData(18, "BusinessButton")]
+    [InlineData(23, "StandsTab")]
+    [InlineData(29, "StartDay")]
+    public void On_a_page_about_one_thing_the_hand_points_at_it_while_he_talks(int page, string subject)
+    {
+        _t.GoToPage(page);
+        _t.Host.Step(20);
+
+        var hand = Handler.clicker!;
+        var tip = new Vector2(hand.LocalPosition.X, -hand.LocalPosition.Y);
+        var target = _t.World.FindObjectNamed(subject)!.Get<UiRect>()!.CanvasRect;
+        Assert.True(target.Contains(tip), $"the fingertip {tip} is on {subject} {target}");
+        Assert.Equal(1f, Fade.Alpha);
+
+        // The next page is about something else: the hand goes.
+        _t.ClickFinishedPage();
+        _t.Host.Step(20);
+        Assert.Equal(0f, Fade.Alpha);
     }
 
     [Fact]

@@ -13,9 +13,9 @@ namespace Sunstand.Game.Manager.Recipe;
 /// </summary>
 public sealed class PriceMenuScript : Component
 {
-    public const float LowestPrice = 0.5f;
-    public const float HighestPrice = 10f;
-    public const float PriceStep = 0.1f;
+    public const float LowestPrice = PriceGrid.Lowest;
+    public const float HighestPrice = PriceGrid.Highest;
+    public const float PriceStep = PriceGrid.Step;
     public const float HighestAdvertising = 20f;
     public const float AdvertisingStep = 0.5f;
 

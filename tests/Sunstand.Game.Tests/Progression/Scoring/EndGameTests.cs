@@ -264,6 +264,28 @@ public sealed class EndGameTests : IDisposable
         Assert.True(_f.Host.IsClickable("DadEnd/Clicker"));
     }
 
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void The_hello_page_finishes_on_a_key_and_the_next_press_opens_the_review(Key key)
+    {
+        _f.Load(EndGameScene.Name);
+        // Skipping the walk-up brings the dad to his mark at once.
+        _f.Host.PressKey(Key.Escape);
+        _f.Host.Step(2);
+        Assert.True(_f.World.Find<GameEndManager>()!.HasArrived);
+        _f.Host.Step(5);
+        var hello = I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialEndGamePage)];
+        Assert.NotEqual(hello, _f.Host.TextOf("TutorialTextBox/Card/Text"));
+
+        _f.Host.PressKey(key);
+        Assert.Equal(hello, _f.Host.TextOf("TutorialTextBox/Card/Text"));
+        Assert.True(Shown("TutorialTextBox"));
+        _f.Host.PressKey(key);
+        Assert.False(Shown("TutorialTextBox"));
+        Assert.Equal("DadEnd0", Review.PageKey);
+    }
+
     [Fact]
     public void The_card_button_shows_the_board_and_escape_closes_it()
     {

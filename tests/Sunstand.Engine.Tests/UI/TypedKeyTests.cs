@@ -1,0 +1,26 @@
+using Sunstand.Engine.Input;
+
+namespace Sunstand.Engine.Tests.UI;
+
+/// <summary>Keys read by the character typed, so they work on any keyboard layout.</summary>
+public class TypedKeyTests
+{
+    [Theory]
+    [InlineData('+', Key.Plus)]
+    [InlineData('=', Key.Plus)]
+    [InlineData('-', Key.Minus)]
+    // The German keyboard's keys where the US one has '-' and '=': no zoom.
+    [InlineData('ß', Key.None)]
+    [InlineData('´', Key.None)]
+    [InlineData('a', Key.None)]
+    public void A_typed_character_presses_the_key_it_stands_for(char typed, Key expected)
+    {
+        var input = new InputState();
+        input.Type(typed);
+        Assert.Equal([typed], input.TypedCharacters);
+        foreach (var key in (Key[])[Key.Plus, Key.Minus])
+        {
+            Assert.Equal(key == expected, input.WasPressed(key));
+        }
+    }
+}
