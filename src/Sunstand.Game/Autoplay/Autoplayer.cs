@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Dad;
@@ -491,7 +492,7 @@ public sealed partial class Autoplayer
         var plan = _strategy.Plan(new AutoplayView(_memory, catalogue, _target - _days.Count));
         EngineLog.Info(Describe(plan));
         Carry(plan, catalogue);
-        EngineLog.Info($"Autoplay: day {Game_Variables.day} opens with stock {string.Join("/", Game_Variables.ItemsInStorage)}, recipe {string.Join("/", Game_Variables.Rezept)}, price {Game_Variables.LemonadePrice:0.00}, marketing {Game_Variables.Advertising_Money:0.0}, money {Game_Variables.money:0.00}");
+        EngineLog.Info(string.Create(CultureInfo.InvariantCulture, $"Autoplay: day {Game_Variables.day} opens with stock {string.Join("/", Game_Variables.ItemsInStorage)}, recipe {string.Join("/", Game_Variables.Rezept)}, price {Game_Variables.LemonadePrice:0.00}, marketing {Game_Variables.Advertising_Money:0.0}, money {Game_Variables.money:0.00}"));
         var gate = World.Find<TransitionManager>() ?? throw Stuck("the manager screen has no fade");
         for (var attempt = 0; attempt < 4; attempt++)
         {
@@ -559,8 +560,8 @@ public sealed partial class Autoplayer
     private const string StartControl = "Rail/StartDay";
 
     private static string Describe(ManagerPlan plan) =>
-        $"Autoplay: plan for day {Game_Variables.day} in {plan.Area}: recipe {string.Join("/", plan.Recipe)}, price {plan.Price:0.00}, "
-        + $"marketing {plan.Marketing:0.0}, stock {string.Join("/", plan.Stock)}, staff {plan.ServiceStaff}/{plan.EntertainmentStaff}"
+        string.Create(CultureInfo.InvariantCulture, $"Autoplay: plan for day {Game_Variables.day} in {plan.Area}: recipe {string.Join("/", plan.Recipe)}, price {plan.Price:0.00}, ")
+        + string.Create(CultureInfo.InvariantCulture, $"marketing {plan.Marketing:0.0}, stock {string.Join("/", plan.Stock)}, staff {plan.ServiceStaff}/{plan.EntertainmentStaff}")
         + (plan.Reasons.Count > 0 ? "; " + string.Join("; ", plan.Reasons) : "");
 
     // ---- Clicking ----------------------------------------------------------------------

@@ -57,7 +57,8 @@ public static class GameOverScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        void Leave() => ManagerMenuScene.LeaveToStartMenu(world);
+        // The camera of its own scene has the last look at the stand before the start menu.
+        void Leave() => SceneLoader.LoadScene(world, GameOverTrailerScene.Name);
         var turn = card.Object.Add<UiButton>();
         typer.TurnsPages(turn, Leave);
         turn.KeyRole = ButtonKeyRole.Continue;

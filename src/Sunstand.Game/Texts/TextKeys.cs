@@ -87,6 +87,8 @@ public static partial class TextKeys
     public const string OptionsSpeed = "optionsSpeed";
     public const string OptionsTempUnit = "optionsTempUnit";
     public const string OptionsLanguage = "optionsLanguage";
+    public const string OptionsSystemLanguage = "optionsSystemLanguage";
+    public const string OptionsAskLanguage = "optionsAskLanguage";
     public const string OptionsScreenFit = "optionsScreenFit";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
@@ -502,6 +504,7 @@ public static partial class TextKeys
     public const string ScoreUploadSuccess = "scoreUploadSuccess";
     public const string ScoreUploadFail = "scoreUploadFail";
     public const string ScoreLeaderboard = "scoreLeaderboard";
+    public const string ScoreAchievements = "scoreAchievements";
     public const string LeaderboardYou = "leaderboardYou";
     public const string LeaderboardEmpty = "leaderboardEmpty";
 
@@ -511,6 +514,7 @@ public static partial class TextKeys
     public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";
     public const string GameOverBack = "gameOverBack";
+    public const string GameOverFarewell = "gameOverFarewell";
 
     // ───────────────────────── The whole list ─────────────────────────
     private static IReadOnlyList<TextKey>? _all;
