@@ -73,10 +73,7 @@ public sealed class GameOverSceneTests : IDisposable
         _f.Host.Step();
         Assert.True(_f.World.FindObjectNamed("Back")!.ActiveInHierarchy);
 
-<<<<<<< HEAD
         _f.Host.Press("Back");
-=======
-        _f.Host.Press("TutorialTextBox/Card/Back");
         _f.Host.RunUntil(() => _f.World.CurrentScene?.Name == GameOverTrailerScene.Name, 200, "the last look at the stand");
     }
 
@@ -87,7 +84,6 @@ public sealed class GameOverSceneTests : IDisposable
         var trailer = _f.World.Find<TrailerCam>()!;
         var card = _f.World.FindObjectNamed("GameOverCard")!;
         var counter = trailer.Stand!.Transform.Position;
->>>>>>> main
         _f.Host.Step();
         Assert.False(card.ActiveInHierarchy);
 
