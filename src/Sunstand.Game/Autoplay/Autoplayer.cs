@@ -5,6 +5,7 @@ using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Services;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
@@ -613,7 +614,14 @@ public sealed partial class Autoplayer
         {
             _host.Step();
         }
-        return _host.IsClickable(obj) && _host.Click(obj);
+        var clicked = _host.IsClickable(obj) && _host.Click(obj);
+        if (clicked && Find(ConfirmGate.DialogName) is { ActiveInHierarchy: true })
+        {
+            // The bot means what it clicks: it confirms a purchase, a loan or a dismissal; leaving
+            // the shop by the rail drops a basket it could not pay, as it always has.
+            Press(ConfirmGate.DialogName + (path.StartsWith("Rail/", StringComparison.Ordinal) ? "No" : "Yes"));
+        }
+        return clicked;
     }
 
     private void Note(string note)

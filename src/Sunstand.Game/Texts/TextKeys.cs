@@ -319,6 +319,26 @@ public static partial class TextKeys
     public const string StatStandFees = "statStandFees";
     public const string StatPlayedTime = "statPlayedTime";
 
+    // ───────────────────────── Confirmations ─────────────────────────
+    [TextArgs(2)] public const string ConfirmBuyTitle = "confirmBuyTitle";
+    [TextArgs(1)] public const string ConfirmBasketTitle = "confirmBasketTitle";
+    [TextArgs(2)] public const string ConfirmTrainTitle = "confirmTrainTitle";
+    [TextArgs(2)] public const string ConfirmSpendText = "confirmSpendText";
+    public const string ConfirmLoanTitle = "confirmLoanTitle";
+    [TextArgs(4)] public const string ConfirmLoanText = "confirmLoanText";
+    [TextArgs(1)] public const string ConfirmLoanDebt = "confirmLoanDebt";
+    public const string ConfirmLoanYes = "confirmLoanYes";
+    [TextArgs(1)] public const string ConfirmFireTitle = "confirmFireTitle";
+    public const string ConfirmFireText = "confirmFireText";
+    public const string ConfirmFireYes = "confirmFireYes";
+    [TextArgs(2)] public const string ConfirmReplaceTitle = "confirmReplaceTitle";
+    [TextArgs(2)] public const string ConfirmReplaceText = "confirmReplaceText";
+    public const string ConfirmReplaceYes = "confirmReplaceYes";
+    public const string BasketUnpaidTitle = "basketUnpaidTitle";
+    [TextArgs(1)] public const string BasketUnpaidText = "basketUnpaidText";
+    [TextArgs(1)] public const string BasketUnpaidShort = "basketUnpaidShort";
+    public const string BasketDiscard = "basketDiscard";
+
     // ───────────────────────── Selling day ─────────────────────────
     public const string DayOpenStand = "dayOpenStand";
     public const string DayPaused = "dayPaused";

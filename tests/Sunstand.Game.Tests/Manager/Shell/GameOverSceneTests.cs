@@ -66,10 +66,14 @@ public sealed class GameOverSceneTests : IDisposable
         _f.Host.RunUntil(() => Manager.HasArrived, 2000, "the dad's arrival");
         _f.Host.Step(45);
 
+        // While the page types, the way out is not there to be hit by a click-through.
+        Assert.False(_f.World.FindObjectNamed("Back")!.ActiveInHierarchy);
         _f.Host.Press("TutorialTextBox/Card/Text");
         Assert.Equal(I18n.Fields[TextKeys.Tutorial(TextKeys.TutorialGameOverPage)], _f.Host.TextOf("TutorialTextBox/Card/Text"));
+        _f.Host.Step();
+        Assert.True(_f.World.FindObjectNamed("Back")!.ActiveInHierarchy);
 
-        _f.Host.Press("TutorialTextBox/Card/Back");
+        _f.Host.Press("Back");
         _f.Host.RunUntil(() => _f.World.CurrentScene?.Name == GameOverTrailerScene.Name, 200, "the last look at the stand");
     }
 
