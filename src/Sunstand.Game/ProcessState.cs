@@ -13,8 +13,6 @@ using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game;
 
 /// <summary>
@@ -49,6 +47,7 @@ public static class ProcessState
         StaffMenu.ResetToStartValues,
         GlobalSoundManager.ResetToStartValues,
         PlayGames.ResetToStartValues,
+        LeaderboardStore.ResetToStartValues,
         RewardedAds.ResetToStartValues,
         OptionsLanguage.ResetToStartValues,
         // Engine statics the game's preferences set.

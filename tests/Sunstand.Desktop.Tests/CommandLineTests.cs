@@ -75,13 +75,20 @@ public sealed class CommandLineTests
     [InlineData("simulate --days 5", ExitCodes.UsageOrIo, "--seed")]
     [InlineData("simulate --days 5 --seed 1 --strategy lucky", ExitCodes.UsageOrIo, "choose one of: balanced, cautious, greedy")]
     [InlineData("simulate --days 5 --seed 1 --turbo", ExitCodes.UsageOrIo, "--turbo")]
-    [InlineData("simulate --days 5 --seed 1 --fps 0", ExitCodes.UsageOrIo, "--fps must be between 10 and 1000")]
+    [InlineData("simulate --days 5 --seed 1 --fps 0", ExitCodes.UsageOrIo, "--fps takes a whole number from 10 to 1000")]
+    [InlineData("simulate --days 5 --seed 1 --fps abc", ExitCodes.UsageOrIo, "--fps takes a whole number from 10 to 1000 (not \"abc\")")]
+    [InlineData("simulate --days 5 --seed 1 --fps 99999999999", ExitCodes.UsageOrIo, "--fps takes a whole number from 10 to 1000")]
+    [InlineData("simulate --days 5 --seeds 1-4 --jobs abc", ExitCodes.UsageOrIo, "--jobs takes a whole number from 1 to 1024 (not \"abc\")")]
+    [InlineData("simulate --days 5 --seed 1 --data-dir {empty}", ExitCodes.UsageOrIo, "--data-dir takes a path")]
+    [InlineData("verify {empty}", ExitCodes.UsageOrIo, "RUN.json takes a path")]
+    [InlineData("verify --fps abc {file}", ExitCodes.UsageOrIo, "--fps takes a whole number from 10 to 1000 (not \"abc\")")]
     [InlineData("simulate --days 5 --seed 1 --seeds 1-4", ExitCodes.UsageOrIo, "either --seed S or --seeds A-B")]
     [InlineData("simulate --days 5 --seeds 4-1", ExitCodes.UsageOrIo, "runs backwards")]
     [InlineData("simulate --days 5 --seeds 4", ExitCodes.UsageOrIo, "write it as A-B")]
     [InlineData("simulate --days 5 --seeds 1-99999", ExitCodes.UsageOrIo, "more than 10000 seeds")]
-    [InlineData("simulate --days 5 --seeds 1-4 --jobs 0", ExitCodes.UsageOrIo, "--jobs must be at least 1")]
+    [InlineData("simulate --days 5 --seeds 1-4 --jobs 0", ExitCodes.UsageOrIo, "--jobs takes a whole number from 1 to 1024")]
     [InlineData("simulate --days 5 --seeds 1-4 --csv {dir}/days.csv", ExitCodes.UsageOrIo, "use them with --seed")]
+    [InlineData("simulate --days 5 --seeds 1-4 --data-dir {file}", ExitCodes.UsageOrIo, "is a file; give a folder.")]
     [InlineData("simulate --days 5 --seed 1 --csv {dir}", ExitCodes.UsageOrIo, "is a folder; give a file name.")]
     [InlineData("simulate --days 5 --seed 1 --csv {file}/days.csv", ExitCodes.UsageOrIo, "give a file in a folder you can write to")]
     [InlineData("simulate --days 5 --seed 1 --data-dir {file}", ExitCodes.UsageOrIo, "is a file; give a folder.")]
@@ -99,7 +106,8 @@ public sealed class CommandLineTests
         {
             var file = Path.Combine(dir, "notes.txt");
             File.WriteAllText(file, "mine");
-            var args = line.Replace("{dir}", dir, StringComparison.Ordinal).Replace("{file}", file, StringComparison.Ordinal).Split(' ');
+            var args = line.Replace("{dir}", dir, StringComparison.Ordinal).Replace("{file}", file, StringComparison.Ordinal).Split(' ')
+                .Select(a => a == "{empty}" ? "" : a).ToArray();
             var output = new StringWriter();
             var errors = new StringWriter();
 
@@ -117,6 +125,19 @@ public sealed class CommandLineTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("/usr/share/dotnet/dotnet", "/opt/sunstand/sunstand.dll", "/opt/sunstand/sunstand.dll")]
+    [InlineData(@"C:\Program Files\dotnet\dotnet.exe", @"C:\Games\sunstand.dll", @"C:\Games\sunstand.dll")]
+    [InlineData("/opt/sunstand/sunstand", "/opt/sunstand/sunstand.dll", null)]
+    [InlineData("/opt/sunstand/sunstand", "", null)]
+    public void Seed_children_start_the_way_this_process_was_started(string processPath, string entry, string? prefix)
+    {
+        var (program, before) = SeedRange.ChildCommand(processPath, entry);
+
+        Assert.Equal(processPath, program);
+        Assert.Equal(prefix == null ? [] : [prefix], before);
     }
 
     [Theory]
@@ -179,6 +200,31 @@ public sealed class CommandLineTests
             Assert.Equal(ExitCodes.UsageOrIo, click.ExitCode);
             Assert.Contains("no active button \"NoSuchButton\"", Assert.Single(click.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
             Assert.False(File.Exists(missed));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // The street's walkers, cars and the manager's hint are drawn at random: only a seeded shot
+    // can be compared with another build's.
+    [WindowFact]
+    public void Two_shots_with_one_seed_are_the_same_picture_and_another_seed_another()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-seeded-shot").FullName;
+        try
+        {
+            byte[] Shot(string name, string seed)
+            {
+                var png = Path.Combine(dir, name);
+                var result = RunSunstand(["shot", "S1L3", png, "--frames", "90", "--size", "480x270", "--seed", seed], WindowEnvironment.Display);
+                Assert.True(result.ExitCode == 0, result.StdErr);
+                return File.ReadAllBytes(png);
+            }
+            var first = Shot("a.png", "5");
+            Assert.Equal(first, Shot("b.png", "5"));
+            Assert.NotEqual(first, Shot("c.png", "6"));
         }
         finally
         {

@@ -13,6 +13,39 @@ public sealed class SimulateCommandTests
         return (exit, errors.ToString());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_another_game_holds_is_refused_with_its_own_exit_code_and_left_alone(bool holdsSave)
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-simulate-held").FullName;
+        try
+        {
+            if (holdsSave)
+            {
+                File.WriteAllText(Path.Combine(dir, "SaveGame0.save"), "{}");
+            }
+            using (var held = Sunstand.Engine.Platform.DataFolderLock.TryTake(dir))
+            {
+                Assert.NotNull(held);
+                Assert.Null(Sunstand.Engine.Platform.DataFolderLock.TryTake(dir));
+
+                var (exit, errors) = Invoke("simulate", "--days", "1", "--seed", "1", "--data-dir", dir);
+
+                Assert.Equal(ExitCodes.DataFolderInUse, exit);
+                Assert.Contains("is in use by another game of Sunstand", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+                Assert.Equal(holdsSave ? ["SaveGame0.save"] : [], Directory.GetFiles(dir, "SaveGame*").Select(Path.GetFileName));
+            }
+            // The lock goes with its holder: the folder is free again at once.
+            using var again = Sunstand.Engine.Platform.DataFolderLock.TryTake(dir);
+            Assert.NotNull(again);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_data_folder_is_refused_when_it_is_a_file_or_holds_a_saved_game()
     {

@@ -29,4 +29,24 @@ internal static class CommandLineValues
         var parse = WholeNumber(option, min, max, example);
         return result => parse(result);
     }
+
+    /// <summary>A file or folder path: an empty one, or one the system can't take, says so instead of failing later.</summary>
+    public static Func<ArgumentResult, T?> PathValue<T>(string option, string example, Func<string, T> make) where T : FileSystemInfo => result =>
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (text.Trim().Length > 0 && text.IndexOf('\0', StringComparison.Ordinal) < 0)
+        {
+            try
+            {
+                return make(text);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                result.AddError($"{option} \"{text}\" is not a path the system can use ({e.Message}); e.g. {option} {example}.");
+                return null;
+            }
+        }
+        result.AddError($"{option} takes a path, e.g. {option} {example}.");
+        return null;
+    };
 }

@@ -60,7 +60,17 @@ public static class DesktopCommandLine
             EnableDefaultExceptionHandler = false,
         };
         var root = Build();
-        var result = root.Parse(args);
+        ParseResult result;
+        try
+        {
+            result = root.Parse(args);
+        }
+        catch (Exception e)
+        {
+            // A value no parser foresaw: still one line, never a stack trace.
+            configuration.Error.WriteLine($"{Name}: {e.Message} ({Name} --help lists what it takes)");
+            return ExitCodes.UsageOrIo;
+        }
         // --help answers even when the rest of the line is incomplete ("sunstand shot --help").
         var helpAsked = result.GetResult(root.Options.OfType<HelpOption>().Single()) != null;
         if (result.Errors.Count > 0 && !helpAsked)

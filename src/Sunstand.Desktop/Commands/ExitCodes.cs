@@ -15,6 +15,9 @@ public static class ExitCodes
     /// <summary>A run record whose replay does not give what it claims.</summary>
     public const int RunMismatch = 4;
 
+    /// <summary>Another game of Sunstand holds the data folder.</summary>
+    public const int DataFolderInUse = 5;
+
     /// <summary>The lines <c>--help</c> ends with.</summary>
     public static readonly string[] HelpLines =
     [
@@ -24,5 +27,6 @@ public static class ExitCodes
         $"  {UnknownScene}  unknown scene (shot)",
         $"  {NoDisplay}  no display to open a window on",
         $"  {RunMismatch}  the run record's replay does not give its score (verify)",
+        $"  {DataFolderInUse}  data folder in use by another game of Sunstand",
     ];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -26,7 +27,17 @@ internal static class PlayCommand
         ChallengeCode.LocalDate = DateOnly.FromDateTime(DateTime.Now);
         var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
-        SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
+        // One game per data folder, held for the whole session; leftovers of cut-off saves are ours to remove only then.
+        using var folderLock = TakeDataFolder(out var inUse);
+        if (inUse)
+        {
+            Console.Error.WriteLine(InUseLine);
+            return ExitCodes.DataFolderInUse;
+        }
+        if (folderLock != null)
+        {
+            SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
+        }
         var geometry = new WindowGeometry(preferences);
         var (width, height) = geometry.StartSize();
 
@@ -72,7 +83,7 @@ internal static class PlayCommand
                 {
                     // The start menu takes clicks from its first frame (its fade from black lets them through).
                     var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                    Console.WriteLine($"start menu interactive after {since.TotalMilliseconds:0} ms");
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start menu interactive after {since.TotalMilliseconds:0} ms"));
                     break;
                 }
             }
@@ -88,4 +99,24 @@ internal static class PlayCommand
     private static bool FullscreenRequested() =>
         Raylib.IsKeyPressed(KeyboardKey.F11)
         || ((Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter));
+
+    private const string InUseLine = "sunstand: the games are open in another window of Sunstand; switch to that window, or close it and start again.";
+
+    // Null and not in use: the folder can't be made (the saves will say so when they fail); the game still starts.
+    private static DataFolderLock? TakeDataFolder(out bool inUse)
+    {
+        var folder = UserFolders.DataFolderPath();
+        try
+        {
+            var taken = DataFolderLock.TryTake(folder);
+            inUse = taken == null;
+            return taken;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The save folder {folder} can't be locked ({e.Message}).");
+            inUse = false;
+            return null;
+        }
+    }
 }

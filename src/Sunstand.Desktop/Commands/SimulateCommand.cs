@@ -44,14 +44,13 @@ internal static class SimulateCommand
         {
             Description = "With --seeds: how many games run at once (default: one per core)",
             DefaultValueFactory = _ => Environment.ProcessorCount,
+            CustomParser = CommandLineValues.WholeNumber("--jobs", 1, MaxJobs, 4),
         };
-        jobs.Validators.Add(r =>
+        var inProcess = new Option<bool>(SeedRange.InProcessOption)
         {
-            if (r.GetValueOrDefault<int>() < 1)
-            {
-                r.AddError("--jobs must be at least 1.");
-            }
-        });
+            Description = "With --seeds: play the seeds here, one after the other (what each parallel process does)",
+            Hidden = true,
+        };
         seeds.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } text && SeedRange.Parse(text, out var problem) == null)
@@ -68,19 +67,22 @@ internal static class SimulateCommand
         {
             Description = $"Frames a second of the display the bot pretends ({MinFps} to {MaxFps}); the world steps 60 times a second whatever it is",
             DefaultValueFactory = _ => DefaultFps,
+            CustomParser = CommandLineValues.WholeNumber("--fps", MinFps, MaxFps, DefaultFps),
         };
-        fps.Validators.Add(r =>
+        var csv = new Option<FileInfo?>("--csv")
         {
-            if (r.GetValueOrDefault<int>() is < MinFps or > MaxFps)
-            {
-                r.AddError($"--fps must be between {MinFps} and {MaxFps}.");
-            }
-        });
-        var csv = new Option<FileInfo?>("--csv") { Description = "Also write the day rows to this CSV file" };
-        var record = new Option<FileInfo?>("--record") { Description = "Play the seed's challenge and write its run record to this file (check it with verify)" };
+            Description = "Also write the day rows to this CSV file",
+            CustomParser = CommandLineValues.PathValue("--csv", "days.csv", p => new FileInfo(p)),
+        };
+        var record = new Option<FileInfo?>("--record")
+        {
+            Description = "Play the seed's challenge and write its run record to this file (check it with verify)",
+            CustomParser = CommandLineValues.PathValue("--record", "run.json", p => new FileInfo(p)),
+        };
         var dataDir = new Option<DirectoryInfo?>("--data-dir")
         {
             Description = "Folder for the simulated game's save (default: a new temporary folder, removed afterwards)",
+            CustomParser = CommandLineValues.PathValue("--data-dir", "saves", p => new DirectoryInfo(p)),
         };
         strategy.Validators.Add(r =>
         {
@@ -92,13 +94,14 @@ internal static class SimulateCommand
         });
         dataDir.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<DirectoryInfo?>() is { } dir && DataDirProblem(dir.FullName) is { } problem)
+            // A folder another game holds is told apart in the action, with its own exit code.
+            if (r.GetValueOrDefault<DirectoryInfo?>() is { } dir && !DataFolderLock.IsHeld(dir.FullName) && DataDirProblem(dir.FullName) is { } problem)
             {
                 r.AddError(problem);
             }
         });
 
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, strategy, fps, csv, record, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, inProcess, strategy, fps, csv, record, dataDir };
         command.Validators.Add(r =>
         {
             var one = r.GetResult(seed) != null;
@@ -107,9 +110,9 @@ internal static class SimulateCommand
             {
                 r.AddError("Give either --seed S or --seeds A-B.");
             }
-            else if (many && (r.GetResult(csv) != null || r.GetResult(dataDir) != null || r.GetResult(record) != null))
+            else if (many && (r.GetResult(csv) != null || r.GetResult(record) != null))
             {
-                r.AddError("--csv, --record and --data-dir belong to one game; use them with --seed.");
+                r.AddError("--csv and --record belong to one game; use them with --seed.");
             }
         });
         command.SetAction(result =>
@@ -118,11 +121,28 @@ internal static class SimulateCommand
             var errors = result.InvocationConfiguration.Error;
             if (result.GetValue(seeds) is { } range)
             {
+                if (result.GetValue(dataDir)?.FullName is { } parent && PrepareDataDir(parent) is { } parentProblem)
+                {
+                    errors.WriteLine("sunstand simulate: " + parentProblem);
+                    return ExitCodes.UsageOrIo;
+                }
                 var (first, last) = SeedRange.Parse(range, out _)!.Value;
+                if (result.GetValue(inProcess))
+                {
+                    return SeedRange.RunInProcess(first, last, result.GetValue(days),
+                        result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output,
+                        result.GetValue(dataDir)?.FullName);
+                }
                 return SeedRange.Run(first, last, result.GetValue(jobs), result.GetValue(days),
-                    result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output, errors);
+                    result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output, errors,
+                    result.GetValue(dataDir)?.FullName);
             }
             var folder = result.GetValue(dataDir)?.FullName;
+            if (folder != null && DataFolderLock.IsHeld(folder))
+            {
+                errors.WriteLine(InUse(folder));
+                return ExitCodes.DataFolderInUse;
+            }
             if (folder != null && PrepareDataDir(folder) is { } folderProblem)
             {
                 errors.WriteLine("sunstand simulate: " + folderProblem);
@@ -154,10 +174,17 @@ internal static class SimulateCommand
     }
 
     public const int DefaultFps = 60;
+
+    // Far more games at once than any machine has cores; keeps a typo from starting millions of processes.
+    public const int MaxJobs = 1024;
     public const int MinFps = 10;
     public const int MaxFps = 1000;
 
     internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? DataDir, int Fps = DefaultFps);
+
+    /// <summary>The one line for a data folder another game holds.</summary>
+    public static string InUse(string folder) =>
+        $"sunstand simulate: --data-dir {folder} is in use by another game of Sunstand; close that game or give another folder.";
 
     /// <summary>Why a folder can't hold the simulated game, or null when it can.</summary>
     public static string? DataDirProblem(string path)
@@ -214,6 +241,13 @@ internal static class SimulateCommand
         try
         {
             Directory.CreateDirectory(folder);
+            // Held to the end of the run: a game opened on the folder meanwhile is told it is in use.
+            using var folderLock = DataFolderLock.TryTake(folder);
+            if (folderLock == null)
+            {
+                errors.WriteLine(InUse(folder));
+                return ExitCodes.DataFolderInUse;
+            }
             // A temporary folder is removed afterwards: its saves need neither reach the disk nor survive a crash.
             AtomicFile.InThrowAwayFolder = ownFolder;
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);

@@ -45,9 +45,12 @@ internal static class SlotsCommand
         var number = index + 1;
         if (read.Record is not { } game)
         {
-            return read.State == SaveFileState.Unreadable
-                ? $"{number} : unreadable (kept as {Path.GetFileName(read.Path)})"
-                : $"{number} : EMPTY";
+            return read.State switch
+            {
+                SaveFileState.Unreadable => $"{number} : unreadable (kept as {Path.GetFileName(read.Path)})",
+                SaveFileState.Unavailable => $"{number} : can't be opened right now ({read.Reason})",
+                _ => $"{number} : EMPTY",
+            };
         }
         var line = I18n.FormatText("{0} : {1} | {2} {3} | {4} {5} | {6} {7} | {8}",
             number, game.saveName,

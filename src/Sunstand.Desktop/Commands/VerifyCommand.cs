@@ -19,7 +19,11 @@ internal static class VerifyCommand
 {
     public static Command Create()
     {
-        var run = new Argument<FileInfo>("RUN.json") { Description = "A run record (SaveGameN.run.json beside a challenge's save, or simulate --record)" };
+        var run = new Argument<FileInfo>("RUN.json")
+        {
+            Description = "A run record (SaveGameN.run.json beside a challenge's save, or simulate --record)",
+            CustomParser = CommandLineValues.PathValue("RUN.json", "SaveGame0.run.json", p => new FileInfo(p))!,
+        };
         run.Validators.Add(r =>
         {
             var file = r.GetValueOrDefault<FileInfo>();
@@ -34,14 +38,8 @@ internal static class VerifyCommand
         {
             Description = $"Frames a second of the display the replay pretends ({SimulateCommand.MinFps} to {SimulateCommand.MaxFps}); the record counts world steps, so any rate confirms the same run",
             DefaultValueFactory = _ => SimulateCommand.DefaultFps,
+            CustomParser = CommandLineValues.WholeNumber("--fps", SimulateCommand.MinFps, SimulateCommand.MaxFps, SimulateCommand.DefaultFps),
         };
-        fps.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < SimulateCommand.MinFps or > SimulateCommand.MaxFps)
-            {
-                r.AddError($"--fps must be between {SimulateCommand.MinFps} and {SimulateCommand.MaxFps}.");
-            }
-        });
         var command = new Command("verify", "Replay a challenge's run record headless and check its score") { run, fps };
         command.SetAction(result =>
         {

@@ -17,6 +17,9 @@ public sealed class PreferencesStore
     // A folder that refuses one write refuses them all: the log hears of it once.
     private bool _saveFailureLogged;
 
+    // The file is there but could not be opened: the player's settings may be in it, so it is never written over.
+    private bool _fileUnavailable;
+
     /// <summary>A store kept in memory only (tests, simulations).</summary>
     public PreferencesStore()
     {
@@ -107,24 +110,35 @@ public sealed class PreferencesStore
         {
             return;
         }
+        string json;
         try
         {
-            _data = JsonSerializer.Deserialize(File.ReadAllText(_path), PreferencesJson.Default.StoreFile) ?? new StoreFile();
+            json = File.ReadAllText(_path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _fileUnavailable = true;
+            EngineLog.Warning($"The preferences file {_path} can't be opened ({ex.Message}); defaults are used and the file is left as it is.");
+            return;
+        }
+        try
+        {
+            _data = JsonSerializer.Deserialize(json, PreferencesJson.Default.StoreFile) ?? new StoreFile();
             // A hand-edited file may say "null" for a section; read it as empty.
             _data.Strings ??= new(StringComparer.Ordinal);
             _data.Ints ??= new(StringComparer.Ordinal);
             _data.Floats ??= new(StringComparer.Ordinal);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException)
         {
-            var aside = _path + ".unreadable";
-            EngineLog.Warning($"The preferences file could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
             try
             {
-                File.Move(_path, aside, overwrite: true);
+                var aside = AsideFile.KeepAside(_path);
+                EngineLog.Warning($"The preferences file could not be read ({ex.Message}); it was moved to {aside} and defaults are used.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
+                _fileUnavailable = true;
                 EngineLog.Warning($"Could not move the unreadable preferences aside: {moveError.Message}");
             }
             _data = new StoreFile();
@@ -133,7 +147,7 @@ public sealed class PreferencesStore
 
     private void Save()
     {
-        if (_path == null)
+        if (_path == null || _fileUnavailable)
         {
             return;
         }

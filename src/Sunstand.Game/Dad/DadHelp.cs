@@ -159,7 +159,8 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                ShowPage(TextKeys.DadEnd(3), Game_Variables.earnedMoneyTotal.ToString("0.00", numbers));
+                // The summer's takings in their shortest form ("1234.5").
+                ShowPage(TextKeys.DadEnd(3), Game_Variables.earnedMoneyTotal.ToString(numbers));
                 break;
             case 3:
                 currentText = 4;

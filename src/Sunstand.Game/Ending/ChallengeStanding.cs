@@ -71,7 +71,7 @@ public sealed class ChallengeStanding : Component
         if (Place != null)
         {
             Place.Text = place > 0
-                ? I18n.Format(TextKeys.ChallengeBoardPlace, code, place.ToString(CultureInfo.CurrentCulture), players.ToString(CultureInfo.CurrentCulture))
+                ? I18n.Format(TextKeys.ChallengeBoardPlace, code, place.ToString(CultureInfo.InvariantCulture), players.ToString(CultureInfo.InvariantCulture))
                 : I18n.Format(TextKeys.ChallengeBoardNotOn, code);
         }
         if (RunFile != null)

@@ -33,26 +33,45 @@ public sealed class DayHistoryFile : ISlotCompanionFile
     /// <summary>The history beside a slot's save file.</summary>
     public static string PathFor(string savePath) => Path.ChangeExtension(savePath, ".history.json");
 
-    /// <summary>The recorded days; an unreadable file is set aside and counts as no history.</summary>
-    public static List<DayRecord> Read(string savePath)
+    /// <summary>The recorded days; a damaged file is set aside and counts as no history, one that can't be opened right now as none too.</summary>
+    public static List<DayRecord> Read(string savePath) => TryRead(savePath, out var days, out _) ? days : [];
+
+    /// <summary>
+    /// The recorded days, each in its domain, ascending and each once. False, with the system's
+    /// reason, when the file is there but can't be opened right now: then it is left as it is.
+    /// </summary>
+    public static bool TryRead(string savePath, out List<DayRecord> days, out string reason)
     {
         var path = PathFor(savePath);
+        days = [];
+        reason = "";
         if (!File.Exists(path))
         {
-            return [];
+            return true;
+        }
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The day history {path} can't be opened right now ({ex.Message}); it is left as it is.");
+            reason = ex.Message;
+            return false;
         }
         try
         {
-            var file = JsonSerializer.Deserialize(File.ReadAllText(path), DayHistoryJson.Default.HistoryContent)
+            var file = JsonSerializer.Deserialize(json, DayHistoryJson.Default.HistoryContent)
                 ?? throw new JsonException("The history file holds null.");
-            return [.. file.Days.Where(d => d != null)];
+            days = DayRecordDomains.InOrder(file.Days);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
         {
             EngineLog.Warning($"The day history {path} could not be read ({ex.Message}); a new one is started.");
             TrySetAside(path);
-            return [];
         }
+        return true;
     }
 
     /// <summary>Writes the whole history; false (and logged) when the disk refused it, the old file then untouched.</summary>
@@ -149,7 +168,7 @@ public sealed class DayHistoryFile : ISlotCompanionFile
 
     internal sealed class HistoryContent
     {
-        public List<DayRecord> Days { get; set; } = [];
+        public List<DayRecord?>? Days { get; set; } = [];
     }
 }
 

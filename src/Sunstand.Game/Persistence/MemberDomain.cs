@@ -66,10 +66,10 @@ public sealed class MemberDomain
             (r, _) => at(r) = CleanName(at(r), maxLength),
             r => at(r) is { } value && value == CleanName(value, maxLength));
 
-    /// <summary>A save slot's number; a number no slot has becomes the slot the file was read from.</summary>
+    /// <summary>A save slot's number: always the slot the file's name says, whatever the file stores (a file copied into another slot is that slot's game).</summary>
     public static MemberDomain Slot(string member, RecordMember<int> at, int slots) =>
-        new(member, Invariant($"0 to {slots - 1}; else the slot the file was read from"),
-            (r, slot) => at(r) = at(r) >= 0 && at(r) < slots ? at(r) : Math.Clamp(slot, 0, slots - 1),
+        new(member, Invariant($"0 to {slots - 1}: the slot the file was read from, whatever it stores"),
+            (r, slot) => at(r) = Math.Clamp(slot, 0, slots - 1),
             r => at(r) >= 0 && at(r) < slots);
 
     /// <summary>Whole numbers, at least <paramref name="length"/> of them (missing ones are <paramref name="min"/>), each clamped.</summary>

@@ -13,11 +13,16 @@ public enum SaveFileState
 
     /// <summary>The slot's file could not be read, its backup could: the game is the backup's.</summary>
     RestoredFromBackup,
+
+    /// <summary>The file was read and is damaged (not a save, or money that is not a number).</summary>
     Unreadable,
+
+    /// <summary>The file could not be read just now (permissions, a failing disk): nothing about it is known, so nothing is done to it.</summary>
+    Unavailable,
 }
 
 /// <summary>What reading a slot found: the state, the game (loaded or restored) and the file it came from.</summary>
-public sealed record SlotRead(SaveFileState State, SaveGame? Record, string Path)
+public sealed record SlotRead(SaveFileState State, SaveGame? Record, string Path, string Reason = "")
 {
     /// <summary>The slot holds a game the player can continue.</summary>
     public bool HasGame => Record != null;
@@ -37,7 +42,7 @@ public static class SaveGameFile
 {
     public const int SlotCount = 3;
     public const string BackupSuffix = ".bak";
-    public const string UnreadableSuffix = ".unreadable";
+    public const string UnreadableSuffix = AsideFile.UnreadableSuffix;
     private const string SlotPrefix = "SaveGame";
     private const string SlotExtension = ".save";
 
@@ -81,19 +86,38 @@ public static class SaveGameFile
     }
 
     /// <summary>Reads and parses one file; an unreadable file is logged and left where it is.</summary>
-    public static SaveFileState TryRead(string path, out SaveGame? record)
+    public static SaveFileState TryRead(string path, out SaveGame? record) => TryRead(path, out record, out _);
+
+    /// <summary>
+    /// Reads and parses one file. A file that was read and does not parse is <see cref="SaveFileState.Unreadable"/>;
+    /// one the system would not hand over is <see cref="SaveFileState.Unavailable"/>, with the system's reason.
+    /// The game's slot is the one the file's name says, whatever number is stored inside.
+    /// </summary>
+    public static SaveFileState TryRead(string path, out SaveGame? record, out string reason)
     {
         record = null;
+        reason = "";
         if (!File.Exists(path))
         {
             return SaveFileState.Missing;
         }
+        string json;
         try
         {
-            record = FromJson(File.ReadAllText(path), SlotOf(path));
+            json = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The save file {path} can't be opened right now ({ex.Message}); it is left as it is.");
+            reason = WithoutTrailingPath(ex.Message);
+            return SaveFileState.Unavailable;
+        }
+        try
+        {
+            record = FromJson(json, SlotOf(path));
             return SaveFileState.Loaded;
         }
-        catch (Exception ex) when (IsReadFailure(ex))
+        catch (Exception ex) when (IsParseFailure(ex))
         {
             EngineLog.Warning($"The save file {path} could not be read ({ex.Message}).");
             return SaveFileState.Unreadable;
@@ -101,23 +125,29 @@ public static class SaveGameFile
     }
 
     /// <summary>
-    /// Reads a slot: its file, or, when that exists but can't be read, its backup. Reads only:
-    /// the damaged file stays where it is until a save in the slot moves it aside.
+    /// Reads a slot: its file, or, when that is damaged or gone, its backup. Reads only: the
+    /// damaged file stays where it is until a save in the slot moves it aside. A file that can't
+    /// be opened right now leaves the whole slot as it is: no backup stands in for it.
     /// </summary>
     public static SlotRead ReadSlot(string path)
     {
-        var state = TryRead(path, out var record);
-        if (state != SaveFileState.Unreadable)
+        var state = TryRead(path, out var record, out var reason);
+        if (state is SaveFileState.Loaded or SaveFileState.Unavailable)
         {
-            return new SlotRead(state, record, path);
+            return new SlotRead(state, record, path, reason);
         }
         var backup = path + BackupSuffix;
-        if (TryRead(backup, out var restored) == SaveFileState.Loaded)
+        var backupState = TryRead(backup, out var restored, out var backupReason);
+        if (backupState == SaveFileState.Loaded)
         {
             EngineLog.Warning($"The save file {path} could not be read; its backup {backup} of day {restored!.day} serves instead.");
             return new SlotRead(SaveFileState.RestoredFromBackup, restored, backup);
         }
-        return new SlotRead(SaveFileState.Unreadable, null, path);
+        if (backupState == SaveFileState.Unavailable)
+        {
+            return new SlotRead(SaveFileState.Unavailable, null, backup, backupReason);
+        }
+        return new SlotRead(state, null, path);
     }
 
     /// <summary>The last save written and its text: a file still holding that text is known to read, without parsing it again.</summary>
@@ -139,9 +169,21 @@ public static class SaveGameFile
         json = ToJson(record);
         try
         {
-            if (!HoldsWhatWasLastWritten(path) && TryRead(path, out _) == SaveFileState.Unreadable)
+            if (!HoldsWhatWasLastWritten(path))
             {
-                SetAsideUnreadable(path);
+                switch (TryRead(path, out _, out var reason))
+                {
+                    case SaveFileState.Unreadable when TryRead(path + BackupSuffix, out _, out var backupReason) == SaveFileState.Unavailable:
+                        // The slot's game is in the backup, which can't be opened: the next save would write over it.
+                        return new SaveFailure(path, backupReason);
+                    case SaveFileState.Unreadable:
+                        SetAsideUnreadable(path);
+                        break;
+                    case SaveFileState.Unavailable:
+                        // An intact game may be in it: never written over unseen.
+                        EngineLog.Error($"The game could not be saved to {path}: the old file can't be opened ({reason}).");
+                        return new SaveFailure(path, reason);
+                }
             }
             Writer.Write(path, json, path + BackupSuffix);
             // A record with money that is not a number reads back as unreadable, so it is never taken on trust.
@@ -164,6 +206,12 @@ public static class SaveGameFile
     {
         try
         {
+            // A slot file that can't be opened right now may hold an intact game: it stays.
+            if (ReadSlot(path) is { State: SaveFileState.Unavailable } unavailable)
+            {
+                EngineLog.Error($"The save file {unavailable.Path} could not be deleted: it can't be opened right now ({unavailable.Reason}).");
+                return false;
+            }
             if (TryRead(path, out _) == SaveFileState.Unreadable)
             {
                 SetAsideUnreadable(path);
@@ -186,12 +234,7 @@ public static class SaveGameFile
     /// <summary>Moves an unreadable file beside its slot under a name no earlier one uses; returns that name.</summary>
     public static string SetAsideUnreadable(string path)
     {
-        var aside = path + UnreadableSuffix;
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = path + UnreadableSuffix + n;
-        }
-        File.Move(path, aside);
+        var aside = AsideFile.KeepAside(path);
         EngineLog.Warning($"The unreadable save file {path} was kept as {aside}.");
         return aside;
     }
@@ -243,8 +286,8 @@ public static class SaveGameFile
         return cut > 0 && message.EndsWith('\'') ? message[..cut] : message;
     }
 
-    private static bool IsReadFailure(Exception ex) =>
-        ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException;
+    private static bool IsParseFailure(Exception ex) =>
+        ex is JsonException or NotSupportedException or InvalidOperationException;
 
     // A file that says null for a member gets the current state's value, as a missing member does.
     private static void FillNulls(SaveGame record)

@@ -4,8 +4,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 public partial class SaveGameLoader
@@ -37,9 +35,12 @@ public partial class SaveGameLoader
         var read = SlotReads[index];
         if (savegame[index] is not { } record)
         {
-            return "\n" + (read?.State == SaveFileState.Unreadable
-                ? I18n.Format(TextKeys.SlotUnreadable, Path.GetFileName(read.Path))
-                : I18n.Fields[newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame]);
+            return "\n" + (read?.State switch
+            {
+                SaveFileState.Unreadable => I18n.Format(TextKeys.SlotUnreadable, Path.GetFileName(read.Path)),
+                SaveFileState.Unavailable => I18n.Format(TextKeys.SlotUnavailable, read.Reason),
+                _ => I18n.Fields[newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame],
+            });
         }
         var figures = I18n.FormatText(
             "{0}: {1} \n{2} : {3} \n{4} : {5} \n {6}",

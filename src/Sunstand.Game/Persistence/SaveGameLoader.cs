@@ -2,8 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>
@@ -65,10 +63,20 @@ public partial class SaveGameLoader : Component
         Array.Clear(savegame);
         var path = getSavePath(index);
         var read = SaveGameFile.ReadSlot(path);
+        if (!DayHistoryFile.TryRead(path, out _, out var historyReason))
+        {
+            // The history may be intact: the slot waits until it opens again rather than writing a shorter one over it.
+            read = new SlotRead(SaveFileState.Unavailable, null, DayHistoryFile.PathFor(path), historyReason);
+        }
         if (read.Record is not { } record)
         {
             // The file went away or broke since the screen was drawn: show what is there now.
             preLoad();
+            if (read.State == SaveFileState.Unavailable)
+            {
+                SlotReads[index] = read;
+                savegame[index] = null;
+            }
             FillBars();
             return;
         }
@@ -76,16 +84,37 @@ public partial class SaveGameLoader : Component
         {
             SlotCompanionFiles.CutBackToDay(path, record.day);
         }
+        else
+        {
+            // A kill between the history's write and the save's leaves the history a day ahead: that day is played again.
+            DayHistoryFile.Instance.CutBackToDay(path, record.day);
+        }
+        // The slot is the file's: a game copied in from another slot plays here, with this slot's companions.
+        record.SaveGameNumber = index;
         record.LoadGame();
-        DayHistory.Replace(DayHistoryFile.Read(getSavePath(Game_Variables.SaveGameNumber)));
+        DayHistory.Replace(DayHistoryFile.Read(path));
         // A challenge goes on in its record; a game without one is a normal game.
         Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Continue(index) ?? "";
         OpenMorning(path, record);
     }
 
+    /// <summary>The slot's file could not be opened a moment ago: reads every slot again.</summary>
+    public void TryAgain()
+    {
+        preLoad();
+        FillBars();
+    }
+
+    /// <summary>The slot's file is there but can't be opened right now: it is left alone, neither loaded nor replaced.</summary>
+    public bool IsUnavailable(int index) => IsSlot(index) && SlotReads[index]?.State == SaveFileState.Unavailable;
+
     /// <summary>The new-game control of a slot: a free slot opens the dialogue, a used one the overwrite warning first.</summary>
     public void StartnewGame(int index)
     {
+        if (IsUnavailable(index))
+        {
+            return;
+        }
         Game_Variables.SaveGameNumber = index;
         if (!IsSlot(index) || savegame[index] == null)
         {

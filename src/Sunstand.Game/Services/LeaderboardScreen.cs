@@ -110,7 +110,9 @@ public sealed class LeaderboardScreen : Component
         OwnRank = LeaderboardStore.RankOf(ranked, playerName);
         if (ranked.Count == 0)
         {
-            Empty(rows, TextKeys.LeaderboardEmpty);
+            Empty(rows, LeaderboardStore.LastKeptAside.Length > 0
+                ? I18n.Format(TextKeys.LeaderboardKeptAside, Path.GetFileName(LeaderboardStore.LastKeptAside))
+                : I18n.Fields[TextKeys.LeaderboardEmpty]);
             return 0f;
         }
         var y = 0f;
@@ -179,7 +181,7 @@ public sealed class LeaderboardScreen : Component
     {
         if (unlocked.Count == 0)
         {
-            Empty(rows, TextKeys.AchievementsEmpty);
+            Empty(rows, I18n.Fields[TextKeys.AchievementsEmpty]);
             return 0f;
         }
         var y = 0f;
@@ -200,9 +202,9 @@ public sealed class LeaderboardScreen : Component
         return y;
     }
 
-    private static void Empty(SceneObject rows, string key)
+    private static void Empty(SceneObject rows, string note)
     {
-        var text = UiKit.Label(rows, "Empty", I18n.Fields[key], TextRole.Body, Palette.InkGrey, TextAlign.Centre);
+        var text = UiKit.Label(rows, "Empty", note, TextRole.Body, Palette.InkGrey, TextAlign.Centre);
         text.Rect.Stretch();
     }
 }

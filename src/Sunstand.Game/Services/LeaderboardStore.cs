@@ -42,7 +42,7 @@ public sealed class LeaderboardFile
 public static class LeaderboardStore
 {
     public const string FileName = "leaderboard.json";
-    public const string UnreadableSuffix = ".unreadable";
+    public const string UnreadableSuffix = AsideFile.UnreadableSuffix;
 
     /// <summary>Longest player name kept (in letters as the player sees them).</summary>
     public const int MaxNameLength = 24;
@@ -93,8 +93,14 @@ public static class LeaderboardStore
     /// <summary>Two names are the same player whatever their case.</summary>
     public static bool SameName(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The file's content; a missing file is empty, an unreadable one is moved aside and read as empty.</summary>
-    public static LeaderboardFile Read(string path)
+    /// <summary>The file's content; a missing file is empty, an unreadable one is kept aside and read as empty.</summary>
+    public static LeaderboardFile Read(string path) => ReadForChange(path) ?? new LeaderboardFile();
+
+    /// <summary>
+    /// The file's content to change and write back; null when the file is there but can't be
+    /// opened right now: the scores in it may come back with the disk, so nothing is written over it.
+    /// </summary>
+    private static LeaderboardFile? ReadForChange(string path)
     {
         if (!File.Exists(path))
         {
@@ -107,9 +113,8 @@ public static class LeaderboardStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // Not ours to move: it may come back once the disk does.
-            EngineLog.Warning($"The leaderboard {path} could not be opened ({ex.Message}); it shows as empty.");
-            return new LeaderboardFile();
+            EngineLog.Warning($"The leaderboard {path} could not be opened ({ex.Message}); it shows as empty and is left as it is.");
+            return null;
         }
         try
         {
@@ -119,8 +124,7 @@ public static class LeaderboardStore
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException)
         {
-            SetAside(path, ex.Message);
-            return new LeaderboardFile();
+            return SetAside(path, ex.Message) ? new LeaderboardFile() : null;
         }
     }
 
@@ -139,7 +143,10 @@ public static class LeaderboardStore
         {
             return false;
         }
-        var file = Read(path);
+        if (ReadForChange(path) is not { } file)
+        {
+            return false;
+        }
         if (!file.Boards.TryGetValue(board, out var entries))
         {
             entries = [];
@@ -171,7 +178,10 @@ public static class LeaderboardStore
         {
             return false;
         }
-        var file = Read(path);
+        if (ReadForChange(path) is not { } file)
+        {
+            return false;
+        }
         if (file.Achievements.Contains(achievementId, StringComparer.Ordinal))
         {
             return true;
@@ -265,17 +275,25 @@ public static class LeaderboardStore
         return file;
     }
 
-    private static void SetAside(string path, string reason)
+    /// <summary>The name the last unreadable board was kept under, for the board's screen to say; empty while none was.</summary>
+    public static string LastKeptAside { get; private set; } = "";
+
+    public static void ResetToStartValues() => LastKeptAside = "";
+
+    // True when the unreadable file is out of the way, so a new board may start in its place.
+    private static bool SetAside(string path, string reason)
     {
-        var aside = path + UnreadableSuffix;
-        EngineLog.Warning($"The leaderboard {path} could not be read ({reason}); it was moved to {aside} and the board starts empty.");
         try
         {
-            File.Move(path, aside, overwrite: true);
+            var aside = AsideFile.KeepAside(path);
+            LastKeptAside = aside;
+            EngineLog.Warning($"The leaderboard {path} could not be read ({reason}); it was moved to {aside} and a new board starts.");
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"Could not move the unreadable leaderboard aside: {ex.Message}");
+            EngineLog.Warning($"The unreadable leaderboard {path} could not be moved aside ({ex.Message}); it is left as it is.");
+            return false;
         }
     }
 }

@@ -59,7 +59,7 @@ public sealed class ChallengeCard : Component
             Status.Colour = Palette.Berry;
             return;
         }
-        Status.Text = string.Format(CultureInfo.CurrentCulture, I18n.Fields[TextKeys.ChallengePlays], code, I18n.Fields[TextKeys.ChallengeDifficulties[ChallengeCode.DifficultyPosition(code)]]);
+        Status.Text = string.Format(CultureInfo.InvariantCulture, I18n.Fields[TextKeys.ChallengePlays], code, I18n.Fields[TextKeys.ChallengeDifficulties[ChallengeCode.DifficultyPosition(code)]]);
         Status.Colour = Palette.Night;
     }
 

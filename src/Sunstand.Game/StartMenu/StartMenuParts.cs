@@ -24,6 +24,9 @@ public sealed class SaveSlotRow : Component
     public SceneObject? Delete;
     public SceneObject? Overwrite;
 
+    /// <summary>Shown for a slot whose file can't be opened right now.</summary>
+    public SceneObject? TryAgain;
+
     /// <summary>Shown for an empty slot.</summary>
     public SceneObject? Fresh;
     public SceneObject? EmptyPicture;
@@ -40,14 +43,16 @@ public sealed class SaveSlotRow : Component
     private void Show()
     {
         var used = IsUsed;
+        var unavailable = Loader != null && Loader.IsUnavailable(Index);
         Set(Load, used);
         Set(Delete, used);
         Set(Overwrite, used);
-        Set(Fresh, !used);
+        Set(Fresh, !used && !unavailable);
+        Set(TryAgain, unavailable);
         Set(EmptyPicture, !used);
         if (Row != null)
         {
-            Row.Interactable = !used;
+            Row.Interactable = !used && !unavailable;
         }
     }
 

@@ -237,6 +237,9 @@ public static class StartMenuScene
         var fresh = UiKit.Button(row.Object, "Fresh" + index, I18n.Fields[TextKeys.StartNewGame], ButtonKind.Positive);
         fresh.Rect.Place(Anchors.TopRight, -24, 88, ButtonColumn, UiKit.ButtonHeight);
         fresh.Clicked += () => loader.StartnewGame(index);
+        var tryAgain = UiKit.Button(row.Object, "TryAgain" + index, I18n.Fields[TextKeys.SaveTryAgain], ButtonKind.Primary);
+        tryAgain.Rect.Place(Anchors.TopRight, -24, 88, ButtonColumn, UiKit.ButtonHeight);
+        tryAgain.Clicked += loader.TryAgain;
         var delete = UiKit.IconButton(row.Object, "Delete" + index, StartMenuPictures.Trash, ButtonKind.Destructive);
         delete.Rect.Place(Anchors.TopRight, -20, 16, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
 
@@ -247,6 +250,7 @@ public static class StartMenuScene
         look.Overwrite = overwrite.Object;
         look.Delete = delete.Object;
         look.Fresh = fresh.Object;
+        look.TryAgain = tryAgain.Object;
         look.EmptyPicture = pictureBack.Object;
         look.Row = rowButton;
     }

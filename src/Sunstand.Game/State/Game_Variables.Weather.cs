@@ -36,10 +36,10 @@ public static partial class Game_Variables
     {
         if (temperaturUnit == 0)
         {
-            return tempInCelsius.ToString(CultureInfo.CurrentCulture) + " °c";
+            return tempInCelsius.ToString(CultureInfo.InvariantCulture) + " °c";
         }
         // Rounded to a tenth: a whole Celsius degree never needs more, and float noise stays off screen.
         var fahrenheit = Math.Round(32.0 + (tempInCelsius * 1.8), 1);
-        return string.Format(CultureInfo.CurrentCulture, "{0} °F", fahrenheit);
+        return string.Format(CultureInfo.InvariantCulture, "{0} °F", fahrenheit);
     }
 }

@@ -15,4 +15,7 @@ public static partial class TextKeys
 
     /// <summary>{0} the file the damaged game is kept in.</summary>
     [TextArgs(1)] public const string SlotUnreadable = "slotUnreadable";
+
+    /// <summary>{0} the system's reason the file can't be opened.</summary>
+    [TextArgs(1)] public const string SlotUnavailable = "slotUnavailable";
 }

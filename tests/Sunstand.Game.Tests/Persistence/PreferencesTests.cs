@@ -71,13 +71,13 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void An_unreadable_preferences_file_that_cannot_be_moved_gives_the_defaults_and_one_log_line_each()
+    public void An_unreadable_preferences_file_in_a_folder_that_refuses_writes_is_kept_aside_under_a_free_name_and_each_fault_is_logged_once()
     {
         using var fx = new SaveFolderFixture();
         var file = Path.Combine(fx.Folder, "preferences.json");
         File.WriteAllText(file, "{ not json");
-        // Folders where the store's aside name and its temporary file go: moving and writing
-        // fail, as in a read-only folder (which root, running the tests, would not respect).
+        // Folders where the store's first aside name and its temporary file go: the copy takes the
+        // next free name, and writing fails as in a read-only folder (which root, running the tests, would not respect).
         Directory.CreateDirectory(Path.Combine(file + ".unreadable", "inside"));
         Directory.CreateDirectory(Path.Combine(file + ".tmp", "inside"));
 
@@ -88,9 +88,8 @@ public class PreferencesTests
 
         Assert.Equal(0.5f, store.GetFloat(PreferenceKeys.SfxVol));
         Assert.Single(fx.Log, e => e.Message.Contains("could not be read", StringComparison.Ordinal));
-        Assert.Single(fx.Log, e => e.Message.Contains("Could not move", StringComparison.Ordinal));
         Assert.Single(fx.Log, e => e.Message.Contains("Settings could not be saved", StringComparison.Ordinal));
-        Assert.Equal("{ not json", File.ReadAllText(file));
+        Assert.Equal("{ not json", File.ReadAllText(file + ".unreadable2"));
     }
 
     [Theory]

@@ -184,13 +184,16 @@ public partial class CatalogueLintTests
             ["buyPackAmount"] = 1, ["buyDiscount"] = 1, ["staffWage"] = 1, ["researchDays"] = 1, ["startDeleteText"] = 1,
             ["reportCashLine"] = 2, ["shopNoRoom"] = 2, ["shopShort"] = 1, ["gateMissing"] = 1, ["gateMissingItem"] = 2, ["optionsUiScaleCapped"] = 1,
             ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1,
-            ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1,
+            ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1, ["slotUnavailable"] = 1, ["leaderboardKeptAside"] = 1,
             ["resumeText"] = 1, ["resumeContinue"] = 2, ["resumeStartAgain"] = 1,
             ["historyDayTitle"] = 2, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestPriceSameCups"] = 4, ["whatIfBestRecipe"] = 3,
             ["challengePlays"] = 2, ["challengeBoardPlace"] = 3, ["challengeBoardNotOn"] = 1, ["challengeBoardRunFile"] = 1,
             ["tooltipStockPitchers"] = 3, ["tooltipStockPitcher"] = 2, ["tooltipStockNoPitcher"] = 2,
             ["tooltipStockCups"] = 3, ["tooltipStockCup"] = 2, ["tooltipStockNoCup"] = 2,
             ["tooltipMoney"] = 1, ["tooltipOwned"] = 1, ["tooltipUpgradeLocked"] = 2, ["tooltipAreaLocked"] = 3, ["tooltipMarketingLocked"] = 3,
+            ["confirmBuyTitle"] = 2, ["confirmBasketTitle"] = 1, ["confirmTrainTitle"] = 2, ["confirmSpendText"] = 2,
+            ["confirmLoanText"] = 4, ["confirmLoanDebt"] = 1, ["confirmFireTitle"] = 1, ["confirmReplaceTitle"] = 2,
+            ["confirmReplaceText"] = 2, ["basketUnpaidText"] = 1, ["basketUnpaidShort"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

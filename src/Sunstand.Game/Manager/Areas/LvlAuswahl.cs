@@ -202,7 +202,8 @@ public sealed class LvlAuswahl : Component
         }
         if (fee != null)
         {
-            fee.Text = Figures.Dollars(lvl_params.standFee(key));
+            // The fee in its shortest form ("$15", "$12.5"), as the day's report writes it.
+            fee.Text = "$" + lvl_params.standFee(key).ToString(CultureInfo.InvariantCulture);
         }
         var pop = At(Game_Variables.popularity, CurMenu);
         if (popularity != null)
