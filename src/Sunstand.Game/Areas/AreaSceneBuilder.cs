@@ -97,7 +97,8 @@ public static class AreaSceneBuilder
         var screen = DayScreen.Build(canvas.Object, handler);
         // The pause screen's help.
         HelpPanelBuilder.Build(world, openShop: null);
-        clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object);
+        var controls = screen.GameUI.Get<GameTimeButton>()!;
+        clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object, () => DayScreen.PlayDayAgain(controls));
         handler.GameUI = screen.GameUI;
         screen.GameUI.SetActive(false);
         if (simulation)

@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
@@ -78,7 +79,8 @@ internal static class DayScreen
     }
 
     private const float PauseCardWidth = 640f;
-    private const float PauseCardHeight = 520f;
+    private const float PauseCardHeight = 624f;
+    private const int PauseRows = 4;
     private const float PauseButtonWidth = 440f;
     private const float PauseButtonGap = 16f;
 
@@ -105,7 +107,11 @@ internal static class DayScreen
         // Leaving mid-day throws the day away: the player is told so and asked first.
         var quitDialog = MenuDialogs.Build(dim.Object, "QuitDayDialog", text[TextKeys.PauseQuitTitle], text[TextKeys.PauseQuitText],
             text[TextKeys.CommonNo], text[TextKeys.PauseQuit], ButtonKind.Destructive, () => QuitToStartMenu(controls));
-        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 2, icon: null);
+        var again = PauseButton(card.Object, "PlayDayAgain", text[TextKeys.PlayDayAgain], ButtonKind.Neutral, 2, Icons.Undo);
+        again.Clicked += () => PlayDayAgain(controls);
+        Tooltips.Add(again.Object, text[TextKeys.TooltipPlayDayAgain]);
+
+        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 3, icon: null);
         quit.Clicked += () => quitDialog.Panel.SetActive(true);
         dim.Object.SetActive(false);
         return dim.Object;
@@ -114,9 +120,25 @@ internal static class DayScreen
     private static UiButton PauseButton(SceneObject card, string name, string label, ButtonKind kind, int row, Sprite? icon)
     {
         var button = UiKit.Button(card, name, label, kind, icon: icon);
-        var fromBottom = 40f + ((2 - row) * (UiKit.ButtonHeight + PauseButtonGap));
+        var fromBottom = 40f + ((PauseRows - 1 - row) * (UiKit.ButtonHeight + PauseButtonGap));
         button.Rect.Place(Anchors.Bottom, 0f, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
         return button;
+    }
+
+    /// <summary>
+    /// Back to the stand's opening, the morning's choices kept: the day stops here and the journal
+    /// plays the morning again from its save, so the same customers come.
+    /// </summary>
+    public static void PlayDayAgain(GameTimeButton controls)
+    {
+        if (!MorningRewind.CanGoBack(controls.World))
+        {
+            return;
+        }
+        controls.TogglePause(false);
+        GameHandler.AbandonDay();
+        controls.World.Clock.TimeScale = 1f;
+        MorningRewind.PlayDayAgain(controls.World);
     }
 
     /// <summary>The day in progress is dropped: the game goes on from its last evening's save when loaded again.</summary>

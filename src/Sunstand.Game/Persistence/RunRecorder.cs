@@ -118,6 +118,23 @@ public sealed class RunRecorder : IWorldSystem
         _record = null;
     }
 
+    /// <summary>
+    /// The game went back by the journal (a choice taken back, a day played again): part of the
+    /// run, which its record shows and a replay does again at the action before.
+    /// </summary>
+    public void Rewound()
+    {
+        if (_record == null || Replaying)
+        {
+            return;
+        }
+        _record.Actions.Add(new RunAction(RunActionKind.Rewound, _world.CurrentScene?.Name ?? "", Game_Variables.day));
+        Flush();
+    }
+
+    /// <summary>How often the recorded run went back up to its last save (0 when nothing is recorded).</summary>
+    public int Rewinds => _record?.Rewinds ?? 0;
+
     /// <summary>The day has been saved: the score now stands with the days played.</summary>
     public void Checkpoint()
     {
@@ -178,6 +195,7 @@ public sealed class RunRecorder : IWorldSystem
         var onDay = lvl_params.AreaKeys.Contains(scene);
         var action = new RunAction(kind, scene, Game_Variables.day, onDay ? StepsNow - _sceneStart : null, path, value, text, finished, onDay ? DayMinute() : null);
         Journal.Add(action);
+        _actedThisStep = true;
         if (_record == null || _quietUntilNextScene)
         {
             return;
@@ -189,11 +207,30 @@ public sealed class RunRecorder : IWorldSystem
     {
     }
 
+    // The state's deeds of this step are the player's when they came of his action in it; others (a screen setting itself up) are not his to take back.
+    private bool _actedThisStep;
+
+    private void NoteDeeds()
+    {
+        var deeds = Deeds.TakeAll();
+        if (_actedThisStep && !Replaying)
+        {
+            var scene = _world.CurrentScene?.Name ?? "";
+            foreach (var deed in deeds)
+            {
+                Journal.Add(new RunAction(RunActionKind.Did, scene, Game_Variables.day, Deed: deed));
+            }
+        }
+        _actedThisStep = false;
+        Journal.StepEnded();
+    }
+
     // A selling day notes how far it has come once a second of real time, so a day cut short goes on from close to where it was.
     private const int ReachedEverySteps = 60;
 
     void IWorldSystem.AfterLateFrameTicks(World world)
     {
+        NoteDeeds();
         var scene = world.CurrentScene?.Name ?? "";
         var step = StepsNow - _sceneStart;
         if (Replaying || Journal.Morning == null || world.PendingLoad != null || step == 0 || step % ReachedEverySteps != 0 || !lvl_params.AreaKeys.Contains(scene))

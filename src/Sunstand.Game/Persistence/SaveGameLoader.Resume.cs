@@ -64,11 +64,16 @@ public partial class SaveGameLoader
         });
     }
 
-    private void BeginMorning(string path, JournalMorning morning)
+    private void BeginMorning(string path, JournalMorning morning) => BeginMorning(World, path, morning);
+
+    /// <summary>The morning as it was saved: a journal from nothing, the manager screen.</summary>
+    internal static void BeginMorning(World world, string path, JournalMorning morning)
     {
-        RunRecorder.For(World).Journal.Begin(path, morning);
-        World.LoadScene("ManagerMenu");
+        RunRecorder.For(world).Journal.Begin(path, morning);
+        world.LoadScene(ManagerScene);
     }
+
+    private const string ManagerScene = "ManagerMenu";
 
     /// <summary>The clock at the journal's last selling-day action ("2:40 pm"), or the morning.</summary>
     internal static string LeftAt(IReadOnlyList<RunAction> actions)

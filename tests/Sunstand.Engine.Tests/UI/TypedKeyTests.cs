@@ -23,4 +23,23 @@ public class TypedKeyTests
             Assert.Equal(key == expected, input.WasPressed(key));
         }
     }
+
+    [Theory]
+    [InlineData('z', false, Key.Undo)]
+    [InlineData('Z', false, Key.Undo)]
+    [InlineData('z', true, Key.Redo)]
+    [InlineData('y', false, Key.Redo)]
+    [InlineData('y', true, Key.Redo)]
+    [InlineData('x', false, Key.None)]
+    public void A_letter_with_control_presses_the_shortcut_of_the_letter_the_layout_types(char letter, bool shift, Key expected)
+    {
+        var input = new InputState();
+        input.SetKey(Key.LeftControl, true);
+        input.SetKey(Key.LeftShift, shift);
+        input.PressWithControl(letter);
+        foreach (var key in (Key[])[Key.Undo, Key.Redo])
+        {
+            Assert.Equal(key == expected, input.WasPressed(key));
+        }
+    }
 }
