@@ -79,7 +79,7 @@ public static class DayEndUiBuilder
         stats.dayText.AutoShrink = true;
         if (playDayAgain != null)
         {
-            var again = UiKit.Button(body, "PlayDayAgain", I18n.Fields[TextKeys.PlayDayAgain], ButtonKind.Neutral, small: true, icon: Icons.Undo);
+            var again = UiKit.Button(body, "ReportPlayDayAgain", I18n.Fields[TextKeys.PlayDayAgain], ButtonKind.Neutral, small: true, icon: Icons.Undo);
             Place(again.Rect, CardWidth - Pad - AgainWidth, 22, AgainWidth, UiKit.SmallButtonHeight);
             again.Clicked += playDayAgain;
             Tooltips.Add(again.Object, I18n.Fields[TextKeys.TooltipPlayDayAgain]);
