@@ -27,6 +27,7 @@ public sealed partial class Autoplayer
     private const int KeyLead = 1;
 
     private long _sceneStart;
+    private int _rewinds;
     private float _spentAtManager;
     private float _moneyAtMorning;
     private bool _dayRunning;
@@ -105,6 +106,18 @@ public sealed partial class Autoplayer
         if (action.Kind == RunActionKind.Resume)
         {
             Resume(action, what);
+            return;
+        }
+        if (action.Kind == RunActionKind.Did)
+        {
+            // What the action before did, noted for taking it back: nothing to do.
+            return;
+        }
+        if (action.Kind == RunActionKind.Rewound)
+        {
+            // The action before went back by the journal, between two steps: the replay must have gone back too before it goes on.
+            _rewinds++;
+            ReplayUntil(() => RunRecorder.For(World).RewindsRecorded >= _rewinds, SceneFrames, "the going back of " + what);
             return;
         }
         if (action.Step == null)

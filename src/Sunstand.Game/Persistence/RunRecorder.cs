@@ -135,6 +135,9 @@ public sealed class RunRecorder : IWorldSystem
     /// <summary>How often the recorded run went back up to its last save (0 when nothing is recorded).</summary>
     public int Rewinds => _record?.Rewinds ?? 0;
 
+    /// <summary>How often the recorded run went back so far, its last save or not.</summary>
+    public int RewindsRecorded => _record?.Actions.Count(a => a.Kind == RunActionKind.Rewound) ?? 0;
+
     /// <summary>The day has been saved: the score now stands with the days played.</summary>
     public void Checkpoint()
     {
