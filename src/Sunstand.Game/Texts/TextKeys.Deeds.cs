@@ -50,6 +50,13 @@ public static partial class TextKeys
     public const string PlayDayAgain = "playDayAgain";
     public const string TooltipPlayDayAgain = "tooltipPlayDayAgain";
 
+    public const string LeaderboardWithoutRewinds = "leaderboardWithoutRewinds";
+    public const string LeaderboardAllRuns = "leaderboardAllRuns";
+
+    /// <summary>{0} how often a challenge's run went back.</summary>
+    [TextArgs(1)] public const string ChallengeRewinds = "challengeRewinds";
+    public const string ChallengeNoRewinds = "challengeNoRewinds";
+
     /// <summary>The recipe's entries in recipe order: lemons, sugar, ice.</summary>
     public static readonly IReadOnlyList<string> RecipeEntryKeys = [RecipeLemons, RecipeSugar, RecipeIce];
 
