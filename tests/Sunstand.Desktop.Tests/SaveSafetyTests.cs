@@ -70,7 +70,7 @@ public sealed class SaveSafetyTests
     public void A_simulation_on_a_full_disk_prints_one_line_and_fails()
     {
         var folder = Path.Combine(Path.GetTempPath(), "sunstand-full-" + Guid.NewGuid().ToString("N"));
-        SaveGameFile.Writer = new AtomicFile(_ => throw new IOException("No space left on device"));
+        SaveGameFile.Writer = new AtomicFile((_, _) => throw new IOException("No space left on device"));
         try
         {
             var output = new StringWriter();

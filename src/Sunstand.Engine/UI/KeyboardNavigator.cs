@@ -78,23 +78,20 @@ public sealed class KeyboardNavigator
             if (target != null)
             {
                 input.ConsumeQuietly(Key.Enter);
-                target.Press();
-                router.ReportWorked(target);
+                router.Press(target);
             }
         }
         if (input.WasPressed(Key.Space) && Focused == null && FindRole(router, ButtonKeyRole.Continue) is { } turn)
         {
             // Worked as Enter is, so a run's record holds the button and what its press did.
             input.ConsumeQuietly(Key.Space);
-            turn.Press();
-            router.ReportWorked(turn);
+            router.Press(turn);
         }
         if (input.WasPressed(Key.Escape) && FindRole(router, ButtonKeyRole.Cancel) is { } cancel)
         {
             input.ConsumeQuietly(Key.Escape);
             Focused = null;
-            cancel.Press();
-            router.ReportWorked(cancel);
+            router.Press(cancel);
         }
     }
 

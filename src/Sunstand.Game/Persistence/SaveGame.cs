@@ -85,8 +85,11 @@ public sealed class SaveGame
     public int totalResearchTime;
     public float moneySpentTotal;
 
+    // The save's generation: the slot's other files are brought to it on every load.
+    public int SaveGeneration;
+
     /// <summary>The members added after the original 67, in file order.</summary>
-    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal)];
+    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(SaveGeneration)];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -161,6 +164,7 @@ public sealed class SaveGame
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
         moneySpentTotal = Game_Variables.MoneySpentTotal;
+        SaveGeneration = Game_Variables.SaveGeneration;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -236,6 +240,7 @@ public sealed class SaveGame
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
         Game_Variables.MoneySpentTotal = moneySpentTotal;
+        Game_Variables.SaveGeneration = SaveGeneration;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
@@ -255,6 +260,9 @@ public sealed class SaveGame
                 break;
             case nameof(moneySpentTotal):
                 moneySpentTotal = 0f;
+                break;
+            case nameof(SaveGeneration):
+                SaveGeneration = 0;
                 break;
         }
     }

@@ -42,7 +42,7 @@ public class SaveGameTests
     // Members added after the original ones, in file order.
     private static readonly (string Member, string State)[] Added =
     [
-        ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
+        ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"), ("SaveGeneration", "SaveGeneration"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
@@ -68,6 +68,8 @@ public class SaveGameTests
         using var fx = new SaveFolderFixture();
         var expected = FillStateWithDistinctValues(slot: 2);
         fx.Writer().SaveTheGame();
+        // The save is the game's next generation.
+        expected["SaveGeneration"] = (int)expected["SaveGeneration"] + 1;
 
         var json = File.ReadAllText(fx.Slot(2));
         using (var doc = JsonDocument.Parse(json))
@@ -191,9 +193,10 @@ public class SaveGameTests
         Game_Variables.productivity = 4;
         Game_Variables.totalResearchTime = 6;
         Game_Variables.MoneySpentTotal = 999f;
+        Game_Variables.SaveGeneration = 7;
         fx.SlotScreen().LoadSaveGame(1);
 
-        Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
+        Assert.Equal((0, 0, 0f, 0), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal, Game_Variables.SaveGeneration));
         Assert.Equal(expected["day"], Game_Variables.day);
         Assert.Equal(expected["marketingSkill"], Game_Variables.marketingSkill);
         Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);

@@ -14,9 +14,9 @@ internal sealed class FullDisk
     /// <summary>Bytes the disk still takes before every write fails.</summary>
     public long Left { get; set; }
 
-    public AtomicFile Writer() => new(path => new FillingStream(this, path));
+    public AtomicFile Writer() => new((path, mode) => new FillingStream(this, path, mode));
 
-    private sealed class FillingStream(FullDisk disk, string path) : FileStream(path, FileMode.Create, FileAccess.Write)
+    private sealed class FillingStream(FullDisk disk, string path, FileMode mode) : FileStream(path, mode, FileAccess.Write)
     {
         public override void Write(ReadOnlySpan<byte> buffer)
         {
