@@ -173,6 +173,26 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
         Assert.StartsWith("sunstand verify: The record does not match the game: ", errors, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_record_that_fell_behind_its_save_is_confirmed_up_to_its_gap_and_said_to_be_unconfirmable_past_it()
+    {
+        var (_, unbroken, _) = Invoke("verify", run.Path);
+        var lines = File.ReadAllLines(run.Path).ToList();
+        // As a load marks a record that lacks the saves up to the one it loaded: after the second day's save.
+        var secondSave = lines.Select((l, i) => (l, i)).Where(x => JsonNode.Parse(x.l)!["Save"] != null).ElementAt(1);
+        var actions = JsonNode.Parse(secondSave.l)!["Save"]!["Actions"]!.GetValue<int>();
+        lines.Insert(secondSave.i + 1, $$$"""{"Generation":3,"Gap":{"Day":2,"Actions":{{{actions}}}}}""");
+        var path = Path.Combine(run.Folder, "behind.json");
+        File.WriteAllLines(path, lines);
+
+        var (verified, output, errors) = Invoke("verify", path);
+
+        Assert.Equal(ExitCodes.RunMismatch, verified);
+        Assert.Contains("the record is confirmed up to day 2", errors, StringComparison.Ordinal);
+        Assert.Contains("past day 2 it can't be confirmed", errors, StringComparison.Ordinal);
+        Assert.Equal(DayRows(unbroken).Take(2), DayRows(output));
+    }
+
     private static void InsertResume(JsonNode record, int at, int day) =>
         record["Actions"]!.AsArray().Insert(at, new JsonObject { ["Kind"] = "Resume", ["Scene"] = "StartMenu", ["Day"] = day, ["Text"] = "0" });
 

@@ -43,7 +43,7 @@ public sealed class DayHistoryDomainTests : IDisposable
     public void Loading_cuts_a_history_that_ran_a_day_ahead_of_its_save_so_no_day_is_recorded_twice()
     {
         File.WriteAllText(_fx.Slot(0), """{"saveName": "Mine", "day": 3}""");
-        SlotFiles.OlderHistory(_fx.Slot(0), Enumerable.Range(0, 4));
+        SlotFiles.WriteOlderHistory(_fx.Slot(0), Enumerable.Range(0, 4));
 
         _fx.SlotScreen().LoadSaveGame(0);
         DayHistory.Add(new DayRecord { Day = 3, Area = "S1L1" });

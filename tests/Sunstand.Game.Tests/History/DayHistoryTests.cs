@@ -100,7 +100,7 @@ public sealed class DayHistoryTests
     public void Deleting_a_slot_takes_its_history_and_a_restored_save_cuts_it_back_to_its_day()
     {
         using var fx = new SaveFolderFixture();
-        SlotFiles.OlderHistory(fx.Slot(2), Enumerable.Range(0, 6));
+        SlotFiles.WriteOlderHistory(fx.Slot(2), Enumerable.Range(0, 6));
 
         // A damaged save whose backup goes on with day 4: loading it keeps days 0-3.
         File.WriteAllText(fx.Slot(2), "{ broken");

@@ -44,7 +44,7 @@ public sealed class RunRecordCutBackTests : IDisposable
     public void Loading_a_slot_from_its_backup_cuts_the_run_record_back_to_the_backups_save_and_goes_on_from_there()
     {
         Slot1("{ damaged", backupDay: 1);
-        SlotFiles.OlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
+        SlotFiles.WriteOlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
 
         LoadSlot1();
 
@@ -65,7 +65,7 @@ public sealed class RunRecordCutBackTests : IDisposable
     public void A_readable_slot_keeps_its_whole_record()
     {
         Slot1("""{"saveName": "Main", "day": 2, "SaveGameNumber": 1}""", backupDay: 1);
-        SlotFiles.OlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
+        SlotFiles.WriteOlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
 
         LoadSlot1();
 
@@ -78,7 +78,7 @@ public sealed class RunRecordCutBackTests : IDisposable
     public void A_record_without_a_save_of_the_backups_day_is_left_as_it_is_with_a_warning()
     {
         Slot1("{ damaged", backupDay: 0);
-        SlotFiles.OlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
+        SlotFiles.WriteOlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
 
         LoadSlot1();
 

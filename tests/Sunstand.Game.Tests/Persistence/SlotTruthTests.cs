@@ -67,7 +67,7 @@ public sealed class SlotTruthTests : IDisposable
         File.WriteAllText(_fx.Slot(1), mainHeld ? """{"saveName": "Main", "day": 9}""" : "{ damaged");
         File.WriteAllText(_fx.Slot(1) + SaveGameFile.BackupSuffix, """{"saveName": "Back", "day": 8}""");
         var history = DayHistoryFile.PathFor(_fx.Slot(1));
-        SlotFiles.History(_fx.Slot(1), [.. Enumerable.Range(0, 9).Select(d => (0, d))]);
+        SlotFiles.WriteHistory(_fx.Slot(1), [.. Enumerable.Range(0, 9).Select(d => (0, d))]);
         var before = FilesOfSlot(1);
 
         SlotRead read;

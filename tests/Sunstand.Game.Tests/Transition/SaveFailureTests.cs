@@ -120,6 +120,36 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_full_disk_on_the_day_history_stops_the_transition_on_the_same_dialogue_and_try_again_writes_every_file()
+    {
+        var before = Files();
+        // The save itself would fit: only the history's file finds no room.
+        SaveGameFile.Writer = new AtomicFile((path, mode) => path.Contains(".history.", StringComparison.Ordinal) && _disk.Left == 0
+            ? throw new IOException(FullDisk.Reason + " : '" + path + "'")
+            : new FileStream(path, mode, FileAccess.Write));
+        _disk.Left = 0;
+        DayHistory.Add(new DayRecord { Day = 5, Area = "S1L1" });
+
+        _f.Load(FlowScenes.Transition);
+        _f.Host.Step(5);
+
+        Assert.True(_f.Host.IsClickable("SaveFailedDialogYes"));
+        var text = _f.Host.PlainTextOf("SaveFailedDialog/Card/Text");
+        Assert.Contains(FullDisk.Reason, text, StringComparison.Ordinal);
+        Assert.Contains(_f.Folder, text, StringComparison.Ordinal);
+        Assert.Equal(before, Files());
+
+        _disk.Left = long.MaxValue;
+        Assert.True(_f.Host.Click("SaveFailedDialogYes"));
+        _f.RunUntilLoaded(FlowScenes.ManagerMenu);
+
+        var save = SaveGameFile.FromJson(File.ReadAllText(_f.Slot(1)));
+        Assert.Equal(6, save.day);
+        var day = Assert.Single(DayHistoryFile.Read(_f.Slot(1)));
+        Assert.Equal(5, day.Day);
+    }
+
+    [Fact]
     public void A_backup_cut_off_by_the_full_disk_leaves_the_old_backup_and_the_game_as_they_were()
     {
         var before = Files();
