@@ -76,10 +76,9 @@ public static class SlotCompanionFiles
         return null;
     }
 
-    /// <summary>The companions go with their slot's game (a deleted slot, a new game over it); false when one could not be deleted.</summary>
-    public static bool Delete(string savePath)
+    /// <summary>The companions go with their slot's game (a deleted slot, a new game over it); one that can't be deleted is logged.</summary>
+    public static void Delete(string savePath)
     {
-        var deleted = true;
         foreach (var kind in Kinds)
         {
             var path = kind.PathFor(savePath);
@@ -89,10 +88,9 @@ public static class SlotCompanionFiles
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                // A leftover is harmless: the next game's first save writes the file anew.
                 EngineLog.Error($"{path} could not be deleted: {ex.Message}");
-                deleted = false;
             }
         }
-        return deleted;
     }
 }
