@@ -84,12 +84,13 @@ public sealed class WeatherRuleTests : GameStateFixture, IDisposable
     }
 
     [Fact]
-    public void Fahrenheit_follows_the_players_number_format()
+    public void Fahrenheit_reads_with_a_decimal_point_whatever_the_systems_language()
     {
+        // Every other figure on screen takes a point; a German system must not make this one "69,8".
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         Game_Variables.temperaturUnit = 1;
         Game_Variables.tempInCelsius = 21f;
 
-        Assert.Equal("69,8 °F", Game_Variables.tempUnit());
+        Assert.Equal("69.8 °F", Game_Variables.tempUnit());
     }
 }

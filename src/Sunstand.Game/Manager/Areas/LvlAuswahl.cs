@@ -207,7 +207,7 @@ public sealed class LvlAuswahl : Component
         var pop = At(Game_Variables.popularity, CurMenu);
         if (popularity != null)
         {
-            popularity.Text = pop.ToString("0", CultureInfo.InvariantCulture) + "%";
+            popularity.Text = Figures.Percent(pop);
         }
         popularitySlider?.SetValueQuietly(pop);
         perfRecipeIcon?.SetActive(Game_Variables.foundPerfectRecipes is { } found && CurMenu < found.Length && found[CurMenu]);
