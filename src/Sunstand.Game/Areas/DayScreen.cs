@@ -35,6 +35,11 @@ internal static class DayScreen
             open.Object.SetActive(false);
         };
 
+        // The street pans with the arrows while no panel is open.
+        if (canvas.Get<UiCanvas>() is { } streetCanvas)
+        {
+            streetCanvas.LeavesArrowsToGame = true;
+        }
         var gameUi = Ui.Panel(canvas, "DayScreen");
         gameUi.Stretch();
         var controls = gameUi.Object.Add<GameTimeButton>();

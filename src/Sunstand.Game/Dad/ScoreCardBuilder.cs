@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
@@ -65,29 +66,38 @@ public static class ScoreCardBuilder
 
     /// <summary>
     /// A Cream card named "ScoreCard" on <paramref name="parent"/> (place it by its rectangle):
-    /// title, leaderboard button (when <paramref name="showLeaderboard"/> is given) and the breakdown,
-    /// which redraws whenever the card is shown.
+    /// title, the leaderboard and achievements buttons (each when its action is given) and the
+    /// breakdown, which redraws whenever the card is shown.
     /// </summary>
-    public static UiImage BuildCard(SceneObject parent, Action? showLeaderboard)
+    public static UiImage BuildCard(SceneObject parent, Action? showLeaderboard, Action? showAchievements = null)
     {
         var card = UiKit.Card(parent, "ScoreCard");
         var inside = UiKit.Inset(card);
         var title = UiKit.Label(inside.Object, "Title", I18n.Fields[TextKeys.ScoreTitle], TextRole.Title);
         title.Wrap = false;
         title.AutoShrink = true;
+        // The buttons line up from the right edge; the title takes what is left.
         var titleRight = 0f;
-        if (showLeaderboard != null)
-        {
-            var board = UiKit.Button(inside.Object, "Leaderboard", I18n.Fields[TextKeys.ScoreLeaderboard], ButtonKind.Neutral, small: true, icon: Icons.Chart);
-            board.Rect.Place(Anchors.TopRight, 0, 0, board.Rect.Size.X, UiKit.SmallButtonHeight);
-            board.Clicked += showLeaderboard;
-            titleRight = board.Rect.Size.X + UiKit.Gap;
-        }
+        TitleButton(inside.Object, "Leaderboard", TextKeys.ScoreLeaderboard, Icons.Chart, showLeaderboard, ref titleRight);
+        TitleButton(inside.Object, "Achievements", TextKeys.ScoreAchievements, Icons.Star, showAchievements, ref titleRight);
         title.Rect.StretchHorizontally(0f, 0, TitleHeight, 0, titleRight);
         var body = Ui.Panel(inside.Object, "Body");
         body.Stretch(0, TitleHeight + 16f, 0, 0);
         BuildBody(body, withFooter: false);
         return card;
+    }
+
+    /// <summary>A small button at the title's right, left of those already placed; none without an action.</summary>
+    private static void TitleButton(SceneObject inside, string name, string labelKey, Sprite icon, Action? clicked, ref float taken)
+    {
+        if (clicked == null)
+        {
+            return;
+        }
+        var button = UiKit.Button(inside, name, I18n.Fields[labelKey], ButtonKind.Neutral, small: true, icon: icon);
+        button.Rect.Place(Anchors.TopRight, -taken, 0, button.Rect.Size.X, UiKit.SmallButtonHeight);
+        button.Clicked += clicked;
+        taken += button.Rect.Size.X + UiKit.Gap;
     }
 
     /// <summary>

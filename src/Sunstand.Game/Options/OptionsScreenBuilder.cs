@@ -50,6 +50,10 @@ public static class OptionsScreenBuilder
     private const float ControlTop = 58f;
     private const float KnobInset = 4f;
     private const float PillGap = 8f;
+    // Two language pills and the round ask-again button fill the control's width.
+    private const float LanguagePillWidth = 240f;
+    private const float SystemCodeWidth = 44f;
+    private const float AskIconSize = 36f;
 
     /// <summary>Share of its row the screen-fit slider takes; its explanation has the rest.</summary>
     private const float ScreenFitShare = 0.5f;
@@ -141,7 +145,9 @@ public static class OptionsScreenBuilder
         // Right column: language, default speed, temperature unit, leaving the window, motion.
         var language = Row(body, "LanguageRow", 1, 0, OptionsPictures.EnglishFlag, TextKeys.OptionsLanguage, out var flag);
         menu.LanguageFlag = flag;
-        BuildLanguageButtons(language, menu, isStartMenu);
+        var chooser = BuildLanguageButtons(language, menu, isStartMenu);
+        BuildAskAgain(language, chooser);
+        BuildSystemLanguage(language.Object.Parent!);
 
         var speed = Row(body, "SpeedRow", 1, 1, Icons.FastForward, TextKeys.OptionsSpeed, out _);
         var speedSwitch = Switch(speed, "SpeedSwitch", "x1", "x5", out var speedText, () => Game_Variables.DefaultGameSpeed == 5);
@@ -199,10 +205,10 @@ public static class OptionsScreenBuilder
     /// A caption beside a row's label, right-aligned in the label's line; the label keeps the
     /// room its text needs and the caption shrinks into the rest.
     /// </summary>
-    private static UiText Note(SceneObject row, string name, string text)
+    private static UiText Note(SceneObject row, string name, string text, float keepRight = 0f)
     {
         var label = row.Find("Label")!.Get<UiText>()!;
-        var width = ColumnWidth() - ControlLeft - 24;
+        var width = ColumnWidth() - ControlLeft - 24 - keepRight;
         var labelWidth = MathF.Min(width, MathF.Ceiling(label.PreferredSize.X) + 16f);
         label.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, labelWidth, LabelHeight);
         var note = UiKit.Line(row, name, text, TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
@@ -305,9 +311,9 @@ public static class OptionsScreenBuilder
         return button;
     }
 
-    private static void BuildLanguageButtons(UiRect control, OptionMenu menu, bool isStartMenu)
+    private static ChooseLang BuildLanguageButtons(UiRect control, OptionMenu menu, bool isStartMenu)
     {
-        const float width = 256f;
+        const float width = LanguagePillWidth;
         var chooser = control.Object.Add<ChooseLang>();
         var language = control.Object.Add<OptionsLanguage>();
         language.Menu = menu;
@@ -337,5 +343,32 @@ public static class OptionsScreenBuilder
             buttons[i] = button;
         }
         language.Buttons = buttons;
+        return chooser;
+    }
+
+    /// <summary>A round button after the pills: the language panel shows again on the next start.</summary>
+    private static void BuildAskAgain(UiRect control, ChooseLang chooser)
+    {
+        var ask = UiKit.IconButton(control.Object, "AskLanguageAgain", OptionsPictures.AskAgain);
+        ask.Rect.Place(Anchors.Left, 2 * (LanguagePillWidth + 16f), 0, ControlHeight, ControlHeight);
+        // Cream like the other language's pill (Sand would vanish on the row), the flag as large as theirs.
+        ask.Colours = OptionsLanguage.OtherColours;
+        ask.Object.Find("Face/Icon")!.Get<UiImage>()!.Rect.Place(Anchors.Centre, 0, 0, AskIconSize, AskIconSize);
+        Tooltips.Add(ask.Object, I18n.Fields[TextKeys.OptionsAskLanguage]);
+        var again = ask.Object.Add<AskLanguageAgain>();
+        again.Chooser = chooser;
+        again.Button = ask;
+        ask.Clicked += again.Ask;
+    }
+
+    /// <summary>"System language: de" in the label's line; both parts filled by their translators.</summary>
+    private static void BuildSystemLanguage(SceneObject row)
+    {
+        var caption = Note(row, "SystemLanguage", "", SystemCodeWidth);
+        caption.Object.Add<I18nTextTranslator>().TextId = TextKeys.OptionsSystemLanguage;
+        var code = UiKit.Line(row, "SystemCode", "", TextRole.Caption, Palette.Night, TextAlign.Right);
+        code.Bold = true;
+        code.Rect.Place(Anchors.TopLeft, ColumnWidth() - 24 - SystemCodeWidth, LabelTop + 4, SystemCodeWidth, LabelHeight - 4);
+        code.Object.Add<I18nTextTranslator>().TextId = I18nTextTranslator.IsoCodeId;
     }
 }

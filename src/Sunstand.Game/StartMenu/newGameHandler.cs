@@ -58,11 +58,11 @@ public class newGameHandler : Component
 
     protected override void OnActivated()
     {
-        // A fresh dialogue: no name yet, the middle difficulty.
+        // A fresh dialogue: a suggested name (typing replaces it), the middle difficulty.
         noNameWarning?.SetActive(false);
         if (inputfield != null)
         {
-            inputfield.Value = "";
+            SuggestName();
             // The field has the keyboard from the next frame on, once it is active itself.
             StartSequence(FocusName());
         }
@@ -74,6 +74,18 @@ public class newGameHandler : Component
         // The screen says "normal"; the game is then played that way, not at the start-up value.
         Game_Variables.SetDifficulty(Difficulties[1]);
         SetSeason();
+    }
+
+    /// <summary>Offers another of the catalogue's names; the die's press and a fresh dialogue.</summary>
+    public void SuggestName()
+    {
+        if (inputfield == null)
+        {
+            return;
+        }
+        // Looks only: a name never shifts the game's draws.
+        inputfield.Suggest(NameSuggestions.Pick(I18n.Fields[TextKeys.NewGameNameIdeas], inputfield.Value, n => RandomSource.Cosmetic.Range(0, n)));
+        noNameWarning?.SetActive(false);
     }
 
     /// <summary>The slider moved: its text and the difficulty of its position.</summary>

@@ -26,7 +26,7 @@ public static class Figures
         ["de"] = new(" ", false),
     };
 
-    private static Convention Current => Conventions.GetValueOrDefault(I18n.Language, English);
+    private static Convention Current => Conventions.GetValueOrDefault(I18n.LoadedLanguage, English);
 
     /// <summary>Money with its dollar sign and two decimals; a debt's minus before the sign: "$29.99", "-$0.12".</summary>
     public static string Dollars(float amount)

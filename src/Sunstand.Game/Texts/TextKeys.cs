@@ -59,6 +59,10 @@ public static partial class TextKeys
     public const string NewGameName = "newGameName";
     public const string NewGameNamePlaceholder = "newGameNamePlaceholder";
     public const string NewGameNoName = "newGameNoName";
+
+    /// <summary>Names the new-game dialogue offers, separated by '|'.</summary>
+    public const string NewGameNameIdeas = "newGameNameIdeas";
+    public const string NewGameRollName = "newGameRollName";
     public const string NewGameDifficulty = "newGameDifficulty";
     public const string NewGameSeason = "newGameSeason";
     public const string NewGameStart = "newGameStart";
@@ -87,6 +91,8 @@ public static partial class TextKeys
     public const string OptionsSpeed = "optionsSpeed";
     public const string OptionsTempUnit = "optionsTempUnit";
     public const string OptionsLanguage = "optionsLanguage";
+    public const string OptionsSystemLanguage = "optionsSystemLanguage";
+    public const string OptionsAskLanguage = "optionsAskLanguage";
     public const string OptionsScreenFit = "optionsScreenFit";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
@@ -316,6 +322,26 @@ public static partial class TextKeys
     public const string StatStandFees = "statStandFees";
     public const string StatPlayedTime = "statPlayedTime";
 
+    // ───────────────────────── Confirmations ─────────────────────────
+    [TextArgs(2)] public const string ConfirmBuyTitle = "confirmBuyTitle";
+    [TextArgs(1)] public const string ConfirmBasketTitle = "confirmBasketTitle";
+    [TextArgs(2)] public const string ConfirmTrainTitle = "confirmTrainTitle";
+    [TextArgs(2)] public const string ConfirmSpendText = "confirmSpendText";
+    public const string ConfirmLoanTitle = "confirmLoanTitle";
+    [TextArgs(4)] public const string ConfirmLoanText = "confirmLoanText";
+    [TextArgs(1)] public const string ConfirmLoanDebt = "confirmLoanDebt";
+    public const string ConfirmLoanYes = "confirmLoanYes";
+    [TextArgs(1)] public const string ConfirmFireTitle = "confirmFireTitle";
+    public const string ConfirmFireText = "confirmFireText";
+    public const string ConfirmFireYes = "confirmFireYes";
+    [TextArgs(2)] public const string ConfirmReplaceTitle = "confirmReplaceTitle";
+    [TextArgs(2)] public const string ConfirmReplaceText = "confirmReplaceText";
+    public const string ConfirmReplaceYes = "confirmReplaceYes";
+    public const string BasketUnpaidTitle = "basketUnpaidTitle";
+    [TextArgs(1)] public const string BasketUnpaidText = "basketUnpaidText";
+    [TextArgs(1)] public const string BasketUnpaidShort = "basketUnpaidShort";
+    public const string BasketDiscard = "basketDiscard";
+
     // ───────────────────────── Selling day ─────────────────────────
     public const string DayOpenStand = "dayOpenStand";
     public const string DayPaused = "dayPaused";
@@ -489,6 +515,7 @@ public static partial class TextKeys
     public const string ScoreUploadSuccess = "scoreUploadSuccess";
     public const string ScoreUploadFail = "scoreUploadFail";
     public const string ScoreLeaderboard = "scoreLeaderboard";
+    public const string ScoreAchievements = "scoreAchievements";
     public const string LeaderboardYou = "leaderboardYou";
     public const string LeaderboardEmpty = "leaderboardEmpty";
 
@@ -498,6 +525,7 @@ public static partial class TextKeys
     public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";
     public const string GameOverBack = "gameOverBack";
+    public const string GameOverFarewell = "gameOverFarewell";
 
     // ───────────────────────── The whole list ─────────────────────────
     private static IReadOnlyList<TextKey>? _all;

@@ -5,7 +5,6 @@ using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Day;
 
 public sealed class DayCycleTests : DayFixture

@@ -78,6 +78,8 @@ public sealed class UiScaleFitTests : IDisposable
         new(EndGamePreview.Name, [], 600),
         new(EndGamePreview.ScorePage, []),
         new(GameOverScene.Name, [], 600),
+        // The card is in once the camera has drifted up (four seconds).
+        new(GameOverTrailerScene.Name, [], 300),
         .. TutorialTargets.PagesWithTargets.Select(page => new Screen(TutorialPagePreviews.PagePrefix + page, [], 240)),
     ];
 

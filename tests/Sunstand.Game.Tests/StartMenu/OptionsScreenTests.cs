@@ -162,6 +162,29 @@ public sealed class OptionsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_language_row_names_the_system_language_and_ask_again_brings_the_panel_back_at_the_next_start()
+    {
+        Prefs.SetString(I18n.LangKey, "de");
+        I18n.Laden();
+        OpenManagerOptions();
+        Assert.Equal(I18n.Fields[TextKeys.OptionsSystemLanguage], _f.Host.TextOf("LanguageRow/SystemLanguage"));
+        Assert.Equal(I18n.GetLanguage(), _f.Host.TextOf("LanguageRow/SystemCode"));
+        Assert.True(_f.Host.IsClickable("AskLanguageAgain"));
+
+        _f.Host.Press("AskLanguageAgain");
+
+        Assert.Equal(PreferenceKeys.LangNotChosen, Prefs.GetString(I18n.LangKey));
+        Assert.False(_f.Host.IsClickable("AskLanguageAgain"));
+        // The screens still speak German until the next start, and the row says so.
+        Assert.Equal("Optionen", _f.Host.TextOf("OptionsCard/Title"));
+        Assert.Same(OptionsPictures.GermanFlag, _f.World.FindObjectNamed("LanguageRow")!.Find("IconBack/Icon")!.Get<UiImage>()!.Sprite);
+
+        I18n.Laden();
+        _f.Open();
+        Assert.True(_f.Shown("LanguagePanel"));
+    }
+
+    [Fact]
     public void On_the_start_menu_the_options_have_no_way_back_to_the_start_and_a_new_language_rebuilds_the_menu()
     {
         OpenStartMenuOptions();

@@ -79,7 +79,19 @@ public sealed class SaveSlotScreenTests : IDisposable
         Assert.Equal(I18n.Format(TextKeys.Difficulty(1), "×1.0"), _f.Host.TextOf("DifficultyText"));
         Assert.Equal(1.0f, Game_Variables.difficulty);
 
-        // Without a name nothing starts.
+        // A name is offered from the catalogue, and the die offers another.
+        var field = _f.World.FindObjectNamed("NameInput")!.Get<UiTextInput>()!;
+        var ideas = Text(TextKeys.NewGameNameIdeas).Split('|');
+        var offered = field.Value;
+        Assert.Contains(offered, ideas);
+        _f.Host.Press("NameRoll");
+        Assert.Contains(field.Value, ideas);
+        Assert.NotEqual(offered, field.Value);
+
+        // Deleting it leaves no name, and without a name nothing starts.
+        _f.Host.Click("NameInput");
+        _f.Host.PressKey(Key.Backspace);
+        Assert.Equal("", field.Value);
         _f.Host.Press("NewGameStart");
         Assert.True(_f.Shown("NoNameWarning"));
         Assert.Equal(StartMenuScene.Name, _f.World.CurrentScene!.Name);

@@ -83,14 +83,20 @@ public sealed class WeatherRuleTests : GameStateFixture, IDisposable
         Assert.Equal(text, Game_Variables.tempUnit());
     }
 
-    [Fact]
-    public void Fahrenheit_reads_with_a_decimal_point_whatever_the_systems_language()
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    [InlineData("sv-SE")]
+    public void The_temperature_reads_the_same_on_any_system(string culture)
     {
-        // Every other figure on screen takes a point; a German system must not make this one "69,8".
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         Game_Variables.temperaturUnit = 1;
         Game_Variables.tempInCelsius = 21f;
-
         Assert.Equal("69.8 °F", Game_Variables.tempUnit());
+
+        // Swedish writes a minus as U+2212 by default.
+        Game_Variables.temperaturUnit = 0;
+        Game_Variables.tempInCelsius = -3f;
+        Assert.Equal("-3 °c", Game_Variables.tempUnit());
     }
 }

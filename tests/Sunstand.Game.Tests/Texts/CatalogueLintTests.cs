@@ -191,6 +191,9 @@ public partial class CatalogueLintTests
             ["tooltipStockPitchers"] = 3, ["tooltipStockPitcher"] = 2, ["tooltipStockNoPitcher"] = 2,
             ["tooltipStockCups"] = 3, ["tooltipStockCup"] = 2, ["tooltipStockNoCup"] = 2,
             ["tooltipMoney"] = 1, ["tooltipOwned"] = 1, ["tooltipUpgradeLocked"] = 2, ["tooltipAreaLocked"] = 3, ["tooltipMarketingLocked"] = 3,
+            ["confirmBuyTitle"] = 2, ["confirmBasketTitle"] = 1, ["confirmTrainTitle"] = 2, ["confirmSpendText"] = 2,
+            ["confirmLoanText"] = 4, ["confirmLoanDebt"] = 1, ["confirmFireTitle"] = 1, ["confirmReplaceTitle"] = 2,
+            ["confirmReplaceText"] = 2, ["basketUnpaidText"] = 1, ["basketUnpaidShort"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

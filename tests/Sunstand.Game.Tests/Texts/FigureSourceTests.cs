@@ -69,13 +69,12 @@ public sealed partial class FigureSourceTests
     [Fact]
     public void Screens_write_figures_only_through_Figures()
     {
-        var sources = GameSourceCompilation.Build(release: false);
         var faults = new List<string>();
         var scanned = 0;
-        foreach (var tree in sources.Game.SyntaxTrees)
+        foreach (var tree in GameSources.For(release: false).GameFiles)
         {
-            var path = sources.RelativePath(tree);
-            if (!path.StartsWith(GameFolder, StringComparison.Ordinal) || Exempt.Any(path.StartsWith))
+            var path = GameSources.RelativePath(tree);
+            if (Exempt.Any(path.StartsWith))
             {
                 continue;
             }

@@ -3,7 +3,6 @@ using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 
-
 namespace Sunstand.Game.Tests.Transition;
 
 public sealed class StartGateTests : IDisposable

@@ -299,8 +299,11 @@ public sealed class BuyMenu : Component
         ChangeMenu(0);
     }
 
-    // Money compared in whole cents: a total of 16.20 must be affordable with 16.20 in the purse.
-    private bool CanAfford() => Cents(TotalMoney) <= Cents(Game_Variables.money);
+    /// <summary>Packs are in the basket and not paid for.</summary>
+    public bool HasUnpaidBasket => TotalMoney > 0f;
+
+    /// <summary>Whether the cash covers the basket, compared in whole cents: 16.20 is affordable with 16.20 in the purse.</summary>
+    public bool CanAfford() => Cents(TotalMoney) <= Cents(Game_Variables.money);
 
     private static long Cents(float dollars) => (long)Math.Round(dollars * 100.0, MidpointRounding.AwayFromZero);
 

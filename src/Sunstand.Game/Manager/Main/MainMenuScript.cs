@@ -13,7 +13,7 @@ namespace Sunstand.Game.Manager.Main;
 /// </summary>
 public sealed class MainMenuScript : Component
 {
-    /// <summary>From day 2 on, one visit in this many shows yesterday's hint instead of a general tip.</summary>
+    /// <summary>From day 1 on, one visit in this many shows yesterday's hint instead of a general tip.</summary>
     public const int HintOneIn = 3;
 
     public UiText? dayText;

@@ -73,6 +73,7 @@ public sealed class LoanTests : IDisposable
         _f.OpenTab("LoanTab");
         Offer(100, 10);
         _f.Host.Press("TakeLoan");
+        _f.Host.Confirm();
         Assert.Equal(150f, Game_Variables.money);
         Assert.Equal(110f, Game_Variables.loanLeft);
         Assert.Equal(10, Game_Variables.loanDayleft);
@@ -110,6 +111,7 @@ public sealed class LoanTests : IDisposable
         _f.OpenTab("LoanTab");
         Offer(100, 3);
         _f.Host.Press("TakeLoan");
+        _f.Host.Confirm();
         _f.PlayADay();
         _f.Host.Press(ManagerMenus.Main.ButtonName);
         _f.OpenTab("LoanTab");

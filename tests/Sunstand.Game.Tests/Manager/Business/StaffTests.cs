@@ -4,7 +4,6 @@ using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class StaffTests : IDisposable
@@ -21,6 +20,7 @@ public sealed class StaffTests : IDisposable
             _f.Host.Press("ServiceMenu/Next");
         }
         _f.Host.Press("ServiceMenu/Hire");
+        _f.Host.ConfirmIfAsked();
     }
 
     [Fact]
@@ -61,6 +61,7 @@ public sealed class StaffTests : IDisposable
         Assert.Equal(4f, Game_Variables.totalEmployeeMoney);
 
         _f.Host.Press("Service/Post/Fire");
+        _f.Host.Confirm();
         Assert.Equal(0, Game_Variables.serviceStaff);
         Assert.Equal("$0.00", _f.Text("totalStaffCosts"));
         _f.PayTheMorning();
@@ -80,6 +81,7 @@ public sealed class StaffTests : IDisposable
         _f.Host.Press("Entertainment/Post/Choose");
         _f.Host.Press("EntertaimentMenu/Previous");
         _f.Host.Press("EntertaimentMenu/Hire");
+        _f.Host.ConfirmIfAsked();
         Assert.Equal(3, Game_Variables.entertaimentStaff);
         Assert.Equal(7 + 8, StaffMenu.getCompleteCosts());
         Assert.Equal("$15.00", _f.Text("totalStaffCosts"));

@@ -303,4 +303,27 @@ public sealed class EndGameTests : IDisposable
         _f.Host.Step();
         Assert.Null(_f.World.Find<LeaderboardScreen>());
     }
+
+    [Fact]
+    public void The_button_beside_the_board_lists_the_achievements_empty_or_not()
+    {
+        OpenReview();
+        while (Review.PageKey != TextKeys.DadFazit2)
+        {
+            ReadAndClick();
+        }
+        _f.Host.Step(30);
+
+        _f.Host.Press("ScoreCard/Content/Achievements");
+        Assert.Equal(I18n.Fields[TextKeys.AchievementsTitle], _f.Host.PlainTextOf("LeaderboardScreen/Card/Title"));
+        Assert.Equal(I18n.Fields[TextKeys.AchievementsEmpty], _f.Host.PlainTextOf("LeaderboardScreen/Card/Rows/Empty"));
+        _f.Host.Press("LeaderboardScreen/Card/Close");
+        _f.Host.Step();
+
+        var services = _f.World.Find<PlayGames>()!;
+        services.achievementID = "FirstSummer";
+        services.UnlockAchievement();
+        _f.Host.Press("ScoreCard/Content/Achievements");
+        Assert.Equal("FirstSummer", _f.Host.PlainTextOf("LeaderboardScreen/Card/Rows/Row1/Name"));
+    }
 }
