@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
@@ -144,7 +143,6 @@ public sealed class DadHelp : Component
     /// <summary>The review's click: acts on the page shown and moves to the next one.</summary>
     public void NextDadEnd()
     {
-        var numbers = CultureInfo.InvariantCulture;
         switch (currentText)
         {
             case 0:
@@ -159,12 +157,11 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                // The summer's takings in their shortest form ("1234.5").
-                ShowPage(TextKeys.DadEnd(3), Game_Variables.earnedMoneyTotal.ToString(numbers));
+                ShowPage(TextKeys.DadEnd(3), Figures.Dollars(Game_Variables.earnedMoneyTotal));
                 break;
             case 3:
                 currentText = 4;
-                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.MoneySpentTotal));
+                ShowPage(TextKeys.DadEnd(4), Figures.Dollars(Game_Variables.MoneySpentTotal));
                 break;
             case 4:
                 currentText = 5;

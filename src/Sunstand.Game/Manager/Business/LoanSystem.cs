@@ -101,12 +101,12 @@ public sealed class LoanSystem : Component
         {
             var a = darlehnSlider?.Value ?? 0f;
             var d = laufzeitSlider?.Value ?? 0f;
-            Set(darlehn, "$" + a.ToString(Numbers));
+            Set(darlehn, Figures.Dollars(a));
             LaufzeitInteger = (int)d;
             Set(laufzeit, LaufzeitInteger.ToString(Numbers));
-            Set(zins, InterestRate(d).ToString(Numbers) + "%");
+            Set(zins, Figures.InterestRate(InterestRate(d)));
             gesammtTilgungsSumme = a + giveZins(a, d);
-            Set(gesammt, "$" + gesammtTilgungsSumme.ToString(Numbers));
+            Set(gesammt, Figures.Dollars(gesammtTilgungsSumme));
             // A term of nothing has no instalment (and must not divide by zero).
             var perDay = d > 0f ? gesammtTilgungsSumme / d : 0f;
             Set(tilgung, Figures.Dollars(perDay));

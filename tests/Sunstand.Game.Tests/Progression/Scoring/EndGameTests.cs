@@ -176,9 +176,8 @@ public sealed class EndGameTests : IDisposable
 
         Assert.Equal(I18n.Format("DadEnd1", 2), texts["DadEnd1"]);
         Assert.Equal(I18n.Format("DadEnd2", 2), texts["DadEnd2"]);
-        // The takings in their shortest form, the spending with two decimals.
-        Assert.Equal(I18n.Format("DadEnd3", "2345.6"), texts["DadEnd3"]);
-        Assert.Equal(I18n.Format("DadEnd4", (2345.6f + 50f - 321.45f).ToString("0.00", CultureInfo.InvariantCulture)), texts["DadEnd4"]);
+        Assert.Equal(I18n.Format("DadEnd3", "$2345.60"), texts["DadEnd3"]);
+        Assert.Equal(I18n.Format("DadEnd4", "$2074.15"), texts["DadEnd4"]);
         Assert.Equal(I18n.Format("DadEnd5", 1, 1), texts["DadEnd5"]);
         Assert.Equal(I18n.Fields[TextKeys.DadBankrottYes], texts[TextKeys.DadBankrottYes]);
 
@@ -202,7 +201,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Minus/CostumersExpensiveRow/Basis"));
         Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
         Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
-        Assert.Equal(BewertungsScript.ScoreText(s.ScoreBeforeTruncation), Value("Summary/Final"));
+        Assert.Equal(s.finalHighscorePoints.ToString(CultureInfo.InvariantCulture), Value("Summary/Final"));
         Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Plus/Heading/Total"));
     }
 
