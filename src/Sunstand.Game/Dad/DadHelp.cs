@@ -157,7 +157,7 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                ShowPage(TextKeys.DadEnd(3), Figures.Dollars(Game_Variables.earnedMoneyTotal));
+                ShowPage(TextKeys.DadEnd(3), Figures.ShortDollars(Game_Variables.earnedMoneyTotal));
                 break;
             case 3:
                 currentText = 4;

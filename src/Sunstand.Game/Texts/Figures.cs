@@ -42,6 +42,12 @@ public static class Figures
         return IsZero(digits) ? "$" + digits : (amount < 0f ? "-$" : "+$") + digits;
     }
 
+    /// <summary>
+    /// Money in its shortest form, as the area's fee, the day's marketing and the summer's takings
+    /// are shown: "$12.5", "$0", "$2345.6".
+    /// </summary>
+    public static string ShortDollars(float amount) => "$" + amount.ToString(Numbers);
+
     /// <summary>Money without the sign, two decimals: "12.50" (for a "$" drawn apart, or none).</summary>
     public static string Amount(float amount) => amount.ToString("0.00", Numbers);
 

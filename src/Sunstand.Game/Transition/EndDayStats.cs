@@ -134,9 +134,9 @@ public sealed class EndDayStats : Component
         repDown?.SetActive(fell);
         Game_Variables.KeepReputationDirection(!fell);
 
-        Set(standfee, Figures.Dollars(fee));
+        Set(standfee, Figures.ShortDollars(fee));
         Set(loan, Figures.Dollars(instalment));
-        Set(marketingCosts, Figures.Dollars(marketing));
+        Set(marketingCosts, Figures.ShortDollars(marketing));
 
         // The night's losses happen here, once per report.
         var spoiled = Game_Variables.lemonsSpoiled();

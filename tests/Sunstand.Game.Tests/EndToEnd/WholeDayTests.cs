@@ -89,7 +89,7 @@ public sealed class WholeDayTests : IDisposable
             var missed = Game_Variables.outOfBusinessReview + Game_Variables.toExpensiveReview + Game_Variables.waitToLongReview;
             Assert.Equal(missed.ToString(CultureInfo.InvariantCulture), report.salesMissed!.Text);
             Assert.Equal("$10.00", report.loan!.Text);
-            Assert.Equal("$4.00", report.marketingCosts!.Text);
+            Assert.Equal("$4", report.marketingCosts!.Text);
             Assert.Equal(0, _f.Saves);
         });
 

@@ -98,8 +98,8 @@ public sealed class EndOfDayReportTests : IDisposable
         Assert.Equal("51", Line("Sales", 0));
         Assert.Equal("9", Line("Sales", 1));
         Assert.Equal("64%", Line("Sales", 2));
-        Assert.Equal("$5.00", Line("Costs", 0));
-        Assert.Equal("$7.50", Line("Costs", 1));
+        Assert.Equal("$5", Line("Costs", 0));
+        Assert.Equal("$7.5", Line("Costs", 1));
         Assert.Equal("$0.00", Line("Costs", 2));
         Assert.Equal("$30.00", Line("Costs", 3));
         Assert.Equal("+3 in the School Yard", Line("Reputation", 0));

@@ -202,7 +202,7 @@ public sealed class LvlAuswahl : Component
         }
         if (fee != null)
         {
-            fee.Text = Figures.Dollars(lvl_params.standFee(key));
+            fee.Text = Figures.ShortDollars(lvl_params.standFee(key));
         }
         var pop = At(Game_Variables.popularity, CurMenu);
         if (popularity != null)

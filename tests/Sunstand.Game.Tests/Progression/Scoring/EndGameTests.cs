@@ -176,7 +176,7 @@ public sealed class EndGameTests : IDisposable
 
         Assert.Equal(I18n.Format("DadEnd1", 2), texts["DadEnd1"]);
         Assert.Equal(I18n.Format("DadEnd2", 2), texts["DadEnd2"]);
-        Assert.Equal(I18n.Format("DadEnd3", "$2345.60"), texts["DadEnd3"]);
+        Assert.Equal(I18n.Format("DadEnd3", "$2345.6"), texts["DadEnd3"]);
         Assert.Equal(I18n.Format("DadEnd4", "$2074.15"), texts["DadEnd4"]);
         Assert.Equal(I18n.Format("DadEnd5", 1, 1), texts["DadEnd5"]);
         Assert.Equal(I18n.Fields[TextKeys.DadBankrottYes], texts[TextKeys.DadBankrottYes]);
