@@ -1,6 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
@@ -169,6 +170,11 @@ public static class HelpPanelBuilder
         var dad = box.Add<DadHelp>();
         dad.Dadhelp = !gameOver;
         dad.Dadgameover = gameOver;
+        if (gameOver)
+        {
+            // The end of the game is written to the slot as it begins.
+            box.Add<SaveLoadManager>();
+        }
 
         var card = DadCard(box, out var text);
         dad.text = text;
