@@ -1,7 +1,5 @@
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Dad;
 
 /// <summary>

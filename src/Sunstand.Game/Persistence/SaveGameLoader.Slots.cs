@@ -4,8 +4,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 public partial class SaveGameLoader

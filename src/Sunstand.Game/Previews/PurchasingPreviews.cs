@@ -2,9 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 
-
-
-
 namespace Sunstand.Game.Previews;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.State;
 
 /// <summary>The area key scheme and the calendar names.</summary>

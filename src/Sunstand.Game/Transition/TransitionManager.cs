@@ -3,8 +3,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Transition;
 
 /// <summary>

@@ -3,7 +3,6 @@ using Sunstand.Game.Day;
 using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.Day;
 
 public sealed class DayCycleTests : DayFixture

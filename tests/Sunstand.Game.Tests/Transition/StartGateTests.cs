@@ -6,7 +6,6 @@ using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 
-
 namespace Sunstand.Game.Tests.Transition;
 
 public sealed class StartGateTests : IDisposable

@@ -3,7 +3,6 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Tutorial;
 
-
 namespace Sunstand.Game.Tests.Tutorial;
 
 public sealed class DummerSpruchTests : GameStateFixture

@@ -7,9 +7,6 @@ using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
-
 namespace Sunstand.Game.Manager.Areas;
 
 /// <summary>

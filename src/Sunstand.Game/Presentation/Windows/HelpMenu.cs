@@ -4,8 +4,6 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Texts;
 
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>

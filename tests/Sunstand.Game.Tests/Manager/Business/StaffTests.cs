@@ -4,7 +4,6 @@ using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class StaffTests : IDisposable

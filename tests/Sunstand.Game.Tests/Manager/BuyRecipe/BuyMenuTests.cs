@@ -6,7 +6,6 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
 public sealed class BuyMenuTests : IDisposable

@@ -6,7 +6,6 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Shell;
 
 public sealed class MainPageTests : IDisposable
