@@ -93,8 +93,19 @@ public sealed class DadHelp : Component
         ShowPage();
     }
 
+    /// <summary>The game is over from his first word on, and kept so: a load can't undo it, nor a quit before his last page.</summary>
     public void DadGameOver()
     {
+        Game_Variables.EndTheGame();
+        var saver = Object.Get<SaveLoadManager>();
+        if (saver == null)
+        {
+            EngineLog.Warning("DadHelp: the game-over box has no save writer; the end of the game is not kept");
+        }
+        else if (!saver.SaveTheGame())
+        {
+            EngineLog.Warning("DadHelp: the end of the game could not be saved: " + saver.LastFailure?.Reason);
+        }
         key = GameOverKey;
         currentText = 1;
         VesperConsole.Log(key + currentText);

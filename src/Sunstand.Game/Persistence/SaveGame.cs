@@ -84,8 +84,13 @@ public sealed class SaveGame
     public int totalResearchTime;
     public float moneySpentTotal;
 
+    // Added later still: a game the dad ended stays ended, with the day it ended on.
+    public bool GameOver;
+    public int GameOverDay;
+
     /// <summary>The members added after the original 67, in file order.</summary>
-    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal)];
+    public static readonly IReadOnlyList<string> AddedMembers =
+        [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay)];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -160,6 +165,8 @@ public sealed class SaveGame
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
         moneySpentTotal = Game_Variables.MoneySpentTotal;
+        GameOver = Game_Variables.GameOver;
+        GameOverDay = Game_Variables.GameOverDay;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -235,6 +242,8 @@ public sealed class SaveGame
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
         Game_Variables.MoneySpentTotal = moneySpentTotal;
+        Game_Variables.GameOver = GameOver;
+        Game_Variables.GameOverDay = GameOverDay;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
@@ -254,6 +263,12 @@ public sealed class SaveGame
                 break;
             case nameof(moneySpentTotal):
                 moneySpentTotal = 0f;
+                break;
+            case nameof(GameOver):
+                GameOver = false;
+                break;
+            case nameof(GameOverDay):
+                GameOverDay = 0;
                 break;
         }
     }

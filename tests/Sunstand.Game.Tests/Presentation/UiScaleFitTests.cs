@@ -64,6 +64,8 @@ public sealed class UiScaleFitTests : IDisposable
         new(UpgradePreviews.ManagerGame, ["ButtonMainMenu"]),
         new(PurchasingPreviews.BuyRefused, []),
         new(PurchasingPreviews.StartGate, []),
+        new(PurchasingPreviews.LoanGate, []),
+        new("ManagerMenu", ["StartDay"]),
         new(HistoryPreviews.StatisticsHistory, []),
         new(PreviewScenes.DayReport, [], 300),
         new(HistoryPreviews.ReportWhatIf, [], 300),
