@@ -24,8 +24,9 @@ namespace Sunstand.Bench;
 /// process may hold only one window, and BenchmarkDotNet's per-benchmark processes and invocation
 /// batching would measure two windows at different times instead of the same context side by side.
 /// </para>
-/// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [--rounds N] [--frames N] [--size WxH] [--area KEY [--customers N]] [--scene NAME]...</c>
-/// (<c>--area</c> measures a selling day of that area instead, on its busiest terms, kept at N customers;
+/// Run: <c>xvfb-run -a dotnet run --project bench/Sunstand.Bench -c Release -- render [scenes] [--rounds N] [--frames N] [--size WxH] [--area KEY [--customers N]] [--scene NAME]...</c>
+/// (<c>scenes</c> measures every registered scene and the manager's pages with and without the boombox, each against the bare loop of its 3D parts, in one table;
+/// <c>--area</c> measures a selling day of that area instead, on its busiest terms, kept at N customers;
 /// <c>--scene</c> measures registered scenes instead, each in its own rounds, alternating, and prints
 /// <c>scene NAME median X ms</c> per scene and each one's ratio to the first).
 /// (<c>SUNSTAND_MSAA=1</c> measures with multisampling, which the window otherwise leaves off on software GL).
@@ -57,6 +58,10 @@ public static class RenderBenchmarks
             var world = new World();
             world.Scenes.Register("RenderBench", Build);
             using var session = GameSession.Start(world, audio: false);
+            if (args.Contains("scenes"))
+            {
+                return SceneFrames.RunAll(session, rounds, frames, width, height);
+            }
             if (scenes.Count > 0)
             {
                 return SceneFrames.Run(session, scenes, rounds, frames, width, height);
@@ -237,13 +242,31 @@ public static class RenderBenchmarks
     }
 
     /// <summary>
-    /// Frame times of whole registered scenes as the game shows them: each round loads the scene,
-    /// lets it settle (fades, blurs easing in) without drawing, then times the session's frames.
+    /// Frame times of whole registered scenes as a player meets them: each round puts the
+    /// process state back to its start values (so a sample game of one scene never leaks into
+    /// the next), loads the scene, lets it settle (fades, blurs easing in) without drawing,
+    /// presses the item's buttons, then times the session's frames and, right after, the bare
+    /// raylib loop of the same 3D parts. Items alternate within each round.
     /// </summary>
     private static class SceneFrames
     {
         /// <summary>Four seconds of steps before timing: long enough for every opening fade and blur ease.</summary>
         private const int SettleSteps = 240;
+
+        /// <summary>Steps after each button press, for its page's fades.</summary>
+        private const int PressSteps = 60;
+
+        private sealed record Item(string Label, string Scene, string[] Clicks);
+
+        private sealed class Result
+        {
+            public readonly List<double> Game = [];
+            public readonly List<double> Bare = [];
+            public long Bytes;
+            public int Frames;
+            public int Blurred;
+            public int Reused;
+        }
 
         public static int Run(GameSession session, IReadOnlyList<string> scenes, int rounds, int frames, int width, int height)
         {
@@ -253,45 +276,104 @@ public static class RenderBenchmarks
                 Console.Error.WriteLine($"render: there is no scene \"{unknown}\"; sunstand shot --help lists them.");
                 return 2;
             }
-            var times = scenes.ToDictionary(s => s, _ => new List<double>());
-            var blurred = scenes.ToDictionary(s => s, _ => 0);
-            var reused = scenes.ToDictionary(s => s, _ => 0);
+            var items = scenes.Select(s => new Item(s, s, [])).ToList();
+            var results = Measure(session, items, rounds, frames, width, height);
+            var inv = CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Create(inv, $"Scene frames at {width}x{height}: rounds {rounds} x {frames} frames each, alternating, no frame cap; {DesktopWindow.Renderer ?? "unknown GL"}"));
+            var first = Median(results[0].Game);
+            for (var i = 0; i < items.Count; i++)
+            {
+                var r = results[i];
+                var median = Median(r.Game);
+                Console.WriteLine(string.Create(inv, $"scene {items[i].Label} median {median:0.00} ms   p99 {Percentile(r.Game, 0.99):0.00} ms   bare {Median(r.Bare):0.00} ms   ratio to bare {median / Median(r.Bare):0.00}   ratio to {items[0].Label} {median / first:0.00}{Blurred(r.Blurred, r.Reused)}"));
+            }
+            return 0;
+        }
+
+        /// <summary>
+        /// Every registered scene but the harness's own, and each manager page reached by its rail
+        /// button in the sample game with and without the boombox: one table of median, p99, bytes
+        /// per frame, the bare loop's median and the ratio.
+        /// </summary>
+        public static int RunAll(GameSession session, int rounds, int frames, int width, int height)
+        {
+            var items = session.World.Scenes.All.Select(d => d.Name).Where(n => n != "RenderBench").Order(StringComparer.Ordinal)
+                .Select(n => new Item(n, n, [])).ToList();
+            foreach (var game in new[] { Sunstand.Game.Previews.UpgradePreviews.ManagerGame, Sunstand.Game.Previews.UpgradePreviews.ManagerNoBoombox })
+            {
+                foreach (var menu in Sunstand.Game.Manager.Screen.ManagerMenus.All.Skip(1))
+                {
+                    items.Add(new Item($"{game} > {menu.ButtonName}", game, [menu.ButtonName]));
+                }
+            }
+            var results = Measure(session, items, rounds, frames, width, height);
+            var inv = CultureInfo.InvariantCulture;
+            var labelWidth = items.Max(i => i.Label.Length);
+            Console.WriteLine(string.Create(inv, $"Every scene at {width}x{height}: rounds {rounds} x {frames} frames each, game and bare loop alternating; {DesktopWindow.Renderer ?? "unknown GL"}"));
+            Console.WriteLine($"{"scene".PadRight(labelWidth)}  median ms   p99 ms  bytes/frame  bare ms  ratio  kept blur");
+            for (var i = 0; i < items.Count; i++)
+            {
+                var r = results[i];
+                var median = Median(r.Game);
+                var bare = Median(r.Bare);
+                var kept = r.Blurred == 0 ? "-" : string.Create(inv, $"{100.0 * r.Reused / r.Blurred:0} %");
+                Console.WriteLine(string.Create(inv, $"{items[i].Label.PadRight(labelWidth)}  {median,9:0.00}  {Percentile(r.Game, 0.99),7:0.00}  {(double)r.Bytes / r.Frames,11:0}  {bare,7:0.00}  {median / bare,5:0.00}  {kept,9}"));
+            }
+            return 0;
+        }
+
+        private static List<Result> Measure(GameSession session, List<Item> items, int rounds, int frames, int width, int height)
+        {
+            var results = items.Select(_ => new Result()).ToList();
             for (var round = 0; round <= rounds; round++)
             {
-                foreach (var scene in scenes)
+                for (var i = 0; i < items.Count; i++)
                 {
-                    session.World.LoadScene(scene);
-                    for (var i = 0; i < SettleSteps; i++)
+                    var item = items[i];
+                    var result = results[i];
+                    Sunstand.Game.ProcessState.ResetAll(0);
+                    session.World.LoadScene(item.Scene);
+                    Settle(session, SettleSteps, width, height);
+                    foreach (var click in item.Clicks)
                     {
-                        session.World.Input.MovePointer(Screenshot.ParkedPointer);
-                        session.StepOnly(1f / 60f, width, height);
+                        Screenshot.FindButton(session.World, click)?.Press();
+                        Settle(session, PressSteps, width, height);
                     }
+                    var bare = new BareRaylibStreet(session.World, height);
                     // Round 0 warms every scene up (shaders, meshes, atlases) and is not counted.
-                    var measured = Measure(frames, () =>
+                    var counted = round > 0;
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    var measured = RenderBenchmarks.Measure(frames, () =>
                     {
                         session.World.Input.MovePointer(Screenshot.ParkedPointer);
                         session.Frame(1f / 60f, width, height, null, liveInput: false);
-                        if (round > 0)
+                        if (counted)
                         {
-                            blurred[scene] += session.Renderer.LastFrameBlurred ? 1 : 0;
-                            reused[scene] += session.Renderer.LastFrameReusedBlur ? 1 : 0;
+                            result.Blurred += session.Renderer.LastFrameBlurred ? 1 : 0;
+                            result.Reused += session.Renderer.LastFrameReusedBlur ? 1 : 0;
                         }
                     });
-                    if (round > 0)
+                    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                    var plain = RenderBenchmarks.Measure(frames, bare.Frame);
+                    if (counted)
                     {
-                        times[scene].AddRange(measured);
+                        result.Game.AddRange(measured);
+                        result.Bare.AddRange(plain);
+                        result.Bytes += bytes;
+                        result.Frames += frames;
                     }
                 }
             }
-            var inv = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Create(inv, $"Scene frames at {width}x{height}: rounds {rounds} x {frames} frames each, alternating, no frame cap; {DesktopWindow.Renderer ?? "unknown GL"}"));
-            var first = Median(times[scenes[0]]);
-            foreach (var scene in scenes)
+            return results;
+        }
+
+        private static void Settle(GameSession session, int steps, int width, int height)
+        {
+            for (var s = 0; s < steps; s++)
             {
-                var median = Median(times[scene]);
-                Console.WriteLine(string.Create(inv, $"scene {scene} median {median:0.00} ms   p90 {Percentile(times[scene], 0.9):0.00} ms   ratio to {scenes[0]} {median / first:0.00}{Blurred(blurred[scene], reused[scene])}"));
+                session.World.Input.MovePointer(Screenshot.ParkedPointer);
+                session.StepOnly(1f / 60f, width, height);
             }
-            return 0;
         }
     }
 
@@ -357,11 +439,20 @@ public static class RenderBenchmarks
         public BareRaylibStreet(World world, int height)
         {
             var graphics = SceneGraphics.Of(world);
-            var camera = graphics.MainCamera!;
+            if (graphics.MainCamera is not { } camera)
+            {
+                // A scene of UI only: the bare loop clears the window and draws nothing.
+                _background = Color.Black;
+                return;
+            }
             _camera = SceneRenderer3D.ToRaylib(camera);
             _background = new Color(camera.BackgroundColour.R, camera.BackgroundColour.G, camera.BackgroundColour.B, (byte)255);
             foreach (var r in graphics.Renderers)
             {
+                if (!r.Visible || r.Model == null || !r.IsActive)
+                {
+                    continue;
+                }
                 var objectWorld = r.Transform.WorldMatrix;
                 for (var i = 0; i < r.Model!.Parts.Count; i++)
                 {

@@ -45,6 +45,7 @@ public static class GameBootstrap
         ManagerMenuScene.Register(world);
         AreaSceneBuilder.Register(world); // a selling day per area, named by its key
         GameOverScene.Register(world);
+        GameOverTrailerScene.Register(world);
         EndGameScene.Register(world);
         EndGamePreview.Register(world);
         TutorialScene.Register(world);

@@ -70,7 +70,7 @@ public sealed class ViewSnapshotTests
         Assert.True(Take());
         switch (change)
         {
-            case "move a figure": figure.Transform.Position += new Vector3(0.01f, 0f, 0f); break;
+            case "move a figure": figure.Transform.Position += new Vector3(1f, 0f, 0f); break;
             case "recolour a figure": figure.Get<MeshRenderer>()!.SetColour(0, Rgba.FromHex("#FF0000")); break;
             case "hide a figure": figure.SetActive(false); break;
             case "turn the camera": graphics.MainCamera!.Transform.LocalEulerDegrees += new Vector3(0f, 1f, 0f); break;
@@ -80,6 +80,40 @@ public sealed class ViewSnapshotTests
             case "puff a particle": world.FindObjectNamed("Puff")!.Get<ParticleEmitter>()!.Emit(1); break;
         }
         Assert.False(Take());
+    }
+
+    [Theory]
+    [InlineData(DepthBlur.BlurredFocalLength, 0.3f, true)]
+    [InlineData(DepthBlur.BlurredFocalLength, 1.6f, false)]
+    [InlineData(DepthBlur.BlurredFocalLength * 0.1f, 0.3f, false)]
+    public void A_shift_the_opaque_blur_smears_away_keeps_the_picture(float focalLength, float shiftInSigmas, bool kept)
+    {
+        var (world, figure) = Street();
+        var graphics = SceneGraphics.Of(world);
+        graphics.Blur!.FocalLength = focalLength;
+        var snapshot = new ViewSnapshot();
+        Assert.False(snapshot.Retake(graphics, graphics.MainCamera!, graphics.Blur!, Width, Height));
+
+        figure.Transform.Position += Vector3.UnitY * (shiftInSigmas * ViewSnapshot.UnseenShiftInSigmas * Sigma(graphics) / PixelsPerUnit(graphics));
+        Assert.Equal(kept, snapshot.Retake(graphics, graphics.MainCamera!, graphics.Blur!, Width, Height));
+    }
+
+    [Fact]
+    public void Small_shifts_that_add_up_are_seen()
+    {
+        // Each step is under the allowance from the last frame, but the third is past it from the picture.
+        var (world, figure) = Street();
+        var graphics = SceneGraphics.Of(world);
+        var snapshot = new ViewSnapshot();
+        snapshot.Retake(graphics, graphics.MainCamera!, graphics.Blur!, Width, Height);
+        var step = Vector3.UnitY * (0.4f * ViewSnapshot.UnseenShiftInSigmas * Sigma(graphics) / PixelsPerUnit(graphics));
+        var kept = new List<bool>();
+        for (var i = 0; i < 3; i++)
+        {
+            figure.Transform.Position += step;
+            kept.Add(snapshot.Retake(graphics, graphics.MainCamera!, graphics.Blur!, Width, Height));
+        }
+        Assert.Equal([true, true, false], kept);
     }
 
     [Fact]
@@ -92,6 +126,13 @@ public sealed class ViewSnapshotTests
         snapshot.Forget();
         Assert.False(snapshot.Retake(graphics, graphics.MainCamera!, graphics.Blur!, 1280, 720));
     }
+
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private static float Sigma(SceneGraphics graphics) => DepthBlurPass.SigmaInPixels(graphics.Blur!.Strength, graphics.Blur.MaxRadius, Height);
+
+    private static float PixelsPerUnit(SceneGraphics graphics) => SceneRenderer3D.PixelsPerUnit(graphics.MainCamera!, Height, Vector3.Zero);
 
     private static (World World, SceneObject Figure) Street()
     {

@@ -119,6 +119,8 @@ public sealed class ChallengeWindowTests(WindowFixture fixture, ITestOutputHelpe
             player.Press("Basket0/BuyMore0");
         }
         player.Press("BuyBasket");
+        // $14 of the $50 start money is more than a quarter: the shop asks first.
+        player.Press("ConfirmDialogYes");
         player.Press("Rail/MainButton");
         player.Press("Rail/StartDay");
 

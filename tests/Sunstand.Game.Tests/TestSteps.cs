@@ -1,7 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
+using Sunstand.Game.Presentation.Windows;
 using Xunit.Sdk;
-
 
 namespace Sunstand.Game.Tests;
 
@@ -45,6 +45,25 @@ public static class TestSteps
         catch (Exception e) when (e is not StepFailedException)
         {
             throw new StepFailedException(name, e);
+        }
+    }
+
+    /// <summary>Answers the screen's "are you sure?" with yes, failing when no question is up.</summary>
+    public static void Confirm(this HeadlessHost host)
+    {
+        if (!host.FindUi(ConfirmGate.DialogName).ActiveInHierarchy)
+        {
+            throw new XunitException("Expected the confirmation dialogue to ask, but it is not up.");
+        }
+        host.Press(ConfirmGate.DialogName + "Yes");
+    }
+
+    /// <summary>Answers the "are you sure?" with yes when it is up (a step that asks only in some cases).</summary>
+    public static void ConfirmIfAsked(this HeadlessHost host)
+    {
+        if (host.FindUi(ConfirmGate.DialogName).ActiveInHierarchy)
+        {
+            host.Press(ConfirmGate.DialogName + "Yes");
         }
     }
 }

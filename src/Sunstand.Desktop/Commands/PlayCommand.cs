@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -82,7 +83,7 @@ internal static class PlayCommand
                 {
                     // The start menu takes clicks from its first frame (its fade from black lets them through).
                     var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                    Console.WriteLine($"start menu interactive after {since.TotalMilliseconds:0} ms");
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start menu interactive after {since.TotalMilliseconds:0} ms"));
                     break;
                 }
             }

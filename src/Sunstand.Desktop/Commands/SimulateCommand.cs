@@ -46,6 +46,11 @@ internal static class SimulateCommand
             DefaultValueFactory = _ => Environment.ProcessorCount,
             CustomParser = CommandLineValues.WholeNumber("--jobs", 1, MaxJobs, 4),
         };
+        var inProcess = new Option<bool>(SeedRange.InProcessOption)
+        {
+            Description = "With --seeds: play the seeds here, one after the other (what each parallel process does)",
+            Hidden = true,
+        };
         seeds.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } text && SeedRange.Parse(text, out var problem) == null)
@@ -96,7 +101,7 @@ internal static class SimulateCommand
             }
         });
 
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, strategy, fps, csv, record, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, inProcess, strategy, fps, csv, record, dataDir };
         command.Validators.Add(r =>
         {
             var one = r.GetResult(seed) != null;
@@ -122,6 +127,12 @@ internal static class SimulateCommand
                     return ExitCodes.UsageOrIo;
                 }
                 var (first, last) = SeedRange.Parse(range, out _)!.Value;
+                if (result.GetValue(inProcess))
+                {
+                    return SeedRange.RunInProcess(first, last, result.GetValue(days),
+                        result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output,
+                        result.GetValue(dataDir)?.FullName);
+                }
                 return SeedRange.Run(first, last, result.GetValue(jobs), result.GetValue(days),
                     result.GetValue(strategy) ?? AutoplayStrategies.Default, result.GetValue(fps), result.InvocationConfiguration.Output, errors,
                     result.GetValue(dataDir)?.FullName);

@@ -29,6 +29,8 @@ internal sealed class InputBridge : IDisposable
     private readonly List<ButtonChange> _buttonChanges = [];
     private readonly IButtonChanges? _buttons;
 
+    private readonly PadBridge _pad = new(new RaylibPad());
+
     private bool _enterBlocked;
 
     public InputBridge()
@@ -104,6 +106,7 @@ internal sealed class InputBridge : IDisposable
             _touches.Add(Raylib.GetTouchPosition(i) * pixels);
         }
         input.SetTouches(_touches);
+        _pad.Capture(input);
     }
 
     private void CaptureMainButton(InputState input)

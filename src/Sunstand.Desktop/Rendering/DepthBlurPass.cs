@@ -23,6 +23,9 @@ internal sealed class DepthBlurPass : IDisposable
     /// <summary>Blurs this strong hide the sharp view entirely (weaker ones fade it in over the sharp view).</summary>
     public const float OpaqueFromStrength = 0.25f;
 
+    /// <summary>The view height the blur radius is given for.</summary>
+    private const float ReferenceHeight = 1080f;
+
     private readonly Shader? _shader;
     private readonly int _directionLoc;
     private readonly int _centreLoc;
@@ -85,7 +88,7 @@ internal sealed class DepthBlurPass : IDisposable
         }
 
         // Sigma in half-resolution pixels.
-        var sigma = MathF.Max(0.35f, strength * maxRadius * (_height / 1080f) * 0.5f);
+        var sigma = MathF.Max(0.35f, SigmaInPixels(strength, maxRadius, _height) * 0.5f);
         if (_shader is { } shader)
         {
             var pairs = TapPairs(sigma, _taps, out var centre);
@@ -93,6 +96,9 @@ internal sealed class DepthBlurPass : IDisposable
             Pass(shader, _halfB, _halfA, new Vector2(0f, 1f / hh), centre, pairs);
         }
     }
+
+    /// <summary>The blur's spread (one sigma) in pixels of a view <paramref name="height"/> pixels high.</summary>
+    public static float SigmaInPixels(float strength, float maxRadius, int height) => strength * maxRadius * (height / ReferenceHeight);
 
     /// <summary>Lays the kept picture over the target (null = the window).</summary>
     public void Compose(RenderTexture2D? target)

@@ -58,7 +58,7 @@ internal static unsafe class Screenshot
     }
 
     /// <summary>The button of an active object by name, or by a path whose first part is a name.</summary>
-    private static UiButton? FindButton(World world, string nameOrPath)
+    internal static UiButton? FindButton(World world, string nameOrPath)
     {
         var parts = nameOrPath.Split('/', 2);
         foreach (var root in world.Roots)

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sunstand.Engine.Audio;
 
 /// <summary>
@@ -85,5 +86,5 @@ public sealed class SoundClip
         return pcm;
     }
 
-    public override string ToString() => $"{Name} ({Duration:0.###} s)";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Name} ({Duration:0.###} s)");
 }

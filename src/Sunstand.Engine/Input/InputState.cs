@@ -11,7 +11,7 @@ public readonly record struct PointerButtonChange(bool Down, Vector2 Position);
 /// A press and a release that both fall inside one frame are both kept, in order
 /// (<see cref="PointerButtonChanges"/>), so a quick click or key tap is never lost.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
@@ -79,7 +79,14 @@ public sealed class InputState
     /// <summary>A key press the game took and acted on (a run's record listens here).</summary>
     public event Action<Key>? KeyUsed;
 
-    public void MovePointer(Vector2 position) => PointerPosition = position;
+    public void MovePointer(Vector2 position)
+    {
+        if (position != PointerPosition)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+        PointerPosition = position;
+    }
 
     /// <summary>The main button is down or up now; a change is kept as a press or release at the pointer's place.</summary>
     public void SetPointerButton(bool down)
@@ -91,6 +98,7 @@ public sealed class InputState
         if (down)
         {
             PointerPressed = true;
+            LastDevice = InputDevice.Keyboard;
         }
         else
         {
@@ -100,7 +108,11 @@ public sealed class InputState
         _buttonChanges.Add(new PointerButtonChange(down, PointerPosition));
     }
 
-    public void AddWheel(float notches) => Wheel += notches;
+    public void AddWheel(float notches)
+    {
+        Wheel += notches;
+        LastDevice = InputDevice.Keyboard;
+    }
 
     public void SetSecondary(bool held, Vector2 drag)
     {
@@ -116,6 +128,7 @@ public sealed class InputState
             if (_held.Add(key))
             {
                 _pressed.Add(key);
+                LastDevice = InputDevice.Keyboard;
             }
         }
         else if (_held.Remove(key))
@@ -125,12 +138,17 @@ public sealed class InputState
     }
 
     /// <summary>A press the device queued, even when the key was up again before the frame saw it held.</summary>
-    public void TapKey(Key key) => _pressed.Add(key);
+    public void TapKey(Key key)
+    {
+        _pressed.Add(key);
+        LastDevice = InputDevice.Keyboard;
+    }
 
     /// <summary>A typed character; one that stands for a key (<see cref="KeyTypedAs"/>) is a press of that key too.</summary>
     public void Type(char c)
     {
         _typed.Add(c);
+        LastDevice = InputDevice.Keyboard;
         if (KeyTypedAs(c) is var key and not Key.None)
         {
             _pressed.Add(key);
@@ -165,5 +183,6 @@ public sealed class InputState
         _released.Clear();
         _typed.Clear();
         _buttonChanges.Clear();
+        EndPadFrame();
     }
 }

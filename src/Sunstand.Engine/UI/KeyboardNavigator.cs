@@ -20,9 +20,10 @@ public enum ButtonKeyRole
 }
 
 /// <summary>
-/// Buttons from the keyboard, run by the pointer router after the pointer: Tab and Shift+Tab (and
-/// the arrows, in a dialogue) move a visible focus ring through the buttons of the topmost panel, Enter presses the focused one
-/// (or the panel's default button when no ring shows), Escape presses the panel's cancel button.
+/// Buttons from the keyboard and the pad, run by the pointer router after the pointer: Tab and Shift+Tab
+/// move a visible focus ring through the buttons of the topmost panel, the arrows and the D-pad move it
+/// on screen in the direction pressed, Enter (the pad's A) presses the focused one
+/// (or the panel's default button when no ring shows), Escape (the pad's B) presses the panel's cancel button.
 /// The topmost panel is the highest canvas with a button a click could reach now, and only the
 /// buttons a click could reach count, so a dialogue over a dimmed screen keeps the ring to itself.
 /// A key that pressed a button is consumed, so game code reading it afterwards sees nothing.
@@ -32,6 +33,8 @@ public sealed class KeyboardNavigator
 {
     private readonly List<UiButton> _reachable = [];
     private readonly List<UiButton> _scratch = [];
+    private readonly List<RectF> _rects = [];
+    private UiCanvas? _topCanvas;
 
     private UiButton? _focused;
 
@@ -71,7 +74,7 @@ public sealed class KeyboardNavigator
             input.ConsumeQuietly(Key.Tab);
             MoveFocus(router, input.ShiftHeld ? -1 : 1);
         }
-        MoveByArrows(router, input);
+        MoveByDirections(router, input);
         if (input.WasPressed(Key.Enter))
         {
             var target = Focused ?? FindRole(router, ButtonKeyRole.Default) ?? FindRole(router, ButtonKeyRole.Continue);
@@ -79,6 +82,12 @@ public sealed class KeyboardNavigator
             {
                 input.ConsumeQuietly(Key.Enter);
                 router.Press(target);
+            }
+            else if (input.PadPressed(PadButton.South))
+            {
+                // A pad has no pointer: its A with nothing to press shows where the ring starts.
+                input.ConsumeQuietly(Key.Enter);
+                MoveSpatially(router, FocusDirection.Down);
             }
         }
         if (input.WasPressed(Key.Space) && Focused == null && FindRole(router, ButtonKeyRole.Continue) is { } turn)
@@ -96,29 +105,96 @@ public sealed class KeyboardNavigator
     }
 
     /// <summary>
-    /// The arrow keys step the ring as Tab and Shift+Tab do, once a ring shows or where the
-    /// topmost panel is a dialogue (it has a key role): elsewhere, as on the selling day, the
-    /// arrows are the game's and are left alone.
+    /// The arrow keys and the pad's D-pad (or left stick) move the ring to the nearest button in
+    /// the direction pressed (<see cref="SpatialStep"/>). The pad always does; the arrows do once a
+    /// ring shows, in a dialogue (a button with a key role), or over any canvas that does not leave
+    /// them to the game (<see cref="UiCanvas.LeavesArrowsToGame"/>: the selling day pans with them).
+    /// The first step shows the ring on the first button in reading order.
     /// </summary>
-    private void MoveByArrows(PointerRouter router, InputState input)
+    private void MoveByDirections(PointerRouter router, InputState input)
     {
-        foreach (var (key, step) in ArrowSteps)
+        foreach (var (key, pad, direction) in DirectionInputs)
         {
-            if (!input.WasPressed(key))
+            var byPad = input.PadPressed(pad);
+            var byKey = input.WasPressed(key) && ArrowsAreOurs(router);
+            if (!byPad && !byKey)
             {
                 continue;
             }
-            if (Focused == null && FindRole(router, ButtonKeyRole.Default | ButtonKeyRole.Cancel | ButtonKeyRole.Continue) == null)
+            if (byPad)
             {
-                return;
+                input.ConsumePad(pad);
             }
-            input.ConsumeQuietly(key);
-            MoveFocus(router, step);
+            if (byKey)
+            {
+                input.ConsumeQuietly(key);
+            }
+            MoveSpatially(router, direction);
         }
     }
 
-    /// <summary>Left and Up go back through the reading order, Right and Down on.</summary>
-    private static readonly (Key Key, int Step)[] ArrowSteps = [(Key.Left, -1), (Key.Up, -1), (Key.Right, 1), (Key.Down, 1)];
+    private static readonly (Key Key, PadButton Pad, FocusDirection Direction)[] DirectionInputs =
+    [
+        (Key.Left, PadButton.DPadLeft, FocusDirection.Left),
+        (Key.Right, PadButton.DPadRight, FocusDirection.Right),
+        (Key.Up, PadButton.DPadUp, FocusDirection.Up),
+        (Key.Down, PadButton.DPadDown, FocusDirection.Down),
+    ];
+
+    private bool ArrowsAreOurs(PointerRouter router)
+    {
+        if (Focused != null || FindRole(router, ButtonKeyRole.Default | ButtonKeyRole.Cancel | ButtonKeyRole.Continue) != null)
+        {
+            return true;
+        }
+        return _topCanvas is { LeavesArrowsToGame: false };
+    }
+
+    private void MoveSpatially(PointerRouter router, FocusDirection direction)
+    {
+        CollectSpatial(router);
+        if (_reachable.Count == 0)
+        {
+            Focused = null;
+            return;
+        }
+        if (Focused == null || !_reachable.Contains(Focused))
+        {
+            Focused = _reachable[0];
+            return;
+        }
+        _rects.Clear();
+        foreach (var button in _reachable)
+        {
+            _rects.Add(button.Rect.WindowRect);
+        }
+        var next = SpatialStep.Next(Focused.Rect.WindowRect, _rects, direction);
+        if (next >= 0)
+        {
+            Focused = _reachable[next];
+        }
+    }
+
+    /// <summary>
+    /// The buttons a direction may reach: a dialogue's own, or else every reachable button on
+    /// screen, whichever canvas holds it (the manager screen's tabs and its page are two).
+    /// </summary>
+    private void CollectSpatial(PointerRouter router)
+    {
+        if (FindRole(router, ButtonKeyRole.Default | ButtonKeyRole.Cancel | ButtonKeyRole.Continue) != null)
+        {
+            return;
+        }
+        _reachable.Clear();
+        foreach (var canvas in router.Canvases)
+        {
+            if (canvas.IsActive && canvas.IsRoot)
+            {
+                AddReachable(router, canvas);
+            }
+        }
+        SortReadingOrder();
+    }
 
     /// <summary>The buttons of the topmost panel in the order Tab visits them (layout order).</summary>
     public IReadOnlyList<UiButton> TopPanelButtons(PointerRouter router)
@@ -158,6 +234,7 @@ public sealed class KeyboardNavigator
     private void CollectTopPanel(PointerRouter router)
     {
         _reachable.Clear();
+        _topCanvas = null;
         var canvases = router.Canvases;
         for (var i = canvases.Count - 1; i >= 0 && _reachable.Count == 0; i--)
         {
@@ -166,30 +243,41 @@ public sealed class KeyboardNavigator
             {
                 continue;
             }
-            _scratch.Clear();
-            canvas.Object.CollectInChildren(_scratch);
-            foreach (var button in _scratch)
+            AddReachable(router, canvas);
+            if (_reachable.Count > 0)
             {
-                if (IsReachable(router, button))
-                {
-                    _reachable.Add(button);
-                }
+                _topCanvas = canvas;
             }
         }
-        // Reading order: rows top to bottom, left to right within a row.
-        _reachable.Sort(static (a, b) =>
-        {
-            var ra = a.Rect.WindowRect;
-            var rb = b.Rect.WindowRect;
-            var rowA = ra.Centre.Y;
-            var rowB = rb.Centre.Y;
-            if (MathF.Abs(rowA - rowB) > MathF.Min(ra.Height, rb.Height) * 0.5f)
-            {
-                return rowA.CompareTo(rowB);
-            }
-            return ra.Centre.X.CompareTo(rb.Centre.X);
-        });
+        SortReadingOrder();
     }
+
+    private void AddReachable(PointerRouter router, UiCanvas canvas)
+    {
+        _scratch.Clear();
+        canvas.Object.CollectInChildren(_scratch);
+        foreach (var button in _scratch)
+        {
+            if (IsReachable(router, button))
+            {
+                _reachable.Add(button);
+            }
+        }
+    }
+
+    // Reading order: rows top to bottom, left to right within a row.
+    private void SortReadingOrder() => _reachable.Sort(static (a, b) =>
+    {
+        var ra = a.Rect.WindowRect;
+        var rb = b.Rect.WindowRect;
+        var rowA = ra.Centre.Y;
+        var rowB = rb.Centre.Y;
+        if (MathF.Abs(rowA - rowB) > MathF.Min(ra.Height, rb.Height) * 0.5f)
+        {
+            return rowA.CompareTo(rowB);
+        }
+        return ra.Centre.X.CompareTo(rb.Centre.X);
+    });
 
     private static bool IsReachable(PointerRouter router, UiButton button)
     {

@@ -46,6 +46,12 @@ public sealed class UiCanvas : Component
         }
     }
 
+    /// <summary>
+    /// The arrow keys are the game's over this canvas while no focus ring shows (a street they
+    /// pan); the pad's D-pad still moves the focus.
+    /// </summary>
+    public bool LeavesArrowsToGame { get; set; }
+
     internal long CreationOrder => Order;
 
     /// <summary>A canvas inside another canvas is laid out as a plain rectangle of its parent.</summary>

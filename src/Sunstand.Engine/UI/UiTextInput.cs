@@ -19,6 +19,7 @@ public sealed class UiTextInput : UiControl
     private readonly StringBuilder _value = new();
     private string? _valueText = "";
     private int _caret;
+    private bool _suggested;
     private int _maxLength;
     private Key _repeatKey;
     private double _repeatAt;
@@ -87,7 +88,31 @@ public sealed class UiTextInput : UiControl
             }
             _value.Clear().Append(value);
             _caret = _value.Length;
+            _suggested = false;
             Changed();
+        }
+    }
+
+    /// <summary>
+    /// A value offered rather than typed: it stands as the value until the player types or
+    /// deletes, which replaces it whole (as a selected text would be).
+    /// </summary>
+    public void Suggest(string value)
+    {
+        Value = value;
+        _suggested = true;
+    }
+
+    /// <summary>Whether the value is still the one offered by <see cref="Suggest"/>.</summary>
+    public bool IsSuggested => _suggested;
+
+    private void DropSuggestion()
+    {
+        if (_suggested)
+        {
+            _suggested = false;
+            _value.Clear();
+            _caret = 0;
         }
     }
 
@@ -225,6 +250,12 @@ public sealed class UiTextInput : UiControl
 
     private void Apply(Key key)
     {
+        if (key is Key.Backspace or Key.Delete && _suggested)
+        {
+            DropSuggestion();
+            Changed();
+            return;
+        }
         switch (key)
         {
             case Key.Backspace when _caret > 0:
@@ -248,7 +279,12 @@ public sealed class UiTextInput : UiControl
 
     private void Insert(char c)
     {
-        if (char.IsControl(c) || (_maxLength > 0 && _value.Length >= _maxLength))
+        if (char.IsControl(c))
+        {
+            return;
+        }
+        DropSuggestion();
+        if (_maxLength > 0 && _value.Length >= _maxLength)
         {
             return;
         }

@@ -50,6 +50,16 @@ public static class Icons
         .RoundedRect(0.16f, 0.14f, 0.68f, 0.1f, 0.05f, Palette.Sand, Palette.Night, Stroke)
         .Build();
 
+    /// <summary>A die showing five: another name, drawn at random.</summary>
+    public static readonly Sprite Die = new SpriteBuilder("die")
+        .RoundedRect(0.12f, 0.12f, 0.76f, 0.76f, 0.16f, Palette.White, Palette.Night, Stroke)
+        .Circle(0.32f, 0.32f, 0.07f, Palette.Night)
+        .Circle(0.68f, 0.32f, 0.07f, Palette.Night)
+        .Circle(0.5f, 0.5f, 0.07f, Palette.Night)
+        .Circle(0.32f, 0.68f, 0.07f, Palette.Night)
+        .Circle(0.68f, 0.68f, 0.07f, Palette.Night)
+        .Build();
+
     public static readonly Sprite Coin = new SpriteBuilder("coin")
         .Circle(0.5f, 0.5f, 0.42f, Palette.LemonDark, Palette.Night, Stroke)
         .Circle(0.5f, 0.5f, 0.31f, Palette.Lemon)

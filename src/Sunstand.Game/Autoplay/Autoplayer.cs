@@ -1,9 +1,12 @@
+using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Services;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
@@ -490,7 +493,7 @@ public sealed partial class Autoplayer
         var plan = _strategy.Plan(new AutoplayView(_memory, catalogue, _target - _days.Count));
         EngineLog.Info(Describe(plan));
         Carry(plan, catalogue);
-        EngineLog.Info($"Autoplay: day {Game_Variables.day} opens with stock {string.Join("/", Game_Variables.ItemsInStorage)}, recipe {string.Join("/", Game_Variables.Rezept)}, price {Game_Variables.LemonadePrice:0.00}, marketing {Game_Variables.Advertising_Money:0.0}, money {Game_Variables.money:0.00}");
+        EngineLog.Info(string.Create(CultureInfo.InvariantCulture, $"Autoplay: day {Game_Variables.day} opens with stock {string.Join("/", Game_Variables.ItemsInStorage)}, recipe {string.Join("/", Game_Variables.Rezept)}, price {Game_Variables.LemonadePrice:0.00}, marketing {Game_Variables.Advertising_Money:0.0}, money {Game_Variables.money:0.00}"));
         var gate = World.Find<TransitionManager>() ?? throw Stuck("the manager screen has no fade");
         for (var attempt = 0; attempt < 4; attempt++)
         {
@@ -517,6 +520,20 @@ public sealed partial class Autoplayer
         {
             Note("the start check found stock missing for the recipe");
             Press("DialogueCanvas/Warning/Card/Close");
+            BuyMissingStock(catalogue, plan);
+            return false;
+        }
+        if (Visible("DialogueCanvas/ShortStock"))
+        {
+            // The plan already weighed the stock against the crowd: the bot opens with what it has, as it always did.
+            Press("DialogueCanvas/ShortStock/Card/ShortStockYes");
+            return false;
+        }
+        if (Visible("DialogueCanvas/LoanWarning"))
+        {
+            Note("the bot ran out of money and stock after dad's help; the bank lent the smallest loan");
+            Press("DialogueCanvas/LoanWarning/Card/Loans");
+            TakeLoan(new LoanRequest(LoanSystem.SmallestAmount, (int)LoanSystem.LongestTerm));
             BuyMissingStock(catalogue, plan);
             return false;
         }
@@ -558,8 +575,8 @@ public sealed partial class Autoplayer
     private const string StartControl = "Rail/StartDay";
 
     private static string Describe(ManagerPlan plan) =>
-        $"Autoplay: plan for day {Game_Variables.day} in {plan.Area}: recipe {string.Join("/", plan.Recipe)}, price {plan.Price:0.00}, "
-        + $"marketing {plan.Marketing:0.0}, stock {string.Join("/", plan.Stock)}, staff {plan.ServiceStaff}/{plan.EntertainmentStaff}"
+        string.Create(CultureInfo.InvariantCulture, $"Autoplay: plan for day {Game_Variables.day} in {plan.Area}: recipe {string.Join("/", plan.Recipe)}, price {plan.Price:0.00}, ")
+        + string.Create(CultureInfo.InvariantCulture, $"marketing {plan.Marketing:0.0}, stock {string.Join("/", plan.Stock)}, staff {plan.ServiceStaff}/{plan.EntertainmentStaff}")
         + (plan.Reasons.Count > 0 ? "; " + string.Join("; ", plan.Reasons) : "");
 
     // ---- Clicking ----------------------------------------------------------------------
@@ -612,7 +629,14 @@ public sealed partial class Autoplayer
         {
             _host.Step();
         }
-        return _host.IsClickable(obj) && _host.Click(obj);
+        var clicked = _host.IsClickable(obj) && _host.Click(obj);
+        if (clicked && Find(ConfirmGate.DialogName) is { ActiveInHierarchy: true })
+        {
+            // The bot means what it clicks: it confirms a purchase, a loan or a dismissal; leaving
+            // the shop by the rail drops a basket it could not pay, as it always has.
+            Press(ConfirmGate.DialogName + (path.StartsWith("Rail/", StringComparison.Ordinal) ? "No" : "Yes"));
+        }
+        return clicked;
     }
 
     private void Note(string note)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
@@ -93,7 +94,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
                 {
                     loan = offer;
                     left = Left(withIt, atStand, loan) - cost;
-                    reasons.Add($"loan {offer.Value.Amount:0} over {offer.Value.Days} days for {kind} {index}");
+                    reasons.Add(string.Create(CultureInfo.InvariantCulture, $"loan {offer.Value.Amount:0} over {offer.Value.Days} days for {kind} {index}"));
                 }
             }
             if (left < 0f)
@@ -112,7 +113,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             {
                 toBuy.Add(index);
             }
-            reasons.Add($"{kind} {index} pays back in {payback:0.0} days");
+            reasons.Add(string.Create(CultureInfo.InvariantCulture, $"{kind} {index} pays back in {payback:0.0} days"));
         }
 
         var spendable = Left(upgrades, stand, loan);
@@ -186,7 +187,7 @@ public sealed class ProfileStrategy : IAutoplayStrategy
             return 0;
         }
         spendable -= cost;
-        reasons.Add($"trading training pays back in {payback:0.0} days");
+        reasons.Add(string.Create(CultureInfo.InvariantCulture, $"trading training pays back in {payback:0.0} days"));
         return trading;
     }
 

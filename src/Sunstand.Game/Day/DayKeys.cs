@@ -7,9 +7,10 @@ using Sunstand.Game.Presentation.CameraControl;
 namespace Sunstand.Game.Day;
 
 /// <summary>
-/// The selling day's keys: Space pauses and resumes, 1 and 5 set the speed, Escape (when no
-/// dialogue took it) opens the pause screen, arrows or WASD pan, + and - zoom. Buttons under the
-/// keyboard's focus ring go first: a key they used is gone by the time this ticks.
+/// The selling day's keys and pad buttons: Space or Start pauses and resumes, 1 and 5 (X and Y) set
+/// the speed, Escape or B (when no dialogue took it) opens the pause screen, arrows or WASD (the
+/// right stick) pan, + and - (the triggers) zoom. Buttons under the focus ring go first: a key they
+/// used is gone by the time this ticks.
 /// </summary>
 public sealed class DayKeys : Component
 {
@@ -24,6 +25,9 @@ public sealed class DayKeys : Component
         (Key.Down, new Vector2(0, 1)), (Key.S, new Vector2(0, 1)),
     ];
 
+    /// <summary>Zoom steps a second with a trigger pulled all the way.</summary>
+    public const float TriggerZoomStepsPerSecond = 8f;
+
     protected override void OnFirstTick() => Camera ??= World.Find<CameraMovement>(includeInactive: true);
 
     protected override void OnFrameTick()
@@ -34,7 +38,7 @@ public sealed class DayKeys : Component
             return;
         }
         var paused = Controls.IsPaused;
-        if (input.Consume(Key.Space))
+        if (input.Consume(Key.Space) | input.ConsumePad(PadButton.Start))
         {
             Controls.TogglePause(!paused);
             return;
@@ -48,11 +52,11 @@ public sealed class DayKeys : Component
             Controls.TogglePause(true);
             return;
         }
-        if (input.Consume(Key.Digit1))
+        if (input.Consume(Key.Digit1) | input.ConsumePad(PadButton.West))
         {
             Controls.SetSpeed(1);
         }
-        if (input.Consume(Key.Digit5))
+        if (input.Consume(Key.Digit5) | input.ConsumePad(PadButton.North))
         {
             Controls.SetSpeed(5);
         }
@@ -68,8 +72,10 @@ public sealed class DayKeys : Component
                 pan += axis;
             }
         }
-        Camera.KeyPan(pan);
+        Camera.KeyPan(pan + input.RightStick);
         var zoom = (input.Consume(Key.Plus) ? 1f : 0f) - (input.Consume(Key.Minus) ? 1f : 0f);
+        // A fully pulled trigger zooms as fast as the keys' steps at the frame rate they repeat at.
+        zoom += (input.RightTrigger - input.LeftTrigger) * TriggerZoomStepsPerSecond * World.Clock.RealDelta;
         Camera.KeyZoom(zoom);
     }
 }

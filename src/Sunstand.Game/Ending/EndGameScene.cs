@@ -61,7 +61,8 @@ public static class EndGameScene
         var dayBadge = DayBadge(canvas.Object);
 
         var scoreCanvas = UiKit.Screen(world, "ScoreCanvas", ScoreCardDrawOrder);
-        var score = ScoreCardBuilder.BuildCard(scoreCanvas.Object, () => world.Find<PlayGames>()?.ShowLeaderboard());
+        var score = ScoreCardBuilder.BuildCard(scoreCanvas.Object,
+            () => world.Find<PlayGames>()?.ShowLeaderboard(), () => world.Find<PlayGames>()?.ShowAchievements());
         score.Rect.Place(Anchors.Top, 0, UiKit.ScreenMargin, ScoreCardWidth, ScoreCardBuilder.CardHeight);
         ChallengeStanding.AddTo(score, ScoreCardBuilder.TitleHeight);
         var pop = score.Object.Add<Animator>();

@@ -25,6 +25,9 @@ public static class GameOverScene
     public static readonly Vector3 DadStart = new(6.7f, 0f, 1.1f);
     public static readonly Vector3 DadMark = new(1.35f, 0f, 0.75f);
 
+    // The way out sits under the heading card (96 high) with a gap.
+    private const float BackTop = 96f + 24f;
+
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     public static void Build(World world)
@@ -54,13 +57,19 @@ public static class GameOverScene
         var card = HelpPanelBuilder.DadCard(box.Object, out var text);
         var typer = card.Object.Add<TextEFX>();
         typer.text = text;
-        void Leave() => ManagerMenuScene.LeaveToStartMenu(world);
+        // The camera of its own scene has the last look at the stand before the start menu.
+        void Leave() => SceneLoader.LoadScene(world, GameOverTrailerScene.Name);
         var turn = card.Object.Add<UiButton>();
         typer.TurnsPages(turn, Leave);
         turn.KeyRole = ButtonKeyRole.Continue;
-        var back = UiKit.Button(card.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Primary, small: true);
-        back.Rect.Place(Anchors.BottomRight, -32, -28, back.Rect.Size.X, UiKit.SmallButtonHeight);
+        // Below the heading, away from the card a click-through presses, and only once the page is read.
+        var back = UiKit.Button(canvas.Object, "Back", I18n.Fields[TextKeys.GameOverBack], ButtonKind.Primary);
+        back.Rect.Place(Anchors.Top, 0, ManagerMenuLayout.ScreenMargin + BackTop, back.Rect.Size.X, UiKit.ButtonHeight);
         back.Clicked += Leave;
+        back.Object.SetActive(false);
+        var reveal = canvas.Object.Add<ShownOnceTyped>();
+        reveal.Typer = typer;
+        reveal.Target = back.Object;
         box.Object.SetActive(false);
 
         var manager = canvas.Object.Add<GameEndManager>();

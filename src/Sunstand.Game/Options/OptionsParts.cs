@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
@@ -126,7 +127,7 @@ public sealed class UiScaleCapNote : Component
         }
         _shownCap = capped;
         Text.Text = capped > 0
-            ? I18n.Format(TextKeys.OptionsUiScaleCapped, capped.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")
+            ? I18n.Format(TextKeys.OptionsUiScaleCapped, Figures.Percent(capped))
             : "";
     }
 }
@@ -161,7 +162,8 @@ public sealed class SliderReadout : Component
 public sealed class OptionsLanguage : Component
 {
     private static readonly ButtonColours Chosen = UiKit.ColoursFor(ButtonKind.Primary);
-    private static readonly ButtonColours Other = new(Palette.Cream, Palette.White, Palette.Cream.Shade(-UiKit.PressDarken), Palette.Sand);
+    /// <summary>The look of a language not shown, and of the row's other buttons.</summary>
+    public static readonly ButtonColours OtherColours = new(Palette.Cream, Palette.White, Palette.Cream.Shade(-UiKit.PressDarken), Palette.Sand);
 
     /// <summary>Language codes by flag code.</summary>
     public static readonly string[] Codes = ["en", "de"];
@@ -219,7 +221,33 @@ public sealed class OptionsLanguage : Component
         for (var i = 0; i < Buttons.Length; i++)
         {
             // The other language is a Cream pill: Sand would vanish on the Sand row.
-            Buttons[i].Colours = i == current ? Chosen : Other;
+            Buttons[i].Colours = i == current ? Chosen : OtherColours;
+        }
+    }
+}
+
+/// <summary>
+/// The options' "ask again" button: forgets the chosen language, so the language panel shows
+/// at the next start. It stays off while nothing is chosen, as pressing it again would do nothing.
+/// </summary>
+public sealed class AskLanguageAgain : Component
+{
+    public ChooseLang? Chooser;
+    public UiButton? Button;
+
+    protected override void OnActivated() => Show();
+
+    public void Ask()
+    {
+        Chooser?.ResetLang();
+        Show();
+    }
+
+    private void Show()
+    {
+        if (Button != null)
+        {
+            Button.Interactable = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangNotChosen) != PreferenceKeys.LangNotChosen;
         }
     }
 }

@@ -100,6 +100,14 @@ internal static class OptionsPictures
         .Polyline(0.08f, Palette.Night, true, P(0.72f, 0.36f), P(0.86f, 0.5f), P(0.72f, 0.64f))
         .Build();
 
+    /// <summary>A flag with a question mark: the language asked for again.</summary>
+    public static readonly Sprite AskAgain = new SpriteBuilder("options.ask-again")
+        .Line(0.22f, 0.12f, 0.22f, 0.9f, 0.08f, Palette.Night)
+        .Polygon(Palette.Lemon, Palette.Night, Stroke, P(0.22f, 0.14f), P(0.82f, 0.14f), P(0.7f, 0.33f), P(0.82f, 0.52f), P(0.22f, 0.52f))
+        .Polyline(0.07f, Palette.Night, true, P(0.42f, 0.27f), P(0.47f, 0.21f), P(0.56f, 0.21f), P(0.6f, 0.27f), P(0.52f, 0.34f), P(0.51f, 0.39f))
+        .Circle(0.51f, 0.46f, 0.035f, Palette.Night)
+        .Build();
+
     private static Sprite BuildEnglishFlag()
     {
         const float w = FlagAspect;

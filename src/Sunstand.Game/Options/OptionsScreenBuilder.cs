@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
@@ -51,6 +50,10 @@ public static class OptionsScreenBuilder
     private const float ControlTop = 58f;
     private const float KnobInset = 4f;
     private const float PillGap = 8f;
+    // Two language pills and the round ask-again button fill the control's width.
+    private const float LanguagePillWidth = 240f;
+    private const float SystemCodeWidth = 44f;
+    private const float AskIconSize = 36f;
 
     /// <summary>Share of its row the screen-fit slider takes; its explanation has the rest.</summary>
     private const float ScreenFitShare = 0.5f;
@@ -109,15 +112,15 @@ public static class OptionsScreenBuilder
 
         // Left column: the two volumes, the UI size, the dad's typing and the screen fit.
         var music = Row(body, "MusicRow", 0, 0, OptionsPictures.Music, TextKeys.OptionsMusic, out _);
-        menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
+        menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.musicVolSlider.ValueChanged += _ => menu.VolumeChanged();
         var sfx = Row(body, "SfxRow", 0, 1, OptionsPictures.Speaker, TextKeys.OptionsSfx, out _);
-        menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
+        menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.sfxVolSlider.ValueChanged += _ => menu.VolumeChanged();
 
         var scale = Row(body, "UiScaleRow", 0, 2, OptionsPictures.UiScale, TextKeys.OptionsUiScale, out _);
         var scales = UiScalePreference.Choices;
-        Choices(scale, "UiScale", [.. scales.Select(p => Percent(p))],
+        Choices(scale, "UiScale", [.. scales.Select(p => Figures.Percent(p))],
             () => Array.IndexOf(scales, UiScalePreference.Percent), i => menu.ChangeUiScale(scales[i]));
         var capped = Note(scale.Object.Parent!, "CapNote", "");
         capped.Object.Add<UiScaleCapNote>().Text = capped;
@@ -130,7 +133,7 @@ public static class OptionsScreenBuilder
         var fit = Row(body, "ScreenFitRow", 0, 4, OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
         var fitLabel = fit.Object.Parent!.Find("Label")!.Get<UiText>()!;
         fitLabel.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, (ColumnWidth() - ControlLeft - 24) * ScreenFitShare, LabelHeight);
-        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Percent, ScreenFitShare);
+        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Figures.Percent, ScreenFitShare);
         menu.ResolutionRatioSlider.ValueChanged += _ => menu.ResolultionChanged();
         // The squeeze is not obvious from its name: a line beside it says what it is for.
         var hint = UiKit.Label(fit.Object.Parent!, "Hint", I18n.Fields[TextKeys.OptionsScreenFitHint], TextRole.Caption, Palette.InkGreyOnSand);
@@ -142,7 +145,9 @@ public static class OptionsScreenBuilder
         // Right column: language, default speed, temperature unit, leaving the window, motion.
         var language = Row(body, "LanguageRow", 1, 0, OptionsPictures.EnglishFlag, TextKeys.OptionsLanguage, out var flag);
         menu.LanguageFlag = flag;
-        BuildLanguageButtons(language, menu, isStartMenu);
+        var chooser = BuildLanguageButtons(language, menu, isStartMenu);
+        BuildAskAgain(language, chooser);
+        BuildSystemLanguage(language.Object.Parent!);
 
         var speed = Row(body, "SpeedRow", 1, 1, Icons.FastForward, TextKeys.OptionsSpeed, out _);
         var speedSwitch = Switch(speed, "SpeedSwitch", "x1", "x5", out var speedText, () => Game_Variables.DefaultGameSpeed == 5);
@@ -200,10 +205,10 @@ public static class OptionsScreenBuilder
     /// A caption beside a row's label, right-aligned in the label's line; the label keeps the
     /// room its text needs and the caption shrinks into the rest.
     /// </summary>
-    private static UiText Note(SceneObject row, string name, string text)
+    private static UiText Note(SceneObject row, string name, string text, float keepRight = 0f)
     {
         var label = row.Find("Label")!.Get<UiText>()!;
-        var width = ColumnWidth() - ControlLeft - 24;
+        var width = ColumnWidth() - ControlLeft - 24 - keepRight;
         var labelWidth = MathF.Min(width, MathF.Ceiling(label.PreferredSize.X) + 16f);
         label.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, labelWidth, LabelHeight);
         var note = UiKit.Line(row, name, text, TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
@@ -264,8 +269,6 @@ public static class OptionsScreenBuilder
         return slider;
     }
 
-    private static string Percent(float value) => MathF.Round(value).ToString("0", CultureInfo.InvariantCulture) + " %";
-
     /// <summary>A Cream pill with both choices written on it and a Lemon knob (with <paramref name="value"/>) over the chosen one.</summary>
     private static UiButton Switch(UiRect control, string name, string left, string right, out UiText value, Func<bool> isRight, bool showChoice = false)
     {
@@ -308,9 +311,9 @@ public static class OptionsScreenBuilder
         return button;
     }
 
-    private static void BuildLanguageButtons(UiRect control, OptionMenu menu, bool isStartMenu)
+    private static ChooseLang BuildLanguageButtons(UiRect control, OptionMenu menu, bool isStartMenu)
     {
-        const float width = 256f;
+        const float width = LanguagePillWidth;
         var chooser = control.Object.Add<ChooseLang>();
         var language = control.Object.Add<OptionsLanguage>();
         language.Menu = menu;
@@ -340,5 +343,32 @@ public static class OptionsScreenBuilder
             buttons[i] = button;
         }
         language.Buttons = buttons;
+        return chooser;
+    }
+
+    /// <summary>A round button after the pills: the language panel shows again on the next start.</summary>
+    private static void BuildAskAgain(UiRect control, ChooseLang chooser)
+    {
+        var ask = UiKit.IconButton(control.Object, "AskLanguageAgain", OptionsPictures.AskAgain);
+        ask.Rect.Place(Anchors.Left, 2 * (LanguagePillWidth + 16f), 0, ControlHeight, ControlHeight);
+        // Cream like the other language's pill (Sand would vanish on the row), the flag as large as theirs.
+        ask.Colours = OptionsLanguage.OtherColours;
+        ask.Object.Find("Face/Icon")!.Get<UiImage>()!.Rect.Place(Anchors.Centre, 0, 0, AskIconSize, AskIconSize);
+        Tooltips.Add(ask.Object, I18n.Fields[TextKeys.OptionsAskLanguage]);
+        var again = ask.Object.Add<AskLanguageAgain>();
+        again.Chooser = chooser;
+        again.Button = ask;
+        ask.Clicked += again.Ask;
+    }
+
+    /// <summary>"System language: de" in the label's line; both parts filled by their translators.</summary>
+    private static void BuildSystemLanguage(SceneObject row)
+    {
+        var caption = Note(row, "SystemLanguage", "", SystemCodeWidth);
+        caption.Object.Add<I18nTextTranslator>().TextId = TextKeys.OptionsSystemLanguage;
+        var code = UiKit.Line(row, "SystemCode", "", TextRole.Caption, Palette.Night, TextAlign.Right);
+        code.Bold = true;
+        code.Rect.Place(Anchors.TopLeft, ColumnWidth() - 24 - SystemCodeWidth, LabelTop + 4, SystemCodeWidth, LabelHeight - 4);
+        code.Object.Add<I18nTextTranslator>().TextId = I18nTextTranslator.IsoCodeId;
     }
 }

@@ -1,6 +1,5 @@
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>
@@ -85,11 +84,16 @@ public sealed class SaveGame
     public int totalResearchTime;
     public float moneySpentTotal;
 
+    // Added later still: a game the dad ended stays ended, with the day it ended on.
+    public bool GameOver;
+    public int GameOverDay;
+
     // The save's generation: the slot's other files are brought to it on every load.
     public int SaveGeneration;
 
     /// <summary>The members added after the original 67, in file order.</summary>
-    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(SaveGeneration)];
+    public static readonly IReadOnlyList<string> AddedMembers =
+        [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay), nameof(SaveGeneration)];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -164,6 +168,8 @@ public sealed class SaveGame
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
         moneySpentTotal = Game_Variables.MoneySpentTotal;
+        GameOver = Game_Variables.GameOver;
+        GameOverDay = Game_Variables.GameOverDay;
         SaveGeneration = Game_Variables.SaveGeneration;
     }
 
@@ -240,6 +246,8 @@ public sealed class SaveGame
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
         Game_Variables.MoneySpentTotal = moneySpentTotal;
+        Game_Variables.GameOver = GameOver;
+        Game_Variables.GameOverDay = GameOverDay;
         Game_Variables.SaveGeneration = SaveGeneration;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
@@ -260,6 +268,12 @@ public sealed class SaveGame
                 break;
             case nameof(moneySpentTotal):
                 moneySpentTotal = 0f;
+                break;
+            case nameof(GameOver):
+                GameOver = false;
+                break;
+            case nameof(GameOverDay):
+                GameOverDay = 0;
                 break;
             case nameof(SaveGeneration):
                 SaveGeneration = 0;

@@ -2,9 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 
-
-
-
 namespace Sunstand.Game.Previews;
 
 /// <summary>
@@ -17,11 +14,19 @@ public static class UpgradePreviews
     /// <summary>The manager screen with a game under way; open a page with <c>--click</c>.</summary>
     public const string ManagerGame = "PreviewManagerGame";
 
+    /// <summary>The same game without the boombox, to weigh what the boombox's motion costs under the menu's blur.</summary>
+    public const string ManagerNoBoombox = "PreviewManagerNoBoombox";
+
     public static void Register(World world)
     {
         world.Scenes.Register(ManagerGame, w =>
         {
             SampleGame();
+            ManagerMenuScene.Build(w);
+        });
+        world.Scenes.Register(ManagerNoBoombox, w =>
+        {
+            SampleGames.SomeWeeksInWithoutBoombox();
             ManagerMenuScene.Build(w);
         });
         AreaPreviews.Register(world);

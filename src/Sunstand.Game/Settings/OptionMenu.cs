@@ -4,9 +4,7 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
-
-
-
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Settings;
 
@@ -158,9 +156,16 @@ public class OptionMenu : Component
 
     public string tempUnitstring() => Game_Variables.temperaturUnit == 0 ? "°c" : "°F";
 
-    /// <summary>1 (the German flag) when the catalogue's language is German, otherwise 0.</summary>
-    public int getFlagCode() =>
-        PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangDefault) == "de" ? 1 : 0;
+    /// <summary>
+    /// 1 (the German flag) when the chosen language is German, otherwise 0. With no choice stored
+    /// (after "ask again", until the next start) the catalogue's language stands in, as the
+    /// screens still speak it.
+    /// </summary>
+    public int getFlagCode()
+    {
+        var chosen = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangDefault);
+        return (chosen == PreferenceKeys.LangNotChosen ? I18n.LoadedLanguage : chosen) == "de" ? 1 : 0;
+    }
 
     private void WriteVolumes(PreferencesStore prefs)
     {

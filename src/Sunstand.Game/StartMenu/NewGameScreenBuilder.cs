@@ -59,11 +59,15 @@ public static class NewGameScreenBuilder
         Caption(card.Object, "NameLabel", TextKeys.NewGameName, y);
         var input = Ui.TextInput(card.Object, "NameInput", I18n.Fields[TextKeys.NewGameNamePlaceholder], Palette.Sand, Palette.Night, Palette.InkGrey,
             UiKit.FontSize(TextRole.Body), newGameHandler.NameMaxLength, padding: 24f);
-        input.Rect.Place(Anchors.TopLeft, Padding, y + 52, LeftWidth, UiKit.ButtonHeight);
+        input.Rect.Place(Anchors.TopLeft, Padding, y + 52, LeftWidth - UiKit.ButtonHeight - UiKit.Grid * 2, UiKit.ButtonHeight);
         var inputBack = input.Object.Get<UiImage>()!;
         inputBack.CornerRadius = 20f;
         inputBack.Outline = new UiOutline(Palette.Night.WithAlpha(0.18f), 2f);
         handler.inputfield = input;
+        var roll = UiKit.IconButton(card.Object, "NameRoll", Icons.Die, ButtonKind.Primary, small: false);
+        roll.Rect.Place(Anchors.TopLeft, Padding + LeftWidth - UiKit.ButtonHeight, y + 52, UiKit.ButtonHeight, UiKit.ButtonHeight);
+        roll.Clicked += handler.SuggestName;
+        Tooltips.Add(roll.Object, I18n.Fields[TextKeys.NewGameRollName]);
         var warning = UiKit.Label(card.Object, "NoNameWarning", I18n.Fields[TextKeys.NewGameNoName], TextRole.Caption, Palette.BerryDeep);
         warning.Bold = true;
         warning.Wrap = false;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -57,11 +58,11 @@ public class newGameHandler : Component
 
     protected override void OnActivated()
     {
-        // A fresh dialogue: no name yet, the middle difficulty.
+        // A fresh dialogue: a suggested name (typing replaces it), the middle difficulty.
         noNameWarning?.SetActive(false);
         if (inputfield != null)
         {
-            inputfield.Value = "";
+            SuggestName();
             // The field has the keyboard from the next frame on, once it is active itself.
             StartSequence(FocusName());
         }
@@ -73,6 +74,18 @@ public class newGameHandler : Component
         // The screen says "normal"; the game is then played that way, not at the start-up value.
         Game_Variables.SetDifficulty(Difficulties[1]);
         SetSeason();
+    }
+
+    /// <summary>Offers another of the catalogue's names; the die's press and a fresh dialogue.</summary>
+    public void SuggestName()
+    {
+        if (inputfield == null)
+        {
+            return;
+        }
+        // Looks only: a name never shifts the game's draws.
+        inputfield.Suggest(NameSuggestions.Pick(I18n.Fields[TextKeys.NewGameNameIdeas], inputfield.Value, n => RandomSource.Cosmetic.Range(0, n)));
+        noNameWarning?.SetActive(false);
     }
 
     /// <summary>The slider moved: its text and the difficulty of its position.</summary>
@@ -168,8 +181,12 @@ public class newGameHandler : Component
         inputfield?.Focus();
     }
 
-    /// <summary>The catalogue text of a slider position.</summary>
-    public string difiText(int position) => I18n.Fields[TextKeys.Difficulty(position)];
+    /// <summary>The catalogue text of a slider position, with the factor the final score gets there.</summary>
+    public string difiText(int position) => I18n.Format(TextKeys.Difficulty(position), ScoreMultiplier(position));
+
+    /// <summary>What the final score is multiplied by at a slider position ("×1.2"); empty off the slider.</summary>
+    public static string ScoreMultiplier(int position) =>
+        position >= 0 && position < Difficulties.Length ? Figures.Multiplier(FinalScore.MultiplierFor(Difficulties[position])) : "";
 
     // A slot that showed as empty because its file could not be read keeps that file, whole,
     // beside the slot; the new game never writes over it.

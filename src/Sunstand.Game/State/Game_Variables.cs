@@ -201,6 +201,8 @@ public static partial class Game_Variables
         SaveGeneration = 0;
         dadHelped = false;
         dadReviewd = false;
+        GameOver = false;
+        GameOverDay = 0;
 
         money = StartMoney;
         ItemsInStorage = [10, 10, 10, 10];

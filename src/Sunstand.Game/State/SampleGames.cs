@@ -35,6 +35,13 @@ public static class SampleGames
         }
     }
 
+    /// <summary>The game some weeks in, but without the boombox (so nothing on the stand moves to music).</summary>
+    public static void SomeWeeksInWithoutBoombox()
+    {
+        SomeWeeksIn();
+        Game_Variables.upgradeBought[Upgrade.Boombox] = false;
+    }
+
     /// <summary>A summer played to day 100 in the third area, with a dozen goals and the dad's help.</summary>
     public static void PlayedSummer()
     {

@@ -27,11 +27,18 @@ public static class I18n
     /// <summary>The catalogue. The same object for the whole run: a reload clears and refills it.</summary>
     public static I18nFields Fields { get; } = new();
 
+    /// <summary>The code of the language file the catalogue holds ("en" when the stored code has none).</summary>
+    public static string LoadedLanguage => _loadedLanguage;
+
+    // Follows every load; a fresh run loads before anything reads it.
+    private static string _loadedLanguage = DefaultLanguage;
+
     /// <summary>(Re)loads the catalogue from the language file of the stored code, English when that file is missing.</summary>
     public static void LoadLanguage()
     {
         Fields.Clear();
         ReportedFormats.Clear();
+        _loadedLanguage = DefaultLanguage;
         var code = PreferencesStore.Current.GetString(LangKey, DefaultLanguage);
         var loadedCode = code;
         var text = _loadResource(ResourceFolder + code);
@@ -45,6 +52,7 @@ public static class I18n
             EngineLog.Error("File not found for I18n: Assets/Resources/I18n/" + code + ".txt");
             return;
         }
+        _loadedLanguage = loadedCode;
         foreach (var entry in LanguageFile.Parse(text))
         {
             Fields.Add(entry.Key, entry.Text);

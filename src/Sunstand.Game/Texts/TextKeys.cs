@@ -59,6 +59,10 @@ public static partial class TextKeys
     public const string NewGameName = "newGameName";
     public const string NewGameNamePlaceholder = "newGameNamePlaceholder";
     public const string NewGameNoName = "newGameNoName";
+
+    /// <summary>Names the new-game dialogue offers, separated by '|'.</summary>
+    public const string NewGameNameIdeas = "newGameNameIdeas";
+    public const string NewGameRollName = "newGameRollName";
     public const string NewGameDifficulty = "newGameDifficulty";
     public const string NewGameSeason = "newGameSeason";
     public const string NewGameStart = "newGameStart";
@@ -87,6 +91,8 @@ public static partial class TextKeys
     public const string OptionsSpeed = "optionsSpeed";
     public const string OptionsTempUnit = "optionsTempUnit";
     public const string OptionsLanguage = "optionsLanguage";
+    public const string OptionsSystemLanguage = "optionsSystemLanguage";
+    public const string OptionsAskLanguage = "optionsAskLanguage";
     public const string OptionsScreenFit = "optionsScreenFit";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
@@ -96,6 +102,9 @@ public static partial class TextKeys
     public static string AreaName(string areaKey) => areaKey + "Name";
 
     public static string AreaDescription(string areaKey) => areaKey + "Description";
+
+    /// <summary>Where something happens in the area, with the language's own preposition: "on Linden Lane", "im Lindenweg".</summary>
+    public static string AreaIn(string areaKey) => areaKey + "In";
 
     // Population words of the area table ("low", "mid", "high") and difficulty words
     // ("easy", "mid", "hard"); "mid" serves both, so its text must read well in either place.
@@ -313,6 +322,26 @@ public static partial class TextKeys
     public const string StatStandFees = "statStandFees";
     public const string StatPlayedTime = "statPlayedTime";
 
+    // ───────────────────────── Confirmations ─────────────────────────
+    [TextArgs(2)] public const string ConfirmBuyTitle = "confirmBuyTitle";
+    [TextArgs(1)] public const string ConfirmBasketTitle = "confirmBasketTitle";
+    [TextArgs(2)] public const string ConfirmTrainTitle = "confirmTrainTitle";
+    [TextArgs(2)] public const string ConfirmSpendText = "confirmSpendText";
+    public const string ConfirmLoanTitle = "confirmLoanTitle";
+    [TextArgs(4)] public const string ConfirmLoanText = "confirmLoanText";
+    [TextArgs(1)] public const string ConfirmLoanDebt = "confirmLoanDebt";
+    public const string ConfirmLoanYes = "confirmLoanYes";
+    [TextArgs(1)] public const string ConfirmFireTitle = "confirmFireTitle";
+    public const string ConfirmFireText = "confirmFireText";
+    public const string ConfirmFireYes = "confirmFireYes";
+    [TextArgs(2)] public const string ConfirmReplaceTitle = "confirmReplaceTitle";
+    [TextArgs(2)] public const string ConfirmReplaceText = "confirmReplaceText";
+    public const string ConfirmReplaceYes = "confirmReplaceYes";
+    public const string BasketUnpaidTitle = "basketUnpaidTitle";
+    [TextArgs(1)] public const string BasketUnpaidText = "basketUnpaidText";
+    [TextArgs(1)] public const string BasketUnpaidShort = "basketUnpaidShort";
+    public const string BasketDiscard = "basketDiscard";
+
     // ───────────────────────── Selling day ─────────────────────────
     public const string DayOpenStand = "dayOpenStand";
     public const string DayPaused = "dayPaused";
@@ -373,6 +402,7 @@ public static partial class TextKeys
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";
     public const string Reward = "reward";
+    public const string RewardSecret = "rewardSecret";
     public const string SecretGoal = "secretGoal";
     public const string SecretGoalDescription = "secretGoalDescription";
     public const string TransitionSaving = "transitionSaving";
@@ -441,6 +471,9 @@ public static partial class TextKeys
     public static IEnumerable<int> DadEndPages => Enumerable.Range(0, 6).Concat(Enumerable.Range(10, 6));
 
     // ───────────────────────── Tutorial ─────────────────────────
+    /// <summary>The dad's joke sayings while he walks up, one drawn at random.</summary>
+    public static IReadOnlyList<string> Sayings { get; } = ["saying1", "saying2", "saying3", "saying4"];
+
     public static string Tutorial(int page) => "Tutorial" + page;
 
     /// <summary>Pages of the closing scenes, shown by the same typewriter box.</summary>
@@ -482,6 +515,7 @@ public static partial class TextKeys
     public const string ScoreUploadSuccess = "scoreUploadSuccess";
     public const string ScoreUploadFail = "scoreUploadFail";
     public const string ScoreLeaderboard = "scoreLeaderboard";
+    public const string ScoreAchievements = "scoreAchievements";
     public const string LeaderboardYou = "leaderboardYou";
     public const string LeaderboardEmpty = "leaderboardEmpty";
 
@@ -491,6 +525,7 @@ public static partial class TextKeys
     public const string AchievementsEmpty = "achievementsEmpty";
     public const string GameOverTitle = "gameOverTitle";
     public const string GameOverBack = "gameOverBack";
+    public const string GameOverFarewell = "gameOverFarewell";
 
     // ───────────────────────── The whole list ─────────────────────────
     private static IReadOnlyList<TextKey>? _all;
@@ -525,7 +560,8 @@ public static partial class TextKeys
         }
         for (var position = 0; position <= 2; position++)
         {
-            Add(Difficulty(position));
+            // With the factor the final score gets at that position.
+            Add(Difficulty(position), 1);
         }
         foreach (var weekday in WeekdayKeys)
         {
@@ -582,6 +618,10 @@ public static partial class TextKeys
         foreach (var page in TutorialPages)
         {
             Add(Tutorial(page));
+        }
+        foreach (var saying in Sayings)
+        {
+            Add(saying);
         }
         return keys;
     }

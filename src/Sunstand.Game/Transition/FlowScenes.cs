@@ -43,7 +43,7 @@ public static class FlowScenes
 
         var animator = logo.Object.Add<Animator>();
         animator.UseRealTime = true;
-        animator.AddTrigger("enter", Tween.Pop(duration: SplashSequence.HoldSeconds, overshoot: 0.15f));
+        animator.AddTrigger("enter", Tween.Pop(duration: SplashSequence.PopSeconds, overshoot: 0.15f));
         var end = logo.Object.Add<EndofSplashScreen>();
 
         var bar = Ui.Slider(canvas.Object, "Loading", 0, 1, 0, false, Palette.Sky.Shade(0.4f), Palette.Lemon, Palette.Lemon, 0);
@@ -76,11 +76,17 @@ public static class FlowScenes
     }
 }
 
-/// <summary>The splash: the logo pops in, then the first menu loads under a progress bar.</summary>
+/// <summary>
+/// The splash: the logo pops in while the first menu loads under a progress bar, so the menu
+/// comes as soon as it is built instead of after a fixed hold.
+/// </summary>
 public sealed class SplashSequence : Component
 {
-    /// <summary>Real seconds the logo stays before loading starts: just its pop, so the game starts quickly.</summary>
-    public const float HoldSeconds = 0.5f;
+    /// <summary>
+    /// Real seconds of the logo's pop: within the first menu's background load
+    /// (<see cref="SceneLoad.BackgroundFrames"/> steps of 1/60 s), so the logo has popped whole when the menu comes.
+    /// </summary>
+    public const float PopSeconds = 0.12f;
 
     public Animator? Animator;
     public EndofSplashScreen? End;
@@ -89,13 +95,6 @@ public sealed class SplashSequence : Component
     protected override void OnFirstTick()
     {
         Animator?.Fire("enter");
-        StartSequence(Run());
-    }
-
-    private IEnumerator<Wait> Run()
-    {
-        yield return Wait.RealSeconds(HoldSeconds);
-        // The closing state of the splash animation.
         End?.OnStateEnter();
         LoadingBar?.SetActive(true);
     }

@@ -93,7 +93,7 @@ public class KeyboardNavigatorTests
     }
 
     [Fact]
-    public void In_a_dialogue_the_arrows_step_the_ring_as_Tab_does_and_elsewhere_they_are_the_games()
+    public void In_a_dialogue_the_arrows_move_the_ring_on_screen_and_over_the_street_they_are_the_games()
     {
         var dim = Dialogue();
         var seen = new List<string>();
@@ -102,12 +102,14 @@ public class KeyboardNavigatorTests
             _host.PressKey(key);
             seen.Add(Keyboard.Focused!.Object.Name);
         }
-        Assert.Equal(["Help", "No", "Help", "Yes"], seen);
+        // The first press shows the ring in reading order; then each goes the way pressed.
+        Assert.Equal(["Help", "Yes", "No", "Help"], seen);
         _host.PressKey(Key.Enter);
-        Assert.Equal(["Yes"], _clicks);
+        Assert.Equal(["Help"], _clicks);
 
-        // A screen without a key role (the selling day's buttons) leaves the arrows to the game.
+        // The selling day's screen, without a key role, leaves the arrows to the street.
         dim.SetActive(false);
+        _canvas.LeavesArrowsToGame = true;
         _canvas.Object.Find("Screen1")!.Get<UiButton>()!.KeyRole = ButtonKeyRole.None;
         _host.ClickAt(1500, 900);
         var arrowLeft = false;

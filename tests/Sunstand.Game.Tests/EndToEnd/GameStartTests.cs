@@ -1,3 +1,4 @@
+using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.State;
@@ -23,30 +24,27 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
-    public void The_splash_shows_a_while_then_loads_the_first_menu_under_a_progress_bar()
+    public void The_first_menu_loads_while_the_logo_pops()
     {
         StartProgram();
         Assert.Equal(FlowScenes.Splash, _f.World.CurrentScene!.Name);
         var bar = _f.World.Find<LoadingGame>(includeInactive: true)!;
 
-        Step("the splash holds without a bar", () =>
+        Step("the load starts with the pop, under the bar", () =>
         {
-            _f.Host.RunRealSeconds(SplashSequence.HoldSeconds - 0.2f);
-            Assert.Equal(FlowScenes.Splash, _f.World.CurrentScene!.Name);
-            Assert.False(bar.Object.ActiveSelf);
-        });
-
-        Step("the bar shows the first menu loading in the background", () =>
-        {
-            _f.Host.RunUntil(() => bar.Object.ActiveSelf, 30, "the loading bar");
             var load = _f.World.PendingLoad!;
             Assert.Equal(LoadingGame.FirstMenuBuildIndex, load.Scene.BuildIndex);
+            Assert.True(bar.Object.ActiveSelf);
             _f.Host.Step(2);
             Assert.Same(load, _f.World.PendingLoad);
             Assert.InRange(bar.loadSlider!.Value, 0.01f, 0.9f);
         });
 
-        Step("the start menu opens", () => _f.RunUntilLoaded(StartMenuScene.Name, 30));
+        Step("the start menu opens once the logo has popped", () =>
+        {
+            Assert.True(SplashSequence.PopSeconds < SceneLoad.BackgroundFrames / 60f);
+            _f.RunUntilLoaded(StartMenuScene.Name, SceneLoad.BackgroundFrames);
+        });
     }
 
     [Fact]

@@ -64,6 +64,8 @@ public sealed class UiScaleFitTests : IDisposable
         new(UpgradePreviews.ManagerGame, ["ButtonMainMenu"]),
         new(PurchasingPreviews.BuyRefused, []),
         new(PurchasingPreviews.StartGate, []),
+        new(PurchasingPreviews.LoanGate, []),
+        new("ManagerMenu", ["StartDay"]),
         new(HistoryPreviews.StatisticsHistory, []),
         new(PreviewScenes.DayReport, [], 300),
         new(HistoryPreviews.ReportWhatIf, [], 300),
@@ -78,6 +80,8 @@ public sealed class UiScaleFitTests : IDisposable
         new(EndGamePreview.Name, [], 600),
         new(EndGamePreview.ScorePage, []),
         new(GameOverScene.Name, [], 600),
+        // The card is in once the camera has drifted up (four seconds).
+        new(GameOverTrailerScene.Name, [], 300),
         .. TutorialTargets.PagesWithTargets.Select(page => new Screen(TutorialPagePreviews.PagePrefix + page, [], 240)),
     ];
 

@@ -76,10 +76,22 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Host.Press("Fresh1");
         Assert.True(_f.Shown("NewGameDialog"));
         Assert.Equal(1, Game_Variables.SaveGameNumber);
-        Assert.Equal(Text(TextKeys.Difficulty(1)), _f.Host.TextOf("DifficultyText"));
+        Assert.Equal(I18n.Format(TextKeys.Difficulty(1), "×1.0"), _f.Host.TextOf("DifficultyText"));
         Assert.Equal(1.0f, Game_Variables.difficulty);
 
-        // Without a name nothing starts.
+        // A name is offered from the catalogue, and the die offers another.
+        var field = _f.World.FindObjectNamed("NameInput")!.Get<UiTextInput>()!;
+        var ideas = Text(TextKeys.NewGameNameIdeas).Split('|');
+        var offered = field.Value;
+        Assert.Contains(offered, ideas);
+        _f.Host.Press("NameRoll");
+        Assert.Contains(field.Value, ideas);
+        Assert.NotEqual(offered, field.Value);
+
+        // Deleting it leaves no name, and without a name nothing starts.
+        _f.Host.Click("NameInput");
+        _f.Host.PressKey(Key.Backspace);
+        Assert.Equal("", field.Value);
         _f.Host.Press("NewGameStart");
         Assert.True(_f.Shown("NoNameWarning"));
         Assert.Equal(StartMenuScene.Name, _f.World.CurrentScene!.Name);
@@ -89,7 +101,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         Assert.False(_f.Shown("NoNameWarning"));
         _f.Host.DragSlider("DifficultySlider", 2);
         Assert.Equal(0.8f, Game_Variables.difficulty);
-        Assert.Equal(Text(TextKeys.Difficulty(2)), _f.Host.TextOf("DifficultyText"));
+        Assert.Equal(I18n.Format(TextKeys.Difficulty(2), "×1.2"), _f.Host.TextOf("DifficultyText"));
         _f.Host.DragSlider("DifficultySlider", 0);
         Assert.Equal(1.3f, Game_Variables.difficulty);
         _f.Host.DragSlider("DifficultySlider", 2);

@@ -1,3 +1,4 @@
+using Sunstand.Engine.Input;
 using System.Numerics;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
@@ -67,6 +68,10 @@ public sealed class StartMenuFitTests : IDisposable
         _f.Host.Press("NewGame0");
         Check("overwrite");
         _f.Host.Press("OverwriteDialogYes");
+        Check("new game with the offered name");
+        // The offered name deleted: the warning shows.
+        _f.Host.Click("NameInput");
+        _f.Host.PressKey(Key.Backspace);
         _f.Host.Press("NewGameStart");
         Check("new game without a name");
         for (var p = 0; p <= 2; p++)

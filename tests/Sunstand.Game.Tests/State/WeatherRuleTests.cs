@@ -83,13 +83,20 @@ public sealed class WeatherRuleTests : GameStateFixture, IDisposable
         Assert.Equal(text, Game_Variables.tempUnit());
     }
 
-    [Fact]
-    public void Fahrenheit_follows_the_players_number_format()
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    [InlineData("sv-SE")]
+    public void The_temperature_reads_the_same_on_any_system(string culture)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         Game_Variables.temperaturUnit = 1;
         Game_Variables.tempInCelsius = 21f;
+        Assert.Equal("69.8 °F", Game_Variables.tempUnit());
 
-        Assert.Equal("69,8 °F", Game_Variables.tempUnit());
+        // Swedish writes a minus as U+2212 by default.
+        Game_Variables.temperaturUnit = 0;
+        Game_Variables.tempInCelsius = -3f;
+        Assert.Equal("-3 °c", Game_Variables.tempUnit());
     }
 }

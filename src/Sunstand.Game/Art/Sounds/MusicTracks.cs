@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
@@ -122,9 +123,9 @@ internal static class MusicTracks
         var comp = new StringBuilder();
         foreach (var chord in new[] { bb, gm, cm, f7, bb, gm })
         {
-            comp.Append($"{chord}:1.5 {chord}:1.5 {chord}:1 ");
+            comp.Append(CultureInfo.InvariantCulture, $"{chord}:1.5 {chord}:1.5 {chord}:1 ");
         }
-        comp.Append($"{cm}:1.5 {cm}:.5 {f7}:1 {f7}:1 {bb}:1.5 {bb}:1.5 {bb}:1");
+        comp.Append(CultureInfo.InvariantCulture, $"{cm}:1.5 {cm}:.5 {f7}:1 {f7}:1 {bb}:1.5 {bb}:1.5 {bb}:1");
         score.Part(comp.ToString(), ShortKeys, 0.17f, ring: 0.45f, strum: 0.004f);
         score.Part(
             "Bb2:1 D3:1 F3:1 D3:1 | G2:1 Bb2:1 D3:1 Bb2:1 | C3:1 Eb3:1 G3:1 Eb3:1 | F2:1 A2:1 C3:1 A2:1 | "
@@ -147,7 +148,7 @@ internal static class MusicTracks
         var chords = new StringBuilder();
         foreach (var chord in new[] { d, g, a, d, bm, g, a, d })
         {
-            chords.Append($"-:1 {chord}:1 {chord}:1 ");
+            chords.Append(CultureInfo.InvariantCulture, $"-:1 {chord}:1 {chord}:1 ");
         }
         score.Part(chords.ToString(), Uke, 0.18f, ring: 1f, strum: 0.01f);
         score.Part("D3:3 G2:3 A2:3 D3:3 B2:3 G2:3 A2:3 D3:3", RoundBass, 0.55f, ring: 0.5f);
@@ -229,13 +230,13 @@ internal static class MusicTracks
             var top = string.Join('+', chord.Split('+').Reverse().Take(3));
             if (i % 2 == 0)
             {
-                downs.Append($"{chord}:1 {chord}:1 ");
-                ups.Append($"-:1.5 {top}:.5 ");
+                downs.Append(CultureInfo.InvariantCulture, $"{chord}:1 {chord}:1 ");
+                ups.Append(CultureInfo.InvariantCulture, $"-:1.5 {top}:.5 ");
             }
             else
             {
-                downs.Append($"-:1 {chord}:1 ");
-                ups.Append($"-:.5 {top}:1 {top}:.5 ");
+                downs.Append(CultureInfo.InvariantCulture, $"-:1 {chord}:1 ");
+                ups.Append(CultureInfo.InvariantCulture, $"-:.5 {top}:1 {top}:.5 ");
             }
         }
         return (downs.ToString(), ups.ToString());
@@ -247,7 +248,7 @@ internal static class MusicTracks
         var line = new StringBuilder();
         foreach (var chord in halfBarChords)
         {
-            line.Append($"-:.5 {chord}:.5 -:.5 {chord}:.5 ");
+            line.Append(CultureInfo.InvariantCulture, $"-:.5 {chord}:.5 -:.5 {chord}:.5 ");
         }
         return line.ToString();
     }

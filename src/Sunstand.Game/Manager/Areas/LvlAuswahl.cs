@@ -202,12 +202,12 @@ public sealed class LvlAuswahl : Component
         }
         if (fee != null)
         {
-            fee.Text = Figures.Dollars(lvl_params.standFee(key));
+            fee.Text = Figures.ShortDollars(lvl_params.standFee(key));
         }
         var pop = At(Game_Variables.popularity, CurMenu);
         if (popularity != null)
         {
-            popularity.Text = pop.ToString("0", CultureInfo.InvariantCulture) + "%";
+            popularity.Text = Figures.Percent(pop);
         }
         popularitySlider?.SetValueQuietly(pop);
         perfRecipeIcon?.SetActive(Game_Variables.foundPerfectRecipes is { } found && CurMenu < found.Length && found[CurMenu]);

@@ -5,6 +5,8 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Manager.Business;
 
@@ -57,7 +59,12 @@ public static class LoanPageBuilder
         loan.tilgung = instalment;
         var take = UiKit.Button(sum, "TakeLoan", I18n.Fields[TextKeys.LoanTake], ButtonKind.Positive);
         take.Rect.StretchHorizontally(1f, 0, UiKit.ButtonHeight);
-        take.Clicked += loan.getLoan;
+        take.Clicked += () =>
+        {
+            loan.RefreshPage();
+            var amount = loan.darlehnSlider?.Value ?? 0f;
+            ConfirmGate.Check(take.World, ConfirmedAction.Loan, amount, ConfirmQuestions.Loan(amount, loan.gesammtTilgungsSumme, loan.LaufzeitInteger), loan.getLoan);
+        };
 
         // ---- The running loan ----
         var running = Ui.Panel(window, "hasLoan");

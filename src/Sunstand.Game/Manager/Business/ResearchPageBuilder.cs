@@ -4,6 +4,8 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Texts;
+using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Manager.Business;
 
@@ -139,7 +141,8 @@ public static class ResearchPageBuilder
         // Disabled Sand would vanish on the Sand card.
         start.Colours = start.Colours!.Value with { Disabled = Palette.Cream };
         start.Rect.Place(Anchors.BottomRight, 0, 0, MathF.Max(start.Rect.Size.X, 200f), UiKit.SmallButtonHeight);
-        start.Clicked += () => research.StartTraining(skill);
+        start.Clicked += () => ConfirmGate.Check(start.World, ConfirmedAction.Spend, ResearchTraining.Cost(skill),
+            ConfirmQuestions.Training(I18n.Fields[TextKeys.SkillName(skill)!], ResearchTraining.Cost(skill)), () => research.StartTraining(skill));
         research.RowStart[skill] = start;
     }
 }

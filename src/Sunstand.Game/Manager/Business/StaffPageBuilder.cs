@@ -6,6 +6,7 @@ using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Manager.Business;
 
@@ -132,7 +133,7 @@ public static class StaffPageBuilder
         var fire = UiKit.Button(post.Object, "Fire", I18n.Fields[TextKeys.StaffFire], ButtonKind.Destructive);
         var fireWidth = MathF.Max(fire.Rect.Size.X, 200f);
         fire.Rect.Place(Anchors.BottomRight, -Pad, -Pad, fireWidth, UiKit.ButtonHeight);
-        fire.Clicked += () => menu.Fire(kind);
+        fire.Clicked += () => ConfirmGate.Check(fire.World, ConfirmedAction.Dismiss, 0f, ConfirmQuestions.Fire(menu.EmployedName(kind)), () => menu.Fire(kind));
 
         // The two buttons share the row; a long label shrinks rather than run under the other.
         var choose = UiKit.Button(post.Object, "Choose", I18n.Fields[TextKeys.StaffChoose], ButtonKind.Primary);
@@ -177,7 +178,16 @@ public static class StaffPageBuilder
 
         var hire = UiKit.Button(panel.Object, "Hire", I18n.Fields[TextKeys.StaffHire], ButtonKind.Positive);
         hire.Rect.Place(Anchors.BottomRight, -Pad, -Pad, MathF.Max(hire.Rect.Size.X, 220f), UiKit.ButtonHeight);
-        hire.Clicked += () => menu.Hire(kind);
+        hire.Clicked += () =>
+        {
+            // Hiring over someone lets them go: asked like a dismissal; hiring into an empty post is not.
+            if (menu.EmployedName(kind).Length == 0 || menu.ShownCandidate(kind) is not { } candidate)
+            {
+                menu.Hire(kind);
+                return;
+            }
+            ConfirmGate.Check(hire.World, ConfirmedAction.Dismiss, 0f, ConfirmQuestions.Replace(candidate.Name, menu.EmployedName(kind), candidate.costs), () => menu.Hire(kind));
+        };
 
         panel.Object.SetActive(false);
         return (panel.Object, person, count, hire);

@@ -60,8 +60,8 @@ public sealed class StatisticMenu : Component
         Set(spoiledLemons, Whole(Game_Variables.totalLemonsSpoiled));
         Set(MoneyOnUpgrades, Figures.Dollars(getTotalUpgradePrice()));
         Set(playedTime, I18n.Format(TextKeys.StatPlayedTimeValue, TimeTaker.GiveTime()));
-        Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
-        Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
+        Set(HiredServiceStaff, Whole(Game_Variables.totalHiredServiceStaff));
+        Set(HiredEntertaimentStaff, Whole(Game_Variables.totalHiredEntertaimentStaff));
         Set(SpendOnEmployees, Figures.Dollars(Game_Variables.totalEmployeeMoney));
         Set(SpendOnStandFee, Figures.Dollars(Game_Variables.totalFeeMoney));
         Refreshed?.Invoke();

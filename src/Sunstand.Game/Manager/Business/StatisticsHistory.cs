@@ -14,8 +14,6 @@ namespace Sunstand.Game.Manager.Business;
 /// </summary>
 public sealed class StatisticsHistory : Component
 {
-    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
-
     public HistoryChart[] Charts = [];
     public UiText? AreaName;
     public UiText? Note;
@@ -35,12 +33,12 @@ public sealed class StatisticsHistory : Component
             new(I18n.Fields[TextKeys.HistoryCosts], Palette.Berry, d => d.DayCosts + d.StockBought, Figures.Dollars),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), d => d.Sold, Whole),
-            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, d => d.Buyers, Whole),
+            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), d => d.Sold, Figures.Whole),
+            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, d => d.Buyers, Figures.Whole),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, d => d.Popularity, v => Whole(v) + "%"),
-            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, d => d.Satisfaction * 100f, v => Whole(v) + "%"),
+            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, d => d.Popularity, Figures.Percent),
+            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, d => d.Satisfaction * 100f, Figures.Percent),
         ],
     ];
 
@@ -83,7 +81,7 @@ public sealed class StatisticsHistory : Component
 
     /// <summary>Runs of days as the player reads them: "3–5, 8".</summary>
     public static string Runs(IEnumerable<(int From, int To)> runs) =>
-        string.Join(", ", runs.Select(r => r.From == r.To ? r.From.ToString(Numbers) : r.From.ToString(Numbers) + "–" + r.To.ToString(Numbers)));
+        string.Join(", ", runs.Select(r => r.From == r.To ? Day(r.From) : Day(r.From) + "–" + Day(r.To)));
 
-    private static string Whole(float value) => value.ToString("0", Numbers);
+    private static string Day(int day) => day.ToString(CultureInfo.InvariantCulture);
 }

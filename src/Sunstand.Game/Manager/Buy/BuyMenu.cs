@@ -147,7 +147,7 @@ public sealed class BuyMenu : Component
         // The button is off when money is short; the operation refuses too, so nothing can buy on credit.
         if (!CanAfford())
         {
-            EngineLog.Warning("BuyMenu: not enough money for " + Dollars(TotalMoney));
+            EngineLog.Warning("BuyMenu: not enough money for " + Figures.BasketDollars(TotalMoney));
             return;
         }
         if (TotalMoney > 0f)
@@ -226,7 +226,7 @@ public sealed class BuyMenu : Component
         ShowRow(AmountThird, 2, c);
         if (totalMoneyText != null)
         {
-            totalMoneyText.Text = Dollars(TotalMoney);
+            totalMoneyText.Text = Figures.BasketDollars(TotalMoney);
             totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.BerryDeep;
         }
         if (RefusalText != null)
@@ -237,7 +237,7 @@ public sealed class BuyMenu : Component
         {
             var factor = Game_Variables.rabattAufEinkauf();
             discountText.Text = factor > 0f
-                ? I18n.Format(TextKeys.BuyDiscount, (factor * 50f).ToString("0.##", CultureInfo.InvariantCulture))
+                ? I18n.Format(TextKeys.BuyDiscount, Figures.Percent(factor * 50f))
                 : "";
         }
     }
@@ -293,17 +293,17 @@ public sealed class BuyMenu : Component
         + (At(ItemsToBuySecond, c) * At(buyAmountSecond, c))
         + (At(ItemsToBuyThird, c) * At(buyAmountThird, c));
 
-    /// <summary>Money shown the shop's way: "$" and at least two integer digits ("$05.00").</summary>
-    public static string Dollars(float value) => "$" + value.ToString("00.00", CultureInfo.InvariantCulture);
-
     private void Open()
     {
         ClearData();
         ChangeMenu(0);
     }
 
-    // Money compared in whole cents: a total of 16.20 must be affordable with 16.20 in the purse.
-    private bool CanAfford() => Cents(TotalMoney) <= Cents(Game_Variables.money);
+    /// <summary>Packs are in the basket and not paid for.</summary>
+    public bool HasUnpaidBasket => TotalMoney > 0f;
+
+    /// <summary>Whether the cash covers the basket, compared in whole cents: 16.20 is affordable with 16.20 in the purse.</summary>
+    public bool CanAfford() => Cents(TotalMoney) <= Cents(Game_Variables.money);
 
     private static long Cents(float dollars) => (long)Math.Round(dollars * 100.0, MidpointRounding.AwayFromZero);
 

@@ -4,6 +4,7 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Manager.Buy;
 
@@ -106,7 +107,7 @@ public static class BuyMenuBuilder
 
         var buy = UiKit.Button(inside.Object, "BuyBasket", I18n.Fields[TextKeys.CommonBuy], ButtonKind.Positive, icon: Icons.Coin);
         buy.Rect.StretchHorizontally(1f, 0, UiKit.ButtonHeight);
-        buy.Clicked += menu.Buy;
+        buy.Clicked += () => ConfirmGate.Check(buy.World, ConfirmedAction.Spend, menu.TotalMoney, ConfirmQuestions.Basket(menu.TotalMoney), menu.Buy);
         menu.BuyButton = buy;
 
         var totalRow = Ui.Panel(inside.Object, "TotalRow");

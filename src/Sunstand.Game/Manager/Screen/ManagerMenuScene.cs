@@ -4,6 +4,7 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Manager.Areas;
 using Sunstand.Game.Manager.Business;
+using Sunstand.Game.Manager.Buy;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Manager.Main;
 using Sunstand.Game.Presentation;
@@ -47,8 +48,9 @@ public static class ManagerMenuScene
         FillMenus(ui, pages);
 
         var rail = BuildRail(canvas.Object, ui, bottom, fade);
-        var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy));
+        var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy), () => OpenLoans(world, rail));
         BuildLeaveDialog(help.Object);
+        ConfirmGate.Build(help.Object);
 
         var links = MainPageBuilder.LinksOf(ui.Page(ManagerMenus.Main)!);
         WireLink(links.Areas, pages.AreaChoice, ui, bottom);
@@ -106,6 +108,13 @@ public static class ManagerMenuScene
 
     private readonly record struct Rail(Action<ManagerMenu> Open);
 
+    /// <summary>The business menu on its loan page.</summary>
+    private static void OpenLoans(World world, Rail rail)
+    {
+        rail.Open(ManagerMenus.Business);
+        world.Find<BusinessMenuTabs>()?.Choose(BusinessMenuBuilder.TabIndex(BusinessMenuBuilder.LoanTabName));
+    }
+
     private static Rail BuildRail(SceneObject canvas, ManagerScreenUIHandler ui, BottomButtonHandler bottom, TransitionManager fade)
     {
         var rail = Ui.Panel(canvas, "Rail");
@@ -118,6 +127,8 @@ public static class ManagerMenuScene
             (buttons[menu.Index], backs[menu.Index]) = MenuButton(rail.Object, menu);
         }
         ui.ButtonBacks = backs;
+        var shoulders = rail.Object.Add<RailShoulders>();
+        shoulders.Buttons = buttons;
 
         // The home menu's key opens its page alone; any other page is shown here, over nothing.
         void Open(ManagerMenu menu)
@@ -136,18 +147,19 @@ public static class ManagerMenuScene
                 ui.ToggleUpgradeMode();
             }
             ui.ColorButtonBacks(menu.Index);
+            shoulders.Opened(menu.Index);
             bottom.ShowButton(menu.IsHome ? BottomButtonHandler.MainCode : BottomButtonHandler.BackCode);
         }
         foreach (var menu in ManagerMenus.All)
         {
-            buttons[menu.Index].Clicked += () => Open(menu);
+            buttons[menu.Index].Clicked += () => LeaveShopThen(canvas.World, menu == ManagerMenus.Buy, () => Open(menu));
         }
 
         // Foot of the rail: back / main menu above the start control.
         var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
         start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
         ShellWidgets.Label(start).Rect.Stretch(20, 0, 20, 0);
-        start.Clicked += fade.LoadLVLFromManagerMenu;
+        start.Clicked += () => LeaveShopThen(canvas.World, false, fade.LoadLVLFromManagerMenu);
 
         var mainMenu = ShellWidgets.Pill(rail.Object, "ButtonMainMenu", TextKeys.MenuMainMenu, ButtonKind.Neutral);
         mainMenu.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
@@ -156,10 +168,29 @@ public static class ManagerMenuScene
         back.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         ShellWidgets.Label(back).Text = "← " + I18n.Fields[TextKeys.CommonBack];
         back.KeyRole = ButtonKeyRole.Cancel;
-        back.Clicked += () => Open(ManagerMenus.Main);
+        back.Clicked += () => LeaveShopThen(canvas.World, false, () => Open(ManagerMenus.Main));
         bottom.ButtonMainMenu = mainMenu.Object;
         bottom.ButtonBack = back.Object;
         return new Rail(Open);
+    }
+
+    /// <summary>
+    /// Leaving the shop with a basket not bought asks first: Buy (when the cash covers it) or
+    /// Discard, then goes on; Escape stays in the shop. Opening the shop again needs no question.
+    /// </summary>
+    internal static void LeaveShopThen(World world, bool staysInShop, Action go)
+    {
+        if (staysInShop || world.Find<BuyMenu>() is not { HasUnpaidBasket: true } shop || ConfirmGate.Of(world) is not { } gate)
+        {
+            go();
+            return;
+        }
+        var affordable = shop.CanAfford();
+        gate.Ask(ConfirmQuestions.UnpaidBasket(shop.TotalMoney, affordable), yes: () =>
+        {
+            shop.Buy();
+            go();
+        }, no: go, yesPossible: affordable);
     }
 
     /// <summary>A menu's button on the rail, in its place; also the tutorial's rail.</summary>

@@ -95,7 +95,7 @@ public sealed partial class StaffMenu : Component
             EntertaimentDescription, EntertaimentFireButton);
         if (totalStaffCosts != null)
         {
-            totalStaffCosts.Text = "$" + getCompleteCosts().ToString(Numbers);
+            totalStaffCosts.Text = Figures.Dollars(getCompleteCosts());
         }
     }
 
@@ -198,6 +198,16 @@ public sealed partial class StaffMenu : Component
         };
     }
 
+    /// <summary>The name of the employee of a kind (0 service, 1 entertainment); empty for an empty post.</summary>
+    public string EmployedName(int kind)
+    {
+        var (list, employed) = kind == 0 ? (Service, Game_Variables.serviceStaff) : (Entertaiment, Game_Variables.entertaimentStaff);
+        return employed > 0 && At(list, employed - 1) is { } person ? person.Name : "";
+    }
+
+    /// <summary>The candidate the hiring panel of a kind shows.</summary>
+    public StaffOBJ? ShownCandidate(int kind) => kind == 0 ? At(Service, serviceMenuIndex) : At(Entertaiment, entertaimentMenuIndex);
+
     private static StaffOBJ? At(StaffOBJ[] list, int position) => position >= 0 && position < list.Length ? list[position] : null;
 
     private void ShowEmployed(int employed, StaffOBJ[] list, UiImage? icon, UiText? name, UiText? job, UiText? wage, UiText? description, SceneObject? fire)
@@ -225,7 +235,7 @@ public sealed partial class StaffMenu : Component
         }
         Set(name, person.Name);
         Set(job, I18n.Fields[person.NameKey]);
-        Set(wage, I18n.Format(TextKeys.StaffWage, person.costs));
+        Set(wage, I18n.Format(TextKeys.StaffWage, Figures.Dollars(person.costs)));
         Set(description, I18n.Fields[person.DescriptionKey]);
         fire?.SetActive(true);
     }
@@ -245,7 +255,7 @@ public sealed partial class StaffMenu : Component
         Set(name, person.Name);
         Set(job, I18n.Fields[person.NameKey]);
         Set(description, I18n.Fields[person.DescriptionKey]);
-        Set(wage, I18n.Format(TextKeys.StaffWage, person.costs));
+        Set(wage, I18n.Format(TextKeys.StaffWage, Figures.Dollars(person.costs)));
         Set(count, (position + 1).ToString(Numbers) + " / " + list.Length.ToString(Numbers));
         if (hire != null)
         {

@@ -101,7 +101,7 @@ public static class UpgradesMenuBuilder
 
         var (buy, price, coin) = BuyButton(card.Object, "BuyUpgrade");
         buy.Rect.Place(Anchors.Bottom, 0, -UiKit.CardPadding + 8f, BuyWidth, UiKit.ButtonHeight);
-        buy.Clicked += menu.Buy;
+        buy.Clicked += () => ConfirmPurchase(buy, menu.titles, menu.prices, menu.currentIndex, menu.Buy);
         menu.buyButton = buy;
         menu.buyButtonMoney = price;
         menu.buyButtonMoneyIcon = coin;
@@ -189,7 +189,7 @@ public static class UpgradesMenuBuilder
 
         var (buy, price, coin) = BuyButton(card.Object, "ViewerBuy", pageColours: false);
         buy.Rect.Place(Anchors.Bottom, 0, -UiKit.CardPadding + 8f, BuyWidth, UiKit.ButtonHeight);
-        buy.Clicked += viewer.BuyUpgrade;
+        buy.Clicked += () => ConfirmPurchase(buy, viewer.titles, viewer.prices, viewer.currentIndex, viewer.BuyUpgrade);
         viewer.buyButton = buy;
         viewer.buyButtonText = price;
         viewer.buyButtonIcon = coin;
@@ -240,7 +240,7 @@ public static class UpgradesMenuBuilder
         half.Place(Anchors.TopLeft, 0, 0, BuyWidth, UiKit.ButtonHeight);
         var (buy, price, coin) = BuyButton(half.Object, "BuyStand");
         buy.Rect.Stretch();
-        buy.Clicked += stands.Buy;
+        buy.Clicked += () => ConfirmPurchase(buy, stands.titles, stands.prices, stands.currentIndex, stands.Buy);
         stands.buyButton = buy;
         stands.buyButtonMoney = price;
         stands.buyButtonMoneyIcon = coin;
@@ -323,6 +323,14 @@ public static class UpgradesMenuBuilder
     }
 
     /// <summary>A Lemon pill with a coin and the price; the label is recoloured by the page.</summary>
+    // A large purchase is asked about first; the page's own operation still refuses what it can't do.
+    private static void ConfirmPurchase(UiButton button, string[] titles, float[] prices, int index, Action buy)
+    {
+        var price = UpgradeShop.PriceOf(prices, index);
+        var name = index >= 0 && index < titles.Length ? titles[index] : "";
+        ConfirmGate.Check(button.World, ConfirmedAction.Spend, price, ConfirmQuestions.Purchase(name, price), buy);
+    }
+
     private static (UiButton Button, UiText Price, UiImage Coin) BuyButton(SceneObject parent, string name, bool pageColours = true)
     {
         var button = UiKit.Button(parent, name, "$00000.00", ButtonKind.Primary, icon: Icons.Coin);

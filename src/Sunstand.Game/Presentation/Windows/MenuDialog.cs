@@ -1,13 +1,10 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
-/// <summary>The parts of a yes/no dialogue its callers use: the panel over the screen, its text and its "no" answer.</summary>
-public readonly record struct MenuDialog(SceneObject Panel, UiText Text, UiButton No);
+/// <summary>The parts of a yes/no dialogue its callers use: the panel over the screen, its heading, its text and its two answers.</summary>
+public readonly record struct MenuDialog(SceneObject Panel, UiText Text, UiButton No, UiText Title, UiButton Yes);
 
 /// <summary>
 /// The yes/no dialogues of the start menu and the options: a dimmer that swallows clicks behind
@@ -18,14 +15,15 @@ public static class MenuDialogs
     public const float Width = 920f;
     public const float Height = 460f;
     private const float Padding = 40f;
+    private const float AnswerWidth = 240f;
 
     /// <summary>
     /// A dialogue named <paramref name="name"/>; its answers are <paramref name="name"/> + "No" and + "Yes".
     /// "No" (or Escape) closes it; "Yes" closes it and then runs <paramref name="yes"/>. A wider card
-    /// (<paramref name="width"/>) makes room for long answers.
+    /// (<paramref name="width"/>) and wider answers (<paramref name="answerWidth"/>) make room for long ones.
     /// </summary>
     public static MenuDialog Build(SceneObject parent, string name, string title, string text, string noLabel, string yesLabel,
-        ButtonKind yesKind, Action yes, float width = Width)
+        ButtonKind yesKind, Action yes, float width = Width, float answerWidth = AnswerWidth)
     {
         var panel = Ui.Panel(parent, name);
         panel.Stretch();
@@ -44,11 +42,11 @@ public static class MenuDialogs
         body.Rect.Stretch(Padding, Padding + 64 + 24, Padding, Padding + UiKit.ButtonHeight + 24);
 
         var no = UiKit.Button(card.Object, name + "No", noLabel, ButtonKind.Neutral);
-        no.Rect.Place(Anchors.BottomLeft, Padding, -Padding, MathF.Max(no.Rect.Size.X, 240f), UiKit.ButtonHeight);
+        no.Rect.Place(Anchors.BottomLeft, Padding, -Padding, MathF.Max(no.Rect.Size.X, answerWidth), UiKit.ButtonHeight);
         no.Clicked += () => panel.Object.SetActive(false);
         no.KeyRole = ButtonKeyRole.Cancel;
         var answer = UiKit.Button(card.Object, name + "Yes", yesLabel, yesKind);
-        answer.Rect.Place(Anchors.BottomRight, -Padding, -Padding, MathF.Max(answer.Rect.Size.X, 240f), UiKit.ButtonHeight);
+        answer.Rect.Place(Anchors.BottomRight, -Padding, -Padding, MathF.Max(answer.Rect.Size.X, answerWidth), UiKit.ButtonHeight);
         // Enter confirms, unless the answer destroys something: that takes a deliberate press.
         answer.KeyRole = yesKind == ButtonKind.Destructive ? ButtonKeyRole.None : ButtonKeyRole.Default;
         answer.Clicked += () =>
@@ -58,6 +56,6 @@ public static class MenuDialogs
         };
         panel.Object.Add<CloseOnEscape>().Close = no.Press;
         panel.Object.SetActive(false);
-        return new MenuDialog(panel.Object, body, no);
+        return new MenuDialog(panel.Object, body, no, heading, answer);
     }
 }

@@ -95,6 +95,7 @@ public sealed class ResearchTests : IDisposable
     {
         var f = Open(() => Game_Variables.marketingSkill = 1);
         f.Host.Press("MarketingSkill/Content/Train");
+        f.Host.Confirm();
         Assert.Equal(0f, Game_Variables.money);
         Assert.Equal(ResearchTraining.Marketing, Game_Variables.whichResearch);
         Assert.Equal(3, Game_Variables.researchTimeLeft);

@@ -2,7 +2,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class StatisticsTests : IDisposable

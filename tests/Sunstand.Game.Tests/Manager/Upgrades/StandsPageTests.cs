@@ -33,6 +33,7 @@ public sealed class StandsPageTests : IDisposable
         Assert.Equal("$400.00", _f.Text("BuyStand"));
         Assert.Equal(["60", "60", "220", "100"], Enumerable.Range(0, 4).Select(k => _f.Text("Capacity" + k + "/Value")));
         _f.Host.Press("BuyStand");
+        _f.Host.Confirm();
 
         Assert.Equal(100f, Game_Variables.money);
         Assert.True(Game_Variables.standBought[Stand.StripedStand]);

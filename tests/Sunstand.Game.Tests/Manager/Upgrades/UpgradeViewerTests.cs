@@ -90,6 +90,7 @@ public sealed class UpgradeViewerTests : IDisposable
 
         _f.Host.Press("UpgradeTile9");
         _f.Host.Press("ViewerBuy");
+        _f.Host.Confirm();
 
         Assert.Equal(200f - 179.99f, Game_Variables.money, 3);
         Assert.True(Game_Variables.upgradeBought[Upgrade.Pitcher3]);

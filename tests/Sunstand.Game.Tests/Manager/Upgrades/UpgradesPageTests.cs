@@ -6,7 +6,6 @@ using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Upgrades;
 
 public sealed class UpgradesPageTests : IDisposable
@@ -55,6 +54,7 @@ public sealed class UpgradesPageTests : IDisposable
         Assert.Equal("3 / 14", _f.Text("UpgradePage"));
         _f.Host.Sounds.Clear();
         _f.Host.Press("BuyUpgrade");
+        _f.Host.Confirm();
 
         Assert.Equal(100f - 39.99f, Game_Variables.money, 3);
         Assert.True(Game_Variables.upgradeBought[Upgrade.Pitcher1]);
@@ -142,6 +142,7 @@ public sealed class UpgradesPageTests : IDisposable
 
         _f.Host.Press("NextUpgrade", times: upgrade);
         _f.Host.Press("BuyUpgrade");
+        _f.Host.ConfirmIfAsked();
 
         Assert.True(stand.Upgrades[model]!.ActiveSelf);
     }

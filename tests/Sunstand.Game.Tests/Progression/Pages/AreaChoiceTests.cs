@@ -142,23 +142,23 @@ public sealed class AreaChoiceTests : IDisposable
 
         Assert.Equal(I18n.Fields["high"], _f.Host.PlainTextOf("Crowds/Value"));
         Assert.Equal(I18n.Fields["hard"], _f.Host.PlainTextOf("Difficulty/Value"));
-        Assert.Equal("$15.00", _f.Host.PlainTextOf("Fee/Value"));
+        Assert.Equal("$15", _f.Host.PlainTextOf("Fee/Value"));
         Assert.Equal("43%", _f.Host.PlainTextOf("Popularity/Value"));
         Assert.Equal(42.6f, Choice.popularitySlider!.Value);
         Assert.True(_f.Shown("PerfectRecipe"));
 
         _f.Host.Press("PreviousArea");
         Assert.False(_f.Shown("PerfectRecipe"));
-        Assert.Equal("$10.00", _f.Host.PlainTextOf("Fee/Value"));
+        Assert.Equal("$10", _f.Host.PlainTextOf("Fee/Value"));
     }
 
     public static TheoryData<int, string, string, string> LockedFigures => new()
     {
         // area shown while only the first is open, its crowds word, difficulty word, fee
-        { 1, "low", "easy", "$0.00" },
-        { 2, "mid", "mid", "$5.00" },
-        { 4, "high", "hard", "$10.00" },
-        { 7, "high", "hard", "$35.00" },
+        { 1, "low", "easy", "$0" },
+        { 2, "mid", "mid", "$5" },
+        { 4, "high", "hard", "$10" },
+        { 7, "high", "hard", "$35" },
     };
 
     [Theory]
@@ -231,7 +231,7 @@ public sealed class AreaChoiceTests : IDisposable
         var greyPicture = Choice.greyscale!.Get<UiRect>()!.WindowRect.Centre;
         _f.Host.MovePointer(greyPicture.X, greyPicture.Y);
         _f.Host.RunRealSeconds(TooltipTracker.DelaySeconds + 0.1f);
-        Assert.Equal("Reach 80 % popularity in Sunny Park to unlock School Yard (now 62 %)",
+        Assert.Equal("Reach 80% popularity in Sunny Park to unlock School Yard (now 62%)",
             PointerRouter.For(_f.World).Tooltip.ShownText);
 
         // An open area's picture has no lock and so no such tooltip.

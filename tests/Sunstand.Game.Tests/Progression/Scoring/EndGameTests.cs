@@ -176,8 +176,8 @@ public sealed class EndGameTests : IDisposable
 
         Assert.Equal(I18n.Format("DadEnd1", 2), texts["DadEnd1"]);
         Assert.Equal(I18n.Format("DadEnd2", 2), texts["DadEnd2"]);
-        Assert.Equal(I18n.Format("DadEnd3", "2345.60"), texts["DadEnd3"]);
-        Assert.Equal(I18n.Format("DadEnd4", (2345.6f + 50f - 321.45f).ToString("0.00", CultureInfo.InvariantCulture)), texts["DadEnd4"]);
+        Assert.Equal(I18n.Format("DadEnd3", "$2345.6"), texts["DadEnd3"]);
+        Assert.Equal(I18n.Format("DadEnd4", "$2074.15"), texts["DadEnd4"]);
         Assert.Equal(I18n.Format("DadEnd5", 1, 1), texts["DadEnd5"]);
         Assert.Equal(I18n.Fields[TextKeys.DadBankrottYes], texts[TextKeys.DadBankrottYes]);
 
@@ -201,7 +201,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Minus/CostumersExpensiveRow/Basis"));
         Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
         Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
-        Assert.Equal(BewertungsScript.ScoreText(s.ScoreBeforeTruncation), Value("Summary/Final"));
+        Assert.Equal(s.finalHighscorePoints.ToString(CultureInfo.InvariantCulture), Value("Summary/Final"));
         Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Plus/Heading/Total"));
     }
 
@@ -302,5 +302,28 @@ public sealed class EndGameTests : IDisposable
         _f.Host.PressKey(Key.Escape);
         _f.Host.Step();
         Assert.Null(_f.World.Find<LeaderboardScreen>());
+    }
+
+    [Fact]
+    public void The_button_beside_the_board_lists_the_achievements_empty_or_not()
+    {
+        OpenReview();
+        while (Review.PageKey != TextKeys.DadFazit2)
+        {
+            ReadAndClick();
+        }
+        _f.Host.Step(30);
+
+        _f.Host.Press("ScoreCard/Content/Achievements");
+        Assert.Equal(I18n.Fields[TextKeys.AchievementsTitle], _f.Host.PlainTextOf("LeaderboardScreen/Card/Title"));
+        Assert.Equal(I18n.Fields[TextKeys.AchievementsEmpty], _f.Host.PlainTextOf("LeaderboardScreen/Card/Rows/Empty"));
+        _f.Host.Press("LeaderboardScreen/Card/Close");
+        _f.Host.Step();
+
+        var services = _f.World.Find<PlayGames>()!;
+        services.achievementID = "FirstSummer";
+        services.UnlockAchievement();
+        _f.Host.Press("ScoreCard/Content/Achievements");
+        Assert.Equal("FirstSummer", _f.Host.PlainTextOf("LeaderboardScreen/Card/Rows/Row1/Name"));
     }
 }
