@@ -214,4 +214,18 @@ public sealed class SlotCommitTests : IDisposable
         Assert.Equal((2, 20, 2), (part.Days, part.Score, part.Actions.Count));
         Assert.Equal((4, 0), (record.Days, record.Score));
     }
+
+    [Fact]
+    public void Only_showing_the_slots_leaves_the_files_beside_them_as_they_are()
+    {
+        File.WriteAllText(_fx.Slot(2), "");
+        File.WriteAllText(_fx.Slot(2) + SaveGameFile.BackupSuffix, """{"saveName": "Back", "day": 1}""");
+        WriteHistory(_fx.Slot(2), (1, 0), (2, 1), (3, 2));
+        var before = File.ReadAllText(DayHistoryFile.PathFor(_fx.Slot(2)));
+
+        var screen = _fx.SlotScreen();
+
+        Assert.Equal(1, screen.savegame[2]!.day);
+        Assert.Equal(before, File.ReadAllText(DayHistoryFile.PathFor(_fx.Slot(2))));
+    }
 }
