@@ -88,9 +88,12 @@ public sealed class SaveGame
     public bool GameOver;
     public int GameOverDay;
 
+    // The save's generation: the slot's other files are brought to it on every load.
+    public int SaveGeneration;
+
     /// <summary>The members added after the original 67, in file order.</summary>
     public static readonly IReadOnlyList<string> AddedMembers =
-        [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay)];
+        [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay), nameof(SaveGeneration)];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -167,6 +170,7 @@ public sealed class SaveGame
         moneySpentTotal = Game_Variables.MoneySpentTotal;
         GameOver = Game_Variables.GameOver;
         GameOverDay = Game_Variables.GameOverDay;
+        SaveGeneration = Game_Variables.SaveGeneration;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -244,6 +248,7 @@ public sealed class SaveGame
         Game_Variables.MoneySpentTotal = moneySpentTotal;
         Game_Variables.GameOver = GameOver;
         Game_Variables.GameOverDay = GameOverDay;
+        Game_Variables.SaveGeneration = SaveGeneration;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
@@ -269,6 +274,9 @@ public sealed class SaveGame
                 break;
             case nameof(GameOverDay):
                 GameOverDay = 0;
+                break;
+            case nameof(SaveGeneration):
+                SaveGeneration = 0;
                 break;
         }
     }

@@ -113,6 +113,7 @@ public static class SaveGameDomains
         MemberDomain.Real(nameof(SaveGame.moneySpentTotal), r => ref r.moneySpentTotal, 0f, MoneyLimit, 0f),
         MemberDomain.Flag(nameof(SaveGame.GameOver)),
         MemberDomain.Count(nameof(SaveGame.GameOverDay), r => ref r.GameOverDay),
+        MemberDomain.Count(nameof(SaveGame.SaveGeneration), r => ref r.SaveGeneration),
     ];
 
     /// <summary>Brings every member of a record read from slot <paramref name="slot"/> into its domain.</summary>

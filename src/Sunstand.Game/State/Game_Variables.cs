@@ -198,6 +198,7 @@ public static partial class Game_Variables
         ActiveChallengeCode = "";
         currentArea = AreaCatalogue.Keys[0];
         playedTime = 0;
+        SaveGeneration = 0;
         dadHelped = false;
         dadReviewd = false;
         GameOver = false;

@@ -18,6 +18,7 @@ public static partial class TextKeys
     public const string HistorySatisfaction = "historySatisfaction";
     public const string HistoryNoDays = "historyNoDays";
     [TextArgs(2)] public const string HistoryDayTitle = "historyDayTitle";
+    [TextArgs(1)] public const string HistoryMissingDays = "historyMissingDays";
 
     public const string WhatIfButton = "whatIfButton";
     public const string WhatIfTitle = "whatIfTitle";

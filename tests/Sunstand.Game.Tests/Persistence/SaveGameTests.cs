@@ -43,7 +43,7 @@ public class SaveGameTests
     private static readonly (string Member, string State)[] Added =
     [
         ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
-        ("GameOver", "GameOver"), ("GameOverDay", "GameOverDay"),
+        ("GameOver", "GameOver"), ("GameOverDay", "GameOverDay"), ("SaveGeneration", "SaveGeneration"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
@@ -69,6 +69,8 @@ public class SaveGameTests
         using var fx = new SaveFolderFixture();
         var expected = FillStateWithDistinctValues(slot: 2);
         fx.Writer().SaveTheGame();
+        // The save is the game's next generation.
+        expected["SaveGeneration"] = (int)expected["SaveGeneration"] + 1;
 
         var json = File.ReadAllText(fx.Slot(2));
         using (var doc = JsonDocument.Parse(json))
@@ -194,9 +196,10 @@ public class SaveGameTests
         Game_Variables.productivity = 4;
         Game_Variables.totalResearchTime = 6;
         Game_Variables.MoneySpentTotal = 999f;
+        Game_Variables.SaveGeneration = 7;
         fx.SlotScreen().LoadSaveGame(1);
 
-        Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
+        Assert.Equal((0, 0, 0f, 0), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal, Game_Variables.SaveGeneration));
         // The game played before had ended; the older file's game has not, and plays on.
         Assert.Equal((false, 0), (Game_Variables.GameOver, Game_Variables.GameOverDay));
         Assert.Equal(expected["day"], Game_Variables.day);

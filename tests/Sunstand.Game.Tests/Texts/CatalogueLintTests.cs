@@ -185,7 +185,7 @@ public partial class CatalogueLintTests
             ["reportCashLine"] = 2, ["shopNoRoom"] = 2, ["shopShort"] = 1, ["gateMissing"] = 1, ["gateMissingItem"] = 2, ["optionsUiScaleCapped"] = 1,
             ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1,
             ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1, ["slotUnavailable"] = 1, ["leaderboardKeptAside"] = 1,
-            ["historyDayTitle"] = 2, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestPriceSameCups"] = 4, ["whatIfBestRecipe"] = 3,
+            ["historyDayTitle"] = 2, ["historyMissingDays"] = 1, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestPriceSameCups"] = 4, ["whatIfBestRecipe"] = 3,
             ["difi0"] = 1, ["difi1"] = 1, ["difi2"] = 1, ["challengeDifficulty0"] = 1, ["challengeDifficulty1"] = 1, ["challengeDifficulty2"] = 1,
             ["challengePlays"] = 2, ["challengeBoardPlace"] = 3, ["challengeBoardNotOn"] = 1, ["challengeBoardRunFile"] = 1,
             ["tooltipStockPitchers"] = 3, ["tooltipStockPitcher"] = 2, ["tooltipStockNoPitcher"] = 2,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -16,6 +17,9 @@ public sealed class StatisticsHistory : Component
     public HistoryChart[] Charts = [];
     public UiText? AreaName;
     public UiText? Note;
+
+    /// <summary>The days before today the history lacks (its file fell behind the save); hidden when none.</summary>
+    public UiText? MissingDays;
 
     /// <summary>The area shown, by area index; -1 for all areas.</summary>
     public int Area { get; private set; } = -1;
@@ -67,5 +71,17 @@ public sealed class StatisticsHistory : Component
         {
             Note.Object.SetActive(days.Count == 0);
         }
+        if (MissingDays != null)
+        {
+            var missing = DayHistory.MissingBefore(Game_Variables.day);
+            MissingDays.Text = missing.Count == 0 ? "" : I18n.Format(TextKeys.HistoryMissingDays, Runs(missing));
+            MissingDays.Object.SetActive(missing.Count > 0);
+        }
     }
+
+    /// <summary>Runs of days as the player reads them: "3–5, 8".</summary>
+    public static string Runs(IEnumerable<(int From, int To)> runs) =>
+        string.Join(", ", runs.Select(r => r.From == r.To ? Day(r.From) : Day(r.From) + "–" + Day(r.To)));
+
+    private static string Day(int day) => day.ToString(CultureInfo.InvariantCulture);
 }
