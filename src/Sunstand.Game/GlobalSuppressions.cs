@@ -471,6 +471,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.missedByTime")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.money")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.moneySpentTotal")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.moneyBookOpening")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.moneyBook")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.negotiationSkill")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.newSaveSystem")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the save format", Scope = "member", Target = "~F:Sunstand.Game.Persistence.SaveGame.playedTime")]

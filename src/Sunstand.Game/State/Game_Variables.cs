@@ -202,6 +202,7 @@ public static partial class Game_Variables
         dadReviewd = false;
 
         money = StartMoney;
+        OpenMoneyBook();
         ItemsInStorage = [10, 10, 10, 10];
         lemonsYesterday = 0;
         lemonsToday = 0;

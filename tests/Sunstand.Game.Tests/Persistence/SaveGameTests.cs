@@ -43,6 +43,7 @@ public class SaveGameTests
     private static readonly (string Member, string State)[] Added =
     [
         ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
+        ("moneyBookOpening", "MoneyBookOpening"), ("moneyBook", "MoneyBook"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
@@ -51,6 +52,7 @@ public class SaveGameTests
     {
         ["Rezept"] = 3, ["ItemsInStorage"] = 4, ["popularity"] = 12, ["satisfaction"] = 12, ["standBought"] = 8,
         ["upgradeBought"] = 16, ["goalsAchived"] = 55, ["foundPerfectRecipes"] = 10,
+        ["MoneyBook"] = MoneyFlows.All.Length,
     };
 
     [Fact]
@@ -191,9 +193,13 @@ public class SaveGameTests
         Game_Variables.productivity = 4;
         Game_Variables.totalResearchTime = 6;
         Game_Variables.MoneySpentTotal = 999f;
+        Game_Variables.MoneyBook[(int)MoneyFlow.Sales] = 999f;
         fx.SlotScreen().LoadSaveGame(1);
 
         Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
+        // The money book opens at this load, with the cash the game was saved with and nothing moved yet.
+        Assert.Equal(expected["money"], Game_Variables.MoneyBookOpening);
+        Assert.All(Game_Variables.MoneyBook, sum => Assert.Equal(0f, sum));
         Assert.Equal(expected["day"], Game_Variables.day);
         Assert.Equal(expected["marketingSkill"], Game_Variables.marketingSkill);
         Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);
