@@ -65,7 +65,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Upgrades.StandsUI.visualize(System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Upgrades.UpgradesMenu.visualize(System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Business.StatisticMenu.setStats")]
-[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Business.StatisticMenu.getTotalUpgradePrice")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Upgrades.UpgradeViewer.upgradesUnlocked")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Upgrades.UpgradesMenu.btnTextColor(System.Boolean)")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Name fixed by the design", Scope = "member", Target = "~M:Sunstand.Game.Manager.Upgrades.UpgradesMenu.btnIconColor(System.Boolean)")]

@@ -150,11 +150,13 @@ public static class SampleGames
 
     public static void WithWeather(int weather) => Game_Variables.weatherForecast = weather;
 
-    /// <summary>A kept history's last day: the second area open and its closing cash in hand.</summary>
-    public static void AfterHistory(float cash)
+    /// <summary>After a kept history: the second area open, the game's money book the days' sums, their closing cash in hand.</summary>
+    public static void AfterHistory(IReadOnlyList<DayRecord> days)
     {
         Game_Variables.LVLUnlocked = 1;
-        Game_Variables.money = cash;
+        Game_Variables.MoneyBookOpening = days[0].CashOpening;
+        Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => days.Sum(d => d.MoneyOf(f)))];
+        Game_Variables.money = days[^1].CashAtEnd;
     }
 
     /// <summary>The morning of a sixth day whose customers the what-if card weighs.</summary>

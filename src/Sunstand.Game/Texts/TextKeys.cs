@@ -318,6 +318,17 @@ public static partial class TextKeys
     public const string StatWages = "statWages";
     public const string StatStandFees = "statStandFees";
     public const string StatPlayedTime = "statPlayedTime";
+    public const string StatGoalRewards = "statGoalRewards";
+    public const string StatVideoBonus = "statVideoBonus";
+    public const string StatDadHelp = "statDadHelp";
+    public const string StatLoans = "statLoans";
+    public const string StatDeveloperMoney = "statDeveloperMoney";
+    public const string StatMoneyIn = "statMoneyIn";
+    public const string StatStock = "statStock";
+    public const string StatMoneyOnStands = "statMoneyOnStands";
+    public const string StatTrainings = "statTrainings";
+    public const string StatLoanRepayments = "statLoanRepayments";
+    [TextArgs(4)] public const string StatMoneySum = "statMoneySum";
 
     // ───────────────────────── Confirmations ─────────────────────────
     [TextArgs(2)] public const string ConfirmBuyTitle = "confirmBuyTitle";
