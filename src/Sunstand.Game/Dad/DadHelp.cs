@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
@@ -144,7 +143,6 @@ public sealed class DadHelp : Component
     /// <summary>The review's click: acts on the page shown and moves to the next one.</summary>
     public void NextDadEnd()
     {
-        var numbers = CultureInfo.InvariantCulture;
         switch (currentText)
         {
             case 0:
@@ -159,12 +157,14 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                // The summer's takings in their shortest form ("1234.5").
-                ShowPage(TextKeys.DadEnd(3), Game_Variables.earnedMoneyTotal.ToString(numbers));
+                ShowPage(TextKeys.DadEnd(3), Figures.Amount(MoneyStory.OfGame().Sales));
                 break;
             case 3:
                 currentText = 4;
-                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.MoneySpentTotal));
+                // The rest of the money story, so his sums end on the cash in hand.
+                var story = MoneyStory.OfGame();
+                ShowPage(TextKeys.DadEnd(4), Figures.Amount(story.OtherIn), Figures.Amount(story.Out), Figures.Amount(story.Opening),
+                    Figures.Amount(Game_Variables.money));
                 break;
             case 4:
                 currentText = 5;

@@ -473,7 +473,7 @@ public static partial class TextKeys
     public const string DadHighscoreFail = "DadHighscoreFail";
 
     /// <summary>End-of-game pages whose texts take values: page → placeholder count.</summary>
-    private static readonly Dictionary<int, int> DadEndArgs = new() { [1] = 1, [2] = 1, [3] = 1, [4] = 1, [5] = 2 };
+    private static readonly Dictionary<int, int> DadEndArgs = new() { [1] = 1, [2] = 1, [3] = 1, [4] = 4, [5] = 2 };
 
     public static IEnumerable<int> DadEndPages => Enumerable.Range(0, 6).Concat(Enumerable.Range(10, 6));
 

@@ -63,7 +63,7 @@ public static class StatisticsPageBuilder
         new("Sales", TextKeys.StatEarnedMoney, Icons.Coin, Kind.Plain, (m, t) => m.earnedMoney = t),
         Of(MoneyFlow.GoalReward, "GoalRewards", TextKeys.StatGoalRewards, Icons.Star),
         Of(MoneyFlow.AdBonus, "VideoBonus", TextKeys.StatVideoBonus, Icons.Play),
-        Of(MoneyFlow.DadHelp, "DadHelp", TextKeys.StatDadHelp, Icons.Person),
+        Of(MoneyFlow.DadHelp, "DadHelpMoney", TextKeys.StatDadHelp, Icons.Person),
         Of(MoneyFlow.LoanTaken, "Loans", TextKeys.StatLoans, BusinessIcons.Bank),
         // Last of its column: shown only once a developer's money moved, and then no gap is left.
         Of(MoneyFlow.Cheat, "DeveloperMoney", TextKeys.StatDeveloperMoney, Icons.Die),

@@ -76,7 +76,7 @@ public sealed class StatisticsTests : IDisposable
             [In + "Sales"] = "$10.00",
             [In + "GoalRewards"] = "$20.00",
             [In + "VideoBonus"] = "$30.00",
-            [In + "DadHelp"] = "$40.00",
+            [In + "DadHelpMoney"] = "$40.00",
             [In + "Loans"] = "$50.00",
             [In + "MoneyIn"] = "$150.00",
             [Out + "Stock"] = "$7.00",
