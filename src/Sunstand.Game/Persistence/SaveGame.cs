@@ -87,7 +87,7 @@ public sealed class SaveGame
 
     // Added next: the game's money book, so every screen tells the same money story after a load.
     public float moneyBookOpening;
-    public Dictionary<string, float> moneyBook;
+    public Dictionary<string, double> moneyBook;
 
     /// <summary>The members added after the original 67, in file order.</summary>
     public static readonly IReadOnlyList<string> AddedMembers =

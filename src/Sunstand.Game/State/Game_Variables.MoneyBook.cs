@@ -8,12 +8,15 @@ public static partial class Game_Variables
     /// </summary>
     public static float MoneyBookOpening = StartMoney;
 
-    /// <summary>Every kind of money moved since the book opened, indexed by <see cref="MoneyFlow"/> (the cash book adds to it).</summary>
-    public static float[] MoneyBook = new float[MoneyFlows.All.Length];
+    /// <summary>
+    /// Every kind of money moved since the book opened, indexed by <see cref="MoneyFlow"/> (the
+    /// cash book adds to it). Double, so a summer of single cups adds up to the cent.
+    /// </summary>
+    public static double[] MoneyBook = new double[MoneyFlows.All.Length];
 
     private static void OpenMoneyBook()
     {
         MoneyBookOpening = money;
-        MoneyBook = new float[MoneyFlows.All.Length];
+        MoneyBook = new double[MoneyFlows.All.Length];
     }
 }

@@ -7,9 +7,9 @@ namespace Sunstand.Game.State;
 /// </summary>
 public sealed class MoneyStory
 {
-    private readonly float[] _sums;
+    private readonly double[] _sums;
 
-    private MoneyStory(float opening, Func<MoneyFlow, float> sum)
+    private MoneyStory(float opening, Func<MoneyFlow, double> sum)
     {
         Opening = opening;
         _sums = [.. MoneyFlows.All.Select(sum)];
@@ -24,19 +24,21 @@ public sealed class MoneyStory
     public static MoneyStory OfGame() => new(Game_Variables.MoneyBookOpening, f => Game_Variables.MoneyBook[(int)f]);
 
     /// <summary>One recorded day: from the previous record to this one.</summary>
-    public static MoneyStory Of(DayRecord day) => new(day.CashOpening, day.MoneyOf);
+    public static MoneyStory Of(DayRecord day) => new(day.CashOpening, f => day.MoneyOf(f));
 
     public float Opening { get; }
 
-    public float Of(MoneyFlow flow) => _sums[(int)flow];
+    public float Of(MoneyFlow flow) => (float)_sums[(int)flow];
 
     public float Sales => Of(MoneyFlow.Sales);
 
     /// <summary>Goal rewards, the video bonus, the dad's help, loans (and a developer's money).</summary>
-    public float OtherIn => OtherIns.Sum(Of);
+    public float OtherIn => Sum(OtherIns);
 
-    public float In => Sales + OtherIn;
+    public float In => (float)(_sums[(int)MoneyFlow.Sales] + OtherIns.Sum(f => _sums[(int)f]));
 
     /// <summary>Everything paid out: stock, wages, fees, marketing, upgrades, stands, trainings, loan repayments.</summary>
-    public float Out => Outs.Sum(Of);
+    public float Out => Sum(Outs);
+
+    private float Sum(IEnumerable<MoneyFlow> flows) => (float)flows.Sum(f => _sums[(int)f]);
 }

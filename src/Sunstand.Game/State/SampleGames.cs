@@ -71,8 +71,15 @@ public static class SampleGames
         Game_Variables.costumersScore = 812;
         Game_Variables.StaffScore = 64;
         Game_Variables.earnedMoneyTotal = 4867.35f;
-        Game_Variables.money = 612.8f;
-        Game_Variables.MoneySpentTotal = 4304.55f;
+        // The summer's money by kind, from the start money of 50 to 612.80 in hand.
+        Cashbook.Receive(MoneyFlow.Sales, 4867.35f);
+        Cashbook.Receive(MoneyFlow.GoalReward, 400f);
+        Cashbook.Receive(MoneyFlow.DadHelp, 50f);
+        Cashbook.Pay(MoneyFlow.Stock, 2950f);
+        Cashbook.Pay(MoneyFlow.StandFee, 600f);
+        Cashbook.Pay(MoneyFlow.Wages, 454.55f);
+        Cashbook.Pay(MoneyFlow.Upgrade, 500f);
+        Cashbook.Pay(MoneyFlow.Stand, 250f);
         Game_Variables.totalOutOfBusiness = 6;
         Game_Variables.missedByOutofBusiness = 41;
         Game_Variables.missedByMoney = 57;
@@ -155,7 +162,7 @@ public static class SampleGames
     {
         Game_Variables.LVLUnlocked = 1;
         Game_Variables.MoneyBookOpening = days[0].CashOpening;
-        Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => days.Sum(d => d.MoneyOf(f)))];
+        Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => days.Sum(d => (double)d.MoneyOf(f)))];
         Game_Variables.money = days[^1].CashAtEnd;
     }
 

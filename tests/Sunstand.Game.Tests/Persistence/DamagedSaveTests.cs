@@ -69,7 +69,7 @@ public class DamagedSaveTests
             SaveFileState.Loaded, r =>
             {
                 Assert.Equal(Game_Variables.StartMoney, r.moneyBookOpening);
-                Assert.Equal(new Dictionary<string, float> { ["Sales"] = 0f, ["Stock"] = -SaveGameDomains.MoneyLimit, ["Wages"] = 12.5f }, r.moneyBook);
+                Assert.Equal(new Dictionary<string, double> { ["Sales"] = 0, ["Stock"] = -SaveGameDomains.MoneyLimit, ["Wages"] = 12.5 }, r.moneyBook);
             }),
         ["money book null"] = new("{\"moneyBook\": null}", false, SaveFileState.Loaded, r => Assert.Empty(r.moneyBook)),
         ["byte order mark"] = new("\uFEFF{\"saveName\": \"Bom\", \"day\": 3}", false, SaveFileState.Loaded,

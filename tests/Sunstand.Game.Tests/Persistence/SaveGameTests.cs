@@ -272,6 +272,7 @@ public class SaveGameTests
                 var t when t == typeof(bool) => !(bool)start!,
                 var t when t == typeof(int[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => (i * 100) + j).ToArray(),
                 var t when t == typeof(float[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => i + (j / 7f)).ToArray(),
+                var t when t == typeof(double[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => i + (j / 7d)).ToArray(),
                 var t when t == typeof(bool[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => (i + j) % 3 == 0).ToArray(),
                 var t => throw new InvalidOperationException($"{Members[i].State} has an unexpected type {t}"),
             };
