@@ -127,6 +127,28 @@ public sealed class SaveSafetyTests
         }
     }
 
+    [Fact]
+    public void The_slots_command_shows_a_game_the_dad_ended_with_its_day()
+    {
+        var folder = Directory.CreateTempSubdirectory("sunstand-slots").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "SaveGame2.save"),
+                """{"saveName": "Broke", "day": 9, "money": 1, "currentArea": "S1L1", "Season": 1, "GameOver": true, "GameOverDay": 8}""");
+
+            var output = new StringWriter();
+            Assert.Equal(0, SlotsCommand.Run(folder, output));
+
+            var line = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd()).Last();
+            Assert.StartsWith("3 : Broke | Season 1 | Day 9 |", line, StringComparison.Ordinal);
+            Assert.EndsWith("| Game over on day 8", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static string[] Snapshot(string folder) =>
         [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal).Select(f => Path.GetFileName(f) + "=" + File.ReadAllText(f))];
 }

@@ -93,8 +93,19 @@ public sealed class DadHelp : Component
         ShowPage();
     }
 
+    /// <summary>The game is over from his first word on, and kept so: a load can't undo it, nor a quit before his last page.</summary>
     public void DadGameOver()
     {
+        Game_Variables.EndTheGame();
+        var saver = Object.Get<SaveLoadManager>();
+        if (saver == null)
+        {
+            EngineLog.Warning("DadHelp: the game-over box has no save writer; the end of the game is not kept");
+        }
+        else if (!saver.SaveTheGame())
+        {
+            EngineLog.Warning("DadHelp: the end of the game could not be saved: " + saver.LastFailure?.Reason);
+        }
         key = GameOverKey;
         currentText = 1;
         VesperConsole.Log(key + currentText);
@@ -157,14 +168,14 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                ShowPage(TextKeys.DadEnd(3), Figures.Amount(MoneyStory.OfGame().Sales));
+                ShowPage(TextKeys.DadEnd(3), Figures.Dollars(MoneyStory.OfGame().Sales));
                 break;
             case 3:
                 currentText = 4;
                 // The rest of the money story, so his sums end on the cash in hand.
                 var story = MoneyStory.OfGame();
-                ShowPage(TextKeys.DadEnd(4), Figures.Amount(story.OtherIn), Figures.Amount(story.Out), Figures.Amount(story.Opening),
-                    Figures.Amount(Game_Variables.money));
+                ShowPage(TextKeys.DadEnd(4), Figures.Dollars(story.OtherIn), Figures.Dollars(story.Out), Figures.Dollars(story.Opening),
+                    Figures.Dollars(Game_Variables.money));
                 break;
             case 4:
                 currentText = 5;

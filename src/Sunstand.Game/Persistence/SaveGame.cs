@@ -1,6 +1,5 @@
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>
@@ -85,13 +84,20 @@ public sealed class SaveGame
     public int totalResearchTime;
     public float moneySpentTotal;
 
+    // Added later still: a game the dad ended stays ended, with the day it ended on.
+    public bool GameOver;
+    public int GameOverDay;
+
     // Added next: the game's money book, so every screen tells the same money story after a load.
     public float moneyBookOpening;
     public Dictionary<string, double> moneyBook;
 
     /// <summary>The members added after the original 67, in file order.</summary>
     public static readonly IReadOnlyList<string> AddedMembers =
-        [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(moneyBookOpening), nameof(moneyBook)];
+    [
+        nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay),
+        nameof(moneyBookOpening), nameof(moneyBook),
+    ];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -166,6 +172,8 @@ public sealed class SaveGame
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
         moneySpentTotal = Game_Variables.MoneySpentTotal;
+        GameOver = Game_Variables.GameOver;
+        GameOverDay = Game_Variables.GameOverDay;
         moneyBookOpening = Game_Variables.MoneyBookOpening;
         moneyBook = MoneyFlows.All.ToDictionary(f => f.ToString(), f => Game_Variables.MoneyBook[(int)f]);
     }
@@ -243,6 +251,8 @@ public sealed class SaveGame
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
         Game_Variables.MoneySpentTotal = moneySpentTotal;
+        Game_Variables.GameOver = GameOver;
+        Game_Variables.GameOverDay = GameOverDay;
         Game_Variables.MoneyBookOpening = moneyBookOpening;
         Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => moneyBook.GetValueOrDefault(f.ToString()))];
         // Not in the file: a slot is written only when nothing has been bought since the last report.
@@ -264,6 +274,12 @@ public sealed class SaveGame
                 break;
             case nameof(moneySpentTotal):
                 moneySpentTotal = 0f;
+                break;
+            case nameof(GameOver):
+                GameOver = false;
+                break;
+            case nameof(GameOverDay):
+                GameOverDay = 0;
                 break;
             // A game saved before the book was kept opens it now, with the cash it was saved with.
             case nameof(moneyBookOpening):

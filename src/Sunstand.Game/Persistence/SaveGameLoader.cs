@@ -2,8 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>
@@ -34,6 +32,9 @@ public partial class SaveGameLoader : Component
 
     /// <summary>The chosen slot's file is to be deleted when the new game starts.</summary>
     public bool needToKillSaveGame;
+
+    /// <summary>Shows the score card of a game that is over, once its figures are in the state (the scene sets it).</summary>
+    public Action? ShowFinishedGame;
 
     protected override void OnActivated()
     {
@@ -95,6 +96,13 @@ public partial class SaveGameLoader : Component
         record.SaveGameNumber = index;
         record.LoadGame();
         DayHistory.Replace(DayHistoryFile.Read(path));
+        if (record.GameOver)
+        {
+            // Over is over: the game's figures go to its score card, never back to the manager screen.
+            Game_Variables.ActiveChallengeCode = "";
+            ShowFinishedGame?.Invoke();
+            return;
+        }
         // A challenge goes on in its record; a game without one is a normal game.
         Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Continue(index) ?? "";
         World.LoadScene("ManagerMenu");
@@ -106,6 +114,9 @@ public partial class SaveGameLoader : Component
         preLoad();
         FillBars();
     }
+
+    /// <summary>The slot holds a game the dad has ended: it opens its score card, not the manager screen.</summary>
+    public bool IsOver(int index) => IsSlot(index) && savegame[index]?.GameOver == true;
 
     /// <summary>The slot's file is there but can't be opened right now: it is left alone, neither loaded nor replaced.</summary>
     public bool IsUnavailable(int index) => IsSlot(index) && SlotReads[index]?.State == SaveFileState.Unavailable;

@@ -3,8 +3,6 @@ using Sunstand.Engine.Platform;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>Writes the running game to its slot; the day transition calls it once per day.</summary>

@@ -6,9 +6,6 @@ using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
-
 namespace Sunstand.Game.Settings;
 
 /// <summary>

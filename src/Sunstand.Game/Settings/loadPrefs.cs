@@ -2,9 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.State;
 
-
-
-
 namespace Sunstand.Game.Settings;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -194,8 +195,12 @@ public class newGameHandler : Component
         inputfield?.Focus();
     }
 
-    /// <summary>The catalogue text of a slider position.</summary>
-    public string difiText(int position) => I18n.Fields[TextKeys.Difficulty(position)];
+    /// <summary>The catalogue text of a slider position, with the factor the final score gets there.</summary>
+    public string difiText(int position) => I18n.Format(TextKeys.Difficulty(position), ScoreMultiplier(position));
+
+    /// <summary>What the final score is multiplied by at a slider position ("×1.2"); empty off the slider.</summary>
+    public static string ScoreMultiplier(int position) =>
+        position >= 0 && position < Difficulties.Length ? Figures.Multiplier(FinalScore.MultiplierFor(Difficulties[position])) : "";
 
     // A slot that showed as empty because its file could not be read keeps that file, whole,
     // beside the slot; the new game never writes over it.

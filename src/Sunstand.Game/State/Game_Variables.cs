@@ -200,6 +200,8 @@ public static partial class Game_Variables
         playedTime = 0;
         dadHelped = false;
         dadReviewd = false;
+        GameOver = false;
+        GameOverDay = 0;
 
         money = StartMoney;
         OpenMoneyBook();

@@ -103,6 +103,9 @@ public static partial class TextKeys
 
     public static string AreaDescription(string areaKey) => areaKey + "Description";
 
+    /// <summary>Where something happens in the area, with the language's own preposition: "on Linden Lane", "im Lindenweg".</summary>
+    public static string AreaIn(string areaKey) => areaKey + "In";
+
     // Population words of the area table ("low", "mid", "high") and difficulty words
     // ("easy", "mid", "hard"); "mid" serves both, so its text must read well in either place.
     public const string PopulationLow = "low";
@@ -410,6 +413,7 @@ public static partial class TextKeys
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";
     public const string Reward = "reward";
+    public const string RewardSecret = "rewardSecret";
     public const string SecretGoal = "secretGoal";
     public const string SecretGoalDescription = "secretGoalDescription";
     public const string TransitionSaving = "transitionSaving";
@@ -478,6 +482,9 @@ public static partial class TextKeys
     public static IEnumerable<int> DadEndPages => Enumerable.Range(0, 6).Concat(Enumerable.Range(10, 6));
 
     // ───────────────────────── Tutorial ─────────────────────────
+    /// <summary>The dad's joke sayings while he walks up, one drawn at random.</summary>
+    public static IReadOnlyList<string> Sayings { get; } = ["saying1", "saying2", "saying3", "saying4"];
+
     public static string Tutorial(int page) => "Tutorial" + page;
 
     /// <summary>Pages of the closing scenes, shown by the same typewriter box.</summary>
@@ -564,7 +571,8 @@ public static partial class TextKeys
         }
         for (var position = 0; position <= 2; position++)
         {
-            Add(Difficulty(position));
+            // With the factor the final score gets at that position.
+            Add(Difficulty(position), 1);
         }
         foreach (var weekday in WeekdayKeys)
         {
@@ -621,6 +629,10 @@ public static partial class TextKeys
         foreach (var page in TutorialPages)
         {
             Add(Tutorial(page));
+        }
+        foreach (var saying in Sayings)
+        {
+            Add(saying);
         }
         return keys;
     }

@@ -35,11 +35,11 @@ public sealed partial class MoneyOnEveryScreenTests
         ("LoanRepayments", MoneyFlow.LoanInstalment),
     ];
 
-    [GeneratedRegex(@"\$(-?\d+\.\d{2})")]
+    [GeneratedRegex(@"(-?)\$(\d+\.\d{2})")]
     private static partial Regex Dollars();
 
     private static float[] AmountsIn(string text) =>
-        [.. Dollars().Matches(text).Select(m => float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture))];
+        [.. Dollars().Matches(text).Select(m => float.Parse(m.Groups[1].Value + m.Groups[2].Value, CultureInfo.InvariantCulture))];
 
     private static float AmountIn(string text) => Assert.Single(AmountsIn(text));
 

@@ -43,6 +43,7 @@ public class SaveGameTests
     private static readonly (string Member, string State)[] Added =
     [
         ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
+        ("GameOver", "GameOver"), ("GameOverDay", "GameOverDay"),
         ("moneyBookOpening", "MoneyBookOpening"), ("moneyBook", "MoneyBook"),
     ];
 
@@ -101,7 +102,9 @@ public class SaveGameTests
         }
         Assert.Equal((0.25f, 0.5f, 5, 1, false), (Game_Variables.musicVolume, Game_Variables.sfxVolume,
             Game_Variables.DefaultGameSpeed, Game_Variables.temperaturUnit, Game_Variables.repUp));
-        Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);
+        // The distinct values end the game: its figures come back for the score card, but no manager screen.
+        Assert.True(Game_Variables.GameOver);
+        Assert.Null(fx.World.PendingLoad);
     }
 
     [Fact]
@@ -197,6 +200,8 @@ public class SaveGameTests
         fx.SlotScreen().LoadSaveGame(1);
 
         Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
+        // The game played before had ended; the older file's game has not, and plays on.
+        Assert.Equal((false, 0), (Game_Variables.GameOver, Game_Variables.GameOverDay));
         // The money book opens at this load, with the cash the game was saved with and nothing moved yet.
         Assert.Equal(expected["money"], Game_Variables.MoneyBookOpening);
         Assert.All(Game_Variables.MoneyBook, sum => Assert.Equal(0f, sum));

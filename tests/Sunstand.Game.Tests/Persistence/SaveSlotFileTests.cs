@@ -3,7 +3,6 @@ using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.Persistence;
 
 public class SaveSlotFileTests

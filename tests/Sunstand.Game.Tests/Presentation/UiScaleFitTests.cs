@@ -65,6 +65,8 @@ public sealed class UiScaleFitTests : IDisposable
         new(UpgradePreviews.ManagerGame, ["ButtonMainMenu"]),
         new(PurchasingPreviews.BuyRefused, []),
         new(PurchasingPreviews.StartGate, []),
+        new(PurchasingPreviews.LoanGate, []),
+        new("ManagerMenu", ["StartDay"]),
         new(HistoryPreviews.StatisticsHistory, []),
         new(HistoryPreviews.StatisticsMoney, []),
         new(PreviewScenes.DayReport, [], 300),

@@ -186,6 +186,7 @@ public partial class CatalogueLintTests
             ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1, ["statMoneySum"] = 4,
             ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1, ["slotUnavailable"] = 1, ["leaderboardKeptAside"] = 1,
             ["historyDayTitle"] = 2, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestPriceSameCups"] = 4, ["whatIfBestRecipe"] = 3,
+            ["difi0"] = 1, ["difi1"] = 1, ["difi2"] = 1, ["challengeDifficulty0"] = 1, ["challengeDifficulty1"] = 1, ["challengeDifficulty2"] = 1,
             ["challengePlays"] = 2, ["challengeBoardPlace"] = 3, ["challengeBoardNotOn"] = 1, ["challengeBoardRunFile"] = 1,
             ["tooltipStockPitchers"] = 3, ["tooltipStockPitcher"] = 2, ["tooltipStockNoPitcher"] = 2,
             ["tooltipStockCups"] = 3, ["tooltipStockCup"] = 2, ["tooltipStockNoCup"] = 2,
@@ -193,6 +194,7 @@ public partial class CatalogueLintTests
             ["confirmBuyTitle"] = 2, ["confirmBasketTitle"] = 1, ["confirmTrainTitle"] = 2, ["confirmSpendText"] = 2,
             ["confirmLoanText"] = 4, ["confirmLoanDebt"] = 1, ["confirmFireTitle"] = 1, ["confirmReplaceTitle"] = 2,
             ["confirmReplaceText"] = 2, ["basketUnpaidText"] = 1, ["basketUnpaidShort"] = 1,
+            ["gateShortText"] = 2, ["slotGameOver"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

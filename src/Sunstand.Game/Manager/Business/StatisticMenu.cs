@@ -82,8 +82,8 @@ public sealed class StatisticMenu : Component
         Set(meltedIce, Whole(Game_Variables.totalIceMelted));
         Set(spoiledLemons, Whole(Game_Variables.totalLemonsSpoiled));
         Set(playedTime, I18n.Format(TextKeys.StatPlayedTimeValue, TimeTaker.GiveTime()));
-        Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
-        Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
+        Set(HiredServiceStaff, Whole(Game_Variables.totalHiredServiceStaff));
+        Set(HiredEntertaimentStaff, Whole(Game_Variables.totalHiredEntertaimentStaff));
         Refreshed?.Invoke();
     }
 

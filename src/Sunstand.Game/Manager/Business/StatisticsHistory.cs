@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -14,8 +13,6 @@ namespace Sunstand.Game.Manager.Business;
 /// </summary>
 public sealed class StatisticsHistory : Component
 {
-    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
-
     public HistoryChart[] Charts = [];
     public UiText? AreaName;
     public UiText? Note;
@@ -33,12 +30,12 @@ public sealed class StatisticsHistory : Component
             new(I18n.Fields[TextKeys.HistoryMoneyOut], Palette.Berry, d => d.MoneyOut, Figures.Dollars),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), d => d.Sold, Whole),
-            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, d => d.Buyers, Whole),
+            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), d => d.Sold, Figures.Whole),
+            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, d => d.Buyers, Figures.Whole),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, d => d.Popularity, v => Whole(v) + "%"),
-            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, d => d.Satisfaction * 100f, v => Whole(v) + "%"),
+            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, d => d.Popularity, Figures.Percent),
+            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, d => d.Satisfaction * 100f, Figures.Percent),
         ],
     ];
 
@@ -72,6 +69,4 @@ public sealed class StatisticsHistory : Component
             Note.Object.SetActive(days.Count == 0);
         }
     }
-
-    private static string Whole(float value) => value.ToString("0", Numbers);
 }

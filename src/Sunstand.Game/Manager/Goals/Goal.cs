@@ -3,9 +3,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
-
 namespace Sunstand.Game.Manager.Goals;
 
 /// <summary>

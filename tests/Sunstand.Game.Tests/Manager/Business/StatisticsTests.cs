@@ -1,7 +1,6 @@
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class StatisticsTests : IDisposable
@@ -195,7 +194,7 @@ public sealed class StatisticsTests : IDisposable
         _f.Host.Press("Statistics");
         _f.Host.Step();
         Assert.True(_f.Shown(In + "DeveloperMoney"));
-        Assert.Equal("$-50.00", _f.Text(In + "DeveloperMoney/Value"));
-        Assert.Equal("Opening cash $50.00 + money in $-50.00 - money out $0.00 = cash now $0.00", _f.Text(Sum + "/Value"));
+        Assert.Equal("-$50.00", _f.Text(In + "DeveloperMoney/Value"));
+        Assert.Equal("Opening cash $50.00 + money in -$50.00 - money out $0.00 = cash now $0.00", _f.Text(Sum + "/Value"));
     }
 }

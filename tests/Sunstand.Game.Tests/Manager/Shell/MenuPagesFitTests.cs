@@ -4,7 +4,6 @@ using Sunstand.Game.State;
 using Sunstand.Game.Tests.Presentation;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Shell;
 
 /// <summary>

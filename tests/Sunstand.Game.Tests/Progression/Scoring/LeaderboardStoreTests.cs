@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Services;
 
-
 namespace Sunstand.Game.Tests.Progression.Scoring;
 
 public sealed class LeaderboardStoreTests : IDisposable
