@@ -114,6 +114,8 @@ public static class SaveGameDomains
         MemberDomain.Flag(nameof(SaveGame.GameOver)),
         MemberDomain.Count(nameof(SaveGame.GameOverDay), r => ref r.GameOverDay),
         MemberDomain.Count(nameof(SaveGame.SaveGeneration), r => ref r.SaveGeneration),
+        MemberDomain.Real(nameof(SaveGame.moneyBookOpening), r => ref r.moneyBookOpening, -MoneyLimit, MoneyLimit, Game_Variables.StartMoney),
+        MemberDomain.Sums(nameof(SaveGame.moneyBook), r => ref r.moneyBook, [.. MoneyFlows.All.Select(f => f.ToString())], MoneyLimit),
     ];
 
     /// <summary>Brings every member of a record read from slot <paramref name="slot"/> into its domain.</summary>

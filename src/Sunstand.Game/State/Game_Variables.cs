@@ -205,6 +205,7 @@ public static partial class Game_Variables
         GameOverDay = 0;
 
         money = StartMoney;
+        OpenMoneyBook();
         ItemsInStorage = [10, 10, 10, 10];
         lemonsYesterday = 0;
         lemonsToday = 0;

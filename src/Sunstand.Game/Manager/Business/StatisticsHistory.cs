@@ -8,7 +8,7 @@ using Sunstand.Game.Texts;
 namespace Sunstand.Game.Manager.Business;
 
 /// <summary>
-/// The statistics page's "History" tab: the played days as charts (cash, revenue against costs,
+/// The statistics page's "History" tab: the played days as charts (cash, money in against out,
 /// cups sold against customers, popularity and satisfaction) for all areas or one unlocked
 /// area, redrawn from the game's day history each time the tab is shown or the area changes.
 /// </summary>
@@ -29,8 +29,9 @@ public sealed class StatisticsHistory : Component
     [
         [new(I18n.Fields[TextKeys.HistoryCash], Palette.LeafDark, d => d.CashAtEnd, Figures.Dollars)],
         [
-            new(I18n.Fields[TextKeys.HistoryRevenue], Palette.Leaf, d => d.Revenue, Figures.Dollars),
-            new(I18n.Fields[TextKeys.HistoryCosts], Palette.Berry, d => d.DayCosts + d.StockBought, Figures.Dollars),
+            // Every kind of money, so each day's cash is the day before's plus the one less the other.
+            new(I18n.Fields[TextKeys.HistoryMoneyIn], Palette.Leaf, d => d.MoneyIn, Figures.Dollars),
+            new(I18n.Fields[TextKeys.HistoryMoneyOut], Palette.Berry, d => d.MoneyOut, Figures.Dollars),
         ],
         [
             new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), d => d.Sold, Figures.Whole),

@@ -25,7 +25,7 @@ public static class StatisticsHistoryBuilder
     private const float LegendRight = 80f;
 
     private static readonly string[] Titles =
-        [TextKeys.HistoryCash, TextKeys.HistoryRevenueCosts, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
+        [TextKeys.HistoryCash, TextKeys.HistoryMoneyInOut, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
 
     public static StatisticsHistory Build(SceneObject panel)
     {
