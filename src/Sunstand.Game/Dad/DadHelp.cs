@@ -168,7 +168,7 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                ShowPage(TextKeys.DadEnd(3), Figures.Dollars(MoneyStory.OfGame().Sales));
+                ShowPage(TextKeys.DadEnd(3), Figures.ShortDollars(MoneyStory.OfGame().Sales));
                 break;
             case 3:
                 currentText = 4;

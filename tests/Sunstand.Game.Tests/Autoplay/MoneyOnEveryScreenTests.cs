@@ -43,6 +43,13 @@ public sealed partial class MoneyOnEveryScreenTests
 
     private static float AmountIn(string text) => Assert.Single(AmountsIn(text));
 
+    // The summer's takings are shown in their shortest form ("$2345.6").
+    [GeneratedRegex(@"\$(\d+(?:\.\d+)?)")]
+    private static partial Regex ShortDollars();
+
+    private static float ShortAmountIn(string text) =>
+        float.Parse(Assert.Single(ShortDollars().Matches(text)).Groups[1].Value, CultureInfo.InvariantCulture);
+
     // Each figure on screen is rounded to the cent (half a cent each), and the purse is a
     // single-precision float whose every booking may round by half a unit in its last place.
     private static float Bound(int figures) =>
@@ -157,7 +164,7 @@ public sealed partial class MoneyOnEveryScreenTests
     private static void Review(Dictionary<string, string> review, float cashAtReview)
     {
         Assert.True(review.ContainsKey(TextKeys.DadEnd(4)), "the dad's review was not heard");
-        var sales = AmountIn(review[TextKeys.DadEnd(3)]);
+        var sales = ShortAmountIn(review[TextKeys.DadEnd(3)]);
         var rest = AmountsIn(review[TextKeys.DadEnd(4)]);
         var (otherIn, moneyOut, opening, cash) = (rest[0], rest[1], rest[2], rest[3]);
         var book = MoneyStory.OfGame();

@@ -205,7 +205,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal(I18n.Format("DadEnd1", 2), texts["DadEnd1"]);
         Assert.Equal(I18n.Format("DadEnd2", 2), texts["DadEnd2"]);
         // The sales, then the rest of the money by kind, ending on the cash in hand.
-        Assert.Equal(I18n.Format("DadEnd3", "$2345.60"), texts["DadEnd3"]);
+        Assert.Equal(I18n.Format("DadEnd3", "$2345.6"), texts["DadEnd3"]);
         Assert.Equal(321.45f, Game_Variables.money, 0.001f);
         Assert.Equal(I18n.Format("DadEnd4", "$210.00", "$2284.15", "$50.00", "$321.45"), texts["DadEnd4"]);
         Assert.Equal(I18n.Format("DadEnd5", 1, 1), texts["DadEnd5"]);
