@@ -78,7 +78,9 @@ internal static class VerifyCommand
             var host = HeadlessHost.AtDisplayRate(fps);
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { Challenge = record.Code, ChallengeName = record.Name };
-            var replay = bot.Replay(record);
+            // A record that fell behind its game's save is replayed as far as it goes.
+            var claim = record.ConfirmablePart();
+            var replay = bot.Replay(claim);
             foreach (var line in AutoplayTable.Lines(replay.Days))
             {
                 output.WriteLine(line);
@@ -88,16 +90,22 @@ internal static class VerifyCommand
             // Each going back is part of the run: the replay goes back where the player did.
             var rewinds = RunRecorder.For(host.World).Rewinds;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"challenge {record.Code}, {replay.Days.Count} days, final score {score}, rewound {rewinds} {(rewinds == 1 ? "time" : "times")}"));
-            if (replay.Days.Count != record.Days || score != record.Score)
+            if (replay.Days.Count != claim.Days || score != claim.Score)
             {
                 errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"sunstand verify: the record claims {record.Score} points after {record.Days} days; its replay gives {score} after {replay.Days.Count}."));
+                    $"sunstand verify: the record claims {claim.Score} points after {claim.Days} days; its replay gives {score} after {replay.Days.Count}."));
                 return ExitCodes.RunMismatch;
             }
-            if (rewinds != record.Rewinds)
+            if (record.Gap is { } gap)
             {
                 errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"sunstand verify: the record says the run went back {record.Rewinds} times; its replay went back {rewinds}."));
+                    $"sunstand verify: the record is confirmed up to day {claim.Days} with {claim.Score} points; past day {gap.Day} it can't be confirmed, as its file fell behind its game's save."));
+                return ExitCodes.RunMismatch;
+            }
+            if (rewinds != claim.Rewinds)
+            {
+                errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"sunstand verify: the record says the run went back {claim.Rewinds} times; its replay went back {rewinds}."));
                 return ExitCodes.RunMismatch;
             }
             output.WriteLine("the record's score and rewinds are confirmed");

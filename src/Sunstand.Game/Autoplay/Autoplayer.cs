@@ -3,6 +3,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Windows;
@@ -350,6 +351,12 @@ public sealed partial class Autoplayer
             {
                 throw Stuck("slot " + slot + " holds no game to continue");
             }
+            // A slot left after its save offers the day where it was left; the bot plans its mornings from their start.
+            _host.RunUntil(() => _loads != loads || Clickable(ResumeAgain), SceneFrames, "the continued game");
+            if (_loads == loads)
+            {
+                Press(ResumeAgain);
+            }
             _host.RunUntil(() => _loads != loads, SceneFrames, "the continued game");
             return;
         }
@@ -522,6 +529,20 @@ public sealed partial class Autoplayer
             BuyMissingStock(catalogue, plan);
             return false;
         }
+        if (Visible("DialogueCanvas/ShortStock"))
+        {
+            // The plan already weighed the stock against the crowd: the bot opens with what it has, as it always did.
+            Press("DialogueCanvas/ShortStock/Card/ShortStockYes");
+            return false;
+        }
+        if (Visible("DialogueCanvas/LoanWarning"))
+        {
+            Note("the bot ran out of money and stock after dad's help; the bank lent the smallest loan");
+            Press("DialogueCanvas/LoanWarning/Card/Loans");
+            TakeLoan(new LoanRequest(LoanSystem.SmallestAmount, (int)LoanSystem.LongestTerm));
+            BuyMissingStock(catalogue, plan);
+            return false;
+        }
         if (Visible("DialogueCanvas/DadHelp"))
         {
             Note("the bot ran out of money and stock; dad helped with $50");
@@ -558,6 +579,9 @@ public sealed partial class Autoplayer
     }
 
     private const string StartControl = "Rail/StartDay";
+
+    /// <summary>"Start day N again" of the question a slot left after its save asks.</summary>
+    private const string ResumeAgain = "ResumeDialogNo";
 
     private static string Describe(ManagerPlan plan) =>
         string.Create(CultureInfo.InvariantCulture, $"Autoplay: plan for day {Game_Variables.day} in {plan.Area}: recipe {string.Join("/", plan.Recipe)}, price {plan.Price:0.00}, ")

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -76,9 +75,9 @@ public sealed class ChallengeStanding : Component
             // How often the run went back stands with the place: the board can leave such runs out.
             var rewinds = RunRecorder.For(World).Rewinds;
             Place.Text = (place > 0
-                ? I18n.Format(TextKeys.ChallengeBoardPlace, code, place.ToString(CultureInfo.InvariantCulture), players.ToString(CultureInfo.InvariantCulture))
+                ? I18n.Format(TextKeys.ChallengeBoardPlace, code, Figures.Whole(place), Figures.Whole(players))
                 : I18n.Format(TextKeys.ChallengeBoardNotOn, code))
-                + Separator + (rewinds > 0 ? I18n.Format(TextKeys.ChallengeRewinds, rewinds.ToString(CultureInfo.InvariantCulture)) : I18n.Fields[TextKeys.ChallengeNoRewinds]);
+                + Separator + (rewinds > 0 ? I18n.Format(TextKeys.ChallengeRewinds, Figures.Whole(rewinds)) : I18n.Fields[TextKeys.ChallengeNoRewinds]);
         }
         if (RunFile != null)
         {

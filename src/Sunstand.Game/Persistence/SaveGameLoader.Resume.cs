@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -10,7 +9,6 @@ public partial class SaveGameLoader
 {
     private const int OpeningHour = 11;
     private const int MinutesPerHour = 60;
-    private const int HoursOnDial = 12;
 
     private CutShortDay? _cutShort;
 
@@ -75,21 +73,15 @@ public partial class SaveGameLoader
 
     private const string ManagerScene = "ManagerMenu";
 
-    /// <summary>The clock at the journal's last selling-day action ("2:40 pm"), or the morning.</summary>
+    /// <summary>The clock at the journal's last selling-day action ("2:40 PM"), or the morning.</summary>
     internal static string LeftAt(IReadOnlyList<RunAction> actions)
     {
         if (actions.LastOrDefault(a => a.Minute != null)?.Minute is not { } minute || actions[^1].Minute == null)
         {
             return I18n.Fields[TextKeys.ResumeMorning];
         }
-        var hour = OpeningHour + (minute / MinutesPerHour);
-        var minutes = minute % MinutesPerHour;
-        if (!Game_Variables.UsTimeShow)
-        {
-            return string.Create(CultureInfo.InvariantCulture, $"{hour}:{minutes:00}");
-        }
-        var dial = hour > HoursOnDial ? hour - HoursOnDial : hour;
-        return string.Create(CultureInfo.InvariantCulture, $"{dial}:{minutes:00} {(hour >= HoursOnDial ? "pm" : "am")}");
+        // The clock as the day's screen shows it: twelve hours where the player and the language read it so.
+        return Figures.ClockTime(OpeningHour + (minute / MinutesPerHour), minute % MinutesPerHour, Game_Variables.UsTimeShow && Figures.TwelveHourClock);
     }
 
     private sealed record CutShortDay(string SavePath, JournalMorning Morning, IReadOnlyList<RunAction> Actions);

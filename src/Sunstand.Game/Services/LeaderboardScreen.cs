@@ -194,7 +194,7 @@ public sealed class LeaderboardScreen : Component
             var rewinds = Ui.Panel(back.Object, "Rewinds");
             rewinds.Place(Anchors.Right, -24 - 220 - 8, 0, RewindsWidth, RowHeight);
             Ui.Icon(rewinds.Object, "Icon", Icons.Undo).Rect.Place(Anchors.Left, 0, 0, 36, 36);
-            var count = UiKit.Label(rewinds.Object, "Count", entry.Rewinds.ToString(CultureInfo.InvariantCulture), TextRole.Number, Palette.InkGrey);
+            var count = UiKit.Label(rewinds.Object, "Count", Figures.Whole(entry.Rewinds), TextRole.Number, Palette.InkGrey);
             count.Wrap = false;
             count.AutoShrink = true;
             count.Rect.Stretch(44, 0, 0, 0);

@@ -104,7 +104,7 @@ public sealed class GoalsPageTests : IDisposable
         var card = OpenGoals().Single(c => c.goalIndex == 14);
 
         Assert.Equal(I18n.Fields["goalTitle14"], card.goalTitle!.Text);
-        Assert.Equal(I18n.Fields["goalDescription14"] + "\n \n" + I18n.Fields["reward"] + " $15", card.goalDescription!.Text);
+        Assert.Equal(I18n.Fields["goalDescription14"] + "\n \n" + I18n.Fields["reward"] + " $15.00", card.goalDescription!.Text);
         Assert.Same(GoalIcons.Megaphone, card.goalIcon!.Sprite);
     }
 
