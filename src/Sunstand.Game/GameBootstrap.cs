@@ -33,7 +33,16 @@ public static class GameBootstrap
         Tooltips.Install(world);
         PointerRouter.For(world).Keyboard.RingColour = Palette.Night;
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
-        RunRecorder.For(world).DayMinute = () => world.Find<GameTimeManager>()?.MinutesSinceOpening();
+        // The day's clock, looked up once a scene: the journal asks every step of a selling day.
+        GameTimeManager? clock = null;
+        RunRecorder.For(world).DayMinute = () =>
+        {
+            if (clock == null || clock.IsDestroyed)
+            {
+                clock = world.Find<GameTimeManager>();
+            }
+            return clock?.MinutesSinceOpening();
+        };
         RunRecorder.For(world).ReplayJournal = actions => JournalReplay.Play(world, actions);
     }
 

@@ -77,10 +77,16 @@ internal static class DayScreen
         return new Parts(gameUi.Object, open.Object);
     }
 
-    private const float PauseCardWidth = 640f;
-    private const float PauseCardHeight = 624f;
-    private const int PauseRows = 4;
-    private const float PauseButtonWidth = 440f;
+    // The four ways on in two rows of two, the day's hours in a strip above them.
+    private const float PauseCardWidth = 1000f;
+    private const float PauseCardHeight = 520f;
+    private const int PauseRows = 2;
+    private const int PauseColumns = 2;
+    private const float TimelineTop = 120f;
+    private const float HourWidth = 84f;
+    private const float HourGap = 4f;
+    private const float HourLabelInset = 2f;
+    private const float PauseButtonWidth = 420f;
     private const float PauseButtonGap = 16f;
 
     /// <summary>The day's overview topic of the help panel.</summary>
@@ -110,17 +116,57 @@ internal static class DayScreen
         again.Clicked += () => PlayDayAgain(controls);
         Tooltips.Add(again.Object, text[TextKeys.TooltipPlayDayAgain]);
 
+        BuildTimeline(card.Object, controls);
+
         var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 3, icon: null);
         quit.Clicked += () => quitDialog.Panel.SetActive(true);
         dim.Object.SetActive(false);
         return dim.Object;
     }
 
-    private static UiButton PauseButton(SceneObject card, string name, string label, ButtonKind kind, int row, Sprite? icon)
+    /// <summary>A button for each whole hour of the day since the opening, back to the day as it stood then; those not reached yet are off.</summary>
+    private static void BuildTimeline(SceneObject card, GameTimeButton controls)
+    {
+        var heading = UiKit.Label(card, "TimelineTitle", I18n.Fields[TextKeys.TimelineTitle], TextRole.Body, align: TextAlign.Centre);
+        heading.Rect.Place(Anchors.Top, 0f, TimelineTop, PauseCardWidth - 64f, 40f);
+        var strip = Ui.Panel(card, "Timeline");
+        var width = (GameTimeManager.LastHour * HourWidth) + ((GameTimeManager.LastHour - 1) * HourGap);
+        strip.Place(Anchors.Top, 0f, TimelineTop + 48f, width, UiKit.SmallButtonHeight);
+        var timeline = strip.Object.Add<HourTimeline>();
+        for (var hour = 1; hour <= GameTimeManager.LastHour; hour++)
+        {
+            var clock = GameUiManager.TimeText(hour, GameUiManager.TwelveHours);
+            var button = UiKit.Button(strip.Object, "Hour" + hour, clock, ButtonKind.Neutral, small: true);
+            button.Rect.Place(Anchors.Left, (hour - 1) * (HourWidth + HourGap), 0f, HourWidth, UiKit.SmallButtonHeight);
+            // The clock alone on the button: the pill's own padding would leave it no room.
+            ShellWidgets.Label(button).Rect.Stretch(HourLabelInset, 0f, HourLabelInset, 0f);
+            var back = hour;
+            button.Clicked += () => BackToHour(controls, back);
+            Tooltips.Add(button.Object, I18n.Format(TextKeys.TooltipBackToHour, clock));
+            timeline.Hours.Add(button);
+        }
+    }
+
+    /// <summary>The day back to its clock at a whole hour since the opening, as it stood then.</summary>
+    private static void BackToHour(GameTimeButton controls, int hour)
+    {
+        if (!MorningRewind.HasReached(controls.World, hour))
+        {
+            return;
+        }
+        controls.TogglePause(false);
+        GameHandler.AbandonDay();
+        controls.World.Clock.TimeScale = 1f;
+        MorningRewind.BackToHour(controls.World, hour);
+    }
+
+    private static UiButton PauseButton(SceneObject card, string name, string label, ButtonKind kind, int place, Sprite? icon)
     {
         var button = UiKit.Button(card, name, label, kind, icon: icon);
+        var (row, column) = (place / PauseColumns, place % PauseColumns);
         var fromBottom = 40f + ((PauseRows - 1 - row) * (UiKit.ButtonHeight + PauseButtonGap));
-        button.Rect.Place(Anchors.Bottom, 0f, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
+        var fromCentre = (column - ((PauseColumns - 1) * 0.5f)) * (PauseButtonWidth + PauseButtonGap);
+        button.Rect.Place(Anchors.Bottom, fromCentre, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
         return button;
     }
 

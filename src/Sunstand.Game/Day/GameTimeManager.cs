@@ -15,6 +15,9 @@ public sealed class GameTimeManager : Component
     /// <summary>Seconds of game time in one clock hour.</summary>
     public const float HourSeconds = 15f;
 
+    /// <summary>The last whole hour since the opening the day reaches (22:00); once past it the day ends.</summary>
+    public const int LastHour = 11;
+
     public float time;
     public static int TimeKey;
     public static int TimeMultiplicator = 1;
@@ -99,7 +102,7 @@ public sealed class GameTimeManager : Component
             TimeKey += 1;
             time = 0f;
         }
-        if (TimeKey > 11 || SpawnerMechanic.publicWillbuyCount <= 0)
+        if (TimeKey > LastHour || SpawnerMechanic.publicWillbuyCount <= 0)
         {
             EndOfTheDay();
         }

@@ -121,6 +121,24 @@ public sealed class DayJournal
         return lines.Count;
     }
 
+    /// <summary>
+    /// How many lines stand for the selling day's clock at <paramref name="hour"/> whole hours since
+    /// the opening: those up to the first note of that hour; null when the day has not come so far.
+    /// </summary>
+    public static int? LinesToHour(IReadOnlyList<RunAction> lines, int hour)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i] is { Kind: RunActionKind.Reached, Minute: { } minute } && minute >= hour * MinutesPerHour)
+            {
+                return i + 1;
+            }
+        }
+        return null;
+    }
+
+    private const int MinutesPerHour = 60;
+
     // The first line of the last run of deed lines (one action's deeds), or -1.
     private static int LastDeedGroup(IReadOnlyList<RunAction> lines)
     {

@@ -6,8 +6,9 @@ namespace Sunstand.Game.Persistence;
 /// <summary>
 /// Going back within the day by the journal: the morning's save is loaded again and the journal
 /// played to an earlier line, headless, between two steps. A choice of the morning is taken back
-/// (and brought back), or the selling day is played again from the stand's opening with the
-/// morning's choices kept. Nothing goes back past the morning's save.
+/// (and brought back), the selling day is played again from the stand's opening with the
+/// morning's choices kept, or goes back to a whole hour of its clock. Nothing goes back past the
+/// morning's save.
 /// </summary>
 public static class MorningRewind
 {
@@ -85,6 +86,29 @@ public static class MorningRewind
 
     /// <summary>Whether the game can go back now: its morning has a journal, and no replay is running.</summary>
     public static bool CanGoBack(World world) => CanGoBack(world, out _);
+
+    /// <summary>Whether the selling day has come to <paramref name="hour"/> whole hours since the opening, so it can go back there.</summary>
+    public static bool HasReached(World world, int hour) =>
+        CanGoBack(world, out var recorder) && DayJournal.LinesToHour(recorder.Journal.Actions, hour) != null;
+
+    /// <summary>The selling day back to its clock at <paramref name="hour"/> whole hours since the opening, as it stood then. False when it never came so far.</summary>
+    public static bool BackToHour(World world, int hour)
+    {
+        if (!CanGoBack(world, out var recorder) || DayJournal.LinesToHour(recorder.Journal.Actions, hour) is not { } keep)
+        {
+            return false;
+        }
+        var now = recorder.Journal.ActionsBeforeStep.ToArray();
+        var lines = recorder.Journal.Actions.Take(keep).ToArray();
+        world.BetweenSteps(() =>
+        {
+            if (PlayAgain(world, recorder, lines, now))
+            {
+                recorder.Rewound();
+            }
+        });
+        return true;
+    }
 
     private static bool CanGoBack(World world, out RunRecorder recorder)
     {

@@ -48,6 +48,7 @@ public sealed class RunRecorder : IWorldSystem
         world.SceneLoaded += _ =>
         {
             _sceneStart = StepsNow;
+            _hourNoted = 0;
             _quietUntilNextScene = false;
             Journal.SceneBegan();
         };
@@ -326,18 +327,29 @@ public sealed class RunRecorder : IWorldSystem
         Journal.StepEnded();
     }
 
-    // A selling day notes how far it has come once a second of real time, so a day cut short goes on from close to where it was.
+    // A selling day notes how far it has come once a second of real time, so a day cut short goes
+    // on from close to where it was, and at each whole hour of its clock, where the day can go back to.
     private const int ReachedEverySteps = 60;
+    private const int MinutesPerHour = 60;
+    private int _hourNoted;
 
     void IWorldSystem.AfterLateFrameTicks(World world)
     {
         NoteDeeds();
         var scene = world.CurrentScene?.Name ?? "";
         var step = StepsNow - _sceneStart;
-        if (Replaying || Journal.Morning == null || world.PendingLoad != null || step == 0 || step % ReachedEverySteps != 0 || !lvl_params.AreaKeys.Contains(scene))
+        if (world.PendingLoad != null || step == 0 || !lvl_params.AreaKeys.Contains(scene))
         {
             return;
         }
-        Journal.Reached(new RunAction(RunActionKind.Reached, scene, Game_Variables.day, step, Minute: DayMinute()));
+        // Followed while the journal is played again too, so the hour it noted is not noted twice.
+        var minute = DayMinute();
+        var hour = minute / MinutesPerHour ?? 0;
+        var newHour = hour > _hourNoted;
+        _hourNoted = Math.Max(_hourNoted, hour);
+        if (!Replaying && Journal.Morning != null && (newHour || step % ReachedEverySteps == 0))
+        {
+            Journal.Reached(new RunAction(RunActionKind.Reached, scene, Game_Variables.day, step, Minute: minute));
+        }
     }
 }

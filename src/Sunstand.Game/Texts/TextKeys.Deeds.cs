@@ -57,6 +57,11 @@ public static partial class TextKeys
     [TextArgs(1)] public const string ChallengeRewinds = "challengeRewinds";
     public const string ChallengeNoRewinds = "challengeNoRewinds";
 
+    public const string TimelineTitle = "timelineTitle";
+
+    /// <summary>{0} the hour's clock.</summary>
+    [TextArgs(1)] public const string TooltipBackToHour = "tooltipBackToHour";
+
     /// <summary>The recipe's entries in recipe order: lemons, sugar, ice.</summary>
     public static readonly IReadOnlyList<string> RecipeEntryKeys = [RecipeLemons, RecipeSugar, RecipeIce];
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sunstand.Engine.Core;
 using Sunstand.Game.Day;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
@@ -48,6 +49,60 @@ public sealed class DayAgainTests
         Click(flow, "DayScreen/Pause");
         Again(flow, "PauseScreen/Card/PlayDayAgain", morningLines, iceAtMorning);
         Assert.Equal(first, PlayTheDay(flow));
+    }
+
+    [Fact]
+    public void The_pause_screen_goes_back_to_a_whole_hour_of_the_day_as_it_stood_then()
+    {
+        using var flow = new FlowFixture();
+        OpenMorning(flow);
+        var journal = RunRecorder.For(flow.World).Journal;
+        // The game and the journal as each hour's line was written, once its step was over.
+        var atHour = new Dictionary<int, (string State, RunAction[] Lines)>();
+        flow.World.AddSystem(new AfterEachStep(world =>
+        {
+            if (journal.Actions.Count > 0 && journal.Actions[^1] is { Kind: RunActionKind.Reached, Minute: { } minute }
+                && minute / MinutesPerHour is var hour and > 0 && !atHour.ContainsKey(hour))
+            {
+                var lines = journal.Actions.ToArray();
+                world.BetweenSteps(() => atHour[hour] = (StateNow(world), lines));
+            }
+        }));
+        Click(flow, "Rail/StartDay");
+        Click(flow, "OpenStand");
+        flow.Host.RunUntil(() => atHour.ContainsKey(PausedAfterHour), DayFrames, "the hour before the pause");
+        Click(flow, "DayScreen/Pause");
+        for (var hour = 1; hour <= GameTimeManager.LastHour; hour++)
+        {
+            Assert.Equal(hour <= PausedAfterHour, flow.Host.IsClickable("Timeline/Hour" + hour));
+        }
+
+        Assert.True(flow.Host.Click("Timeline/Hour" + BackTo));
+        // Read as the journal's replay hands the game over, before the next step.
+        var back = "";
+        flow.World.BetweenSteps(() => back = StateNow(flow.World));
+        flow.Host.Step();
+
+        Assert.Equal(atHour[BackTo].State, back);
+        Assert.Equal(atHour[BackTo].Lines, journal.Actions);
+        Assert.True(GameHandler.isGameRunning);
+    }
+
+    private const int MinutesPerHour = 60;
+    private const int PausedAfterHour = 4;
+    private const int BackTo = 2;
+
+    // What a day's moment is made of: the cash and stock, its clock and every customer so far.
+    private static string StateNow(World world) =>
+        $"{Game_Variables.money} {string.Join(",", Game_Variables.ItemsInStorage)} {world.Find<GameTimeManager>()?.MinutesSinceOpening()} {world.Clock.TimeScale} {JsonSerializer.Serialize(DayCustomers.All)}";
+
+    private sealed class AfterEachStep(Action<World> after) : IWorldSystem
+    {
+        public void BeforeFrameTicks(World world)
+        {
+        }
+
+        public void AfterLateFrameTicks(World world) => after(world);
     }
 
     /// <summary>Asks for the day again: the area opens afresh, the journal holds the morning's lines only and the morning's purchase stands.</summary>

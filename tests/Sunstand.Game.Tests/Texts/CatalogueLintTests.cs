@@ -199,7 +199,7 @@ public partial class CatalogueLintTests
             ["deedBought"] = 1, ["deedLemonsMany"] = 1, ["deedSugarMany"] = 1, ["deedIceMany"] = 1, ["deedCupsMany"] = 1,
             ["deedRecipeMore"] = 1, ["deedRecipeLess"] = 1, ["deedPrice"] = 1, ["deedMarketing"] = 1, ["deedHired"] = 1,
             ["deedDismissed"] = 1, ["deedUpgrade"] = 1, ["deedStandBought"] = 1, ["deedStandEquipped"] = 1, ["deedTraining"] = 1,
-            ["deedLoan"] = 1, ["deedArea"] = 1, ["undoTooltip"] = 1, ["challengeRewinds"] = 1,
+            ["deedLoan"] = 1, ["deedArea"] = 1, ["undoTooltip"] = 1, ["challengeRewinds"] = 1, ["tooltipBackToHour"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }
