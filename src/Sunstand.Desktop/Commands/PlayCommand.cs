@@ -27,6 +27,8 @@ internal static class PlayCommand
         ChallengeCode.LocalDate = DateOnly.FromDateTime(DateTime.Now);
         var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
+        // A hand-edited or damaged value is put right in the file too, before anything reads it.
+        PreferenceRule.BringIn(preferences, [.. PreferenceDomains.Table, .. WindowGeometry.Rules]);
         // One game per data folder, held for the whole session; leftovers of cut-off saves are ours to remove only then.
         using var folderLock = TakeDataFolder(out var inUse);
         if (inUse)

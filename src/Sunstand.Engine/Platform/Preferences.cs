@@ -64,6 +64,13 @@ public sealed class PreferencesStore
 
     public float GetFloat(string key, float defaultValue = 0f) => _data.Floats.GetValueOrDefault(key, defaultValue);
 
+    /// <summary>The value when the key is stored as this kind; false when it is missing or of another kind.</summary>
+    public bool TryGetString(string key, out string value) => _data.Strings.TryGetValue(key, out value!);
+
+    public bool TryGetInt(string key, out int value) => _data.Ints.TryGetValue(key, out value);
+
+    public bool TryGetFloat(string key, out float value) => _data.Floats.TryGetValue(key, out value);
+
     public void SetString(string key, string value)
     {
         RemoveEverywhere(key);

@@ -195,7 +195,7 @@ public class DamagedSaveTests
     public void The_domains_allow_exactly_what_the_screens_let_the_player_choose()
     {
         Assert.Equal(newGameHandler.NameMaxLength, SaveGameDomains.NameMaxLength);
-        Assert.Equal(PreferenceKeys.LanguageDefault, SaveGameDomains.LanguageFallback);
+        Assert.Equal(PreferenceValues.LanguageDefault, SaveGameDomains.LanguageFallback);
         Assert.Equal((RecipeMenu.Smallest, RecipeMenu.Largest), (SaveGameDomains.RecipeSmallest, SaveGameDomains.RecipeLargest));
         Assert.Equal((PriceMenuScript.LowestPrice, PriceMenuScript.HighestPrice, PriceMenuScript.HighestAdvertising),
             (SaveGameDomains.LowestPrice, SaveGameDomains.HighestPrice, SaveGameDomains.HighestAdvertising));
