@@ -25,6 +25,8 @@ public static class SaveGameDomains
     // What the screens let the player choose (the save code sits below them, so a test keeps
     // these equal to the screens' own limits).
     public const int NameMaxLength = 24;
+    public const float LowestDifficulty = 0.5f;
+    public const float HighestDifficulty = 2f;
     public const string LanguageFallback = "de";
     public const int RecipeSmallest = 1;
     public const int RecipeLargest = 9;
@@ -42,7 +44,7 @@ public static class SaveGameDomains
     public static IReadOnlyList<MemberDomain> Table { get; } =
     [
         MemberDomain.Name(nameof(SaveGame.saveName), r => ref r.saveName, NameMaxLength),
-        MemberDomain.Real(nameof(SaveGame.difficulty), r => ref r.difficulty, 0.5f, 2f, 1f),
+        MemberDomain.Real(nameof(SaveGame.difficulty), r => ref r.difficulty, LowestDifficulty, HighestDifficulty, 1f),
         MemberDomain.Real(nameof(SaveGame.money), r => ref r.money, -MoneyLimit, MoneyLimit, Game_Variables.StartMoney),
         MemberDomain.Count(nameof(SaveGame.day), r => ref r.day),
         MemberDomain.OneOf(nameof(SaveGame.Language), r => ref r.Language, Languages, LanguageFallback),
