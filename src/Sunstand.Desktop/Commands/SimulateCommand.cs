@@ -21,7 +21,8 @@ namespace Sunstand.Desktop.Commands;
 /// </summary>
 internal static class SimulateCommand
 {
-    public const int MaxDays = 1000;
+    /// <summary>As many as a run record may claim, so every recorded simulation can be verified.</summary>
+    public const int MaxDays = RunRecordDomains.MaxDays;
 
     public static Command Create()
     {
