@@ -38,7 +38,7 @@ internal static class PlayCommand
         }
         if (folderLock != null)
         {
-            SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
+            InterruptedWrites.RemoveLeftovers(UserFolders.DataFolderPath(), preferences.FilePath);
         }
         var geometry = new WindowGeometry(preferences);
         var (width, height) = geometry.StartSize();

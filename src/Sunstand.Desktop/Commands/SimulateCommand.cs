@@ -293,6 +293,7 @@ internal static class SimulateCommand
                 errors.WriteLine(InUse(folder));
                 return ExitCodes.DataFolderInUse;
             }
+            InterruptedWrites.RemoveLeftovers(folder, preferencesFile: null);
             // A temporary folder is removed afterwards: its saves need neither reach the disk nor survive a crash.
             AtomicFile.InThrowAwayFolder = ownFolder;
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);

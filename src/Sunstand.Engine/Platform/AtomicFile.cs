@@ -1,4 +1,5 @@
 using System.Text;
+using Sunstand.Engine.Core;
 
 namespace Sunstand.Engine.Platform;
 
@@ -23,9 +24,15 @@ public sealed class AtomicFile
     private static readonly UTF8Encoding Utf8 = new(false);
 
     private readonly Func<string, Stream> _openForWrite;
+    private readonly Action<string> _flushFolder;
 
     /// <param name="openForWrite">Opens a new file for writing; tests hand in one that fails part-way, as a full disk does.</param>
-    public AtomicFile(Func<string, Stream> openForWrite) => _openForWrite = openForWrite;
+    /// <param name="flushFolder">Flushes a folder's entries, throwing IOException when it can't (default <see cref="FolderFlush.Flush"/>; tests hand in a failing disk's).</param>
+    public AtomicFile(Func<string, Stream> openForWrite, Action<string>? flushFolder = null)
+    {
+        _openForWrite = openForWrite;
+        _flushFolder = flushFolder ?? FolderFlush.Flush;
+    }
 
     /// <summary>The writer onto the real disk.</summary>
     public static AtomicFile Disk { get; } = new(path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
@@ -37,7 +44,8 @@ public sealed class AtomicFile
     /// <summary>
     /// Writes <paramref name="contents"/> to <paramref name="path"/>. With <paramref name="keepPreviousAs"/>,
     /// the file's previous content is first written there (atomically too, so a kill can't leave a
-    /// cut-off backup). Throws IOException or UnauthorizedAccessException; the target is then untouched.
+    /// cut-off backup). Throws IOException or UnauthorizedAccessException; the target is then untouched,
+    /// unless only the last folder flush failed: then it holds the new text, which may not survive a power cut.
     /// </summary>
     public void Write(string path, string contents, string? keepPreviousAs = null)
     {
@@ -61,16 +69,43 @@ public sealed class AtomicFile
                 var backupTemp = keepPreviousAs + TempSuffix;
                 WriteFlushed(backupTemp, File.ReadAllBytes(path));
                 File.Move(backupTemp, keepPreviousAs, overwrite: true);
-                FolderFlush.Flush(folder);
+                _flushFolder(folder);
             }
             File.Move(temp, path, overwrite: true);
-            FolderFlush.Flush(folder);
+            _flushFolder(folder);
         }
         catch
         {
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files <paramref name="pattern"/> names in <paramref name="folder"/>:
+    /// writes that were cut off (the program was killed mid-write). Only while no other program
+    /// writes there. Returns how many went; one that can't be removed is logged and left.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, string pattern)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return 0;
+        }
+        var removed = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, pattern))
+        {
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning($"The leftover file {file} of an interrupted write could not be removed: {ex.Message}");
+            }
+        }
+        return removed;
     }
 
     private void WriteFlushed(string path, byte[] bytes)

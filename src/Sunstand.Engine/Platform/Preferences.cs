@@ -36,7 +36,9 @@ public sealed class PreferencesStore
 
     public string? FilePath => _path;
 
-    public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), "preferences.json");
+    public const string FileName = "preferences.json";
+
+    public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), FileName);
 
     /// <summary>
     /// The player's own store. When its folder can't be made (a file in its place, no rights) the

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
 
 namespace Sunstand.Game.Services;
 
@@ -41,7 +42,7 @@ public sealed class LeaderboardFile
 /// </summary>
 public static class LeaderboardStore
 {
-    public const string FileName = "leaderboard.json";
+    public const string FileName = InterruptedWrites.LeaderboardFileName;
     public const string UnreadableSuffix = AsideFile.UnreadableSuffix;
 
     /// <summary>Longest player name kept (in letters as the player sees them).</summary>
