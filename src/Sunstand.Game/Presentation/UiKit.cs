@@ -92,11 +92,10 @@ public static class UiKit
     };
 
     /// <summary>Colours for the button states: hover lighter, press darker, disabled Sand.</summary>
-    public static ButtonColours ColoursFor(ButtonKind kind)
-    {
-        var c = Background(kind);
-        return new ButtonColours(c, c.Shade(HoverLighten), c.Shade(-PressDarken), Palette.Sand);
-    }
+    public static ButtonColours ColoursFor(ButtonKind kind) => ColoursOf(Background(kind));
+
+    /// <summary>A button face of colour c: lighter under the pointer, darker pressed, Sand when off.</summary>
+    public static ButtonColours ColoursOf(Rgba c) => new(c, c.Shade(HoverLighten), c.Shade(-PressDarken), Palette.Sand);
 
     /// <summary>A root canvas for a screen.</summary>
     public static UiCanvas Screen(World world, string name = "Canvas", int drawOrder = 0) => Ui.Canvas(world, name, drawOrder);
