@@ -189,7 +189,7 @@ public static class ManagerMenuScene
     /// <summary>A menu's button on the rail, in its place; also the tutorial's rail.</summary>
     internal static (UiButton, UiImage) MenuButton(SceneObject rail, ManagerMenu menu)
     {
-        var back = Ui.Image(rail, menu.ButtonName, Rgba.Black.WithAlpha(ManagerScreenUIHandler.ButtonBackAlpha), ShellWidgets.ButtonHeight * 0.5f);
+        var back = Ui.Image(rail, menu.ButtonName, ManagerScreenUIHandler.RailBack, ShellWidgets.ButtonHeight * 0.5f);
         back.Rect.StretchHorizontally(0f, menu.Index * (ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         back.Object.Add<ButtonColor>();
         var button = back.Object.Add<UiButton>();
