@@ -172,6 +172,46 @@ public class TextTests
     }
 
     [Fact]
+    public void A_shrink_group_draws_every_shown_row_at_the_size_the_longest_needs()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        UiText Row(int i, string text)
+        {
+            var row = Ui.Text(canvas.Object, "Row" + i, text, 30, Rgba.Black);
+            row.Rect.Place(Anchors.TopLeft, 0, i * 50, 240, 40);
+            row.AutoShrink = true;
+            row.MinFontSize = 5;
+            row.Wrap = false;
+            return row;
+        }
+        var shortRow = Row(0, "Kurz");
+        var longRow = Row(1, "Eine ziemlich lange Zeile");
+        var middle = Row(2, "Eine mittlere Zeile");
+        var group = ShrinkGroup.Of([shortRow, longRow, middle]);
+        var needed = longRow.FitScale;
+        Assert.True(needed < middle.FitScale && middle.FitScale < 1f, "the rows need different sizes on their own");
+
+        Assert.All(group.Members, row => Assert.Equal(needed, row.Layout.FontScale));
+        Assert.All(group.Members, row => Assert.True(row.Layout.ContentSize.X <= 240.01f));
+
+        // A hidden row takes no room, so it sizes nothing; shown again, it does.
+        longRow.Object.SetActive(false);
+        Assert.Equal(middle.FitScale, shortRow.Layout.FontScale);
+        longRow.Object.SetActive(true);
+        Assert.Equal(needed, shortRow.Layout.FontScale);
+
+        // A row that grows shorter lets the group grow with it.
+        longRow.Text = "Kurz";
+        Assert.Equal(middle.FitScale, shortRow.Layout.FontScale);
+
+        middle.ShrinkGroup = null;
+        longRow.Text = "Eine ziemlich lange Zeile";
+        Assert.Equal(needed, shortRow.Layout.FontScale);
+        Assert.True(middle.Layout.FontScale > needed, "out of the group it is sized on its own");
+    }
+
+    [Fact]
     public void Layout_is_cached_and_follows_text_size_and_measurer_changes()
     {
         var label = Label("one two", 1000, 100);
