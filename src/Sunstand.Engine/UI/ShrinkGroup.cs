@@ -3,7 +3,8 @@ namespace Sunstand.Engine.UI;
 /// <summary>
 /// Texts shown at one size: each fits its own rectangle at some font scale, and every member
 /// is drawn at the smallest of those, so the rows of a list or a table never mix sizes. Hidden
-/// members don't count: they take no room on screen.
+/// members count too, so rows revealed one after another, or a tab shown later, don't resize
+/// the rows already on screen.
 /// </summary>
 public sealed class ShrinkGroup
 {
@@ -11,7 +12,7 @@ public sealed class ShrinkGroup
 
     public IReadOnlyList<UiText> Members => _members;
 
-    /// <summary>The font scale every member is drawn at: the smallest any shown member needs.</summary>
+    /// <summary>The font scale every member is drawn at: the smallest any member needs.</summary>
     public float Scale
     {
         get
@@ -19,11 +20,7 @@ public sealed class ShrinkGroup
             var scale = 1f;
             for (var i = 0; i < _members.Count; i++)
             {
-                var member = _members[i];
-                if (member.IsActive)
-                {
-                    scale = MathF.Min(scale, member.FitScale);
-                }
+                scale = MathF.Min(scale, _members[i].FitScale);
             }
             return scale;
         }

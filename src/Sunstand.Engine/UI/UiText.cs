@@ -172,6 +172,9 @@ public sealed class UiText : UiElement
         }
     }
 
+    // A text gone leaves its group, so it sizes the others no more.
+    protected internal override void OnDestroyed() => ShrinkGroup = null;
+
     /// <summary>The font scale at which this text fits its rectangle on its own (1 without <see cref="AutoShrink"/>).</summary>
     public float FitScale => OwnLayout.FontScale;
 

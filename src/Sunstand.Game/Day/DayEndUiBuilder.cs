@@ -134,6 +134,10 @@ public static class DayEndUiBuilder
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
+        // The report's lines are one table: every label at one size, every figure (with its sign) at one.
+        SceneObject[] lines = [money, salesPanel, reputationPanel, costs, overnight];
+        UiKit.OneSize(lines, "Label");
+        UiKit.OneSize(lines, "Value", "Sign");
 
         var bottom = columnsBottom + Gap;
         BuildBonus(body, stats, bottom);
@@ -217,8 +221,10 @@ public static class DayEndUiBuilder
         const int rows = 11;
         Place(table.Rect, Pad, tableTop, inner, (rows + 1) * WhatIfRow + 16);
         string[] headers = [TextKeys.WhatIfOption, TextKeys.WhatIfCups, TextKeys.WhatIfRevenue, TextKeys.WhatIfSatisfaction];
-        WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true);
+        ShrinkGroup.Of(WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true));
         panel.Rows = [.. Enumerable.Range(0, rows).Select(i => WhatIfCells(table.Object, "Row" + i, i + 1, ["", "", "", ""], bold: i == 0))];
+        // The table's rows at one size, however long one option's name.
+        ShrinkGroup.Of(panel.Rows.SelectMany(row => row));
 
         panel.Suggestion = UiKit.Label(card.Object, "Suggestion", "", TextRole.Body, Palette.LeafDark);
         panel.Suggestion.Bold = true;
@@ -366,18 +372,24 @@ public sealed class SignBeside : Component
     public float Top;
     public float Height;
 
-    private string? _placedFor;
+    private float _placedAt = float.NaN;
 
     protected override void OnLateFrameTick()
     {
-        if (Figure == null || Sign == null || Figure.Text == _placedFor)
+        if (Figure == null || Sign == null)
         {
             return;
         }
-        _placedFor = Figure.Text;
+        // The figure as drawn, shrunk with its rows or not.
+        var drawn = Figure.Layout.ContentSize.X;
+        if (drawn == _placedAt)
+        {
+            return;
+        }
+        _placedAt = drawn;
         var width = Sign.Rect.Size.X;
         // Flush against the figure, as if both were one text.
-        Sign.Rect.Place(Anchors.TopLeft, Right - Figure.PreferredSize.X - width, Top, width, Height);
+        Sign.Rect.Place(Anchors.TopLeft, Right - drawn - width, Top, width, Height);
     }
 }
 

@@ -135,6 +135,20 @@ public static class UiKit
     }
 
     /// <summary>
+    /// The texts under the roots whose names start with one of the prefixes, shown at one size
+    /// (the rows of a table): the smallest any of them needs to fit.
+    /// </summary>
+    public static ShrinkGroup OneSize(IEnumerable<SceneObject> roots, params string[] prefixes)
+    {
+        var texts = new List<UiText>();
+        foreach (var root in roots)
+        {
+            root.CollectInChildren(texts, includeInactive: true);
+        }
+        return ShrinkGroup.Of(texts.Where(t => prefixes.Any(p => t.Object.Name.StartsWith(p, StringComparison.Ordinal))));
+    }
+
+    /// <summary>
     /// A pill button (radius half its height): 88 high, or 64 when small; label centred; an optional
     /// icon before the label. Its width fits the label; place it to change that.
     /// </summary>

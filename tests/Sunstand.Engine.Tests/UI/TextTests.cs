@@ -172,7 +172,7 @@ public class TextTests
     }
 
     [Fact]
-    public void A_shrink_group_draws_every_shown_row_at_the_size_the_longest_needs()
+    public void A_shrink_group_draws_every_row_at_the_size_the_longest_needs()
     {
         var host = new HeadlessHost();
         var canvas = Ui.Canvas(host.World);
@@ -195,11 +195,16 @@ public class TextTests
         Assert.All(group.Members, row => Assert.Equal(needed, row.Layout.FontScale));
         Assert.All(group.Members, row => Assert.True(row.Layout.ContentSize.X <= 240.01f));
 
-        // A hidden row takes no room, so it sizes nothing; shown again, it does.
+        // A row not shown yet still counts: revealing it must not resize the rows on screen.
         longRow.Object.SetActive(false);
-        Assert.Equal(middle.FitScale, shortRow.Layout.FontScale);
-        longRow.Object.SetActive(true);
         Assert.Equal(needed, shortRow.Layout.FontScale);
+        longRow.Object.SetActive(true);
+        longRow.Object.Destroy();
+        host.Step();
+        Assert.DoesNotContain(longRow, group.Members);
+        Assert.Equal(middle.FitScale, shortRow.Layout.FontScale);
+        longRow = Row(1, "Eine ziemlich lange Zeile");
+        longRow.ShrinkGroup = group;
 
         // A row that grows shorter lets the group grow with it.
         longRow.Text = "Kurz";

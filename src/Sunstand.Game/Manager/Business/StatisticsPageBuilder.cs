@@ -68,8 +68,10 @@ public static class StatisticsPageBuilder
         var tabs = UiKit.Tabs(card.Body.Object, "Tabs", [I18n.Fields[TextKeys.StatTabTotals], I18n.Fields[TextKeys.StatTabHistory]]);
         var totals = Ui.Panel(card.Body.Object, "Totals");
         totals.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
-        Column(totals.Object, "MoneyAndStock", left: true, Left, menu, labels);
-        Column(totals.Object, "CustomersAndStaff", left: false, Right, menu, labels);
+        // The rows of both columns are one table: each kind of text at one size over the page.
+        var sizes = new RowSizes(new(), new(), new(), new());
+        Column(totals.Object, "MoneyAndStock", left: true, Left, menu, labels, sizes);
+        Column(totals.Object, "CustomersAndStaff", left: false, Right, menu, labels, sizes);
         var history = Ui.Panel(card.Body.Object, "History");
         history.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
         StatisticsHistoryBuilder.Build(history.Object);
@@ -87,7 +89,10 @@ public static class StatisticsPageBuilder
         return menu;
     }
 
-    private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, FigureLabels labels)
+    /// <summary>One size each for the labels and the figures of the plain lines and of the detail lines.</summary>
+    private readonly record struct RowSizes(ShrinkGroup Labels, ShrinkGroup Figures, ShrinkGroup DetailLabels, ShrinkGroup DetailFigures);
+
+    private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, FigureLabels labels, RowSizes sizes)
     {
         var column = UiKit.Card(body, name, secondary: true);
         column.Rect.Column(left ? 0 : 1, 2, UiKit.Gap);
@@ -118,6 +123,7 @@ public static class StatisticsPageBuilder
             label.Wrap = true;
             label.LineSpacing = 1f;
             label.Rect.Stretch(textLeft, 0, ValueWidth + UiKit.Grid * 2, 0);
+            label.ShrinkGroup = detail ? sizes.DetailLabels : sizes.Labels;
             var value = UiKit.Line(row.Object, "Value", "", detail ? TextRole.Body : TextRole.Number);
             value.Alignment = TextAlign.Right;
             if (detail)
@@ -126,6 +132,7 @@ public static class StatisticsPageBuilder
                 value.Bold = true;
             }
             value.Rect.StretchVertically(1f, 0, ValueWidth);
+            value.ShrinkGroup = detail ? sizes.DetailFigures : sizes.Figures;
             line.Wire(menu, value);
             labels.Add(label, textLeft, value);
         }
