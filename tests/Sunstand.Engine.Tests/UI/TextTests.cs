@@ -86,6 +86,18 @@ public class TextTests
     private static string[] LineTexts(TextLayout layout) =>
         [.. layout.Lines.Select(l => string.Concat(Enumerable.Range(l.FirstSpan, l.SpanCount).Select(i => layout.Spans[i].Text)).TrimEnd())];
 
+    [Theory]
+    // Where the line is full just after the figure, the figure moves down with its sign.
+    [InlineData("Tage mit 100 % Zufriedenheit", "Zufriedenheit", new[] { "Tage mit", "100 %", "Zufriedenheit" })]
+    [InlineData("Beliebtheit: 86 %", "Beliebtheit: 86", new[] { "Beliebtheit:", "86 %" })]
+    // Any other word after a space may still start a line.
+    [InlineData("Tage mit 100 Bechern", "Zufriedenheit", new[] { "Tage mit 100", "Bechern" })]
+    public void A_figure_and_its_percent_sign_stay_on_one_line(string text, string fits, string[] lines)
+    {
+        var width = TextMeasure.Current.MeasureWidth(fits, 30, false, false) + 1;
+        Assert.Equal(lines, LineTexts(Label(text, width, 400).Layout));
+    }
+
     [Fact]
     public void Wrapping_breaks_at_spaces_and_keeps_styles_across_lines()
     {
