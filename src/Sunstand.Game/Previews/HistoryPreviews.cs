@@ -16,11 +16,13 @@ namespace Sunstand.Game.Previews;
 public static class HistoryPreviews
 {
     public const string StatisticsHistory = "PreviewStatisticsHistory";
+    public const string LongHistory = "PreviewStatisticsLongHistory";
     public const string ReportWhatIf = "PreviewReportWhatIf";
 
     public static void Register(World world)
     {
         world.Scenes.Register(StatisticsHistory, BuildStatisticsHistory);
+        world.Scenes.Register(LongHistory, BuildLongHistory);
         world.Scenes.Register(ReportWhatIf, BuildReportWhatIf);
     }
 
@@ -30,6 +32,34 @@ public static class HistoryPreviews
         DayHistory.Replace(SampleDays);
         ManagerMenuScene.Build(world);
         world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = ["Statistics", "Tab1"];
+    }
+
+    private static void BuildLongHistory(World world)
+    {
+        var days = LongDays().ToArray();
+        SampleGames.AfterHistory(days[^1].CashAtEnd);
+        DayHistory.Replace(days);
+        ManagerMenuScene.Build(world);
+        world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = ["Statistics", "Tab1"];
+    }
+
+    // A whole season of 99 days, moving on to the next area at the days below; a smooth made-up trend, nothing simulated.
+    private static readonly int[] MoveDays = [12, 25, 41, 60, 78];
+
+    private static IEnumerable<DayRecord> LongDays()
+    {
+        var cash = 50f;
+        for (var d = 1; d <= 99; d++)
+        {
+            var area = MoveDays.Count(m => d >= m);
+            var buyers = 10 + (d / 2) + (7 * (d % 5));
+            var revenue = buyers * (0.8f + (area * 0.15f));
+            var costs = 6f + (area * 4f) + (d % 7 == 0 ? 40f : 0f);
+            var end = cash + revenue - costs;
+            yield return Day(d, lvl_params.AreaKeys[area], cash, end, revenue, costs, d, buyers, buyers - (d % 4),
+                MathF.Min(100f, 20f + ((d - (area == 0 ? 0 : MoveDays[area - 1])) * 4f)), 0.55f + ((d % 9) * 0.04f));
+            cash = end;
+        }
     }
 
     private static void BuildReportWhatIf(World world)

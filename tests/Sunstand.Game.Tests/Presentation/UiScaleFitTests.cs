@@ -65,6 +65,7 @@ public sealed class UiScaleFitTests : IDisposable
         new(PurchasingPreviews.BuyRefused, []),
         new(PurchasingPreviews.StartGate, []),
         new(HistoryPreviews.StatisticsHistory, []),
+        new(HistoryPreviews.LongHistory, []),
         new(PreviewScenes.DayReport, [], 300),
         new(HistoryPreviews.ReportWhatIf, [], 300),
         new(PreviewScenes.GoalScreen, [], 300),

@@ -59,7 +59,8 @@ public sealed class StatisticsHistory : Component
         var days = DayHistory.Days.Where(d => Area < 0 || Game_Variables.lvlStringToInt(d.Area) == Area).ToList();
         foreach (var chart in Charts)
         {
-            chart.DayName = d => I18n.Format(TextKeys.HistoryDayTitle, d.Day, Game_Variables.areaNames(Game_Variables.lvlStringToInt(d.Area)));
+            chart.DayName = d => I18n.Format(TextKeys.HistoryDayTitle, d.Day, AreaOf(d));
+            chart.AreaName = AreaOf;
             chart.Show(days);
         }
         if (AreaName != null)
@@ -71,6 +72,8 @@ public sealed class StatisticsHistory : Component
             Note.Object.SetActive(days.Count == 0);
         }
     }
+
+    private static string AreaOf(DayRecord day) => Game_Variables.areaNames(Game_Variables.lvlStringToInt(day.Area));
 
     private static string Whole(float value) => value.ToString("0", Numbers);
 }
