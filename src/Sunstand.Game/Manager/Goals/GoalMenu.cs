@@ -44,9 +44,10 @@ public sealed class GoalMenu : Component
     public IReadOnlyList<Goal> Cards => _cards;
 
     private readonly List<Goal> _cards = [];
-    // One title size and one description size for the whole page, set by the longest texts.
+    // One title size, one description size and one progress size for the whole page, set by the longest texts.
     private readonly ShrinkGroup _titleSize = new();
     private readonly ShrinkGroup _descriptionSize = new();
+    private readonly ShrinkGroup _progressSize = new();
 
     /// <summary>The card colour of a goal's tier, or null for a goal outside the four groups.</summary>
     public static Rgba? GroupColour(int goal) =>
@@ -134,6 +135,10 @@ public sealed class GoalMenu : Component
         if (card.goalDescription != null)
         {
             card.goalDescription.ShrinkGroup = _descriptionSize;
+        }
+        if (card.ProgressText != null)
+        {
+            card.ProgressText.ShrinkGroup = _progressSize;
         }
         _cards.Add(card);
     }
