@@ -134,10 +134,8 @@ public static class DayEndUiBuilder
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
-        // The report's lines are one table: every label at one size, every figure (with its sign) at one.
-        SceneObject[] lines = [money, salesPanel, reputationPanel, costs, overnight];
-        UiKit.OneSize(lines, "Label");
-        UiKit.OneSize(lines, "Value", "Sign");
+        // The report's lines are one table: labels and figures (with their signs) all at one size.
+        UiKit.OneSize([money, salesPanel, reputationPanel, costs, overnight], "Label", "Value", "Sign");
 
         var bottom = columnsBottom + Gap;
         BuildBonus(body, stats, bottom);

@@ -42,8 +42,8 @@ public sealed class RowSizeTests : IDisposable
         new(UpgradePreviews.ManagerGame, ["Statistics"], ["MoneyAndStock", "CustomersAndStaff"], "Label", 3),
         new(UpgradePreviews.ManagerGame, ["Statistics"], ["MoneyAndStock", "CustomersAndStaff"], "Value", 3),
         new(EndGamePreview.ScorePage, [], ["Plus", "Minus"], "Label", 2, Row: "Row"),
-        new(PreviewScenes.DayReport, [], ReportPanels, "Label", 1, 300),
-        new(PreviewScenes.DayReport, [], ReportPanels, "Value", 1, 300),
+        // A report line's label and figure too: one size for the whole table.
+        new(PreviewScenes.DayReport, [], ReportPanels, "", 1, 300),
     ];
 
     public static TheoryData<int> Cases() => [.. Enumerable.Range(0, Lists.Length)];
