@@ -7,6 +7,7 @@ namespace Sunstand.Engine.Platform;
 /// content, never half of it: the text goes to a temporary file beside the target, is flushed
 /// to the disk and then renamed over the target, and the folder is flushed so the rename itself
 /// survives a power cut. The copy of the previous content (a backup) is written the same way.
+/// Text can also be added at a file's end (<see cref="Append"/>), for files that tell a cut-off tail.
 /// </summary>
 public sealed class AtomicFile
 {
@@ -22,13 +23,16 @@ public sealed class AtomicFile
 
     private static readonly UTF8Encoding Utf8 = new(false);
 
-    private readonly Func<string, Stream> _openForWrite;
+    private readonly Func<string, FileMode, Stream> _open;
 
-    /// <param name="openForWrite">Opens a new file for writing; tests hand in one that fails part-way, as a full disk does.</param>
-    public AtomicFile(Func<string, Stream> openForWrite) => _openForWrite = openForWrite;
+    /// <param name="open">
+    /// Opens a file for writing, new (<see cref="FileMode.Create"/>) or at its end (<see cref="FileMode.Append"/>);
+    /// tests hand in one that fails part-way, as a full disk or a kill does.
+    /// </param>
+    public AtomicFile(Func<string, FileMode, Stream> open) => _open = open;
 
     /// <summary>The writer onto the real disk.</summary>
-    public static AtomicFile Disk { get; } = new(path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None));
+    public static AtomicFile Disk { get; } = new((path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.None));
 
     /// <summary><see cref="Write"/> onto the real disk.</summary>
     public static void WriteAllText(string path, string contents, string? keepPreviousAs = null) =>
@@ -73,11 +77,27 @@ public sealed class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Adds <paramref name="text"/> at the end of the file, flushed to the disk. A kill or a full disk
+    /// part-way leaves the file with a cut-off tail, which the file's format must tell. Throws
+    /// IOException or UnauthorizedAccessException.
+    /// </summary>
+    public void Append(string path, string text)
+    {
+        using var stream = _open(path, FileMode.Append);
+        stream.Write(Utf8.GetBytes(text));
+        stream.Flush();
+        if (!InThrowAwayFolder && stream is FileStream file)
+        {
+            file.Flush(flushToDisk: true);
+        }
+    }
+
     private void WriteFlushed(string path, byte[] bytes)
     {
         try
         {
-            using var stream = _openForWrite(path);
+            using var stream = _open(path, FileMode.Create);
             stream.Write(bytes);
             stream.Flush();
             if (stream is FileStream file)

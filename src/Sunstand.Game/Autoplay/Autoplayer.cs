@@ -3,6 +3,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Windows;
@@ -515,6 +516,20 @@ public sealed partial class Autoplayer
         {
             Note("the start check found stock missing for the recipe");
             Press("DialogueCanvas/Warning/Card/Close");
+            BuyMissingStock(catalogue, plan);
+            return false;
+        }
+        if (Visible("DialogueCanvas/ShortStock"))
+        {
+            // The plan already weighed the stock against the crowd: the bot opens with what it has, as it always did.
+            Press("DialogueCanvas/ShortStock/Card/ShortStockYes");
+            return false;
+        }
+        if (Visible("DialogueCanvas/LoanWarning"))
+        {
+            Note("the bot ran out of money and stock after dad's help; the bank lent the smallest loan");
+            Press("DialogueCanvas/LoanWarning/Card/Loans");
+            TakeLoan(new LoanRequest(LoanSystem.SmallestAmount, (int)LoanSystem.LongestTerm));
             BuyMissingStock(catalogue, plan);
             return false;
         }

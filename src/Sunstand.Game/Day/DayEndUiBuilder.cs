@@ -83,8 +83,8 @@ public static class DayEndUiBuilder
         // The day's running figures, then what tells its real result: this morning's stock and the cash.
         var money = Panel(body, "Money", Pad, top, 5);
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
-        stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep, "$");
-        stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
+        stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep);
+        stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, bold: true);
         stats.StockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
         stats.Cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
         stats.Cash.AutoShrink = true;
@@ -107,7 +107,7 @@ public static class DayEndUiBuilder
         stats.marketingCosts = Line(costs, 1, TextKeys.ReportMarketing, Palette.Night);
         stats.staffCosts = Line(costs, 2, TextKeys.ReportStaff, Palette.Night);
         stats.loan = Line(costs, 3, TextKeys.ReportLoan, Palette.Night);
-        stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.BerryDeep, "$", bold: true);
+        stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.BerryDeep, bold: true);
 
         var overnightTop = second + PanelHeight(1) + Gap;
         var overnight = Panel(body, "Overnight", right, overnightTop, 2);
@@ -134,8 +134,8 @@ public static class DayEndUiBuilder
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
-        // The report's lines are one table: labels and figures (with their signs) all at one size.
-        UiKit.OneSize([money, salesPanel, reputationPanel, costs, overnight], "Label", "Value", "Sign");
+        // The report's lines are one table: labels and figures all at one size.
+        UiKit.OneSize([money, salesPanel, reputationPanel, costs, overnight], "Label", "Value");
 
         var bottom = columnsBottom + Gap;
         BuildBonus(body, stats, bottom);
@@ -315,7 +315,7 @@ public static class DayEndUiBuilder
     private static float PanelHeight(int rows) => (2 * PanelPad) + (rows * Row);
 
     /// <summary>A label from the catalogue on the left and the figure, right-aligned, on the right.</summary>
-    private static UiText Line(SceneObject panel, int row, string labelKey, Rgba figureColour, string? prefix = null,
+    private static UiText Line(SceneObject panel, int row, string labelKey, Rgba figureColour,
         bool bold = false, float rightInset = 24, float labelWidth = Column * 0.62f, float figureLeft = Column * 0.55f)
     {
         var y = PanelPad + (row * Row);
@@ -329,20 +329,6 @@ public static class DayEndUiBuilder
         figure.AutoShrink = true;
         figure.Bold = true;
         Place(figure.Rect, figureLeft, y, Column - figureLeft - rightInset, Row);
-        if (prefix != null)
-        {
-            // These figures carry no dollar sign of their own; it sits right before the number.
-            var sign = Ui.Text(panel, "Sign" + row, prefix, 30, figureColour, TextAlign.Right);
-            sign.Wrap = false;
-            sign.Bold = true;
-            Place(sign.Rect, figureLeft - 60, y, 60, Row);
-            var beside = sign.Object.Add<SignBeside>();
-            beside.Figure = figure;
-            beside.Sign = sign;
-            beside.Right = Column - rightInset;
-            beside.Top = y;
-            beside.Height = Row;
-        }
         return figure;
     }
 
@@ -356,38 +342,6 @@ public static class DayEndUiBuilder
     private static void Place(UiRect rect, float x, float y, float width, float height)
     {
         rect.Place(Anchors.TopLeft, x, y, width, height);
-    }
-}
-
-/// <summary>Keeps a sign just before a right-aligned figure, however long the figure is.</summary>
-public sealed class SignBeside : Component
-{
-    public UiText? Figure;
-    public UiText? Sign;
-
-    /// <summary>The figure's right edge, top and height in the parent's units.</summary>
-    public float Right;
-    public float Top;
-    public float Height;
-
-    private float _placedAt = float.NaN;
-
-    protected override void OnLateFrameTick()
-    {
-        if (Figure == null || Sign == null)
-        {
-            return;
-        }
-        // The figure as drawn, shrunk with its rows or not.
-        var drawn = Figure.Layout.ContentSize.X;
-        if (drawn == _placedAt)
-        {
-            return;
-        }
-        _placedAt = drawn;
-        var width = Sign.Rect.Size.X;
-        // Flush against the figure, as if both were one text.
-        Sign.Rect.Place(Anchors.TopLeft, Right - drawn - width, Top, width, Height);
     }
 }
 

@@ -127,7 +127,7 @@ public sealed class UiScaleCapNote : Component
         }
         _shownCap = capped;
         Text.Text = capped > 0
-            ? I18n.Format(TextKeys.OptionsUiScaleCapped, capped.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")
+            ? I18n.Format(TextKeys.OptionsUiScaleCapped, Figures.Percent(capped))
             : "";
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
@@ -113,15 +112,15 @@ public static class OptionsScreenBuilder
 
         // Left column: the two volumes, the UI size, the dad's typing and the screen fit.
         var music = Row(body, "MusicRow", 0, 0, OptionsPictures.Music, TextKeys.OptionsMusic, out _);
-        menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
+        menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.musicVolSlider.ValueChanged += _ => menu.VolumeChanged();
         var sfx = Row(body, "SfxRow", 0, 1, OptionsPictures.Speaker, TextKeys.OptionsSfx, out _);
-        menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
+        menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.sfxVolSlider.ValueChanged += _ => menu.VolumeChanged();
 
         var scale = Row(body, "UiScaleRow", 0, 2, OptionsPictures.UiScale, TextKeys.OptionsUiScale, out _);
         var scales = UiScalePreference.Choices;
-        Choices(scale, "UiScale", [.. scales.Select(p => Percent(p))],
+        Choices(scale, "UiScale", [.. scales.Select(p => Figures.Percent(p))],
             () => Array.IndexOf(scales, UiScalePreference.Percent), i => menu.ChangeUiScale(scales[i]));
         var capped = Note(scale.Object.Parent!, "CapNote", "");
         capped.Object.Add<UiScaleCapNote>().Text = capped;
@@ -134,7 +133,7 @@ public static class OptionsScreenBuilder
         var fit = Row(body, "ScreenFitRow", 0, 4, OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
         var fitLabel = fit.Object.Parent!.Find("Label")!.Get<UiText>()!;
         fitLabel.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, (ColumnWidth() - ControlLeft - 24) * ScreenFitShare, LabelHeight);
-        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Percent, ScreenFitShare);
+        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Figures.Percent, ScreenFitShare);
         menu.ResolutionRatioSlider.ValueChanged += _ => menu.ResolultionChanged();
         // The squeeze is not obvious from its name: a line beside it says what it is for.
         var hint = UiKit.Label(fit.Object.Parent!, "Hint", I18n.Fields[TextKeys.OptionsScreenFitHint], TextRole.Caption, Palette.InkGreyOnSand);
@@ -271,8 +270,6 @@ public static class OptionsScreenBuilder
         show.Format = format;
         return slider;
     }
-
-    private static string Percent(float value) => MathF.Round(value).ToString("0", CultureInfo.InvariantCulture) + " %";
 
     /// <summary>A Cream pill with both choices written on it and a Lemon knob (with <paramref name="value"/>) over the chosen one.</summary>
     private static UiButton Switch(UiRect control, string name, string left, string right, out UiText value, Func<bool> isRight, bool showChoice = false)

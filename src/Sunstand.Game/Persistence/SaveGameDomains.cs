@@ -111,6 +111,11 @@ public static class SaveGameDomains
         MemberDomain.Whole(nameof(SaveGame.productivity), r => ref r.productivity, 0, ProductivityMaxLevel),
         MemberDomain.Count(nameof(SaveGame.totalResearchTime), r => ref r.totalResearchTime),
         MemberDomain.Real(nameof(SaveGame.moneySpentTotal), r => ref r.moneySpentTotal, 0f, MoneyLimit, 0f),
+        MemberDomain.Flag(nameof(SaveGame.GameOver)),
+        MemberDomain.Count(nameof(SaveGame.GameOverDay), r => ref r.GameOverDay),
+        MemberDomain.Count(nameof(SaveGame.SaveGeneration), r => ref r.SaveGeneration),
+        MemberDomain.Real(nameof(SaveGame.moneyBookOpening), r => ref r.moneyBookOpening, -MoneyLimit, MoneyLimit, Game_Variables.StartMoney),
+        MemberDomain.Sums(nameof(SaveGame.moneyBook), r => ref r.moneyBook, [.. MoneyFlows.All.Select(f => f.ToString())], MoneyLimit),
     ];
 
     /// <summary>Brings every member of a record read from slot <paramref name="slot"/> into its domain.</summary>

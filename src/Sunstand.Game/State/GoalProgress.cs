@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.State;
@@ -68,9 +67,10 @@ public static class GoalProgress
     {
         var target = count.Target();
         var current = MathF.Min(count.Current(), target);
+        // Counted down, so a goal is never shown whole before it is.
         return count.Money
-            ? I18n.Format(count.TextKey, Figures.Dollars(current), Figures.Dollars(target))
-            : I18n.Format(count.TextKey, Whole(current), Whole(target));
+            ? I18n.Format(count.TextKey, Figures.Dollars(current), Figures.ShortDollars(target))
+            : I18n.Format(count.TextKey, Figures.Whole(MathF.Floor(current)), Figures.Whole(target));
     }
 
     /// <summary>How far the count is, 0 to 1.</summary>
@@ -91,8 +91,6 @@ public static class GoalProgress
     public static float RecipesFound() => CountTrue(Game_Variables.foundPerfectRecipes);
 
     public static float AreasFullySatisfied() => Game_Variables.satisfaction.Count(s => s * 100 >= 100);
-
-    private static string Whole(float value) => MathF.Floor(value).ToString("0", CultureInfo.InvariantCulture);
 
     private static int CountTrue(bool[]? flags) => flags?.Count(f => f) ?? 0;
 }

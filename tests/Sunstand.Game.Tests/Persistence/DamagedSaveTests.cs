@@ -64,6 +64,14 @@ public class DamagedSaveTests
             r => Assert.Equal(("de", "HintOK"), (r.Language, r.DaileyHint))),
         ["short arrays"] = new("{\"standBought\": [true], \"satisfaction\": []}", false, SaveFileState.Loaded,
             r => Assert.Equal((8, true, 12), (r.standBought.Length, r.standBought[0], r.satisfaction.Length))),
+        ["money book with unknown kinds, null and huge sums"] = new(
+            "{\"moneyBookOpening\": \"NaN\", \"moneyBook\": {\"Sales\": \"Infinity\", \"Stock\": -1e30, \"Lottery\": 5, \"Wages\": 12.5}}", false,
+            SaveFileState.Loaded, r =>
+            {
+                Assert.Equal(Game_Variables.StartMoney, r.moneyBookOpening);
+                Assert.Equal(new Dictionary<string, double> { ["Sales"] = 0, ["Stock"] = -SaveGameDomains.MoneyLimit, ["Wages"] = 12.5 }, r.moneyBook);
+            }),
+        ["money book null"] = new("{\"moneyBook\": null}", false, SaveFileState.Loaded, r => Assert.Empty(r.moneyBook)),
         ["byte order mark"] = new("\uFEFF{\"saveName\": \"Bom\", \"day\": 3}", false, SaveFileState.Loaded,
             r => Assert.Equal(("Bom", 3), (r.saveName, r.day))),
     };

@@ -146,4 +146,21 @@ public class SaveSlotFileTests
         fx.Writer().KillSaveGame();
         Assert.DoesNotContain(fx.Log, e => e.Level >= LogLevel.Error);
     }
+
+    [Fact]
+    public void Leftovers_of_interrupted_saves_go_at_the_next_start_and_nothing_else_does()
+    {
+        using var fx = new SaveFolderFixture();
+        File.WriteAllText(fx.Slot(0), "{}");
+        File.WriteAllText(fx.Slot(0) + ".tmp", "{ half");
+        File.WriteAllText(fx.Slot(0) + ".bak.tmp", "{ half");
+        File.WriteAllText(fx.Slot(2) + ".unreadable", "kept");
+        File.WriteAllText(Path.Combine(fx.Folder, "notes.tmp"), "not ours");
+
+        Assert.Equal(2, SaveGameFile.RemoveLeftovers(fx.Folder));
+
+        Assert.Equal(["SaveGame0.save", "SaveGame2.save.unreadable", "notes.tmp"],
+            Directory.GetFiles(fx.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(0, SaveGameFile.RemoveLeftovers(Path.Combine(fx.Folder, "missing")));
+    }
 }

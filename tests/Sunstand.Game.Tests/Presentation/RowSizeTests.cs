@@ -39,8 +39,9 @@ public sealed class RowSizeTests : IDisposable
     [
         new(UpgradePreviews.ManagerGame, [], ["Rail"], "Label", 2),
         new(StartMenuPreviews.OptionsPreview, [], ["MusicRow", "SfxRow", "UiScaleRow", "TextSpeedRow", "ScreenFitRow", "LanguageRow", "SpeedRow", "UnitRow", "PauseAwayRow", "ReducedMotionRow"], "Label", 1),
-        new(UpgradePreviews.ManagerGame, ["Statistics"], ["MoneyAndStock", "CustomersAndStaff"], "Label", 3),
-        new(UpgradePreviews.ManagerGame, ["Statistics"], ["MoneyAndStock", "CustomersAndStaff"], "Value", 3),
+        new(UpgradePreviews.ManagerGame, ["Statistics"], ["ShopAndStock", "CustomersAndStaff"], "Label", 3),
+        new(UpgradePreviews.ManagerGame, ["Statistics"], ["ShopAndStock", "CustomersAndStaff"], "Value", 3),
+        new(UpgradePreviews.ManagerGame, ["Statistics", "Tab1"], ["MoneyIn", "MoneyOut"], "Label", 3),
         new(EndGamePreview.ScorePage, [], ["Plus", "Minus"], "Label", 2, Row: "Row"),
         // A report line's label and figure too: one size for the whole table.
         new(PreviewScenes.DayReport, [], ReportPanels, "", 1, 300),

@@ -76,7 +76,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         _f.Host.Press("Fresh1");
         Assert.True(_f.Shown("NewGameDialog"));
         Assert.Equal(1, Game_Variables.SaveGameNumber);
-        Assert.Equal(Text(TextKeys.Difficulty(1)), _f.Host.TextOf("DifficultyText"));
+        Assert.Equal(I18n.Format(TextKeys.Difficulty(1), "×1.0"), _f.Host.TextOf("DifficultyText"));
         Assert.Equal(1.0f, Game_Variables.difficulty);
 
         // A name is offered from the catalogue, and the die offers another.
@@ -101,7 +101,7 @@ public sealed class SaveSlotScreenTests : IDisposable
         Assert.False(_f.Shown("NoNameWarning"));
         _f.Host.DragSlider("DifficultySlider", 2);
         Assert.Equal(0.8f, Game_Variables.difficulty);
-        Assert.Equal(Text(TextKeys.Difficulty(2)), _f.Host.TextOf("DifficultyText"));
+        Assert.Equal(I18n.Format(TextKeys.Difficulty(2), "×1.2"), _f.Host.TextOf("DifficultyText"));
         _f.Host.DragSlider("DifficultySlider", 0);
         Assert.Equal(1.3f, Game_Variables.difficulty);
         _f.Host.DragSlider("DifficultySlider", 2);

@@ -99,9 +99,9 @@ public static class AreaChoiceBuilder
             key => key.CurMenu <= 0
                 ? ""
                 : I18n.Format(TextKeys.TooltipAreaLocked,
-                    I18n.Fields[TextKeys.AreaName(choice.lvlKeys[key.CurMenu - 1])],
+                    I18n.Fields[TextKeys.AreaIn(choice.lvlKeys[key.CurMenu - 1])],
                     I18n.Fields[TextKeys.AreaName(choice.lvlKeys[key.CurMenu])],
-                    key.Item2));
+                    Figures.Percent(key.Item2)));
 
     private static void BuildNameRows(SceneObject body, LvlAuswahl choice)
     {

@@ -29,7 +29,7 @@ public static class StatisticsHistoryBuilder
     private const float PlotInset = 8f;
 
     private static readonly string[] Titles =
-        [TextKeys.HistoryCash, TextKeys.HistoryRevenueCosts, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
+        [TextKeys.HistoryCash, TextKeys.HistoryMoneyInOut, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
 
     public static StatisticsHistory Build(SceneObject panel)
     {
@@ -44,6 +44,9 @@ public static class StatisticsHistoryBuilder
         var next = UiKit.IconButton(panel, "NextArea", Icons.ChevronRight);
         next.Rect.Place(Anchors.TopLeft, BrowserHeight + BrowserNameWidth + (2 * UiKit.Grid), 0, BrowserHeight, BrowserHeight);
         next.Clicked += () => history.Browse(1);
+        history.MissingDays = UiKit.Line(panel, "MissingDays", "", TextRole.Caption, Palette.InkGreyOnSand);
+        history.MissingDays.Rect.StretchHorizontally(0f, 0, BrowserHeight, left: (2 * BrowserHeight) + BrowserNameWidth + (3 * UiKit.Grid));
+        history.MissingDays.Object.SetActive(false);
 
         var grid = Ui.Panel(panel, "Charts");
         grid.Stretch(0, BrowserHeight + UiKit.Gap, 0, 0);

@@ -48,7 +48,7 @@ public static class ManagerMenuScene
         FillMenus(ui, pages);
 
         var rail = BuildRail(canvas.Object, ui, bottom, fade);
-        var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy));
+        var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy), () => OpenLoans(world, rail));
         BuildLeaveDialog(help.Object);
         ConfirmGate.Build(help.Object);
 
@@ -107,6 +107,13 @@ public static class ManagerMenuScene
     }
 
     private readonly record struct Rail(Action<ManagerMenu> Open);
+
+    /// <summary>The business menu on its loan page.</summary>
+    private static void OpenLoans(World world, Rail rail)
+    {
+        rail.Open(ManagerMenus.Business);
+        world.Find<BusinessMenuTabs>()?.Choose(BusinessMenuBuilder.TabIndex(BusinessMenuBuilder.LoanTabName));
+    }
 
     private static Rail BuildRail(SceneObject canvas, ManagerScreenUIHandler ui, BottomButtonHandler bottom, TransitionManager fade)
     {

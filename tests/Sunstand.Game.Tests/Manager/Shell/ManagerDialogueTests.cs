@@ -120,8 +120,9 @@ public sealed class ManagerDialogueTests : IDisposable
         Assert.False(_f.Shown("DadHelp"));
         Assert.Equal("50.00", _f.Host.TextOf("TopBar/Money/Amount"));
 
-        // The money is gone again: this time dad ends it.
+        // The money is gone again and a loan already runs: this time dad ends it.
         Game_Variables.money = 3;
+        Game_Variables.TakeLoan(20f, 2);
         _f.Host.Press("StartDay");
         _f.Host.Step();
         Assert.True(_f.Shown("DadGameOver"));

@@ -102,7 +102,7 @@ public sealed class GoalsPageTests : IDisposable
         { "en", 7, () => Game_Variables.upgradeBought[3] = true, "1 of 5 upgrades" },
         // A new game owns the first stand.
         { "en", 11, () => { }, "1 of 4 stands" },
-        { "en", 31, () => Game_Variables.earnedMoneyTotal = 412.5f, "$412.50 of $1000.00" },
+        { "en", 31, () => Game_Variables.earnedMoneyTotal = 412.5f, "$412.50 of $1000" },
         { "en", 30, () => Game_Variables.day = 23, "Day 23 of 100" },
         { "de", 35, () => Game_Variables.popularity[2] = 100f, "1 von 3 Plätzen" },
         // A goal of a single day counts nothing over the game.
@@ -153,7 +153,7 @@ public sealed class GoalsPageTests : IDisposable
         var card = OpenGoals().Single(c => c.goalIndex == 14);
 
         Assert.Equal(I18n.Fields["goalTitle14"], card.goalTitle!.Text);
-        Assert.Equal(I18n.Fields["goalDescription14"] + "\n \n" + I18n.Fields["reward"] + " $15", card.goalDescription!.Text);
+        Assert.Equal(I18n.Fields["goalDescription14"] + "\n \n" + I18n.Fields["reward"] + " $15.00", card.goalDescription!.Text);
         Assert.Same(GoalIcons.Megaphone, card.goalIcon!.Sprite);
     }
 
