@@ -23,7 +23,7 @@ public sealed class VerifyBoundsTests(RecordedRun run) : IClassFixture<RecordedR
     [MemberData(nameof(Oversized))]
     public void A_record_past_the_limits_is_refused_within_a_second_with_one_line(string edit, int exit, string why)
     {
-        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var record = run.AsOneObject();
         var actions = record["Actions"]!.AsArray();
         var press = actions.First(a => a!["Step"] != null)!;
         var path = Path.Combine(run.Folder, "oversized.json");

@@ -81,7 +81,7 @@ internal static class VerifyCommand
                     $"sunstand verify: {path} is larger than a run record ({RunRecordDomains.MaxFileBytes / (1024 * 1024)} MB at most); it is not replayed."));
                 return ExitCodes.UsageOrIo;
             }
-            record = RunRecord.FromJson(json);
+            record = RunRecord.FromText(json);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -112,7 +112,9 @@ internal static class VerifyCommand
             host.World.SkipsCosmetics = true;
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { Challenge = record.Code, ChallengeName = record.Name };
-            var replay = bot.Replay(record);
+            // A record that fell behind its game's save is replayed as far as it goes.
+            var claim = record.ConfirmablePart();
+            var replay = bot.Replay(claim);
             foreach (var line in AutoplayTable.Lines(replay.Days))
             {
                 output.WriteLine(line);
@@ -120,10 +122,16 @@ internal static class VerifyCommand
             output.WriteLine();
             var score = replay.Score.finalHighscorePoints;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"challenge {record.Code}, {replay.Days.Count} days, final score {score}"));
-            if (replay.Days.Count != record.Days || score != record.Score)
+            if (replay.Days.Count != claim.Days || score != claim.Score)
             {
                 errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"sunstand verify: the record claims {record.Score} points after {record.Days} days; its replay gives {score} after {replay.Days.Count}."));
+                    $"sunstand verify: the record claims {claim.Score} points after {claim.Days} days; its replay gives {score} after {replay.Days.Count}."));
+                return ExitCodes.RunMismatch;
+            }
+            if (record.Gap is { } gap)
+            {
+                errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"sunstand verify: the record is confirmed up to day {claim.Days} with {claim.Score} points; past day {gap.Day} it can't be confirmed, as its file fell behind its game's save."));
                 return ExitCodes.RunMismatch;
             }
             output.WriteLine("the record's score is confirmed");

@@ -313,13 +313,9 @@ public sealed partial class Autoplayer
         {
             return;
         }
-        // Watched to the end, then closed.
-        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, DayFrames, "the advertisement");
+        // Watched to the end: the card goes by itself.
+        _host.RunUntil(() => !runner.IsShowing, DayFrames, "the advertisement");
         _host.Step();
-        if (runner.IsShowing && !Press("RewardedAdCard/Close"))
-        {
-            throw Stuck("the advertisement could not be closed");
-        }
     }
 
     private void ClosePopup(string ok)

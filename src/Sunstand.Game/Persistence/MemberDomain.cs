@@ -114,6 +114,16 @@ public sealed class MemberDomain
             (r, _) => at(r) = Exactly(at(r), length, false),
             r => at(r) is { } values && values.Length == length);
 
+    /// <summary>
+    /// Sums of money by name: only the <paramref name="known"/> names stay, each a finite sum
+    /// clamped to <paramref name="limit"/> either way (NaN and infinities become 0); null is none.
+    /// </summary>
+    public static MemberDomain Sums(string member, RecordMember<Dictionary<string, double>> at, IReadOnlyList<string> known, double limit) =>
+        new(member, Invariant($"sums by name ({string.Join(", ", known)}), each -{limit} to {limit}, clamped; not a number: 0; other names dropped"),
+            (r, _) => at(r) = (at(r) ?? []).Where(s => known.Contains(s.Key))
+                .ToDictionary(s => s.Key, s => double.IsFinite(s.Value) ? Math.Clamp(s.Value, -limit, limit) : 0d),
+            r => at(r) is { } sums && sums.All(s => known.Contains(s.Key) && double.IsFinite(s.Value) && Math.Abs(s.Value) <= limit));
+
     /// <summary>The name without control or format characters (line breaks, bidirectional marks), cut to the length on a character boundary.</summary>
     public static string CleanName(string? value, int maxLength)
     {

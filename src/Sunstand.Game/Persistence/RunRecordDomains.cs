@@ -11,7 +11,7 @@ public sealed record RunRule<T>(string Member, string Domain, Func<T, string?> P
 /// and a save. A record is the player's claim, so nothing is clamped: a record outside these
 /// bounds (an unknown kind of action, a path of a million characters, a day of a million
 /// presses) is one no game wrote and cannot be confirmed, and is refused before any replay. A
-/// new member of <see cref="RunRecord"/>, <see cref="RunAction"/> or <see cref="RunSave"/> gets
+/// new member of <see cref="RunRecord"/>, <see cref="RunAction"/>, <see cref="RunSave"/> or <see cref="RunGap"/> gets
 /// its line here too (a test checks that none is missing).
 /// </summary>
 public static class RunRecordDomains
@@ -39,6 +39,12 @@ public static class RunRecordDomains
 
     public static long LongestDaySteps => (long)MathF.Ceiling(LongestDaySeconds / World.StepSeconds);
 
+    public static IReadOnlyList<RunRule<RunGap>> GapTable { get; } =
+    [
+        new(nameof(RunGap.Day), $"0 to {MaxDays}", g => g.Day >= 0 && g.Day <= MaxDays ? null : $"its day {g.Day} is not 0 to {MaxDays}"),
+        new(nameof(RunGap.Actions), "0 or more", g => g.Actions >= 0 ? null : $"it follows {g.Actions} actions"),
+    ];
+
     public static IReadOnlyList<RunRule<RunRecord>> RecordTable { get; } =
     [
         new(nameof(RunRecord.Version), $"{RunRecord.CurrentVersion}, the version this game reads",
@@ -57,6 +63,8 @@ public static class RunRecordDomains
             r => r.Actions == null ? "it holds no list of actions" : ActionsProblem(r.Actions)),
         new(nameof(RunRecord.Saves), "every save in its domain, days and actions never going back",
             r => r.Saves == null ? "it holds no list of saves" : SavesProblem(r)),
+        new(nameof(RunRecord.Gap), "none, or a gap in its domain",
+            r => r.Gap is not { } gap ? null : GapTable.Select(rule => rule.Problem(gap)).FirstOrDefault(p => p != null) is { } problem ? "its gap: " + problem : null),
     ];
 
     public static IReadOnlyList<RunRule<RunAction>> ActionTable { get; } =

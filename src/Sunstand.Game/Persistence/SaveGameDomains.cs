@@ -121,6 +121,9 @@ public static class SaveGameDomains
         MemberDomain.Real(nameof(SaveGame.moneySpentTotal), r => ref r.moneySpentTotal, 0f, MoneyLimit, 0f),
         MemberDomain.Flag(nameof(SaveGame.GameOver)),
         MemberDomain.Count(nameof(SaveGame.GameOverDay), r => ref r.GameOverDay),
+        MemberDomain.Count(nameof(SaveGame.SaveGeneration), r => ref r.SaveGeneration),
+        MemberDomain.Real(nameof(SaveGame.moneyBookOpening), r => ref r.moneyBookOpening, -MoneyLimit, MoneyLimit, Game_Variables.StartMoney),
+        MemberDomain.Sums(nameof(SaveGame.moneyBook), r => ref r.moneyBook, [.. MoneyFlows.All.Select(f => f.ToString())], MoneyLimit),
     ];
 
     /// <summary>What several members hold together; kept once every member is in its own domain.</summary>

@@ -56,7 +56,7 @@ public sealed class AtomicFileTests : IDisposable
         File.WriteAllText(path, "old");
         var flushes = 0;
         var writer = new AtomicFile(
-            p => new FileStream(p, FileMode.Create, FileAccess.Write, FileShare.None),
+            (p, mode) => new FileStream(p, mode, FileAccess.Write, FileShare.None),
             _ =>
             {
                 if (++flushes == failingFlush)

@@ -73,6 +73,14 @@ public class DamagedSaveTests
         // The largest stand owned is the wooden one (50 lemons, 50 sugar, 160 ice, 90 cups); the folding table is in use.
         ["stock beyond storage"] = new("{\"whichStand\": 1, \"standBought\": [true, true, true, false, false, false, false, false], \"ItemsInStorage\": [45, 999999, 160, 2000000000]}",
             false, SaveFileState.Loaded, r => Assert.Equal([45, 50, 160, 90], r.ItemsInStorage)),
+        ["money book with unknown kinds, null and huge sums"] = new(
+            "{\"moneyBookOpening\": \"NaN\", \"moneyBook\": {\"Sales\": \"Infinity\", \"Stock\": -1e30, \"Lottery\": 5, \"Wages\": 12.5}}", false,
+            SaveFileState.Loaded, r =>
+            {
+                Assert.Equal(Game_Variables.StartMoney, r.moneyBookOpening);
+                Assert.Equal(new Dictionary<string, double> { ["Sales"] = 0, ["Stock"] = -SaveGameDomains.MoneyLimit, ["Wages"] = 12.5 }, r.moneyBook);
+            }),
+        ["money book null"] = new("{\"moneyBook\": null}", false, SaveFileState.Loaded, r => Assert.Empty(r.moneyBook)),
         ["byte order mark"] = new("\uFEFF{\"saveName\": \"Bom\", \"day\": 3}", false, SaveFileState.Loaded,
             r => Assert.Equal(("Bom", 3), (r.saveName, r.day))),
     };

@@ -16,6 +16,7 @@ public sealed class RunRecordDomainTests
         Assert.Equal(Members(typeof(RunRecord)), RunRecordDomains.RecordTable.Select(r => r.Member).Order(StringComparer.Ordinal));
         Assert.Equal(Members(typeof(RunAction)), RunRecordDomains.ActionTable.Select(r => r.Member).Order(StringComparer.Ordinal));
         Assert.Equal(Members(typeof(RunSave)), RunRecordDomains.SaveTable.Select(r => r.Member).Order(StringComparer.Ordinal));
+        Assert.Equal(Members(typeof(RunGap)), RunRecordDomains.GapTable.Select(r => r.Member).Order(StringComparer.Ordinal));
     }
 
     private static RunAction Press(int day, long? step = null, string scene = "S1L1") => new(RunActionKind.Press, scene, day, step, "Canvas/OpenStand");
@@ -47,6 +48,7 @@ public sealed class RunRecordDomainTests
         { "saves going back", "goes back before the save before it" },
         { "empty action", "action 2 is empty" },
         { "control character in the scene", "its scene is not a name" },
+        { "gap before the first day", "its gap: its day -1 is not 0 to" },
     };
 
     [Theory]
@@ -70,6 +72,7 @@ public sealed class RunRecordDomainTests
             case "save before no actions": record.Saves.Add(new RunSave(1, -1, 12)); break;
             case "saves going back": record.Saves.Add(new RunSave(0, 4, 12)); break;
             case "empty action": record.Actions[1] = null!; break;
+            case "gap before the first day": record.Gap = new RunGap(-1, 3); break;
             default: record.Actions[1] = record.Actions[1] with { Scene = "S1\u0000L1" }; break;
         }
 
