@@ -64,6 +64,22 @@ public sealed class LeaderboardStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_read_board_keeps_for_each_player_his_best_run_and_his_best_straight_through_when_that_is_another()
+    {
+        File.WriteAllText(FilePath, $$"""
+            { "Boards": { "{{Board}}": [
+                { "Name": "Mia", "Score": 300, "Order": 1 }, { "Name": "mia", "Score": 500, "Rewinds": 2, "Order": 2 },
+                { "Name": "Mia", "Score": 200, "Order": 3 }, { "Name": "Ben", "Score": 100, "Order": 4 },
+                { "Name": "Ben", "Score": 90, "Rewinds": 1, "Order": 5 }, { "Name": "Ada", "Score": 50, "Rewinds": -3, "Order": 6 } ] } }
+            """);
+
+        Assert.Empty(LeaderboardDomains.Outside(LeaderboardStore.Read(FilePath)));
+        // Ben's run that went back scores below his run straight through: nothing shows it, so it goes.
+        Assert.Equal([("mia", 500L, 2), ("Ben", 100L, 0), ("Ada", 50L, 0)], Ranked(withoutRewinds: false));
+        Assert.Equal([("Mia", 300L, 0), ("Ben", 100L, 0), ("Ada", 50L, 0)], Ranked(withoutRewinds: true));
+    }
+
+    [Fact]
     public void Boards_are_kept_apart_and_survive_a_restart()
     {
         LeaderboardStore.Report(FilePath, Board, "Mia", 300, day: 100, difficulty: 0.8f);
