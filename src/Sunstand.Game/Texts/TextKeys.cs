@@ -400,6 +400,15 @@ public static partial class TextKeys
     public const string HintOKAsItIs = "HintOKAsItIs";
     public const string HintGoodAsItIs = "HintGoodAsItIs";
 
+    /// <summary>"HintPerfect" without its "keep it exactly like this" where the estimate finds a better option.</summary>
+    public const string HintPerfectWhatIf = "HintPerfectWhatIf";
+
+    /// <summary>"HintPrice" without its "lower the price" where the estimate finds that a dearer price earns more.</summary>
+    public const string HintPriceDearer = "HintPriceDearer";
+
+    /// <summary>The tip's line with the estimate's best option ({0}: how the option reads in the estimate's table).</summary>
+    [TextArgs(1)] public const string ReportWhatIfTip = "reportWhatIfTip";
+
     /// <summary>Hint keys by hint index 0 to 9 (seven problems, then ok, good, perfect).</summary>
     public static readonly IReadOnlyList<string> HintKeys =
     [
@@ -408,7 +417,7 @@ public static partial class TextKeys
     ];
 
     /// <summary>Every key a report may keep as the day's hint.</summary>
-    public static readonly IReadOnlyList<string> DailyHintKeys = [.. HintKeys, HintOKAsItIs, HintGoodAsItIs];
+    public static readonly IReadOnlyList<string> DailyHintKeys = [.. HintKeys, HintOKAsItIs, HintGoodAsItIs, HintPerfectWhatIf, HintPriceDearer];
 
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";

@@ -1,4 +1,5 @@
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.History;
 
@@ -112,20 +113,45 @@ public sealed class WhatIfTests : GameStateFixture
         Assert.Equal(expected, tried, (a, b) => MathF.Abs(a - b) < 0.001f);
     }
 
-    [Theory]
-    [InlineData("HintGood", true, "HintGood")]
-    [InlineData("HintGood", false, "HintGoodAsItIs")]
-    [InlineData("HintOK", false, "HintOKAsItIs")]
-    [InlineData("HintOK", true, "HintOK")]
-    [InlineData("HintSour", false, "HintSour")]
-    [InlineData("HintPerfect", false, "HintPerfect")]
-    public void The_reports_tip_asks_for_a_recipe_change_only_where_one_would_have_pleased_more(string hint, bool recipeHelps, string expected)
+    /// <summary>A day at $1.00 that took $4.00 at 80 % satisfaction, with one price option and one sugar option.</summary>
+    private static WhatIfEstimate Day(float? betterPrice, bool recipeHelps)
     {
         var actual = new WhatIfOption(WhatIfChange.Price, 1f, 0, 4, 4f, 0.8f);
-        // A dearer price that earns more is no reason to change the recipe.
-        var dearer = actual with { Value = 1.1f, Revenue = 4.4f };
+        // The price tried earns more when one is given; else it earns less.
+        var price = betterPrice is { } p ? actual with { Value = p, Revenue = 4.4f } : actual with { Value = 1.1f, Revenue = 3.3f };
         var sugar = new WhatIfOption(WhatIfChange.Sugar, 3f, 1, 4, 4f, recipeHelps ? 0.9f : 0.7f);
+        return new WhatIfEstimate(actual, [price, sugar]);
+    }
 
-        Assert.Equal(expected, Sunstand.Game.Transition.EndDayStats.AgreeingHint(hint, new WhatIfEstimate(actual, [dearer, sugar])));
+    [Theory]
+    [InlineData("HintGood", 1.1f, true, "HintGood")]
+    [InlineData("HintGood", 1.1f, false, "HintGoodAsItIs")]
+    [InlineData("HintOK", 1.1f, false, "HintOKAsItIs")]
+    [InlineData("HintOK", null, true, "HintOK")]
+    [InlineData("HintSour", 1.1f, false, "HintSour")]
+    // "Keep it exactly like this" only where nothing would have done better.
+    [InlineData("HintPerfect", null, false, "HintPerfect")]
+    [InlineData("HintPerfect", 1.1f, false, "HintPerfectWhatIf")]
+    [InlineData("HintPerfect", null, true, "HintPerfectWhatIf")]
+    // "Lower the price" only where no dearer price would have earned more.
+    [InlineData("HintPrice", 1.1f, false, "HintPriceDearer")]
+    [InlineData("HintPrice", 0.9f, false, "HintPrice")]
+    [InlineData("HintPrice", null, true, "HintPrice")]
+    public void The_reports_tip_never_asks_for_what_the_estimate_finds_no_better(string hint, float? betterPrice, bool recipeHelps, string expected) =>
+        Assert.Equal(expected, Sunstand.Game.Transition.EndDayStats.AgreeingHint(hint, Day(betterPrice, recipeHelps)));
+
+    public static TheoryData<float?, bool, string> Tips => new()
+    {
+        { 1.1f, true, "Very good! Your customers loved it. A small change to the recipe could make it perfect.\nWhat if? suggests: Price $1.10 (+10%)." },
+        { null, true, "Very good! Your customers loved it. A small change to the recipe could make it perfect.\nWhat if? suggests: One sugar more." },
+        { null, false, "Very good! Your customers loved it. A small change to the recipe could make it perfect." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tips))]
+    public void The_tip_names_the_estimates_best_option_on_a_line_of_its_own(float? betterPrice, bool recipeHelps, string expected)
+    {
+        var estimate = Day(betterPrice, recipeHelps);
+        Assert.Equal(expected, Sunstand.Game.Transition.EndDayStats.TipText(TextKeys.HintGood, estimate));
     }
 }
