@@ -85,8 +85,35 @@ public sealed class WhatIfTests : GameStateFixture
             .Select(_ => new CustomerRecord(3.00f, [3, 3, 3], true) { Outcome = CustomerOutcome.Bought })
             .ToList();
         var dearer = WhatIf.Estimate(generous, 1.00f, Recipe, potentialCustomers: 4, Weights);
-        Assert.Equal("At $1.20 you would likely have sold the same 4 cups and taken $4.80 instead of $4.00.",
+        Assert.Equal("Nobody today would have found $1.20 too dear: the same 4 cups would likely have taken $4.80 instead of $4.00.",
             Sunstand.Game.Transition.WhatIfPanel.Sentence(dearer));
+    }
+
+    /// <summary>
+    /// Why a new game's reports keep offering a fifth more at the same cups: a Linden Lane budget is
+    /// the area's money plus 15 to 25 % of it, so at normal difficulty even on the coldest day every
+    /// customer would pay well over a dollar, and the starting price is $0.80.
+    /// </summary>
+    [Fact]
+    public void On_Linden_Lane_a_fifth_more_than_the_starting_price_loses_nobody_and_the_suggestion_says_so()
+    {
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.SetDifficulty(Sunstand.Game.StartMenu.newGameHandler.Difficulties[1]);
+        // The coldest day the weather draws.
+        Game_Variables.tempInCelsius = 10;
+        var price = Game_Variables.LemonadePrice;
+        var customers = Enumerable.Range(0, 200).Select(_ => new Sunstand.Game.Day.NPC(true, false).Record).ToList();
+        foreach (var c in customers)
+        {
+            c.Outcome = CustomerOutcome.Bought;
+        }
+        var fifthMore = PriceGrid.Nearest(price * 1.2f);
+        Assert.True(customers.Min(c => c.Budget) > fifthMore, $"the lowest budget {customers.Min(c => c.Budget)} is above {fifthMore}");
+
+        var estimate = WhatIf.Estimate(customers, price, Game_Variables.Rezept, customers.Count, lvl_params.ReputationMultiplicator());
+        var best = estimate.Best!.Value;
+        Assert.Equal((WhatIfChange.Price, fifthMore, customers.Count), (best.Change, best.Value, best.CupsSold));
+        Assert.StartsWith("Nobody today would have found $1.00 too dear", Sunstand.Game.Transition.WhatIfPanel.Sentence(estimate));
     }
 
     [Fact]
