@@ -244,6 +244,7 @@ public static partial class TextKeys
     public const string ResearchLevel = "researchLevel";
     public const string ResearchTrain = "researchTrain";
     [TextArgs(1)] public const string ResearchDays = "researchDays";
+    [TextArgs(1)] public const string ResearchDay = "researchDay";
     public const string ResearchMaxed = "researchMaxed";
     public const string SkillProductivityInfo = "productivityInfo";
     public const string SkillNegotiationInfo = "negotiationSkillsInfo";

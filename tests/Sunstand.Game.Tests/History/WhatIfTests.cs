@@ -87,6 +87,10 @@ public sealed class WhatIfTests : GameStateFixture
         var dearer = WhatIf.Estimate(generous, 1.00f, Recipe, potentialCustomers: 4, Weights);
         Assert.Equal("Nobody today would have found $1.20 too dear: the same 4 cups would likely have taken $4.80 instead of $4.00.",
             Sunstand.Game.Transition.WhatIfPanel.Sentence(dearer));
+        // One such customer: one cup.
+        var one = WhatIf.Estimate(generous.Take(1).ToList(), 1.00f, Recipe, potentialCustomers: 1, Weights);
+        Assert.Equal("Nobody today would have found $1.20 too dear: the same 1 cup would likely have taken $1.20 instead of $1.00.",
+            Sunstand.Game.Transition.WhatIfPanel.Sentence(one));
     }
 
     /// <summary>

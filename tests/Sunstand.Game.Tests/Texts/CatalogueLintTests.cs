@@ -195,6 +195,8 @@ public partial class CatalogueLintTests
             ["confirmLoanText"] = 4, ["confirmLoanDebt"] = 1, ["confirmFireTitle"] = 1, ["confirmReplaceTitle"] = 2,
             ["confirmReplaceText"] = 2, ["basketUnpaidText"] = 1, ["basketUnpaidShort"] = 1,
             ["gateShortText"] = 2, ["slotGameOver"] = 1,
+            ["reportWhatIfTip"] = 1, ["researchDay"] = 1, ["gateCup"] = 1, ["gateShortStock"] = 1, ["gateShortStockOne"] = 1,
+            ["gateShortBuyers"] = 1, ["gateShortBuyer"] = 1, ["whatIfBestPriceFromOneCup"] = 5, ["whatIfBestPriceSameCup"] = 4,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }
