@@ -93,6 +93,9 @@ public static partial class TextKeys
     public const string OptionsLanguage = "optionsLanguage";
     public const string OptionsSystemLanguage = "optionsSystemLanguage";
     public const string OptionsAskLanguage = "optionsAskLanguage";
+
+    /// <summary>In the language row of a selling day's options: why the language cannot change there.</summary>
+    public const string OptionsLanguageInDay = "optionsLanguageInDay";
     public const string OptionsScreenFit = "optionsScreenFit";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
@@ -359,6 +362,7 @@ public static partial class TextKeys
     public const string DayPaused = "dayPaused";
     public const string DayResume = "dayResume";
     public const string PauseHelp = "pauseHelp";
+    public const string PauseOptions = "pauseOptions";
     public const string PauseQuit = "pauseQuit";
     public const string PauseQuitTitle = "pauseQuitTitle";
     public const string PauseQuitText = "pauseQuitText";
