@@ -33,7 +33,7 @@ public sealed partial class Autoplayer
 {
     // How long the bot waits, in seconds of the display's frames, before it calls itself stuck.
     private const float SceneSeconds = 300f;
-    private const float DaySeconds = 1_000f;
+    private const float DaySeconds = RunRecordDomains.LongestDaySeconds;
 
     private readonly HeadlessHost _host;
     private readonly IAutoplayStrategy _strategy;

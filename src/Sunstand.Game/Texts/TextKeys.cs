@@ -42,6 +42,8 @@ public static partial class TextKeys
     public const string StartLoadGame = "startLoadGame";
     public const string StartOptions = "startOptions";
     public const string StartQuit = "startQuit";
+    public const string InUseTitle = "inUseTitle";
+    public const string InUseText = "inUseText";
     public const string StartChooseSlot = "startChooseSlot";
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
