@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
+using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
@@ -77,17 +78,18 @@ internal static class DayScreen
         return new Parts(gameUi.Object, open.Object);
     }
 
-    // The four ways on in two rows of two, the day's hours in a strip above them.
+    // The five ways on in rows of two, the day's hours in a strip above them.
     private const float PauseCardWidth = 1000f;
-    private const float PauseCardHeight = 520f;
-    private const int PauseRows = 2;
+    private const float PauseCardHeight = 608f;
     private const int PauseColumns = 2;
     private const float TimelineTop = 120f;
     private const float HourWidth = 84f;
     private const float HourGap = 4f;
     private const float HourLabelInset = 2f;
-    private const float PauseButtonWidth = 420f;
+    private const float PauseButtonWidth = 460f;
     private const float PauseButtonGap = 16f;
+    private const int PauseButtonCount = 5;
+    private const int PauseRows = (PauseButtonCount + PauseColumns - 1) / PauseColumns;
 
     /// <summary>The day's overview topic of the help panel.</summary>
     private const int DayHelpTopic = 0;
@@ -109,17 +111,27 @@ internal static class DayScreen
         var help = PauseButton(card.Object, "PauseHelp", text[TextKeys.PauseHelp], ButtonKind.Neutral, 1, Icons.Sun);
         help.Clicked += () => dim.World.Find<HelpMenu>(includeInactive: true)?.OpenHelpMenu(DayHelpTopic);
 
+        // The options over the pause card; the language stays as it is during a day.
+        var optionsPage = Ui.Panel(dim.Object, "PauseOptionsPage").Stretch().Object;
+        OptionsScreenBuilder.BuildForDay(optionsPage, canvas, () => optionsPage.SetActive(false));
+        var options = PauseButton(card.Object, "PauseOptions", text[TextKeys.PauseOptions], ButtonKind.Neutral, 2, ShellIcons.Gear);
+        options.Clicked += () => optionsPage.SetActive(true);
+
         // Leaving mid-day throws the day away: the player is told so and asked first.
         var quitDialog = MenuDialogs.Build(dim.Object, "QuitDayDialog", text[TextKeys.PauseQuitTitle], text[TextKeys.PauseQuitText],
             text[TextKeys.CommonNo], text[TextKeys.PauseQuit], ButtonKind.Destructive, () => QuitToStartMenu(controls));
-        var again = PauseButton(card.Object, "PlayDayAgain", text[TextKeys.PlayDayAgain], ButtonKind.Neutral, 2, Icons.Undo);
+        var again = PauseButton(card.Object, "PlayDayAgain", text[TextKeys.PlayDayAgain], ButtonKind.Neutral, 3, Icons.Undo);
         again.Clicked += () => PlayDayAgain(controls);
         Tooltips.Add(again.Object, text[TextKeys.TooltipPlayDayAgain]);
 
         BuildTimeline(card.Object, controls);
 
-        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 3, icon: null);
+        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 4, icon: null);
         quit.Clicked += () => quitDialog.Panel.SetActive(true);
+
+        // A pause screen opens on its own buttons, whatever was open over them when the day went on.
+        dim.Object.Add<OpensOnItsOwn>().Panels = [optionsPage, quitDialog.Panel];
+        optionsPage.SetActive(false);
         dim.Object.SetActive(false);
         return dim.Object;
     }
@@ -164,8 +176,10 @@ internal static class DayScreen
     {
         var button = UiKit.Button(card, name, label, kind, icon: icon);
         var (row, column) = (place / PauseColumns, place % PauseColumns);
+        // A last row short of buttons keeps them centred.
+        var inRow = Math.Min(PauseColumns, PauseButtonCount - (row * PauseColumns));
         var fromBottom = 40f + ((PauseRows - 1 - row) * (UiKit.ButtonHeight + PauseButtonGap));
-        var fromCentre = (column - ((PauseColumns - 1) * 0.5f)) * (PauseButtonWidth + PauseButtonGap);
+        var fromCentre = (column - ((inRow - 1) * 0.5f)) * (PauseButtonWidth + PauseButtonGap);
         button.Rect.Place(Anchors.Bottom, fromCentre, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
         return button;
     }

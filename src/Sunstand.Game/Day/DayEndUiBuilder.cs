@@ -35,6 +35,9 @@ public static class DayEndUiBuilder
 
     private const float HintFontSize = 26f;
 
+    /// <summary>The tip's room below the costs' foot: its line with the estimate's best option.</summary>
+    private const float TipLineRoom = 36f;
+
     /// <summary>The cash line's label is one short word; its figure is a whole phrase.</summary>
     private const float CashLabelWidth = 120f;
 
@@ -127,9 +130,9 @@ public static class DayEndUiBuilder
         stats.lemonsSpoiled = Line(overnight, 0, TextKeys.ReportLemonsSpoiled, Palette.Night, labelWidth: CountLabelWidth);
         stats.iceMelted = Line(overnight, 1, TextKeys.ReportIceMelted, Palette.Night, labelWidth: CountLabelWidth);
 
-        // The hint fills the right column down to the foot of the costs.
+        // The hint fills the right column down to a line below the foot of the costs.
         var hintTop = overnightTop + PanelHeight(2) + Gap;
-        var columnsBottom = top + PanelHeight(5) + Gap + PanelHeight(5);
+        var columnsBottom = top + PanelHeight(5) + Gap + PanelHeight(5) + TipLineRoom;
         var hint = Ui.Image(body, "Hint", Palette.Sand, UiKit.CardRadius);
         Place(hint.Rect, right, hintTop, Column, columnsBottom - hintTop);
         var badge = Ui.Image(hint.Object, "Badge", Palette.White, 48);
@@ -140,7 +143,7 @@ public static class DayEndUiBuilder
         hintTitle.Bold = true;
         hintTitle.Wrap = false;
         hintTitle.Rect.Place(Anchors.TopLeft, 140, 8, Column - 164, 32);
-        // The hint shares the right column: a size smaller than the figures, so two lines fit.
+        // The hint shares the right column: a size smaller than the figures, so its lines and the estimate's fit.
         stats.feedback = Ui.Text(hint.Object, "Text", "", HintFontSize, Palette.Night);
         stats.feedback.AutoShrink = true;
         stats.feedback.Rect.Stretch(140, 40, 24, 6);

@@ -69,5 +69,5 @@ public static partial class TextKeys
     private static readonly string[] PacksMany = [DeedLemonsMany, DeedSugarMany, DeedIceMany, DeedCupsMany];
 
     /// <summary>The key naming <paramref name="packs"/> packs of ingredient <paramref name="ingredient"/>, its {0} the count.</summary>
-    public static string DeedPacks(int ingredient, int packs) => (packs == 1 ? PacksOne : PacksMany)[ingredient];
+    public static string DeedPacks(int ingredient, int packs) => Plural.Key(packs, PacksOne[ingredient], PacksMany[ingredient]);
 }

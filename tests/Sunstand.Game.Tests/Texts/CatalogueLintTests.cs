@@ -203,6 +203,8 @@ public partial class CatalogueLintTests
             ["deedRecipeMore"] = 1, ["deedRecipeLess"] = 1, ["deedPrice"] = 1, ["deedMarketing"] = 1, ["deedHired"] = 1,
             ["deedDismissed"] = 1, ["deedUpgrade"] = 1, ["deedStandBought"] = 1, ["deedStandEquipped"] = 1, ["deedTraining"] = 1,
             ["deedLoan"] = 1, ["deedArea"] = 1, ["undoTooltip"] = 1, ["challengeRewinds"] = 1, ["tooltipBackToHour"] = 1,
+            ["reportWhatIfTip"] = 1, ["researchDay"] = 1, ["gateCup"] = 1, ["gateShortStock"] = 1, ["gateShortStockOne"] = 1,
+            ["gateShortBuyers"] = 1, ["gateShortBuyer"] = 1, ["whatIfBestPriceFromOneCup"] = 5, ["whatIfBestPriceSameCup"] = 4,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }
