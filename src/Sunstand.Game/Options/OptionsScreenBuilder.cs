@@ -31,7 +31,7 @@ public readonly record struct OptionsScreen(OptionMenu Menu, UiImage Card, UiBut
 ///  ├ Screen fit  what for ─┤  ├ Reduced motion ────────────────┤
 ///  │ (▭) ○────────── 0 %   │  │ (≋) [ Off | On ]                │
 ///  └───────────────────────┘  └────────────────────────────────┘
-///  [Back to the start menu]                       (start menu: [← Back])
+///  [Keys and buttons] [Back to the start menu]    (start menu: [← Back])
 /// </code>
 /// Every control calls the matching operation of <see cref="OptionMenu"/>, which stores the
 /// setting at once.
@@ -165,9 +165,13 @@ public static class OptionsScreenBuilder
         var motion = Row(body, "ReducedMotionRow", 1, 4, OptionsPictures.ReducedMotion, TextKeys.OptionsReducedMotion, out _);
         OnOffSwitch(motion, "ReducedMotionSwitch", () => MotionPreferences.ReducedMotion).Clicked += menu.ToggleReducedMotion;
 
-        // Foot: leaving the running game (hidden on the start menu).
+        // Foot: the keys and buttons, and leaving the running game (hidden on the start menu).
+        var keys = KeyChoiceBuilder.Build(parent.World, HelpPanelBuilder.DialogueDrawOrder);
+        var openKeys = UiKit.Button(body, "KeysButton", I18n.Fields[TextKeys.KeysOpen], ButtonKind.Neutral);
+        openKeys.Rect.Place(Anchors.BottomLeft, 0, 0, openKeys.Rect.Size.X, UiKit.ButtonHeight);
+        openKeys.Clicked += keys.Open;
         var leave = UiKit.Button(body, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
-        leave.Rect.Place(Anchors.BottomLeft, 0, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
+        leave.Rect.Place(Anchors.BottomLeft, openKeys.Rect.Size.X + ColumnGap, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
         menu.MainMenuButton = leave.Object;
 
         // The version, bottom right, in every build.

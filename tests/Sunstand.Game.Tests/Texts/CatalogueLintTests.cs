@@ -195,6 +195,8 @@ public partial class CatalogueLintTests
             ["confirmLoanText"] = 4, ["confirmLoanDebt"] = 1, ["confirmFireTitle"] = 1, ["confirmReplaceTitle"] = 2,
             ["confirmReplaceText"] = 2, ["basketUnpaidText"] = 1, ["basketUnpaidShort"] = 1,
             ["gateShortText"] = 2, ["slotGameOver"] = 1,
+            ["tooltipPause"] = 1, ["tooltipSpeedFast"] = 1, ["tooltipSpeedNormal"] = 1,
+            ["keysPressNew"] = 1, ["keysChosen"] = 2, ["keysTaken"] = 2, ["keysFixed"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }
