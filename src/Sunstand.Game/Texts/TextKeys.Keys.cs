@@ -53,4 +53,25 @@ public static partial class TextKeys
     public const string PadNameLeftTrigger = "padNameLeftTrigger";
     public const string PadNameRightStick = "padNameRightStick";
     public const string PadNameNone = "padNameNone";
+
+    // ───────────────────────── Prompts to click, and their words for the pad ─────────────────────────
+    [TextArgs(1)] public const string StartNewGameHereOnPad = "startnewgamehereOnPad";
+    [TextArgs(1)] public const string Tutorial10OnPad = "Tutorial10OnPad";
+    [TextArgs(1)] public const string Tutorial13OnPad = "Tutorial13OnPad";
+    [TextArgs(1)] public const string Tutorial15OnPad = "Tutorial15OnPad";
+    [TextArgs(1)] public const string Tutorial20OnPad = "Tutorial20OnPad";
+    [TextArgs(1)] public const string Tutorial27OnPad = "Tutorial27OnPad";
+    [TextArgs(1)] public const string Tutorial102OnPad = "Tutorial102OnPad";
+
+    /// <summary>The texts that say "click", each with its words for a pad in hand (the pad's A as "{0}").</summary>
+    public static readonly IReadOnlyDictionary<string, string> OnPad = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [StartNewGameHere] = StartNewGameHereOnPad,
+        [Tutorial(10)] = Tutorial10OnPad,
+        [Tutorial(13)] = Tutorial13OnPad,
+        [Tutorial(15)] = Tutorial15OnPad,
+        [Tutorial(20)] = Tutorial20OnPad,
+        [Tutorial(27)] = Tutorial27OnPad,
+        [Tutorial(102)] = Tutorial102OnPad,
+    };
 }
