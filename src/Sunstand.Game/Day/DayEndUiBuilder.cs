@@ -73,7 +73,8 @@ public static class DayEndUiBuilder
         stats.dayText.Rect.Place(Anchors.TopLeft, Pad, 20, CardWidth - (2 * Pad), 68);
 
         // Panel 0: the stand ran out today.
-        var soldOut = Ui.Image(body, "SoldOut", Palette.Berry, 28);
+        // Deep Berry: the banner's white text reads on it, as it would not on Berry.
+        var soldOut = Ui.Image(body, "SoldOut", Palette.BerryDeep, 28);
         Place(soldOut.Rect, Pad, 96, CardWidth - (2 * Pad), 56);
         stats.outOfBusinessAmount = Ui.Text(soldOut.Object, "Text", "", 30, Palette.White, TextAlign.Centre);
         stats.outOfBusinessAmount.Rect.Stretch(24, 0, 24, 0);

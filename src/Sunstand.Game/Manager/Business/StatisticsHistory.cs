@@ -23,18 +23,18 @@ public sealed class StatisticsHistory : Component
     /// <summary>The series of the four charts, in the order they are laid out.</summary>
     public static IReadOnlyList<IReadOnlyList<ChartSeries>> ChartSeries() =>
     [
-        [new(I18n.Fields[TextKeys.HistoryCash], Palette.LeafDark, d => d.CashAtEnd, Figures.Dollars)],
+        [new(I18n.Fields[TextKeys.HistoryCash], Palette.LeafDark, ChartMarker.Circle, ChartLine.Solid, d => d.CashAtEnd, Figures.Dollars)],
         [
-            new(I18n.Fields[TextKeys.HistoryRevenue], Palette.Leaf, d => d.Revenue, Figures.Dollars),
-            new(I18n.Fields[TextKeys.HistoryCosts], Palette.Berry, d => d.DayCosts + d.StockBought, Figures.Dollars),
+            new(I18n.Fields[TextKeys.HistoryRevenue], Palette.Leaf, ChartMarker.Circle, ChartLine.Solid, d => d.Revenue, Figures.Dollars),
+            new(I18n.Fields[TextKeys.HistoryCosts], Palette.Berry, ChartMarker.Square, ChartLine.Dashed, d => d.DayCosts + d.StockBought, Figures.Dollars),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), d => d.Sold, Figures.Whole),
-            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, d => d.Buyers, Figures.Whole),
+            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), ChartMarker.Triangle, ChartLine.Solid, d => d.Sold, Figures.Whole),
+            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, ChartMarker.Diamond, ChartLine.Dashed, d => d.Buyers, Figures.Whole),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, d => d.Popularity, Figures.Percent),
-            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, d => d.Satisfaction * 100f, Figures.Percent),
+            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, ChartMarker.Diamond, ChartLine.Solid, d => d.Popularity, Figures.Percent),
+            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, ChartMarker.Square, ChartLine.Dashed, d => d.Satisfaction * 100f, Figures.Percent),
         ],
     ];
 

@@ -21,8 +21,13 @@ public static class StatisticsHistoryBuilder
     private const float ScaleMinFontSize = 16f;
     private const float DayLabelHeight = 28f;
     private const float Pad = 16f;
-    // Room for the last day's number right of the legend.
-    private const float LegendRight = 80f;
+    private const float PlotInset = 8f;
+
+    // Room right of the plot for the lines' names at their ends.
+    private static readonly float EndColumn = HistoryChart.EndLabelGap + HistoryChart.EndLabelSize.X - PlotInset;
+    private const float KeyWidth = 32f;
+    private const float KeyHeight = 22f;
+    private const float NameLineSpacing = 0.9f;
 
     private static readonly string[] Titles =
         [TextKeys.HistoryCash, TextKeys.HistoryRevenueCosts, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
@@ -71,41 +76,58 @@ public static class StatisticsHistoryBuilder
         var title = UiKit.Line(inside, "Title", I18n.Fields[titleKey], TextRole.Caption);
         title.Bold = true;
         title.Rect.StretchHorizontally(0f, 0, TitleHeight);
-        Legend(inside, series);
         chart.Readout = UiKit.Line(inside, "Readout", "", TextRole.Caption, Palette.InkGreyOnSand);
         chart.Readout.Rect.StretchHorizontally(0f, TitleHeight, ReadoutHeight);
 
         var plotTop = TitleHeight + ReadoutHeight + UiKit.Grid;
         var frame = Ui.Image(inside, "Frame", Palette.White, 12);
-        frame.Rect.Stretch(ScaleWidth, plotTop, 0, DayLabelHeight);
+        frame.Rect.Stretch(ScaleWidth, plotTop, EndColumn, DayLabelHeight);
         chart.Plot = Ui.Image(frame.Object, "Plot", Palette.White);
-        chart.Plot.Rect.Stretch(8, 8, 8, 8);
+        chart.Plot.Rect.Stretch(PlotInset, PlotInset, PlotInset, PlotInset);
         chart.Plot.BlocksPointer = false;
         chart.Marker = Ui.Image(chart.Plot.Object, "Marker", Palette.Night.WithAlpha(0.35f));
         chart.Marker.BlocksPointer = false;
+        chart.EndLabels = [.. series.Select((line, i) => EndLabel(chart.Plot.Object, i, line))];
 
         chart.Top = Scale(inside, "Top", plotTop, TextAlign.Right);
         chart.Bottom = Scale(inside, "Bottom", -1, TextAlign.Right);
         chart.FirstDay = UiKit.Line(inside, "FirstDay", "", TextRole.Caption, Palette.InkGreyOnSand);
         chart.FirstDay.Rect.Place(Anchors.BottomLeft, ScaleWidth, 0, 160, DayLabelHeight);
         chart.LastDay = UiKit.Line(inside, "LastDay", "", TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
-        chart.LastDay.Rect.Place(Anchors.BottomRight, 0, 0, 160, DayLabelHeight);
+        chart.LastDay.Rect.Place(Anchors.BottomRight, -EndColumn, 0, 160, DayLabelHeight);
         return chart;
     }
 
-    // The series' names in their colours, under the plot between its first and last day.
-    private static void Legend(SceneObject inside, IReadOnlyList<ChartSeries> series)
+    /// <summary>A line's name at its end: a key (its stroke and marker in its colour), then the name in Night.</summary>
+    private static UiRect EndLabel(SceneObject plot, int index, ChartSeries line)
     {
-        var x = 0f;
-        for (var i = series.Count - 1; i >= 0; i--)
+        var size = HistoryChart.EndLabelSize;
+        var label = Ui.Panel(plot, "End" + index);
+        label.Place(Anchors.Right, 0, 0, size.X, size.Y);
+        var key = Ui.Icon(label.Object, "Key", LineKey(line));
+        key.Rect.Place(Anchors.Left, 0, 0, KeyWidth, KeyHeight);
+        var name = UiKit.Label(label.Object, "Name", line.Name, TextRole.Caption, Palette.Night, TextAlign.Left);
+        name.AutoShrink = true;
+        // Two words may take two lines; one word shrinks whole rather than break between letters.
+        name.Wrap = line.Name.Contains(' ', StringComparison.Ordinal);
+        name.LineSpacing = NameLineSpacing;
+        name.Rect.Stretch(KeyWidth + UiKit.Grid, 0, 0, 0);
+        return label;
+    }
+
+    // The line's stroke across the key with its marker in the middle, as on the plot.
+    private static Sunstand.Engine.Sprites.Sprite LineKey(ChartSeries line)
+    {
+        const float aspect = 2f;
+        const float thickness = 0.12f;
+        var picture = new Sunstand.Engine.Sprites.SpriteBuilder("ChartKey" + line.Marker + line.Line + line.Colour, aspect);
+        Vector2[] across = [new(0.05f, 0.5f), new(aspect - 0.05f, 0.5f)];
+        foreach (var stroke in line.Line == ChartLine.Dashed ? [[across[0], new(0.55f, 0.5f)], [new(1.45f, 0.5f), across[1]]] : new[] { across })
         {
-            var name = UiKit.Line(inside, "Legend" + i, series[i].Name, TextRole.Caption, align: TextAlign.Right);
-            var width = MathF.Min(260f, name.PreferredSize.X + 4f);
-            name.Rect.Place(Anchors.BottomRight, -(LegendRight + x), 0, width, DayLabelHeight);
-            var swatch = Ui.Image(inside, "Swatch" + i, series[i].Colour, 6);
-            swatch.Rect.Place(Anchors.BottomRight, -(LegendRight + x + width + UiKit.Grid), -((DayLabelHeight - 12) / 2), 24, 12);
-            x += width + UiKit.Grid + 24 + (2 * UiKit.Grid);
+            picture.Polyline(thickness, line.Colour, false, stroke);
         }
+        HistoryChart.Mark(picture, line.Marker, new Vector2(aspect / 2, 0.5f), 0.26f, line.Colour);
+        return picture.Build();
     }
 
     private static UiText Scale(SceneObject inside, string name, float top, TextAlign align)
