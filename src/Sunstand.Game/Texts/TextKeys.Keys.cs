@@ -15,6 +15,7 @@ public static partial class TextKeys
     [TextArgs(1)] public const string KeysFixed = "keysFixed";
     public const string KeysHint = "keysHint";
     public const string KeysWereReset = "keysWereReset";
+    public const string KeysDone = "keysDone";
 
     // The actions, in the order the options list them.
     public const string KeyActionPause = "keyActionPause";
