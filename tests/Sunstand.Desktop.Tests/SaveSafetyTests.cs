@@ -43,7 +43,7 @@ public sealed class SaveSafetyTests
                 Assert.True(read.Record!.day >= 1);
                 // The backup is whole too: it is the rescue when the slot's file gets damaged later.
                 Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(slot + SaveGameFile.BackupSuffix, out _));
-                SaveGameFile.RemoveLeftovers(folder);
+                InterruptedWrites.RemoveLeftovers(folder, preferencesFile: null);
                 Assert.Empty(Directory.GetFiles(folder, "*" + AtomicFile.TempSuffix));
             }
         }
@@ -70,7 +70,7 @@ public sealed class SaveSafetyTests
     public void A_simulation_on_a_full_disk_prints_one_line_and_fails()
     {
         var folder = Path.Combine(Path.GetTempPath(), "sunstand-full-" + Guid.NewGuid().ToString("N"));
-        SaveGameFile.Writer = new AtomicFile(_ => throw new IOException("No space left on device"));
+        SaveGameFile.Writer = new AtomicFile((_, _) => throw new IOException("No space left on device"));
         try
         {
             var output = new StringWriter();
@@ -80,6 +80,34 @@ public sealed class SaveSafetyTests
             Assert.Equal(1, exit);
             var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Equal("sunstand simulate: day 1 could not be saved to " + folder + ": No space left on device", line.TrimEnd());
+            Assert.False(File.Exists(Path.Combine(folder, "SaveGame0.save")));
+        }
+        finally
+        {
+            SaveGameFile.Writer = AtomicFile.Disk;
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_simulation_whose_day_history_finds_no_room_prints_one_line_and_fails_as_a_full_save_does()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sunstand-full-history-" + Guid.NewGuid().ToString("N"));
+        SaveGameFile.Writer = new AtomicFile((path, mode) => path.Contains(".history.", StringComparison.Ordinal)
+            ? throw new IOException("No space left on device")
+            : new FileStream(path, mode, FileAccess.Write));
+        try
+        {
+            var errors = new StringWriter();
+            var exit = SimulateCommand.Run(new SimulateCommand.SimulateOptions(5, 1, "balanced", folder), new StringWriter(), errors);
+
+            Assert.Equal(1, exit);
+            var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal("sunstand simulate: day 1 could not be saved to " + folder + ": No space left on device", line.TrimEnd());
+            // The save is written last: without its history it is not written at all.
             Assert.False(File.Exists(Path.Combine(folder, "SaveGame0.save")));
         }
         finally

@@ -168,11 +168,14 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                ShowPage(TextKeys.DadEnd(3), Figures.ShortDollars(Game_Variables.earnedMoneyTotal));
+                ShowPage(TextKeys.DadEnd(3), Figures.ShortDollars(MoneyStory.OfGame().Sales));
                 break;
             case 3:
                 currentText = 4;
-                ShowPage(TextKeys.DadEnd(4), Figures.Dollars(Game_Variables.MoneySpentTotal));
+                // The rest of the money story, so his sums end on the cash in hand.
+                var story = MoneyStory.OfGame();
+                ShowPage(TextKeys.DadEnd(4), Figures.Dollars(story.OtherIn), Figures.Dollars(story.Out), Figures.Dollars(story.Opening),
+                    Figures.Dollars(Game_Variables.money));
                 break;
             case 4:
                 currentText = 5;

@@ -64,8 +64,8 @@ public static class DayEndUiBuilder
 
         var stats = reportObject.Add<EndDayStats>();
         stats.content = scroll;
-        stats.red = Palette.Berry;
-        stats.green = Palette.LeafDark;
+        stats.red = Palette.BerryDeep;
+        stats.green = Palette.LeafDeep;
 
         stats.dayText = Ui.Text(body, "Header", "", 56, Palette.Night, TextAlign.Centre);
         stats.dayText.Bold = true;
@@ -83,7 +83,7 @@ public static class DayEndUiBuilder
         var right = Pad + Column + (CardWidth - (2 * Pad) - (2 * Column));
         // The day's running figures, then what tells its real result: this morning's stock and the cash.
         var money = Panel(body, "Money", Pad, top, 5);
-        stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
+        stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDeep);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep);
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, bold: true);
         stats.StockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
@@ -99,7 +99,7 @@ public static class DayEndUiBuilder
         var second = top + PanelHeight(3) + Gap;
         var reputationPanel = Panel(body, "Reputation", right, second, 1);
         // The figure names the area: it takes the room the short label leaves.
-        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDark, rightInset: 72, labelWidth: 176, figureLeft: 208);
+        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDeep, rightInset: 72, labelWidth: 176, figureLeft: 208);
         stats.repUp = Arrow(reputationPanel, "RepUp", up: true);
         stats.repDown = Arrow(reputationPanel, "RepDown", up: false);
 
@@ -135,6 +135,8 @@ public static class DayEndUiBuilder
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
+        // The report's lines are one table: labels and figures all at one size.
+        UiKit.OneSize([money, salesPanel, reputationPanel, costs, overnight], "Label", "Value");
 
         var bottom = columnsBottom + Gap;
         BuildBonus(body, stats, bottom);
@@ -218,8 +220,10 @@ public static class DayEndUiBuilder
         const int rows = 11;
         Place(table.Rect, Pad, tableTop, inner, (rows + 1) * WhatIfRow + 16);
         string[] headers = [TextKeys.WhatIfOption, TextKeys.WhatIfCups, TextKeys.WhatIfRevenue, TextKeys.WhatIfSatisfaction];
-        WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true);
+        ShrinkGroup.Of(WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true));
         panel.Rows = [.. Enumerable.Range(0, rows).Select(i => WhatIfCells(table.Object, "Row" + i, i + 1, ["", "", "", ""], bold: i == 0))];
+        // The table's rows at one size, however long one option's name.
+        ShrinkGroup.Of(panel.Rows.SelectMany(row => row));
 
         panel.Suggestion = UiKit.Label(card.Object, "Suggestion", "", TextRole.Body, Palette.LeafDark);
         panel.Suggestion.Bold = true;

@@ -88,9 +88,19 @@ public sealed class SaveGame
     public bool GameOver;
     public int GameOverDay;
 
+    // The save's generation: the slot's other files are brought to it on every load.
+    public int SaveGeneration;
+
+    // Added next: the game's money book, so every screen tells the same money story after a load.
+    public float moneyBookOpening;
+    public Dictionary<string, double> moneyBook;
+
     /// <summary>The members added after the original 67, in file order.</summary>
     public static readonly IReadOnlyList<string> AddedMembers =
-        [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay)];
+    [
+        nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay),
+        nameof(SaveGeneration), nameof(moneyBookOpening), nameof(moneyBook),
+    ];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -167,6 +177,9 @@ public sealed class SaveGame
         moneySpentTotal = Game_Variables.MoneySpentTotal;
         GameOver = Game_Variables.GameOver;
         GameOverDay = Game_Variables.GameOverDay;
+        SaveGeneration = Game_Variables.SaveGeneration;
+        moneyBookOpening = Game_Variables.MoneyBookOpening;
+        moneyBook = MoneyFlows.All.ToDictionary(f => f.ToString(), f => Game_Variables.MoneyBook[(int)f]);
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -244,6 +257,9 @@ public sealed class SaveGame
         Game_Variables.MoneySpentTotal = moneySpentTotal;
         Game_Variables.GameOver = GameOver;
         Game_Variables.GameOverDay = GameOverDay;
+        Game_Variables.SaveGeneration = SaveGeneration;
+        Game_Variables.MoneyBookOpening = moneyBookOpening;
+        Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => moneyBook.GetValueOrDefault(f.ToString()))];
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
@@ -269,6 +285,16 @@ public sealed class SaveGame
                 break;
             case nameof(GameOverDay):
                 GameOverDay = 0;
+                break;
+            case nameof(SaveGeneration):
+                SaveGeneration = 0;
+                break;
+            // A game saved before the book was kept opens it now, with the cash it was saved with.
+            case nameof(moneyBookOpening):
+                moneyBookOpening = money;
+                break;
+            case nameof(moneyBook):
+                moneyBook = [];
                 break;
         }
     }

@@ -78,10 +78,11 @@ public partial class SaveGameLoader : Component
         Array.Clear(savegame);
         var path = getSavePath(index);
         var read = SaveGameFile.ReadSlot(path);
-        if (!DayHistoryFile.TryRead(path, out _, out var historyReason))
+        if (read.Record is { } found)
         {
-            // The history may be intact: the slot waits until it opens again rather than writing a shorter one over it.
-            read = new SlotRead(SaveFileState.Unavailable, null, DayHistoryFile.PathFor(path), historyReason);
+            // The slot is the file's: a game copied in from another slot plays here, with this slot's companions.
+            found.SaveGameNumber = index;
+            read = SlotCompanionFiles.BringToSave(World, path, found, read.State == SaveFileState.RestoredFromBackup) ?? read;
         }
         if (read.Record is not { } record)
         {
@@ -95,28 +96,17 @@ public partial class SaveGameLoader : Component
             FillBars();
             return;
         }
-        if (read.State == SaveFileState.RestoredFromBackup)
-        {
-            SlotCompanionFiles.CutBackToDay(path, record.day);
-        }
-        else
-        {
-            // A kill between the history's write and the save's leaves the history a day ahead: that day is played again.
-            DayHistoryFile.Instance.CutBackToDay(path, record.day);
-        }
-        // The slot is the file's: a game copied in from another slot plays here, with this slot's companions.
-        record.SaveGameNumber = index;
         record.LoadGame();
-        DayHistory.Replace(DayHistoryFile.Read(path));
         if (record.GameOver)
         {
             // Over is over: the game's figures go to its score card, never back to the manager screen.
             Game_Variables.ActiveChallengeCode = "";
+            RunRecorder.For(World).Stop();
             ShowFinishedGame?.Invoke();
             return;
         }
         // A challenge goes on in its record; a game without one is a normal game.
-        Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Continue(index) ?? "";
+        Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Code ?? "";
         World.LoadScene("ManagerMenu");
     }
 

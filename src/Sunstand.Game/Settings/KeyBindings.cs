@@ -46,16 +46,16 @@ public static class KeyBindings
 {
     public static readonly IReadOnlyList<KeyActionLine> Lines =
     [
-        new(KeyAction.Pause, "key.pause", Key.Space, TextKeys.KeyActionPause, PadButton.Start, TextKeys.PadNameStart),
-        new(KeyAction.SpeedNormal, "key.speedNormal", Key.Digit1, TextKeys.KeyActionSpeedNormal, PadButton.West, TextKeys.PadNameWest),
-        new(KeyAction.SpeedFast, "key.speedFast", Key.Digit5, TextKeys.KeyActionSpeedFast, PadButton.North, TextKeys.PadNameNorth),
-        new(KeyAction.ZoomIn, "key.zoomIn", Key.Plus, TextKeys.KeyActionZoomIn, null, TextKeys.PadNameRightTrigger),
-        new(KeyAction.ZoomOut, "key.zoomOut", Key.Minus, TextKeys.KeyActionZoomOut, null, TextKeys.PadNameLeftTrigger),
-        new(KeyAction.PanUp, "key.panUp", Key.Up, TextKeys.KeyActionPanUp, null, TextKeys.PadNameRightStick),
-        new(KeyAction.PanDown, "key.panDown", Key.Down, TextKeys.KeyActionPanDown, null, TextKeys.PadNameRightStick),
-        new(KeyAction.PanLeft, "key.panLeft", Key.Left, TextKeys.KeyActionPanLeft, null, TextKeys.PadNameRightStick),
-        new(KeyAction.PanRight, "key.panRight", Key.Right, TextKeys.KeyActionPanRight, null, TextKeys.PadNameRightStick),
-        new(KeyAction.Console, "key.console", Key.Backquote, TextKeys.KeyActionConsole, null, TextKeys.PadNameNone),
+        new(KeyAction.Pause, PreferenceKeys.KeyPause, Key.Space, TextKeys.KeyActionPause, PadButton.Start, TextKeys.PadNameStart),
+        new(KeyAction.SpeedNormal, PreferenceKeys.KeySpeedNormal, Key.Digit1, TextKeys.KeyActionSpeedNormal, PadButton.West, TextKeys.PadNameWest),
+        new(KeyAction.SpeedFast, PreferenceKeys.KeySpeedFast, Key.Digit5, TextKeys.KeyActionSpeedFast, PadButton.North, TextKeys.PadNameNorth),
+        new(KeyAction.ZoomIn, PreferenceKeys.KeyZoomIn, Key.Plus, TextKeys.KeyActionZoomIn, null, TextKeys.PadNameRightTrigger),
+        new(KeyAction.ZoomOut, PreferenceKeys.KeyZoomOut, Key.Minus, TextKeys.KeyActionZoomOut, null, TextKeys.PadNameLeftTrigger),
+        new(KeyAction.PanUp, PreferenceKeys.KeyPanUp, Key.Up, TextKeys.KeyActionPanUp, null, TextKeys.PadNameRightStick),
+        new(KeyAction.PanDown, PreferenceKeys.KeyPanDown, Key.Down, TextKeys.KeyActionPanDown, null, TextKeys.PadNameRightStick),
+        new(KeyAction.PanLeft, PreferenceKeys.KeyPanLeft, Key.Left, TextKeys.KeyActionPanLeft, null, TextKeys.PadNameRightStick),
+        new(KeyAction.PanRight, PreferenceKeys.KeyPanRight, Key.Right, TextKeys.KeyActionPanRight, null, TextKeys.PadNameRightStick),
+        new(KeyAction.Console, PreferenceKeys.KeyConsole, Key.Backquote, TextKeys.KeyActionConsole, null, TextKeys.PadNameNone),
     ];
 
     /// <summary>Keys with a job of their own on every screen: focus, press, back, full screen.</summary>

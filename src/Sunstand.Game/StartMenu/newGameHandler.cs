@@ -140,10 +140,8 @@ public class newGameHandler : Component
     {
         saveGameLoader?.KillSaveGame(slot);
         KeepUnreadableFileAside(slot);
-        // The slot's history belongs to the game it held, even when that file stays.
-        DayHistoryFile.Delete(SaveGameLoader.getSavePath(slot));
-        // A record left from an earlier challenge in this slot belongs to a game that is gone.
-        DeleteRunRecord(slot);
+        // The slot's history and run record belong to the game it held, even when that file stays.
+        SlotCompanionFiles.Delete(SaveGameLoader.getSavePath(slot));
         new SaveGame().StartnewGame();
         Game_Variables.NameGame(name);
         if (code != null)
@@ -153,18 +151,6 @@ public class newGameHandler : Component
             RunRecorder.For(World).Begin(slot, code, name);
         }
         SceneLoader.LoadScene(World, World.Scenes.Contains(TutorialScene) ? TutorialScene : FirstDayScene);
-    }
-
-    private static void DeleteRunRecord(int slot)
-    {
-        try
-        {
-            File.Delete(RunRecord.PathFor(slot));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"The old run record of slot {slot} could not be removed: {ex.Message}");
-        }
     }
 
     /// <summary>Shows the season in the state: its title, its subtitle and its picture.</summary>

@@ -42,6 +42,8 @@ public static partial class TextKeys
     public const string StartLoadGame = "startLoadGame";
     public const string StartOptions = "startOptions";
     public const string StartQuit = "startQuit";
+    public const string InUseTitle = "inUseTitle";
+    public const string InUseText = "inUseText";
     public const string StartChooseSlot = "startChooseSlot";
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
@@ -321,6 +323,17 @@ public static partial class TextKeys
     public const string StatWages = "statWages";
     public const string StatStandFees = "statStandFees";
     public const string StatPlayedTime = "statPlayedTime";
+    public const string StatGoalRewards = "statGoalRewards";
+    public const string StatVideoBonus = "statVideoBonus";
+    public const string StatDadHelp = "statDadHelp";
+    public const string StatLoans = "statLoans";
+    public const string StatDeveloperMoney = "statDeveloperMoney";
+    public const string StatMoneyIn = "statMoneyIn";
+    public const string StatStock = "statStock";
+    public const string StatMoneyOnStands = "statMoneyOnStands";
+    public const string StatTrainings = "statTrainings";
+    public const string StatLoanRepayments = "statLoanRepayments";
+    [TextArgs(4)] public const string StatMoneySum = "statMoneySum";
 
     // ───────────────────────── Confirmations ─────────────────────────
     [TextArgs(2)] public const string ConfirmBuyTitle = "confirmBuyTitle";
@@ -411,6 +424,18 @@ public static partial class TextKeys
     public const string GoalsTitle = "goalsTitle";
     public const string GoalsDone = "goalsDone";
 
+    // How far a counting goal is, "{0} of {1} cups": the count so far and the goal's.
+    [TextArgs(2)] public const string GoalProgressCups = "goalProgressCups";
+    [TextArgs(2)] public const string GoalProgressCustomers = "goalProgressCustomers";
+    [TextArgs(2)] public const string GoalProgressUpgrades = "goalProgressUpgrades";
+    [TextArgs(2)] public const string GoalProgressStands = "goalProgressStands";
+    [TextArgs(2)] public const string GoalProgressDays = "goalProgressDays";
+    [TextArgs(2)] public const string GoalProgressMoney = "goalProgressMoney";
+    [TextArgs(2)] public const string GoalProgressDay = "goalProgressDay";
+    [TextArgs(2)] public const string GoalProgressAreas = "goalProgressAreas";
+    [TextArgs(2)] public const string GoalProgressGoals = "goalProgressGoals";
+    [TextArgs(2)] public const string GoalProgressRecipes = "goalProgressRecipes";
+
     public static string GoalTitle(int goal) => "goalTitle" + goal;
 
     public static string GoalDescription(int goal) => "goalDescription" + goal;
@@ -466,7 +491,7 @@ public static partial class TextKeys
     public const string DadHighscoreFail = "DadHighscoreFail";
 
     /// <summary>End-of-game pages whose texts take values: page → placeholder count.</summary>
-    private static readonly Dictionary<int, int> DadEndArgs = new() { [1] = 1, [2] = 1, [3] = 1, [4] = 1, [5] = 2 };
+    private static readonly Dictionary<int, int> DadEndArgs = new() { [1] = 1, [2] = 1, [3] = 1, [4] = 4, [5] = 2 };
 
     public static IEnumerable<int> DadEndPages => Enumerable.Range(0, 6).Concat(Enumerable.Range(10, 6));
 

@@ -9,7 +9,10 @@ namespace Sunstand.Game.Manager.Business;
 
 /// <summary>
 /// The statistics page's "History" tab: an area browser over four chart cards in a 2×2 grid,
-/// each with its title, a read-out of the day under the pointer, the plot and its scale.
+/// each with its title, a read-out of the day under the pointer (the day on one line, each
+/// line's value beside its key on the next, so the read-out is the legend too), the plot, its
+/// scale and its day numbers, and each line's name where it ends. A line's key is its stroke and
+/// marker in its colour, as on the plot: the lines differ in more than colour.
 /// </summary>
 public static class StatisticsHistoryBuilder
 {
@@ -21,6 +24,7 @@ public static class StatisticsHistoryBuilder
     private const float ScaleMinFontSize = 16f;
     private const float DayLabelHeight = 28f;
     private const float Pad = 16f;
+    // The plot's own inset in its white frame.
     private const float PlotInset = 8f;
 
     // Room right of the plot for the lines' names at their ends.
@@ -30,7 +34,7 @@ public static class StatisticsHistoryBuilder
     private const float NameLineSpacing = 0.9f;
 
     private static readonly string[] Titles =
-        [TextKeys.HistoryCash, TextKeys.HistoryRevenueCosts, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
+        [TextKeys.HistoryCash, TextKeys.HistoryMoneyInOut, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
 
     public static StatisticsHistory Build(SceneObject panel)
     {
@@ -45,6 +49,9 @@ public static class StatisticsHistoryBuilder
         var next = UiKit.IconButton(panel, "NextArea", Icons.ChevronRight);
         next.Rect.Place(Anchors.TopLeft, BrowserHeight + BrowserNameWidth + (2 * UiKit.Grid), 0, BrowserHeight, BrowserHeight);
         next.Clicked += () => history.Browse(1);
+        history.MissingDays = UiKit.Line(panel, "MissingDays", "", TextRole.Caption, Palette.InkGreyOnSand);
+        history.MissingDays.Rect.StretchHorizontally(0f, 0, BrowserHeight, left: (2 * BrowserHeight) + BrowserNameWidth + (3 * UiKit.Grid));
+        history.MissingDays.Object.SetActive(false);
 
         var grid = Ui.Panel(panel, "Charts");
         grid.Stretch(0, BrowserHeight + UiKit.Gap, 0, 0);
@@ -76,10 +83,11 @@ public static class StatisticsHistoryBuilder
         var title = UiKit.Line(inside, "Title", I18n.Fields[titleKey], TextRole.Caption);
         title.Bold = true;
         title.Rect.StretchHorizontally(0f, 0, TitleHeight);
-        chart.Readout = UiKit.Line(inside, "Readout", "", TextRole.Caption, Palette.InkGreyOnSand);
-        chart.Readout.Rect.StretchHorizontally(0f, TitleHeight, ReadoutHeight);
+        chart.DayText = UiKit.Line(inside, "Day", "", TextRole.Caption, Palette.InkGreyOnSand);
+        chart.DayText.Rect.StretchHorizontally(0f, TitleHeight, ReadoutHeight);
+        chart.Values = Values(inside, series, TitleHeight + ReadoutHeight);
 
-        var plotTop = TitleHeight + ReadoutHeight + UiKit.Grid;
+        var plotTop = TitleHeight + (2 * ReadoutHeight) + UiKit.Grid;
         var frame = Ui.Image(inside, "Frame", Palette.White, 12);
         frame.Rect.Stretch(ScaleWidth, plotTop, EndColumn, DayLabelHeight);
         chart.Plot = Ui.Image(frame.Object, "Plot", Palette.White);
@@ -91,11 +99,32 @@ public static class StatisticsHistoryBuilder
 
         chart.Top = Scale(inside, "Top", plotTop, TextAlign.Right);
         chart.Bottom = Scale(inside, "Bottom", -1, TextAlign.Right);
-        chart.FirstDay = UiKit.Line(inside, "FirstDay", "", TextRole.Caption, Palette.InkGreyOnSand);
-        chart.FirstDay.Rect.Place(Anchors.BottomLeft, ScaleWidth, 0, 160, DayLabelHeight);
-        chart.LastDay = UiKit.Line(inside, "LastDay", "", TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
-        chart.LastDay.Rect.Place(Anchors.BottomRight, -EndColumn, 0, 160, DayLabelHeight);
+        var ticks = Ui.Panel(inside, "Days");
+        ticks.StretchHorizontally(1f, 0, DayLabelHeight, ScaleWidth + PlotInset, EndColumn + PlotInset);
+        chart.Ticks = ticks;
         return chart;
+    }
+
+    // One value per series, each after its line's key, side by side in equal columns.
+    private static UiText?[] Values(SceneObject inside, IReadOnlyList<ChartSeries> series, float top)
+    {
+        var row = Ui.Panel(inside, "Values");
+        row.StretchHorizontally(0f, top, ReadoutHeight);
+        var values = new UiText?[series.Count];
+        for (var i = 0; i < series.Count; i++)
+        {
+            var column = Ui.Panel(row.Object, "Value" + i);
+            column.Column(i, series.Count, UiKit.Gap);
+            var key = Ui.Icon(column.Object, "Key", LineKey(series[i]));
+            key.BlocksPointer = false;
+            key.Rect.Place(Anchors.Left, 0, 0, KeyWidth, KeyHeight);
+            var value = UiKit.Line(column.Object, "Text", "", TextRole.Caption, Palette.Night);
+            value.Rect.Stretch(KeyWidth + UiKit.Grid, 0, 0, 0);
+            values[i] = value;
+        }
+        // The values are one row: one size for all.
+        ShrinkGroup.Of(values.OfType<UiText>());
+        return values;
     }
 
     /// <summary>A line's name at its end: a key (its stroke and marker in its colour), then the name in Night.</summary>
@@ -106,7 +135,7 @@ public static class StatisticsHistoryBuilder
         label.Place(Anchors.Right, 0, 0, size.X, size.Y);
         var key = Ui.Icon(label.Object, "Key", LineKey(line));
         key.Rect.Place(Anchors.Left, 0, 0, KeyWidth, KeyHeight);
-        var name = UiKit.Label(label.Object, "Name", line.Name, TextRole.Caption, Palette.Night, TextAlign.Left);
+        var name = UiKit.Label(label.Object, "LineName", line.Name, TextRole.Caption, Palette.Night, TextAlign.Left);
         name.AutoShrink = true;
         // Two words may take two lines; one word shrinks whole rather than break between letters.
         name.Wrap = line.Name.Contains(' ', StringComparison.Ordinal);
