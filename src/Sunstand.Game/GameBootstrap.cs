@@ -11,6 +11,7 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Previews;
+using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
@@ -44,6 +45,7 @@ public static class GameBootstrap
             return clock?.MinutesSinceOpening();
         };
         RunRecorder.For(world).ReplayJournal = actions => JournalReplay.Play(world, actions);
+        RunRecorder.For(world).KeyAsRecorded = KeyBindings.AsFirstKey;
     }
 
     private static void RegisterScenes(World world)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
@@ -44,7 +45,8 @@ public sealed class RunRecorder : IWorldSystem
             Record(control);
         };
         router.TextSubmitted += input => Add(RunActionKind.Submit, input.Object.Path, text: input.Value);
-        world.Input.KeyUsed += key => Add(RunActionKind.Key, null, text: key.ToString());
+        // The journal plays again under the player's own keys; the record under the first ones.
+        world.Input.KeyUsed += key => Add(RunActionKind.Key, null, text: key.ToString(), recorded: KeyAsRecorded(key).ToString());
         world.SceneLoaded += _ =>
         {
             _sceneStart = StepsNow;
@@ -83,6 +85,12 @@ public sealed class RunRecorder : IWorldSystem
 
     /// <summary>The final score of the running game (the game's scoring is set in at start-up).</summary>
     public Func<int> ScoreOfGame { get; set; } = () => 0;
+
+    /// <summary>
+    /// The key a record holds for a key the game used: the one the replay's keys (the first ones)
+    /// do the same with. The game's key choice is set in at start-up.
+    /// </summary>
+    public Func<Key, Key> KeyAsRecorded { get; set; } = static key => key;
 
     public bool IsRecording => _lines != null;
 
@@ -286,7 +294,7 @@ public sealed class RunRecorder : IWorldSystem
         }
     }
 
-    private void Add(RunActionKind kind, string? path, int? generation = null, float? value = null, string? text = null, bool? finished = null)
+    private void Add(RunActionKind kind, string? path, int? generation = null, float? value = null, string? text = null, bool? finished = null, string? recorded = null)
     {
         if (Replaying)
         {
@@ -301,7 +309,7 @@ public sealed class RunRecorder : IWorldSystem
         {
             return;
         }
-        _lines.Add(new RunLine { Generation = generation ?? NextGeneration, Action = action });
+        _lines.Add(new RunLine { Generation = generation ?? NextGeneration, Action = recorded == null ? action : action with { Text = recorded } });
         _actions++;
     }
 

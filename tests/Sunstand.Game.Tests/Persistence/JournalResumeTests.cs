@@ -119,8 +119,10 @@ public sealed class JournalResumeTests
     private static string StateNow(World world)
     {
         var text = new StringBuilder();
-        // The diagnostic log is no game state; the play-time counter counts the morning's real time, which the replay does not wait out.
-        foreach (var owner in ProcessState.ResetOwners.Distinct().Where(t => t != typeof(Sunstand.Game.Diagnostics.VesperConsole)).OrderBy(t => t.FullName, StringComparer.Ordinal))
+        // The diagnostic log is no game state, nor the keys read from the preferences once asked for; the play-time
+        // counter counts the morning's real time, which the replay does not wait out.
+        foreach (var owner in ProcessState.ResetOwners.Distinct().Where(t => t != typeof(Sunstand.Game.Diagnostics.VesperConsole) && t != typeof(Sunstand.Game.Settings.KeyBindings))
+            .OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
             foreach (var field in owner.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Where(f => !f.IsLiteral && !f.IsInitOnly && f.Name != nameof(Game_Variables.playedTime))
                 .OrderBy(f => f.Name, StringComparer.Ordinal))

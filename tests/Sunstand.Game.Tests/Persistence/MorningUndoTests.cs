@@ -113,6 +113,26 @@ public sealed class MorningUndoTests
         flow.Host.RunUntil(() => flow.Host.IsClickable("Rail/BuyButton"), 600, "the manager screen");
     }
 
+    [Fact]
+    public void A_key_goes_into_the_journal_as_the_player_pressed_it_and_into_the_record_as_the_first_keys_press_it()
+    {
+        using var flow = new FlowFixture();
+        OpenMorning(flow);
+        var recorder = RunRecorder.For(flow.World);
+        recorder.Begin(0, "SEED-5", "Mia");
+        flow.Load(ManagerMenuScene.Name);
+        // The player's own key for what the first keys do with Space.
+        recorder.KeyAsRecorded = key => key == Key.P ? Key.Space : key;
+
+        flow.World.Input.TapKey(Key.P);
+        Assert.True(flow.World.Input.Consume(Key.P));
+
+        // Played again in this game, the journal's key must be the one that acts here; a record's replay runs on the first keys.
+        Assert.Equal("P", recorder.Journal.Actions[^1].Text);
+        recorder.Commit(flow.Slot(0), Game_Variables.SaveGeneration + 1);
+        Assert.Equal("Space", RunRecord.Read(RunRecord.PathFor(0)).Actions[^1].Text);
+    }
+
     private static RunAction Line(RunActionKind kind, string? path = null) =>
         new(kind, ManagerMenuScene.Name, MorningDay, Path: path, Deed: kind == RunActionKind.Did ? new Deed(DeedKind.Price, Amount: 1f) : null);
 
