@@ -1,8 +1,10 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
+using Sunstand.Game.Autoplay;
 using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
+using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Ending;
 using Sunstand.Game.Manager.Screen;
@@ -32,6 +34,17 @@ public static class GameBootstrap
         Tooltips.Install(world);
         PointerRouter.For(world).Keyboard.RingColour = Palette.Night;
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
+        // The day's clock, looked up once a scene: the journal asks every step of a selling day.
+        GameTimeManager? clock = null;
+        RunRecorder.For(world).DayMinute = () =>
+        {
+            if (clock == null || clock.IsDestroyed)
+            {
+                clock = world.Find<GameTimeManager>();
+            }
+            return clock?.MinutesSinceOpening();
+        };
+        RunRecorder.For(world).ReplayJournal = actions => JournalReplay.Play(world, actions);
         RunRecorder.For(world).KeyAsRecorded = KeyBindings.AsFirstKey;
     }
 

@@ -35,6 +35,7 @@ public static class ProcessState
         AreaContent.ResetToStartValues,
         AreaLandmarks.ResetToStartValues,
         Cashbook.ResetToStartValues,
+        Deeds.ResetToStartValues,
         DayCustomers.ResetToStartValues,
         DayHistory.ResetToStartValues,
         DayBook.ResetToStartValues,

@@ -25,7 +25,8 @@ public sealed class PlatformTests
     [InlineData(KeyboardKey.CapsLock, Key.None)]
     public void Device_keys_map_to_game_keys(KeyboardKey device, Key game) => Assert.Equal(game, InputBridge.Map(device));
 
-    private static readonly Key[] TypedKeys = [Key.Plus, Key.Minus];
+    // '+' and '-' come from the typed character, the shortcuts from Control with the layout's letter.
+    private static readonly Key[] TypedKeys = [Key.Plus, Key.Minus, Key.Undo, Key.Redo];
 
     [Fact]
     public void Every_game_key_has_a_device_key()
@@ -33,6 +34,24 @@ public sealed class PlatformTests
         var mapped = Enum.GetValues<KeyboardKey>().Select(InputBridge.Map).ToHashSet();
         var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k) && !TypedKeys.Contains(k)).ToList();
         Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData('q', 0x10)]
+    [InlineData('y', 0x15)]
+    [InlineData('a', 0x1E)]
+    [InlineData('l', 0x26)]
+    [InlineData('z', 0x2C)]
+    [InlineData('m', 0x32)]
+    public void A_letter_key_is_asked_of_the_layout_by_its_us_scancode(char letter, int scancode) =>
+        Assert.Equal(scancode, KeyboardLayout.ScancodeOf(letter));
+
+    [Fact]
+    public void Every_letter_key_has_its_own_scancode_and_its_us_letter()
+    {
+        var letters = Enumerable.Range(0, 26).Select(i => KeyboardLayout.UsLetter(Key.A + i)).ToList();
+        Assert.Equal("abcdefghijklmnopqrstuvwxyz", string.Concat(letters));
+        Assert.Equal(26, letters.Select(KeyboardLayout.ScancodeOf).Where(s => s > 0).Distinct().Count());
     }
 
     [Theory]

@@ -96,7 +96,7 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
         var (verified, output, errors) = Invoke("verify", run.Path);
         Assert.True(verified == 0, errors);
         Assert.Contains($"final score {run.Score}", output, StringComparison.Ordinal);
-        Assert.Contains("the record's score is confirmed", output, StringComparison.Ordinal);
+        Assert.Contains("the record's score and rewinds are confirmed", output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -171,6 +171,49 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
         var (verified, _, errors) = Invoke("verify", Write(record, "resumed-mid-day.json"));
         Assert.Equal(ExitCodes.RunMismatch, verified);
         Assert.StartsWith("sunstand verify: The record does not match the game: ", errors, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<bool> RewindNoted => [true, false];
+
+    [Theory]
+    [MemberData(nameof(RewindNoted))]
+    public void A_day_played_again_from_its_report_is_confirmed_with_its_rewind_count(bool noted)
+    {
+        var (_, unbroken, _) = Invoke("verify", run.Path);
+        var record = run.AsOneObject();
+        var actions = record["Actions"]!.AsArray();
+        // As the player's record reads who, at the second day's report, played the day again and then as before.
+        var opened = actions.Select((a, i) => (a, i)).Where(x => x.a!["Step"] != null && x.a["Path"]!.GetValue<string>().EndsWith("/OpenStand", StringComparison.Ordinal)).ElementAt(1).i;
+        var next = actions.Select((a, i) => (a, i)).First(x => x.i > opened && x.a!["Path"]?.GetValue<string>().EndsWith("/Report/Card/Scroll/Content/Continue", StringComparison.Ordinal) == true).i;
+        var again = actions[next]!.DeepClone();
+        again["Path"] = again["Path"]!.GetValue<string>().Replace("/Continue", "/ReportPlayDayAgain", StringComparison.Ordinal);
+        // The way on closed the day; the way back leaves the game on its day.
+        again["Day"] = actions[opened]!["Day"]!.GetValue<int>();
+        List<JsonNode> inserted = [again];
+        if (noted)
+        {
+            inserted.Add(new JsonObject { ["Kind"] = "Rewound", ["Scene"] = "ManagerMenu", ["Day"] = again["Day"]!.GetValue<int>() });
+        }
+        inserted.AddRange(Enumerable.Range(opened, next - opened).Select(i => actions[i]!.DeepClone()));
+        for (var i = 0; i < inserted.Count; i++)
+        {
+            actions.Insert(next + i, inserted[i]);
+        }
+        foreach (var save in record["Saves"]!.AsArray().Where(s => s!["Actions"]!.GetValue<int>() > next))
+        {
+            save!["Actions"] = save["Actions"]!.GetValue<int>() + inserted.Count;
+        }
+
+        var (verified, output, errors) = Invoke("verify", Write(record, noted ? "rewound.json" : "rewound-unsaid.json"));
+        if (!noted)
+        {
+            // Going back unsaid: the replay goes back all the same, and the day's next press comes too early.
+            Assert.Equal(ExitCodes.RunMismatch, verified);
+            return;
+        }
+        Assert.True(verified == 0, errors);
+        Assert.Contains($"final score {run.Score}, rewound 1 time", output, StringComparison.Ordinal);
+        Assert.Equal(DayRows(unbroken), DayRows(output));
     }
 
     [Fact]

@@ -153,10 +153,8 @@ internal static class ShotCommand
             var throwAway = UseThrowAwayDataFolder();
             TryParseSize(result.GetValue(size), out var w, out var h);
             // The shot's store lives in memory: the player's own language setting stays as it is.
-            new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather), UiScalePercent = result.GetValue(uiScale) }.Apply();
             // A fixed seed by default, so that two shots of one build can be compared byte for byte.
-            RandomSource.Game.Seed(result.GetValue(seed));
-            RandomSource.Cosmetic.Seed(result.GetValue(seed));
+            new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather), UiScalePercent = result.GetValue(uiScale), Seed = result.GetValue(seed) }.Apply();
             try
             {
                 return Run(sceneName, file, result.GetValue(frames), w, h, result.GetValue(clicks) ?? [], result.GetValue(hover), result.InvocationConfiguration);

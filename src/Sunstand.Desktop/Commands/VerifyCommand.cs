@@ -12,8 +12,8 @@ namespace Sunstand.Desktop.Commands;
 
 /// <summary>
 /// <c>sunstand verify RUN.json</c>: replays a challenge's run record headless through the real
-/// screens, prints the days and the final score, and exits 0 only when the score is the one the
-/// record claims. The player's own saves and settings are never touched.
+/// screens, prints the days, the final score and how often the run went back, and exits 0 only
+/// when both are the ones the record claims. The player's own saves and settings are never touched.
 /// </summary>
 internal static class VerifyCommand
 {
@@ -121,7 +121,9 @@ internal static class VerifyCommand
             }
             output.WriteLine();
             var score = replay.Score.finalHighscorePoints;
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"challenge {record.Code}, {replay.Days.Count} days, final score {score}"));
+            // Each going back is part of the run: the replay goes back where the player did.
+            var rewinds = RunRecorder.For(host.World).Rewinds;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"challenge {record.Code}, {replay.Days.Count} days, final score {score}, rewound {rewinds} {(rewinds == 1 ? "time" : "times")}"));
             if (replay.Days.Count != claim.Days || score != claim.Score)
             {
                 errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -134,7 +136,13 @@ internal static class VerifyCommand
                     $"sunstand verify: the record is confirmed up to day {claim.Days} with {claim.Score} points; past day {gap.Day} it can't be confirmed, as its file fell behind its game's save."));
                 return ExitCodes.RunMismatch;
             }
-            output.WriteLine("the record's score is confirmed");
+            if (rewinds != claim.Rewinds)
+            {
+                errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"sunstand verify: the record says the run went back {claim.Rewinds} times; its replay went back {rewinds}."));
+                return ExitCodes.RunMismatch;
+            }
+            output.WriteLine("the record's score and rewinds are confirmed");
             return ExitCodes.Ok;
         }
         catch (Exception e) when (e is ReplayMismatchException or AutoplayStuckException)

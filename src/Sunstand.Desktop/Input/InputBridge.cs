@@ -11,7 +11,8 @@ namespace Sunstand.Desktop.Input;
 /// Copies what the devices did since the last frame into the engine's input state (window pixels).
 /// Keys come from raylib's queue of presses as well as its held state, so a tap shorter than a
 /// frame still counts; `+` and `-` come from the characters typed (see <see cref="InputState.KeyTypedAs"/>),
-/// so they work on every keyboard layout. The main mouse button comes from the system, every press and release in
+/// so they work on every keyboard layout, and a letter with Control is read by the letter the
+/// layout types on it (<see cref="KeyboardLayout"/>). The main mouse button comes from the system, every press and release in
 /// order, where it tells them (<see cref="X11ButtonListener"/> on X11 with XInput 2.1,
 /// <see cref="Win32ButtonHook"/> on Windows); elsewhere (Wayland without XWayland, macOS) from
 /// raylib's held state at each poll, where a click inside one frame is lost.
@@ -31,6 +32,9 @@ internal sealed class InputBridge : IDisposable
 
     private readonly PadBridge _pad = new(new RaylibPad());
 
+    private readonly KeyboardLayout _layout = new();
+    private readonly List<Key> _lettersWithControl = [];
+
     private bool _enterBlocked;
 
     public InputBridge()
@@ -42,7 +46,11 @@ internal sealed class InputBridge : IDisposable
             : $"Mouse buttons: raylib's state each frame ({reason}).");
     }
 
-    public void Dispose() => _buttons?.Dispose();
+    public void Dispose()
+    {
+        _buttons?.Dispose();
+        _layout.Dispose();
+    }
 
     /// <summary>The host used Enter itself (Alt+Enter): the game does not see it until it is released.</summary>
     public void BlockEnterUntilReleased() => _enterBlocked = true;
@@ -70,12 +78,17 @@ internal sealed class InputBridge : IDisposable
         {
             _down[(int)game] |= Raylib.IsKeyDown(device);
         }
+        _lettersWithControl.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             var key = Map((KeyboardKey)k);
             if (key != Key.None && !(_enterBlocked && key == Key.Enter))
             {
                 input.TapKey(key);
+            }
+            if (key is >= Key.A and <= Key.Z && (_down[(int)Key.LeftControl] || _down[(int)Key.RightControl]))
+            {
+                _lettersWithControl.Add(key);
             }
         }
         if (_enterBlocked)
@@ -86,6 +99,11 @@ internal sealed class InputBridge : IDisposable
         foreach (var key in GameKeys)
         {
             input.SetKey(key, _down[(int)key]);
+        }
+        // After the held keys, so Shift is known: Ctrl+Shift+Z is another shortcut than Ctrl+Z.
+        foreach (var key in _lettersWithControl)
+        {
+            input.PressWithControl(_layout.LetterAt(key));
         }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

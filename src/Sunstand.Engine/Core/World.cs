@@ -298,9 +298,41 @@ public sealed class World
         return steps;
     }
 
+    private readonly Queue<Action> _betweenSteps = new();
+    private bool _runningBetweenSteps;
+
+    /// <summary>
+    /// Runs the action before the next step begins, outside any step: there it may take steps of
+    /// its own (a replay of the player's actions that a button asked for). Actions run in the
+    /// order given, each after the steps of the one before.
+    /// </summary>
+    public void BetweenSteps(Action action) => _betweenSteps.Enqueue(action);
+
+    private void RunBetweenSteps()
+    {
+        // A step an action takes itself leaves the later actions waiting: they come after it, not inside it.
+        if (_runningBetweenSteps)
+        {
+            return;
+        }
+        _runningBetweenSteps = true;
+        try
+        {
+            while (_betweenSteps.TryDequeue(out var action))
+            {
+                action();
+            }
+        }
+        finally
+        {
+            _runningBetweenSteps = false;
+        }
+    }
+
     /// <summary>One step of the world by this real delta (hosts call <see cref="Advance"/>; tests of a component may step any delta).</summary>
     public void Step(float realDelta)
     {
+        RunBetweenSteps();
         Clock.Advance(realDelta);
         ProcessPendingLoad();
         RunFirstTicks();

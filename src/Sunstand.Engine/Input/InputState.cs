@@ -176,6 +176,28 @@ public sealed partial class InputState
         _ => Key.None,
     };
 
+    /// <summary>
+    /// A letter key pressed with Control held, named by the letter the player's layout types on
+    /// it: a shortcut it stands for (<see cref="ShortcutOf"/>) is pressed. Control keeps the
+    /// system from typing the letter, so the host asks the layout.
+    /// </summary>
+    public void PressWithControl(char letter)
+    {
+        if (ShortcutOf(letter, ShiftHeld) is var key and not Key.None)
+        {
+            _pressed.Add(key);
+            LastDevice = InputDevice.Keyboard;
+        }
+    }
+
+    /// <summary>The shortcut of Control with a letter: Z undoes (with Shift it redoes), Y redoes.</summary>
+    public static Key ShortcutOf(char letter, bool shift) => char.ToLowerInvariant(letter) switch
+    {
+        'z' => shift ? Key.Redo : Key.Undo,
+        'y' => Key.Redo,
+        _ => Key.None,
+    };
+
     public void SetTouches(IEnumerable<Vector2> points)
     {
         _touches.Clear();

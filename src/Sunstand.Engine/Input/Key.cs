@@ -42,4 +42,10 @@ public enum Key
     Minus,
     /// <summary>The key left of 1 on a US keyboard (` and ~): the usual console key.</summary>
     Backquote,
+
+    /// <summary>Ctrl with the key the layout types Z on: take back (see <see cref="InputState.ShortcutOf"/>).</summary>
+    Undo,
+
+    /// <summary>Ctrl with the layout's Y, or Ctrl+Shift with its Z: bring back what was taken back.</summary>
+    Redo,
 }

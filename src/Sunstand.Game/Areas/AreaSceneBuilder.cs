@@ -56,6 +56,7 @@ public static class AreaSceneBuilder
             I18n.LoadLanguage();
         }
         var content = AreaContent.For(areaKey);
+        ChallengeCode.SeedLooks();
 
         var light = StageSetup.Sun(world, null);
         var sun = light.Object;
@@ -96,7 +97,8 @@ public static class AreaSceneBuilder
         var screen = DayScreen.Build(canvas.Object, handler);
         // The pause screen's help.
         HelpPanelBuilder.Build(world, openShop: null);
-        clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object);
+        var controls = screen.GameUI.Get<GameTimeButton>()!;
+        clock.EndOfDayScreen = DayEndUiBuilder.Build(canvas.Object, () => DayScreen.PlayDayAgain(controls));
         handler.GameUI = screen.GameUI;
         screen.GameUI.SetActive(false);
         if (simulation)

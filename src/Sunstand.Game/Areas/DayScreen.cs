@@ -4,6 +4,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
 using Sunstand.Game.Options;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Settings;
@@ -79,11 +80,18 @@ internal static class DayScreen
         return new Parts(gameUi.Object, open.Object);
     }
 
-    private const float PauseCardWidth = 640f;
-    private const float PauseCardHeight = 624f;
-    private const float PauseButtonWidth = 440f;
+    // The five ways on in rows of two, the day's hours in a strip above them.
+    private const float PauseCardWidth = 1000f;
+    private const float PauseCardHeight = 608f;
+    private const int PauseColumns = 2;
+    private const float TimelineTop = 120f;
+    private const float HourWidth = 84f;
+    private const float HourGap = 4f;
+    private const float HourLabelInset = 2f;
+    private const float PauseButtonWidth = 460f;
     private const float PauseButtonGap = 16f;
-    private const int PauseButtonCount = 4;
+    private const int PauseButtonCount = 5;
+    private const int PauseRows = (PauseButtonCount + PauseColumns - 1) / PauseColumns;
 
     /// <summary>The day's overview topic of the help panel.</summary>
     private const int DayHelpTopic = 0;
@@ -118,7 +126,13 @@ internal static class DayScreen
         // Leaving mid-day throws the day away: the player is told so and asked first.
         var quitDialog = MenuDialogs.Build(dim.Object, "QuitDayDialog", text[TextKeys.PauseQuitTitle], text[TextKeys.PauseQuitText],
             text[TextKeys.CommonNo], text[TextKeys.PauseQuit], ButtonKind.Destructive, () => QuitToStartMenu(controls));
-        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 3, icon: null);
+        var again = PauseButton(card.Object, "PlayDayAgain", text[TextKeys.PlayDayAgain], ButtonKind.Neutral, 3, Icons.Undo);
+        again.Clicked += () => PlayDayAgain(controls);
+        Tooltips.Add(again.Object, text[TextKeys.TooltipPlayDayAgain]);
+
+        BuildTimeline(card.Object, controls);
+
+        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 4, icon: null);
         quit.Clicked += () => quitDialog.Panel.SetActive(true);
 
         // A pause screen opens on its own buttons, whatever was open over them when the day went on.
@@ -128,12 +142,68 @@ internal static class DayScreen
         return dim.Object;
     }
 
-    private static UiButton PauseButton(SceneObject card, string name, string label, ButtonKind kind, int row, Sprite? icon)
+    /// <summary>A button for each whole hour of the day since the opening, back to the day as it stood then; those not reached yet are off.</summary>
+    private static void BuildTimeline(SceneObject card, GameTimeButton controls)
+    {
+        var heading = UiKit.Label(card, "TimelineTitle", I18n.Fields[TextKeys.TimelineTitle], TextRole.Body, align: TextAlign.Centre);
+        heading.Rect.Place(Anchors.Top, 0f, TimelineTop, PauseCardWidth - 64f, 40f);
+        var strip = Ui.Panel(card, "Timeline");
+        var width = (GameTimeManager.LastHour * HourWidth) + ((GameTimeManager.LastHour - 1) * HourGap);
+        strip.Place(Anchors.Top, 0f, TimelineTop + 48f, width, UiKit.SmallButtonHeight);
+        var timeline = strip.Object.Add<HourTimeline>();
+        for (var hour = 1; hour <= GameTimeManager.LastHour; hour++)
+        {
+            var clock = GameUiManager.TimeText(hour, GameUiManager.TwelveHours);
+            var button = UiKit.Button(strip.Object, "Hour" + hour, clock, ButtonKind.Neutral, small: true);
+            button.Rect.Place(Anchors.Left, (hour - 1) * (HourWidth + HourGap), 0f, HourWidth, UiKit.SmallButtonHeight);
+            // The clock alone on the button: the pill's own padding would leave it no room.
+            ShellWidgets.Label(button).Rect.Stretch(HourLabelInset, 0f, HourLabelInset, 0f);
+            var back = hour;
+            button.Clicked += () => BackToHour(controls, back);
+            Tooltips.Add(button.Object, I18n.Format(TextKeys.TooltipBackToHour, clock));
+            timeline.Hours.Add(button);
+        }
+    }
+
+    /// <summary>The day back to its clock at a whole hour since the opening, as it stood then.</summary>
+    private static void BackToHour(GameTimeButton controls, int hour)
+    {
+        if (!MorningRewind.HasReached(controls.World, hour))
+        {
+            return;
+        }
+        controls.TogglePause(false);
+        GameHandler.AbandonDay();
+        controls.World.Clock.TimeScale = 1f;
+        MorningRewind.BackToHour(controls.World, hour);
+    }
+
+    private static UiButton PauseButton(SceneObject card, string name, string label, ButtonKind kind, int place, Sprite? icon)
     {
         var button = UiKit.Button(card, name, label, kind, icon: icon);
-        var fromBottom = 40f + ((PauseButtonCount - 1 - row) * (UiKit.ButtonHeight + PauseButtonGap));
-        button.Rect.Place(Anchors.Bottom, 0f, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
+        var (row, column) = (place / PauseColumns, place % PauseColumns);
+        // A last row short of buttons keeps them centred.
+        var inRow = Math.Min(PauseColumns, PauseButtonCount - (row * PauseColumns));
+        var fromBottom = 40f + ((PauseRows - 1 - row) * (UiKit.ButtonHeight + PauseButtonGap));
+        var fromCentre = (column - ((inRow - 1) * 0.5f)) * (PauseButtonWidth + PauseButtonGap);
+        button.Rect.Place(Anchors.Bottom, fromCentre, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
         return button;
+    }
+
+    /// <summary>
+    /// Back to the stand's opening, the morning's choices kept: the day stops here and the journal
+    /// plays the morning again from its save, so the same customers come.
+    /// </summary>
+    public static void PlayDayAgain(GameTimeButton controls)
+    {
+        if (!MorningRewind.CanGoBack(controls.World))
+        {
+            return;
+        }
+        controls.TogglePause(false);
+        GameHandler.AbandonDay();
+        controls.World.Clock.TimeScale = 1f;
+        MorningRewind.PlayDayAgain(controls.World);
     }
 
     /// <summary>The day in progress is dropped: the game goes on from its last evening's save when loaded again.</summary>

@@ -154,6 +154,12 @@ public static class Icons
         .Polyline(0.14f, Palette.Night, true, P(0.4f, 0.24f), P(0.66f, 0.5f), P(0.4f, 0.76f))
         .Build();
 
+    /// <summary>A curved arrow turning back: take back the last choice, play the day again.</summary>
+    public static readonly Sprite Undo = new SpriteBuilder("undo")
+        .Arc(0.54f, 0.56f, 0.26f, -60f, 220f, 0.11f, Palette.Night)
+        .Polygon(Palette.Night, Palette.Night, 0.04f, P(0.22f, 0.58f), P(0.43f, 0.5f), P(0.2f, 0.36f))
+        .Build();
+
     /// <summary>The close cross of windows and panels.</summary>
     public static readonly Sprite Close = new SpriteBuilder("close")
         .Line(0.24f, 0.24f, 0.76f, 0.76f, 0.13f, Palette.Night)
@@ -254,7 +260,7 @@ public static class Icons
     public static IReadOnlyList<Sprite> All { get; } =
     [
         Lemon, SugarCube, IceCube, Cup, Coin, Clock, Sun, HotSun, SunCloud, Cloud, Rain, Storm,
-        ArrowUp, ArrowDown, Pause, Play, FastForward, Lock, Star, Close, Help, Person, Stand, Chart,
+        ArrowUp, ArrowDown, Pause, Play, FastForward, Lock, Star, Close, Help, Person, Stand, Chart, Undo,
         VeryHappy, Happy, Neutral, Unhappy, Angry,
     ];
 

@@ -27,6 +27,7 @@ public sealed partial class Autoplayer
     private const int KeyLead = 1;
 
     private long _sceneStart;
+    private int _rewinds;
     private float _spentAtManager;
     private float _moneyAtMorning;
     private bool _dayRunning;
@@ -61,6 +62,28 @@ public sealed partial class Autoplayer
         }
     }
 
+    /// <summary>
+    /// Plays a journal again: from its morning's save, just loaded, the manager screen opens and
+    /// each action is done at its step; returns once the last one is done, the game standing
+    /// where the player left it.
+    /// </summary>
+    public void ReplayJournal(IReadOnlyList<RunAction> actions)
+    {
+        World.SceneLoaded += OnReplaySceneLoaded;
+        try
+        {
+            World.LoadScene(FlowScenes.ManagerMenu);
+            for (var i = 0; i < actions.Count; i++)
+            {
+                Perform(actions[i], i);
+            }
+        }
+        finally
+        {
+            World.SceneLoaded -= OnReplaySceneLoaded;
+        }
+    }
+
     private void OnReplaySceneLoaded(SceneDefinition scene)
     {
         _sceneStart = World.Clock.Frame;
@@ -85,6 +108,18 @@ public sealed partial class Autoplayer
             Resume(action, what);
             return;
         }
+        if (action.Kind == RunActionKind.Did)
+        {
+            // What the action before did, noted for taking it back: nothing to do.
+            return;
+        }
+        if (action.Kind == RunActionKind.Rewound)
+        {
+            // The action before went back by the journal, between two steps: the replay must have gone back too before it goes on.
+            _rewinds++;
+            ReplayUntil(() => RunRecorder.For(World).RewindsRecorded >= _rewinds, SceneFrames, "the going back of " + what);
+            return;
+        }
         if (action.Step == null)
         {
             ReplayUntil(() => SceneReady(action), DayFrames, "the scene of " + what);
@@ -107,6 +142,9 @@ public sealed partial class Autoplayer
                 break;
             case RunActionKind.Press:
                 PressRecorded(action, what);
+                break;
+            case RunActionKind.Reached when action.Step is { } step:
+                StepUntil(_sceneStart + step, what);
                 break;
             case RunActionKind.Slider:
                 var slider = Control<UiSlider>(action, what);

@@ -347,6 +347,12 @@ public sealed partial class Autoplayer
             {
                 throw Stuck("slot " + slot + " holds no game to continue");
             }
+            // A slot left after its save offers the day where it was left; the bot plans its mornings from their start.
+            _host.RunUntil(() => _loads != loads || Clickable(ResumeAgain), SceneFrames, "the continued game");
+            if (_loads == loads)
+            {
+                Press(ResumeAgain);
+            }
             _host.RunUntil(() => _loads != loads, SceneFrames, "the continued game");
             return;
         }
@@ -569,6 +575,9 @@ public sealed partial class Autoplayer
     }
 
     private const string StartControl = "Rail/StartDay";
+
+    /// <summary>"Start day N again" of the question a slot left after its save asks.</summary>
+    private const string ResumeAgain = "ResumeDialogNo";
 
     private static string Describe(ManagerPlan plan) =>
         string.Create(CultureInfo.InvariantCulture, $"Autoplay: plan for day {Game_Variables.day} in {plan.Area}: recipe {string.Join("/", plan.Recipe)}, price {plan.Price:0.00}, ")

@@ -2,6 +2,7 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -170,6 +171,7 @@ public sealed class BewertungsScript : Component
         if (services != null)
         {
             services.playerScore = Game_Variables.Highscore;
+            services.PlayerRewinds = RunRecorder.For(World).Rewinds;
             services.AddScoreToLeaderboard();
         }
         else

@@ -236,6 +236,7 @@ public sealed class DadHelp : Component
             return;
         }
         services.playerScore = Game_Variables.Highscore;
+        services.PlayerRewinds = RunRecorder.For(World).Rewinds;
         services.AddScoreToLeaderboard();
     }
 

@@ -41,7 +41,11 @@ public static class DayEndUiBuilder
     /// <summary>The cash line's label is one short word; its figure is a whole phrase.</summary>
     private const float CashLabelWidth = 120f;
 
-    public static SceneObject Build(SceneObject canvas)
+    /// <summary>Room of the header's corner for the way back to the stand's opening.</summary>
+    private const float AgainWidth = 400f;
+
+    /// <summary>The screen, hidden; with <paramref name="playDayAgain"/> the report offers to play the day again.</summary>
+    public static SceneObject Build(SceneObject canvas, Action? playDayAgain = null)
     {
         var world = canvas.World;
         var screen = world.CreateObject("EndOfDayScreen", canvas);
@@ -73,7 +77,16 @@ public static class DayEndUiBuilder
         stats.dayText = Ui.Text(body, "Header", "", 56, Palette.Night, TextAlign.Centre);
         stats.dayText.Bold = true;
         stats.dayText.Wrap = false;
-        stats.dayText.Rect.Place(Anchors.TopLeft, Pad, 20, CardWidth - (2 * Pad), 68);
+        // Centred between the corners, which the way back to the opening may take.
+        stats.dayText.Rect.Place(Anchors.TopLeft, Pad + AgainWidth, 20, CardWidth - (2 * (Pad + AgainWidth)), 68);
+        stats.dayText.AutoShrink = true;
+        if (playDayAgain != null)
+        {
+            var again = UiKit.Button(body, "ReportPlayDayAgain", I18n.Fields[TextKeys.PlayDayAgain], ButtonKind.Neutral, small: true, icon: Icons.Undo);
+            Place(again.Rect, CardWidth - Pad - AgainWidth, 22, AgainWidth, UiKit.SmallButtonHeight);
+            again.Clicked += playDayAgain;
+            Tooltips.Add(again.Object, I18n.Fields[TextKeys.TooltipPlayDayAgain]);
+        }
 
         // Panel 0: the stand ran out today.
         // Deep Berry: the banner's white text reads on it, as it would not on Berry.

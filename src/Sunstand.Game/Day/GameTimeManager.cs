@@ -15,6 +15,9 @@ public sealed class GameTimeManager : Component
     /// <summary>Seconds of game time in one clock hour.</summary>
     public const float HourSeconds = 15f;
 
+    /// <summary>The last whole hour since the opening the day reaches (22:00); once past it the day ends.</summary>
+    public const int LastHour = 11;
+
     public float time;
     public static int TimeKey;
     public static int TimeMultiplicator = 1;
@@ -34,6 +37,11 @@ public sealed class GameTimeManager : Component
 
     /// <summary>The hour of day, 11 to 23.</summary>
     public static int TimeCode() => TimeKey + 11;
+
+    /// <summary>The clock in game minutes since the opening at 11:00.</summary>
+    public int MinutesSinceOpening() => (TimeKey * MinutesPerHour) + (int)(time / HourSeconds * MinutesPerHour);
+
+    private const int MinutesPerHour = 60;
 
     /// <summary>A new day: the clock back to 11:00 at speed ×1. The time scale stays as the scene opened it.</summary>
     public void StartGame()
@@ -94,7 +102,7 @@ public sealed class GameTimeManager : Component
             TimeKey += 1;
             time = 0f;
         }
-        if (TimeKey > 11 || SpawnerMechanic.publicWillbuyCount <= 0)
+        if (TimeKey > LastHour || SpawnerMechanic.publicWillbuyCount <= 0)
         {
             EndOfTheDay();
         }

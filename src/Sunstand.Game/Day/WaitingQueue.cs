@@ -129,7 +129,12 @@ public sealed class WaitingQueue : Component
     }
 
     /// <summary>Day start: nobody is queued.</summary>
-    public void RefreshGuestList() => guestList.Clear();
+    public void RefreshGuestList()
+    {
+        guestList.Clear();
+        // A new day's queue has no pitcher in the making, whatever an earlier scene's showed.
+        curMakeLemonadeProgress = 0f;
+    }
 
     /// <summary>Hides the serving timer and starts it from zero.</summary>
     public void setTimerBack()

@@ -11,12 +11,15 @@ namespace Sunstand.Game.Ending;
 
 /// <summary>
 /// A challenge's lines on the game-end score card, in its title row: the player's place on the
-/// code's board and the run file to share. Read afresh whenever the card is shown, since the
+/// code's board with how often the run went back, and the run file to share. Read afresh whenever the card is shown, since the
 /// score reaches the board at the review's first click.
 /// </summary>
 public sealed class ChallengeStanding : Component
 {
     private const float LineHeight = 32f;
+
+    // Between the place and the rewinds, in either language.
+    private const string Separator = " · ";
     private const float MinPathFontSize = 16f;
 
     // The title keeps this much of the row (it shrinks to fit, as it does anyway); the lines take the rest.
@@ -69,9 +72,12 @@ public sealed class ChallengeStanding : Component
         var (place, players) = World.Find<PlayGames>()?.PlaceOnBoard() ?? (0, 0);
         if (Place != null)
         {
-            Place.Text = place > 0
+            // How often the run went back stands with the place: the board can leave such runs out.
+            var rewinds = RunRecorder.For(World).Rewinds;
+            Place.Text = (place > 0
                 ? I18n.Format(TextKeys.ChallengeBoardPlace, code, Figures.Whole(place), Figures.Whole(players))
-                : I18n.Format(TextKeys.ChallengeBoardNotOn, code);
+                : I18n.Format(TextKeys.ChallengeBoardNotOn, code))
+                + Separator + (rewinds > 0 ? I18n.Format(TextKeys.ChallengeRewinds, Figures.Whole(rewinds)) : I18n.Fields[TextKeys.ChallengeNoRewinds]);
         }
         if (RunFile != null)
         {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Persistence;
 
@@ -25,6 +26,15 @@ public enum RunActionKind
 
     /// <summary>The saved game loaded again from the start menu's slot.</summary>
     Resume,
+
+    /// <summary>Journal only: the selling day had come to <see cref="RunAction.Step"/>, so a day cut short goes on from there.</summary>
+    Reached,
+
+    /// <summary>Journal only: the action before did <see cref="RunAction.Deed"/>, a choice of the morning that can be taken back.</summary>
+    Did,
+
+    /// <summary>Record only: the game went back (a choice taken back, a day played again); the replay does the same at the action before.</summary>
+    Rewound,
 }
 
 /// <summary>
@@ -32,8 +42,10 @@ public enum RunActionKind
 /// world's steps since the day's scene began; elsewhere actions replay in order once possible.
 /// <see cref="Finished"/> marks a press that only finished what was showing (the dad's page
 /// still typing) rather than doing the control's work, which turns on when it came.
+/// <see cref="Minute"/> is the day's clock then, in game minutes since the stand's opening.
+/// <see cref="Deed"/> is what a <see cref="RunActionKind.Did"/> line tells of.
 /// </summary>
-public sealed record RunAction(RunActionKind Kind, string Scene, int Day, long? Step = null, string? Path = null, float? Value = null, string? Text = null, bool? Finished = null);
+public sealed record RunAction(RunActionKind Kind, string Scene, int Day, long? Step = null, string? Path = null, float? Value = null, string? Text = null, bool? Finished = null, int? Minute = null, Deed? Deed = null);
 
 /// <summary>A save of the run's game: its day, how many actions led to it and the score it stood at.</summary>
 public sealed record RunSave(int Day, int Actions, int Score);
@@ -95,6 +107,10 @@ public sealed class RunRecord
 
     /// <summary>Where the record fell behind its game's save; null when it is whole.</summary>
     public RunGap? Gap { get; set; }
+
+    /// <summary>How often the run went back (a choice taken back, a day played again) up to its last save, where its score stands.</summary>
+    [JsonIgnore]
+    public int Rewinds => Actions.Take(Saves.Count > 0 ? Saves[^1].Actions : 0).Count(a => a.Kind == RunActionKind.Rewound);
 
     /// <summary>The save of <paramref name="day"/> the slot's backup holds: it precedes the newest save, unless the newest is the only one of that day.</summary>
     public RunSave? SaveOfBackup(int day)

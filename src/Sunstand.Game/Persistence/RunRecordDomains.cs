@@ -37,6 +37,12 @@ public static class RunRecordDomains
     /// <summary>The longest a selling day's scene may run before its action: what the replay waits for at most.</summary>
     public const float LongestDaySeconds = 1_000f;
 
+    /// <summary>The kinds of line only the slot's journal holds: how far a day had come, what a choice did.</summary>
+    private static readonly RunActionKind[] JournalOnly = [RunActionKind.Reached, RunActionKind.Did];
+
+    /// <summary>A whole day's minutes: more than the selling day's clock runs.</summary>
+    private const int MinutesPerDay = 24 * 60;
+
     public static long LongestDaySteps => (long)MathF.Ceiling(LongestDaySeconds / World.StepSeconds);
 
     public static IReadOnlyList<RunRule<RunGap>> GapTable { get; } =
@@ -69,22 +75,28 @@ public static class RunRecordDomains
 
     public static IReadOnlyList<RunRule<RunAction>> ActionTable { get; } =
     [
-        new(nameof(RunAction.Kind), "one of " + string.Join(", ", Enum.GetNames<RunActionKind>()),
-            a => Enum.IsDefined(a.Kind) ? null : $"its kind {(int)a.Kind} is none the game records"),
+        new(nameof(RunAction.Kind), "one of " + string.Join(", ", Enum.GetNames<RunActionKind>().Except(JournalOnly.Select(k => k.ToString()))),
+            a => !Enum.IsDefined(a.Kind) ? $"its kind {(int)a.Kind} is none the game records"
+                : JournalOnly.Contains(a.Kind) ? $"its kind {a.Kind} is kept in the journal only" : null),
         new(nameof(RunAction.Scene), $"a scene's name of 1 to {MaxSceneLength} characters",
             a => IsPlainText(a.Scene, 1, MaxSceneLength) ? null : $"its scene is not a name of 1 to {MaxSceneLength} plain characters"),
         new(nameof(RunAction.Day), $"0 to {MaxDays}", a => a.Day >= 0 && a.Day <= MaxDays ? null : $"its day {a.Day} is not 0 to {MaxDays}"),
         new(nameof(RunAction.Step), "none, or 0 to the steps of the longest day",
             a => a.Step is not { } s || (s >= 0 && s <= LongestDaySteps) ? null : $"its step {a.Step} is not 0 to {LongestDaySteps}"),
-        new(nameof(RunAction.Path), $"a control's path of 1 to {MaxPathLength} characters; none only for a key or a load",
-            a => a.Path == null ? (a.Kind is RunActionKind.Key or RunActionKind.Resume ? null : "it names no control")
+        new(nameof(RunAction.Path), $"a control's path of 1 to {MaxPathLength} characters; none only for a key, a load or a going back",
+            a => a.Path == null ? (a.Kind is RunActionKind.Key or RunActionKind.Resume or RunActionKind.Rewound ? null : "it names no control")
                 : IsPlainText(a.Path, 1, MaxPathLength) ? null : $"its path is {a.Path.Length} characters long; a control's is 1 to {MaxPathLength} plain characters"),
         new(nameof(RunAction.Value), "none, or a finite number",
             a => a.Value is not { } v || float.IsFinite(v) ? null : "its value is not a number"),
         new(nameof(RunAction.Text), $"none, or at most {MaxTextLength} characters",
             a => a.Text == null || a.Text.Length <= MaxTextLength ? null : $"its text is {a.Text.Length} characters long; at most {MaxTextLength}"),
         new(nameof(RunAction.Finished), "true, false or none", _ => null),
+        new(nameof(RunAction.Minute), $"none, or 0 to {MinutesPerDay} minutes of the day's clock",
+            a => a.Minute is not { } m || (m >= 0 && m <= MinutesPerDay) ? null : $"its minute {m} is not 0 to {MinutesPerDay}"),
+        new(nameof(RunAction.Deed), "none: what a choice did is kept in the journal only",
+            a => a.Deed == null ? null : "it tells what a choice did, which only the journal keeps"),
     ];
+
 
     public static IReadOnlyList<RunRule<RunSave>> SaveTable { get; } =
     [

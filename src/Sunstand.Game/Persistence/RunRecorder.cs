@@ -45,11 +45,14 @@ public sealed class RunRecorder : IWorldSystem
             Record(control);
         };
         router.TextSubmitted += input => Add(RunActionKind.Submit, input.Object.Path, text: input.Value);
-        world.Input.KeyUsed += key => Add(RunActionKind.Key, null, text: KeyAsRecorded(key).ToString());
+        // The journal plays again under the player's own keys; the record under the first ones.
+        world.Input.KeyUsed += key => Add(RunActionKind.Key, null, text: key.ToString(), recorded: KeyAsRecorded(key).ToString());
         world.SceneLoaded += _ =>
         {
             _sceneStart = StepsNow;
+            _hourNoted = 0;
             _quietUntilNextScene = false;
+            Journal.SceneBegan();
         };
     }
 
@@ -64,6 +67,21 @@ public sealed class RunRecorder : IWorldSystem
         }
         return recorder;
     }
+
+    /// <summary>The day's clock in game minutes since the opening, while a selling day runs (set in at start-up).</summary>
+    public Func<int?> DayMinute { get; set; } = () => null;
+
+    /// <summary>
+    /// Plays a journal's actions again from its morning's save, just loaded, in this world; false
+    /// when they do not play as written (set in at start-up). Nothing is recorded meanwhile.
+    /// </summary>
+    public Func<IReadOnlyList<RunAction>, bool>? ReplayJournal { get; set; }
+
+    /// <summary>True while actions are played again: they are already in the journal and the record.</summary>
+    public bool Replaying { get; set; }
+
+    /// <summary>The running game's journal: every game's actions since its morning's save.</summary>
+    public DayJournal Journal { get; } = new();
 
     /// <summary>The final score of the running game (the game's scoring is set in at start-up).</summary>
     public Func<int> ScoreOfGame { get; set; } = () => 0;
@@ -165,7 +183,33 @@ public sealed class RunRecorder : IWorldSystem
     }
 
     /// <summary>The player left the game (to the start menu): nothing more is recorded; what the last save wrote stays.</summary>
-    public void Stop() => _lines = null;
+    public void Stop()
+    {
+        Journal.Stop();
+        _lines = null;
+    }
+
+    /// <summary>
+    /// The game went back by the journal (a choice taken back, a day played again): part of the
+    /// run, which its record shows and a replay does again at the action before.
+    /// </summary>
+    public void Rewound()
+    {
+        if (_lines == null || Replaying)
+        {
+            return;
+        }
+        _lines.Add(new RunLine { Generation = NextGeneration, Action = new RunAction(RunActionKind.Rewound, _world.CurrentScene?.Name ?? "", Game_Variables.day) });
+        _actions++;
+    }
+
+    /// <summary>How often the recorded run went back up to its last save, where its score stands (0 when nothing is recorded).</summary>
+    public int Rewinds => _lines == null ? 0 : RewindsIn(_lines.Take(_lines.FindLastIndex(line => line.Save != null) + 1));
+
+    /// <summary>How often the recorded run went back so far, its last save or not.</summary>
+    public int RewindsRecorded => _lines == null ? 0 : RewindsIn(_lines);
+
+    private static int RewindsIn(IEnumerable<RunLine> lines) => lines.Count(line => line.Action?.Kind == RunActionKind.Rewound);
 
     /// <summary>
     /// The game is being saved as <paramref name="generation"/>: the record gets the save with the
@@ -250,15 +294,22 @@ public sealed class RunRecorder : IWorldSystem
         }
     }
 
-    private void Add(RunActionKind kind, string? path, int? generation = null, float? value = null, string? text = null, bool? finished = null)
+    private void Add(RunActionKind kind, string? path, int? generation = null, float? value = null, string? text = null, bool? finished = null, string? recorded = null)
     {
-        if (_lines == null || _quietUntilNextScene)
+        if (Replaying)
         {
             return;
         }
         var scene = _world.CurrentScene?.Name ?? "";
-        long? step = lvl_params.AreaKeys.Contains(scene) ? StepsNow - _sceneStart : null;
-        _lines.Add(new RunLine { Generation = generation ?? NextGeneration, Action = new RunAction(kind, scene, Game_Variables.day, step, path, value, text, finished) });
+        var onDay = lvl_params.AreaKeys.Contains(scene);
+        var action = new RunAction(kind, scene, Game_Variables.day, onDay ? StepsNow - _sceneStart : null, path, value, text, finished, onDay ? DayMinute() : null);
+        Journal.Add(action);
+        _actedThisStep = true;
+        if (_lines == null || _quietUntilNextScene)
+        {
+            return;
+        }
+        _lines.Add(new RunLine { Generation = generation ?? NextGeneration, Action = recorded == null ? action : action with { Text = recorded } });
         _actions++;
     }
 
@@ -266,7 +317,47 @@ public sealed class RunRecorder : IWorldSystem
     {
     }
 
+    // The state's deeds of this step are the player's when they came of his action in it; others (a screen setting itself up) are not his to take back.
+    private bool _actedThisStep;
+
+    private void NoteDeeds()
+    {
+        var deeds = Deeds.TakeAll();
+        if (_actedThisStep && !Replaying)
+        {
+            var scene = _world.CurrentScene?.Name ?? "";
+            foreach (var deed in deeds)
+            {
+                Journal.Add(new RunAction(RunActionKind.Did, scene, Game_Variables.day, Deed: deed));
+            }
+        }
+        _actedThisStep = false;
+        Journal.StepEnded();
+    }
+
+    // A selling day notes how far it has come once a second of real time, so a day cut short goes
+    // on from close to where it was, and at each whole hour of its clock, where the day can go back to.
+    private const int ReachedEverySteps = 60;
+    private const int MinutesPerHour = 60;
+    private int _hourNoted;
+
     void IWorldSystem.AfterLateFrameTicks(World world)
     {
+        NoteDeeds();
+        var scene = world.CurrentScene?.Name ?? "";
+        var step = StepsNow - _sceneStart;
+        if (world.PendingLoad != null || step == 0 || !lvl_params.AreaKeys.Contains(scene))
+        {
+            return;
+        }
+        // Followed while the journal is played again too, so the hour it noted is not noted twice.
+        var minute = DayMinute();
+        var hour = minute / MinutesPerHour ?? 0;
+        var newHour = hour > _hourNoted;
+        _hourNoted = Math.Max(_hourNoted, hour);
+        if (!Replaying && Journal.Morning != null && (newHour || step % ReachedEverySteps == 0))
+        {
+            Journal.Reached(new RunAction(RunActionKind.Reached, scene, Game_Variables.day, step, Minute: minute));
+        }
     }
 }

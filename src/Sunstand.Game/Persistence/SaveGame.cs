@@ -95,11 +95,14 @@ public sealed class SaveGame
     public float moneyBookOpening;
     public Dictionary<string, double> moneyBook;
 
+    // Added next: the seed the morning drew, so its day plays again as it did.
+    public int DaySeed;
+
     /// <summary>The members added after the original 67, in file order.</summary>
     public static readonly IReadOnlyList<string> AddedMembers =
     [
         nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay),
-        nameof(SaveGeneration), nameof(moneyBookOpening), nameof(moneyBook),
+        nameof(SaveGeneration), nameof(moneyBookOpening), nameof(moneyBook), nameof(DaySeed),
     ];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
@@ -180,6 +183,7 @@ public sealed class SaveGame
         SaveGeneration = Game_Variables.SaveGeneration;
         moneyBookOpening = Game_Variables.MoneyBookOpening;
         moneyBook = MoneyFlows.All.ToDictionary(f => f.ToString(), f => Game_Variables.MoneyBook[(int)f]);
+        DaySeed = Game_Variables.DaySeed;
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -260,10 +264,13 @@ public sealed class SaveGame
         Game_Variables.SaveGeneration = SaveGeneration;
         Game_Variables.MoneyBookOpening = moneyBookOpening;
         Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => moneyBook.GetValueOrDefault(f.ToString()))];
+        Game_Variables.DaySeed = DaySeed;
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
         DayBook.BeginPeriod();
+        // Its chance goes on from where its morning began, so the morning plays as it did.
+        Game_Variables.SeedMorning();
     }
 
     /// <summary>Gives an added member the value a new game starts with (its file was written before the member existed).</summary>
@@ -295,6 +302,9 @@ public sealed class SaveGame
                 break;
             case nameof(moneyBook):
                 moneyBook = [];
+                break;
+            case nameof(DaySeed):
+                DaySeed = 0;
                 break;
         }
     }

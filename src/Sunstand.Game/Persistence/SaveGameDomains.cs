@@ -124,6 +124,8 @@ public static class SaveGameDomains
         MemberDomain.Count(nameof(SaveGame.SaveGeneration), r => ref r.SaveGeneration),
         MemberDomain.Real(nameof(SaveGame.moneyBookOpening), r => ref r.moneyBookOpening, -MoneyLimit, MoneyLimit, Game_Variables.StartMoney),
         MemberDomain.Sums(nameof(SaveGame.moneyBook), r => ref r.moneyBook, [.. MoneyFlows.All.Select(f => f.ToString())], MoneyLimit),
+        // Any number seeds the day's chance.
+        MemberDomain.Whole(nameof(SaveGame.DaySeed), r => ref r.DaySeed, int.MinValue, int.MaxValue),
     ];
 
     /// <summary>What several members hold together; kept once every member is in its own domain.</summary>

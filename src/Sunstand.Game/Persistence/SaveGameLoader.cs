@@ -107,7 +107,7 @@ public partial class SaveGameLoader : Component
         }
         // A challenge goes on in its record; a game without one is a normal game.
         Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Code ?? "";
-        World.LoadScene("ManagerMenu");
+        OpenMorning(path, record);
     }
 
     /// <summary>The slot's file could not be opened a moment ago: reads every slot again.</summary>
@@ -150,6 +150,7 @@ public partial class SaveGameLoader : Component
         {
             return;
         }
+        SlotJournal.Delete(getSavePath(index));
         if (SaveGameFile.Delete(getSavePath(index)))
         {
             VesperConsole.LogtoDebug("SaveGame deleted");

@@ -42,18 +42,23 @@ public class SaveLoadManager : Component
         }
         LastFailure = SaveGameFile.Write(SavePath, new SaveGame(), out var json,
             writeFirst: () => SlotCompanionFiles.Commit(World, SavePath, Game_Variables.SaveGeneration));
+        var recorder = RunRecorder.For(World);
         if (LastFailure != null)
         {
+            // The slot's journal stays with the save it belongs to; this morning has none to start from.
+            recorder.Journal.Stop();
             VesperConsole.LogtoDebug("<b> Game not saved </b>");
             return false;
         }
         VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");
+        recorder.Journal.Begin(SavePath, new JournalMorning(Game_Variables.day, Game_Variables.DaySeed));
         VesperConsole.LogGrey(SavePath + "\n" + json);
         return true;
     }
 
     public void KillSaveGame()
     {
+        SlotJournal.Delete(SavePath);
         if (SaveGameFile.Delete(SavePath))
         {
             VesperConsole.LogtoDebug("SaveGame deleted");

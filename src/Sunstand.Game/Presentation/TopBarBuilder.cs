@@ -8,7 +8,7 @@ namespace Sunstand.Game.Presentation;
 
 /// <summary>
 /// The top bar of the manager screen and the selling day: four stock chips and the money,
-/// on one card along the top edge. The money pops and tints green or red when it flashes.
+/// on one card along the top edge (on the manager screen the undo sits between them). The money pops and tints green or red when it flashes.
 /// </summary>
 public static class TopBarBuilder
 {
@@ -19,9 +19,13 @@ public static class TopBarBuilder
 
     private static readonly string[] ChipNames = ["Lemons", "Sugar", "Ice", "Cups"];
 
-    public static TopUIVisualize Build(SceneObject canvas)
+    /// <summary>
+    /// The bar; <paramref name="besideMoney"/> wider by that much for a control of the screen's
+    /// own between the stock and the money (<see cref="TopUIVisualize.BesideMoney"/>).
+    /// </summary>
+    public static TopUIVisualize Build(SceneObject canvas, float besideMoney = 0f)
     {
-        var width = (ChipWidth * 4) + MoneyWidth + (Gap * 6);
+        var width = (ChipWidth * 4) + MoneyWidth + (Gap * 6) + (besideMoney > 0f ? besideMoney + Gap : 0f);
         var bar = Ui.Image(canvas, "TopBar", Palette.Cream, Height * 0.5f);
         bar.Rect.Place(Anchors.Top, 0, 24, width, Height);
         bar.Shadow = UiKit.CardShadow;
@@ -42,6 +46,13 @@ public static class TopBarBuilder
             var ingredient = i;
             Tooltips.Add(chip.Object, () => Tooltips.StockKey(ingredient), _ => Tooltips.StockText(ingredient));
             x += ChipWidth + Gap;
+        }
+
+        if (besideMoney > 0f)
+        {
+            var beside = Ui.Panel(bar.Object, "BesideMoney");
+            beside.Place(Anchors.Left, x, 0, besideMoney, Height - 16);
+            top.BesideMoney = beside.Object;
         }
 
         var money = Ui.Image(bar.Object, "Money", Palette.Sand, (Height - 20) * 0.5f);

@@ -19,6 +19,9 @@ public sealed class TopUIVisualize : Component
 
     public UiText? Money;
 
+    /// <summary>The room for a screen's own control beside the money, when the screen asked for one.</summary>
+    public SceneObject? BesideMoney;
+
     /// <summary>The money display's animator, with the triggers "green" and "red".</summary>
     public Animator? moneyAnim;
 

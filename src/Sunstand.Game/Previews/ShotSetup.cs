@@ -1,3 +1,4 @@
+using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Settings;
 using Sunstand.Game.State;
@@ -20,6 +21,9 @@ public sealed record ShotSetup
     /// <summary>The UI size in percent (80 … 150), as the options set it.</summary>
     public int? UiScalePercent { get; init; }
 
+    /// <summary>Seed of the picture's random draws, the game's and the looks' (an area's come from its morning's seed, drawn from it).</summary>
+    public int? Seed { get; init; }
+
     public void Apply()
     {
         if (UiScalePercent is { } percent)
@@ -34,6 +38,12 @@ public sealed record ShotSetup
         if (Weather is { } forecast)
         {
             SampleGames.WithWeather(forecast);
+        }
+        if (Seed is { } seed)
+        {
+            RandomSource.Game.Seed(seed);
+            RandomSource.Cosmetic.Seed(seed);
+            Game_Variables.BeginMorning();
         }
     }
 }

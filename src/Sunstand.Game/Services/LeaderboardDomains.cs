@@ -36,13 +36,15 @@ public static class LeaderboardDomains
             e => float.IsFinite(e.Difficulty) && e.Difficulty >= 0f && e.Difficulty <= SaveGameDomains.HighestDifficulty),
         new(nameof(LeaderboardEntry.Order), $"0 to {OrderLimit - 1}, clamped",
             e => e.Order = Math.Clamp(e.Order, 0, OrderLimit - 1), e => e.Order >= 0 && e.Order < OrderLimit),
+        new(nameof(LeaderboardEntry.Rewinds), $"0 to {SaveGameDomains.CountLimit}, clamped",
+            e => e.Rewinds = Math.Clamp(e.Rewinds, 0, SaveGameDomains.CountLimit), e => e.Rewinds >= 0 && e.Rewinds <= SaveGameDomains.CountLimit),
     ];
 
     public static IReadOnlyList<RecordRule<LeaderboardFile>> FileTable { get; } =
     [
         new(nameof(LeaderboardFile.Version), $"{LeaderboardFile.CurrentVersion}, the version this game writes",
             f => f.Version = LeaderboardFile.CurrentVersion, f => f.Version == LeaderboardFile.CurrentVersion),
-        new(nameof(LeaderboardFile.Boards), $"at most {MaxBoards} boards, ids of 1 to {MaxIdLength} characters, each at most {LeaderboardStore.MaxEntriesPerBoard} entries of different players in their domains",
+        new(nameof(LeaderboardFile.Boards), $"at most {MaxBoards} boards, ids of 1 to {MaxIdLength} characters, each with at most {LeaderboardStore.MaxEntriesPerBoard} players on either view, a player's best run and his best straight through when that is another, in their domains",
             f => f.Boards = KeptBoards(f.Boards), f => f.Boards != null && BoardsHold(f.Boards)),
         // After the boards: a running number above every entry's, so a new report ranks after the equal scores before it.
         new(nameof(LeaderboardFile.NextOrder), $"above every entry's running number, at most {OrderLimit}",
@@ -78,12 +80,16 @@ public static class LeaderboardDomains
         (file.Boards ?? []).Values.Where(b => b != null).SelectMany(b => b).Where(e => e != null).Select(e => e.Order).DefaultIfEmpty(-1).Max();
 
     private static bool BoardsHold(Dictionary<string, List<LeaderboardEntry>> boards) =>
-        boards.Count <= MaxBoards && boards.All(b => IsId(b.Key) && b.Value != null && b.Value.Count <= LeaderboardStore.MaxEntriesPerBoard
+        boards.Count <= MaxBoards && boards.All(b => IsId(b.Key) && b.Value != null && b.Value.Count <= 2 * LeaderboardStore.MaxEntriesPerBoard
             && b.Value.All(e => e != null && EntryTable.All(rule => rule.Holds(e)))
-            && b.Value.Select(e => e.Name).Distinct(StringComparer.OrdinalIgnoreCase).Count() == b.Value.Count);
+            && b.Value.Select(PlayerAndKind).Distinct().Count() == b.Value.Count
+            && LeaderboardStore.WithoutOvertaken(b.Value).Count == b.Value.Count);
 
-    // Each entry in its domain, one per player (the best score; of equal ones the first), the best
-    // players of each board, and the boards reported to most recently.
+    // A player has one entry of each kind: runs straight through, and runs that went back.
+    private static (string, bool) PlayerAndKind(LeaderboardEntry e) => (e.Name.ToUpperInvariant(), e.Rewinds == 0);
+
+    // Each entry in its domain, one per player and kind (the best score; of equal ones the first), the
+    // best players of each board on either view, and the boards reported to most recently.
     private static Dictionary<string, List<LeaderboardEntry>> KeptBoards(Dictionary<string, List<LeaderboardEntry>>? boards)
     {
         var kept = new List<(string Id, List<LeaderboardEntry> Entries)>();
@@ -108,7 +114,7 @@ public static class LeaderboardDomains
                 {
                     continue;
                 }
-                var same = best.FindIndex(e => LeaderboardStore.SameName(e.Name, entry.Name));
+                var same = best.FindIndex(e => LeaderboardStore.SameName(e.Name, entry.Name) && (e.Rewinds == 0) == (entry.Rewinds == 0));
                 if (same < 0)
                 {
                     best.Add(entry);
@@ -118,7 +124,7 @@ public static class LeaderboardDomains
                     best[same] = entry;
                 }
             }
-            kept.Add((id, [.. best.OrderByDescending(e => e.Score).ThenBy(e => e.Order).Take(LeaderboardStore.MaxEntriesPerBoard)]));
+            kept.Add((id, [.. LeaderboardStore.Trim(LeaderboardStore.WithoutOvertaken(best)).OrderByDescending(e => e.Score).ThenBy(e => e.Order)]));
         }
         var latest = kept.OrderByDescending(b => b.Entries.Select(e => e.Order).DefaultIfEmpty(-1).Max()).Take(MaxBoards).Select(b => b.Id).ToHashSet(StringComparer.Ordinal);
         var result = new Dictionary<string, List<LeaderboardEntry>>(StringComparer.Ordinal);

@@ -26,6 +26,9 @@ public sealed class PlayGames : Component
     /// <summary>The score to send; callers set it before each report.</summary>
     public int playerScore;
 
+    /// <summary>How often the run behind the score went back; callers set it with the score.</summary>
+    public int PlayerRewinds;
+
     public string leaderboardID = ConfiguredLeaderboardId;
 
     /// <summary>The achievement <see cref="UnlockAchievement"/> reports.</summary>
@@ -111,7 +114,7 @@ public sealed class PlayGames : Component
     {
         if (IsSignedIn)
         {
-            var stored = LeaderboardStore.Report(BoardPath, CurrentBoard, LocalUserName, playerScore, Game_Variables.day, Game_Variables.difficulty);
+            var stored = LeaderboardStore.Report(BoardPath, CurrentBoard, LocalUserName, playerScore, Game_Variables.day, Game_Variables.difficulty, PlayerRewinds);
             PendingReports++;
             StartSequence(Complete(stored));
         }

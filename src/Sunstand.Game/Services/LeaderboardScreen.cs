@@ -33,9 +33,20 @@ public sealed class LeaderboardScreen : Component
     private const float RowGap = 6f;
     private const float RowsTop = 144f;
 
+    private const float FilterWidth = 400f;
+    private const float RewindsWidth = 110f;
+
     private readonly List<LeaderboardEntry> _shown = [];
+    private UiRect? _card;
+    private SceneObject? _rows;
+    private string _storePath = "";
+    private string _board = "";
+    private string _player = "";
 
     public Page Showing { get; private set; }
+
+    /// <summary>Only runs that never went back are shown (a challenge's board offers it).</summary>
+    public bool WithoutRewinds { get; private set; }
 
     /// <summary>The entries in their rows, top to bottom.</summary>
     public IReadOnlyList<LeaderboardEntry> Shown => _shown;
@@ -75,6 +86,7 @@ public sealed class LeaderboardScreen : Component
     private void Build(SceneObject canvas, Page page, string storePath, string board, string playerName)
     {
         Showing = page;
+        (_storePath, _board, _player) = (storePath, board, playerName);
         var dim = Ui.Image(canvas, "Dimmer", Palette.Night.WithAlpha(0.55f));
         dim.Rect.Stretch();
         dim.Object.Add<UiButton>().Clicked += Close;
@@ -93,15 +105,39 @@ public sealed class LeaderboardScreen : Component
             I18n.Fields[page == Page.Leaderboard ? TextKeys.ScoreOnline : TextKeys.AchievementsTitle], TextRole.Title);
         title.Wrap = false;
         title.AutoShrink = true;
-        title.Rect.StretchHorizontally(0f, 32, 88, 144, 32 + closeWidth + 24);
+        // A challenge's board can leave out the runs that went back.
+        var filters = page == Page.Leaderboard && board.StartsWith(PlayGames.ChallengeBoardPrefix, StringComparison.Ordinal);
+        title.Rect.StretchHorizontally(0f, 32, 88, 144, 32 + closeWidth + 24 + (filters ? FilterWidth + 16 : 0f));
+        if (filters)
+        {
+            var filter = UiKit.Button(card.Object, "RewindFilter", I18n.Fields[TextKeys.LeaderboardWithoutRewinds], ButtonKind.Neutral, small: true, icon: Icons.Undo);
+            filter.Rect.Place(Anchors.TopRight, -32 - closeWidth - 16, 32 + ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) / 2), FilterWidth, UiKit.SmallButtonHeight);
+            filter.Clicked += () =>
+            {
+                WithoutRewinds = !WithoutRewinds;
+                ShellWidgets.Label(filter).Text = I18n.Fields[WithoutRewinds ? TextKeys.LeaderboardAllRuns : TextKeys.LeaderboardWithoutRewinds];
+                Fill();
+            };
+        }
+        _card = card.Rect;
+        _rows = Ui.Panel(card.Object, "Rows").Object;
+        _rows.Rect().Stretch(32, RowsTop, 32, 32);
+        Fill();
+    }
 
-        var rows = Ui.Panel(card.Object, "Rows");
-        rows.Stretch(32, RowsTop, 32, 32);
-        var used = page == Page.Leaderboard
-            ? FillBoard(rows.Object, LeaderboardStore.Board(storePath, board), playerName)
-            : FillAchievements(rows.Object, LeaderboardStore.Achievements(storePath));
-        // The card ends below its last row (an empty board keeps room for its note).
-        card.Rect.Size = new(CardWidth, RowsTop + MathF.Max(used, 3 * (RowHeight + RowGap)) + 32f - RowGap);
+    // The rows of the page as it stands; the card ends below the last (an empty board keeps room for its note).
+    private void Fill()
+    {
+        foreach (var row in _rows!.Children.ToList())
+        {
+            row.Destroy();
+        }
+        _shown.Clear();
+        OwnRow = -1;
+        var used = Showing == Page.Leaderboard
+            ? FillBoard(_rows, LeaderboardStore.Board(_storePath, _board, WithoutRewinds), _player)
+            : FillAchievements(_rows, LeaderboardStore.Achievements(_storePath));
+        _card!.Size = new(CardWidth, RowsTop + MathF.Max(used, 3 * (RowHeight + RowGap)) + 32f - RowGap);
     }
 
     /// <summary>Fills the rows; returns the height they take.</summary>
@@ -152,9 +188,21 @@ public sealed class LeaderboardScreen : Component
         score.Wrap = false;
         score.Rect.Place(Anchors.Right, -24, 0, 220, RowHeight);
 
+        if (entry.Rewinds > 0)
+        {
+            // How often the run went back, beside its score.
+            var rewinds = Ui.Panel(back.Object, "Rewinds");
+            rewinds.Place(Anchors.Right, -24 - 220 - 8, 0, RewindsWidth, RowHeight);
+            Ui.Icon(rewinds.Object, "Icon", Icons.Undo).Rect.Place(Anchors.Left, 0, 0, 36, 36);
+            var count = UiKit.Label(rewinds.Object, "Count", Figures.Whole(entry.Rewinds), TextRole.Number, Palette.InkGrey);
+            count.Wrap = false;
+            count.AutoShrink = true;
+            count.Rect.Stretch(44, 0, 0, 0);
+        }
+
         const float nameLeft = 104f;
         const float youWidth = 96f;
-        var nameRight = 24f + 220f + 16f + (own ? youWidth + 16f : 0f);
+        var nameRight = 24f + 220f + 16f + RewindsWidth + (own ? youWidth + 16f : 0f);
         // A typed name is the player's own text: shown as written, never read as tags.
         var name = UiKit.Label(back.Object, "Name", RichText.Escape(entry.Name), TextRole.Body);
         name.Bold = own;

@@ -21,6 +21,9 @@ public sealed class LeaderboardEntry
 
     /// <summary>When it was recorded, as a running number: of equal scores the earlier one ranks first.</summary>
     public long Order { get; set; }
+
+    /// <summary>How often the run went back (a choice taken back, a day played again); 0 for a run straight through.</summary>
+    public int Rewinds { get; set; }
 }
 
 /// <summary>The leaderboard file: the boards by identifier and the achievements unlocked.</summary>
@@ -36,7 +39,8 @@ public sealed class LeaderboardFile
 
 /// <summary>
 /// The game's own leaderboard: the best score of every player name, per board, in one small JSON
-/// file in the data folder. Nothing goes over the network. Every operation reads the file afresh,
+/// file in the data folder. A board shows every player's best run, or only runs that never went
+/// back: a player whose best run went back keeps his best run without going back beside it. Nothing goes over the network. Every operation reads the file afresh,
 /// so a second copy of the game or a restart sees the same board; writes are atomic. A file that
 /// cannot be read is moved aside and the board starts empty.
 /// </summary>
@@ -129,15 +133,15 @@ public static class LeaderboardStore
         }
     }
 
-    /// <summary>The board's entries, best first (equal scores: the earlier first).</summary>
-    public static List<LeaderboardEntry> Board(string path, string board) => Ranked(Read(path), board);
+    /// <summary>The board's players, each by his best run, best first (equal scores: the earlier first); <paramref name="withoutRewinds"/> counts only runs that never went back.</summary>
+    public static List<LeaderboardEntry> Board(string path, string board, bool withoutRewinds = false) => Ranked(Read(path), board, withoutRewinds);
 
     /// <summary>
     /// Records a score for a player: it replaces the player's entry only when it is higher. True
     /// when the board holds the score (or a better one of the same player) afterwards; false when
     /// the name is empty or the file could not be written.
     /// </summary>
-    public static bool Report(string path, string board, string playerName, long score, int day = 0, float difficulty = 0f)
+    public static bool Report(string path, string board, string playerName, long score, int day = 0, float difficulty = 0f, int rewinds = 0)
     {
         var name = CleanName(playerName);
         if (name.Length == 0 || board.Length == 0)
@@ -153,22 +157,26 @@ public static class LeaderboardStore
             entries = [];
             file.Boards[board] = entries;
         }
-        var mine = entries.Find(e => SameName(e.Name, name));
-        if (mine != null && mine.Score >= score)
+        var mine = entries.FindAll(e => SameName(e.Name, name));
+        // A run straight through is held to the player's best such run; one that went back to his best of all.
+        var kept = mine.Find(e => (e.Rewinds == 0) == (rewinds == 0));
+        var rival = rewinds == 0 ? kept : mine.MaxBy(e => e.Score);
+        if (rival != null && rival.Score >= score)
         {
             return true;
         }
-        if (mine == null)
+        if (kept == null)
         {
-            mine = new LeaderboardEntry();
-            entries.Add(mine);
+            kept = new LeaderboardEntry();
+            entries.Add(kept);
         }
-        mine.Name = name;
-        mine.Score = score;
-        mine.Day = day;
-        mine.Difficulty = difficulty;
-        mine.Order = file.NextOrder++;
-        file.Boards[board] = Trim(Ranked(file, board));
+        kept.Name = name;
+        kept.Score = score;
+        kept.Day = day;
+        kept.Difficulty = difficulty;
+        kept.Rewinds = rewinds;
+        kept.Order = file.NextOrder++;
+        file.Boards[board] = Trim(WithoutOvertaken(entries));
         return Write(path, file);
     }
 
@@ -212,13 +220,31 @@ public static class LeaderboardStore
         return 0;
     }
 
-    private static List<LeaderboardEntry> Ranked(LeaderboardFile file, string board) =>
-        file.Boards.TryGetValue(board, out var entries)
-            ? [.. entries.OrderByDescending(e => e.Score).ThenBy(e => e.Order)]
-            : [];
+    private static List<LeaderboardEntry> Ranked(LeaderboardFile file, string board, bool withoutRewinds = false) =>
+        file.Boards.TryGetValue(board, out var entries) ? Ranked(entries, withoutRewinds) : [];
 
-    private static List<LeaderboardEntry> Trim(List<LeaderboardEntry> ranked) =>
-        ranked.Count > MaxEntriesPerBoard ? ranked.GetRange(0, MaxEntriesPerBoard) : ranked;
+    private static List<LeaderboardEntry> Ranked(IEnumerable<LeaderboardEntry> entries, bool withoutRewinds) =>
+    [
+        .. entries.Where(e => !withoutRewinds || e.Rewinds == 0)
+            .GroupBy(e => e.Name, StringComparer.OrdinalIgnoreCase)
+            .Select(static player => player.OrderByDescending(e => e.Score).ThenBy(e => e.Order).First())
+            .OrderByDescending(e => e.Score).ThenBy(e => e.Order),
+    ];
+
+    // A run that went back and is no better than the same player's run straight through is shown on neither view.
+    internal static List<LeaderboardEntry> WithoutOvertaken(List<LeaderboardEntry> entries) =>
+        entries.FindAll(e => e.Rewinds == 0 || !entries.Exists(o => o.Rewinds == 0 && SameName(o.Name, e.Name) && o.Score >= e.Score));
+
+    // The players ranked on either view are kept, with both their entries; the lowest drop off first.
+    internal static List<LeaderboardEntry> Trim(List<LeaderboardEntry> entries)
+    {
+        var kept = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var withoutRewinds in (bool[])[false, true])
+        {
+            kept.UnionWith(Ranked(entries, withoutRewinds).Take(MaxEntriesPerBoard).Select(static e => e.Name));
+        }
+        return entries.FindAll(e => kept.Contains(e.Name));
+    }
 
     private static bool Write(string path, LeaderboardFile file)
     {

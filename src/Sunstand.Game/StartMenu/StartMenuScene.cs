@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
@@ -61,6 +62,9 @@ public static class StartMenuScene
         world.Scenes.Register(Name, Build, LoadingGame.FirstMenuBuildIndex);
     }
 
+    // Room for both long answers side by side.
+    private const float ResumeDialogWidth = 1560f;
+
     public static void Build(World world)
     {
         // Back at the start menu the running challenge is left: its record is written and closed.
@@ -103,6 +107,7 @@ public static class StartMenuScene
         delete.No.Clicked += deleter.Cancel;
         deleter.Dialog = delete.Panel;
         deleter.Question = delete.Text;
+        loader.OfferResume = (day, leftAt) => OfferResume(screen.Object, loader, day, leftAt);
         for (var i = 0; i < SaveGameFile.SlotCount; i++)
         {
             var index = i;
@@ -163,6 +168,16 @@ public static class StartMenuScene
         var version = UiKit.Line(screen, "Version", "", TextRole.Caption, Palette.InkGreyOnSand);
         version.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ScreenMargin + 24, ManagerMenuLayout.ScreenMargin + 176 + 8, 400, 32);
         version.Object.Add<getVersion>();
+    }
+
+    /// <summary>A day cut short: go on where it was left, or start it again from its morning (also by Escape).</summary>
+    private static void OfferResume(SceneObject screen, SaveGameLoader loader, int day, string leftAt)
+    {
+        string Said(string key, params object[] values) => string.Format(CultureInfo.CurrentCulture, I18n.Fields[key], values);
+        var resume = MenuDialogs.Build(screen, "ResumeDialog", I18n.Fields[TextKeys.ResumeTitle], Said(TextKeys.ResumeText, day),
+            Said(TextKeys.ResumeStartAgain, day), Said(TextKeys.ResumeContinue, day, leftAt), ButtonKind.Primary, loader.ContinueDay, ResumeDialogWidth);
+        resume.No.Clicked += loader.StartDayAgain;
+        resume.Panel.SetActive(true);
     }
 
     /// <summary>The slot panel with its <see cref="SaveGameLoader"/> (on the new-game screen: empty slots invite a new game).</summary>

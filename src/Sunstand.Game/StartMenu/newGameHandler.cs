@@ -147,9 +147,10 @@ public class newGameHandler : Component
         if (code != null)
         {
             Game_Variables.BeginChallenge(code, ChallengeCode.Season(code), Difficulties[ChallengeCode.DifficultyPosition(code)]);
-            RandomSource.Game.Seed(ChallengeCode.Seed(code));
             RunRecorder.For(World).Begin(slot, code, name);
         }
+        // The first morning's seed, which also seeds the game's chance: from the code in a challenge, from the program's chance otherwise.
+        Game_Variables.BeginMorning();
         SceneLoader.LoadScene(World, World.Scenes.Contains(TutorialScene) ? TutorialScene : FirstDayScene);
     }
 

@@ -32,6 +32,8 @@ public static class ChallengeCode
     {
         Customers = 1,
         Weather = 2,
+        Morning = 3,
+        Looks = 4,
     }
 
     /// <summary>
@@ -73,7 +75,7 @@ public static class ChallengeCode
         return string.Create(CultureInfo.InvariantCulture, $"{WeekPrefix}-{ISOWeek.GetYear(date)}-{ISOWeek.GetWeekOfYear(date):00}");
     }
 
-    /// <summary>The seed of the game's chance at the start of a challenge.</summary>
+    /// <summary>The seed a challenge's run is reported under (its chance comes from its days' seeds).</summary>
     public static int Seed(string code) => unchecked((int)Hash(code));
 
     /// <summary>The difficulty's slider position (0 easy, 1 normal, 2 hard) the code plays at.</summary>
@@ -86,14 +88,22 @@ public static class ChallengeCode
     public static int DaySeed(string code, int day, Draws draws) =>
         unchecked((int)Hash(string.Create(CultureInfo.InvariantCulture, $"{code}/{day}/{(int)draws}")));
 
-    /// <summary>In a challenge, seeds the game's chance for this day's draws of this kind; a normal game keeps its unseeded chance.</summary>
-    public static void SeedDay(Draws draws)
-    {
-        if (Game_Variables.ActiveChallengeCode.Length > 0)
-        {
-            RandomSource.Game.Seed(DaySeed(Game_Variables.ActiveChallengeCode, Game_Variables.day, draws));
-        }
-    }
+    /// <summary>The seed of one day's draws of one kind in a normal game: from the seed its morning drew.</summary>
+    public static int DaySeed(int morningSeed, Draws draws) =>
+        unchecked((int)Hash(string.Create(CultureInfo.InvariantCulture, $"{morningSeed}/{(int)draws}")));
+
+    /// <summary>Seeds the game's chance for this day's draws of this kind: from the code in a challenge, from the morning's seed otherwise.</summary>
+    public static void SeedDay(Draws draws) => RandomSource.Game.Seed(TodaysSeed(draws));
+
+    /// <summary>
+    /// Seeds the looks of a selling day (its people's names and figures, its scenery) from the day's
+    /// seed too, so a day played again from its morning looks as it did.
+    /// </summary>
+    public static void SeedLooks() => RandomSource.Cosmetic.Seed(TodaysSeed(Draws.Looks));
+
+    private static int TodaysSeed(Draws draws) => Game_Variables.ActiveChallengeCode.Length > 0
+        ? DaySeed(Game_Variables.ActiveChallengeCode, Game_Variables.day, draws)
+        : DaySeed(Game_Variables.DaySeed, draws);
 
     // FNV-1a: the same number on every machine and in every run (string hashes are not).
     private static uint Hash(string text)

@@ -49,7 +49,11 @@ public static partial class Game_Variables
     /// <summary>The areas up to this index are open.</summary>
     public static void UnlockAreasUpTo(int area) => LVLUnlocked = area;
 
-    public static void DadHasHelped() => dadHelped = true;
+    public static void DadHasHelped()
+    {
+        dadHelped = true;
+        Deeds.Note(new Deed(DeedKind.DadHelp));
+    }
 
     public static void DadHasReviewed() => dadReviewd = true;
 

@@ -15,6 +15,7 @@ public static partial class Game_Variables
         whichResearch = which;
         researchTimeLeft = days;
         totalResearchTime = days;
+        Deeds.Note(new Deed(DeedKind.Training, which));
     }
 
     /// <summary>The full length of the running training, worked out again for a file that did not keep it.</summary>

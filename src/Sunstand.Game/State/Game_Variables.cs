@@ -263,6 +263,7 @@ public static partial class Game_Variables
         totalHiredEntertaimentStaff = 0;
         totalOutOfBusiness = 0;
         MoneySpentTotal = 0f;
+        DaySeed = 0;
 
         costumersScore = 0;
         StaffScore = 0;

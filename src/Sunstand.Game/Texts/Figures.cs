@@ -101,6 +101,14 @@ public static class Figures
     public static string HoursMinutes(int minutes) =>
         string.Format(Numbers, "{0:00}:{1:00}", minutes / MinutesPerHour, minutes % MinutesPerHour);
 
+    /// <summary>A time of the day to the minute: "14:40", or on a twelve-hour clock "2:40 PM".</summary>
+    public static string ClockTime(int hour, int minute, bool twelveHours) =>
+        twelveHours
+            ? string.Format(Numbers, "{0}:{1:00} {2}", hour > HoursOnDial ? hour - HoursOnDial : hour, minute, hour >= HoursOnDial ? "PM" : "AM")
+            : string.Format(Numbers, "{0}:{1:00}", hour, minute);
+
+    private const int HoursOnDial = 12;
+
     /// <summary>Whether the language's clock reads 1 PM rather than 13:00.</summary>
     public static bool TwelveHourClock => Current.TwelveHourClock;
 

@@ -47,6 +47,11 @@ public static partial class TextKeys
     public const string StartChooseSlot = "startChooseSlot";
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
+    public const string ResumeTitle = "resumeTitle";
+    [TextArgs(1)] public const string ResumeText = "resumeText";
+    [TextArgs(2)] public const string ResumeContinue = "resumeContinue";
+    [TextArgs(1)] public const string ResumeStartAgain = "resumeStartAgain";
+    public const string ResumeMorning = "resumeMorning";
     public const string StartDelete = "startDelete";
     public const string StartDeleteTitle = "startDeleteTitle";
     [TextArgs(1)] public const string StartDeleteText = "startDeleteText";

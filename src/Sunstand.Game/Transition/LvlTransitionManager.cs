@@ -125,6 +125,8 @@ public sealed class LvlTransitionManager : Component
         {
             DayHistory.Add(played);
         }
+        // The next morning's seed goes into its save.
+        Game_Variables.BeginMorning();
         SaveThenGoOn(retry: false);
     }
 

@@ -79,4 +79,31 @@ public sealed class FixedStepTests
         }
         Assert.Equal(5, counter.PressesSeen);
     }
+
+    [Fact]
+    public void Work_between_steps_runs_before_the_next_step_in_order_each_after_the_steps_the_one_before_took()
+    {
+        var (host, counter) = Start(60);
+        var world = host.World;
+        var seen = new List<(string Who, int Ticks)>();
+        world.BetweenSteps(() =>
+        {
+            seen.Add(("first", counter.Ticks));
+            // Steps of its own, as a replay takes: the second waits for them rather than running inside them.
+            world.Step(World.StepSeconds);
+            world.Step(World.StepSeconds);
+            seen.Add(("first done", counter.Ticks));
+        });
+        world.BetweenSteps(() => seen.Add(("second", counter.Ticks)));
+        var before = counter.Ticks;
+        Assert.Empty(seen);
+
+        world.Step(World.StepSeconds);
+
+        Assert.Equal([("first", before), ("first done", before + 2), ("second", before + 2)], seen);
+        Assert.Equal(before + 3, counter.Ticks);
+        // Done once: the next step has nothing left to run.
+        world.Step(World.StepSeconds);
+        Assert.Equal(3, seen.Count);
+    }
 }

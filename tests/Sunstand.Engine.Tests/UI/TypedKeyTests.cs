@@ -24,6 +24,25 @@ public class TypedKeyTests
         }
     }
 
+    [Theory]
+    [InlineData('z', false, Key.Undo)]
+    [InlineData('Z', false, Key.Undo)]
+    [InlineData('z', true, Key.Redo)]
+    [InlineData('y', false, Key.Redo)]
+    [InlineData('y', true, Key.Redo)]
+    [InlineData('x', false, Key.None)]
+    public void A_letter_with_control_presses_the_shortcut_of_the_letter_the_layout_types(char letter, bool shift, Key expected)
+    {
+        var input = new InputState();
+        input.SetKey(Key.LeftControl, true);
+        input.SetKey(Key.LeftShift, shift);
+        input.PressWithControl(letter);
+        foreach (var key in (Key[])[Key.Undo, Key.Redo])
+        {
+            Assert.Equal(key == expected, input.WasPressed(key));
+        }
+    }
+
     [Fact]
     public void A_key_read_by_its_character_is_down_on_the_frames_it_types_a_key_by_place_while_held()
     {

@@ -2,7 +2,7 @@ using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Day;
 
-/// <summary>A challenge code gives every player the same summer, whatever chance the program started with.</summary>
+/// <summary>A challenge code gives every player the same summer, whatever chance the program started with; a normal game's days come from its mornings' seeds.</summary>
 public sealed class ChallengeDrawTests : DayFixture
 {
     private const string Code = "LEMON-4821";
@@ -16,6 +16,8 @@ public sealed class ChallengeDrawTests : DayFixture
         for (var day = 0; day < days.Length; day++)
         {
             Game_Variables.day = day;
+            // As each day's transition does before its save.
+            Game_Variables.BeginMorning();
             Game_Variables.setWeather();
             days[day] = (Game_Variables.weatherForecast, Game_Variables.tempInCelsius);
         }
@@ -56,8 +58,22 @@ public sealed class ChallengeDrawTests : DayFixture
     }
 
     [Fact]
-    public void A_normal_game_keeps_drawing_from_the_programs_chance()
+    public void A_normal_games_days_draw_from_their_mornings_seed_which_comes_from_the_programs_chance()
     {
-        Assert.NotEqual(TenDaysOfWeather(1, ""), TenDaysOfWeather(2, ""));
+        var first = TenDaysOfWeather(1, "");
+        Assert.NotEqual(first, TenDaysOfWeather(2, ""));
+        Assert.True(first.Distinct().Count() > 1);
+
+        // The saved morning decides the day, whatever the program's chance stands at.
+        (int, float) WeatherOfMorning(int programSeed, int morningSeed)
+        {
+            Reset(programSeed);
+            Game_Variables.ApplyNewGameValues();
+            Game_Variables.DaySeed = morningSeed;
+            Game_Variables.setWeather();
+            return (Game_Variables.weatherForecast, Game_Variables.tempInCelsius);
+        }
+        Assert.Equal(WeatherOfMorning(1, 77), WeatherOfMorning(2, 77));
+        Assert.Contains(Enumerable.Range(78, 10), seed => WeatherOfMorning(1, seed) != WeatherOfMorning(1, 77));
     }
 }

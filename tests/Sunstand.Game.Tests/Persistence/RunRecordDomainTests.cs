@@ -1,5 +1,6 @@
 using System.Reflection;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Persistence;
 
@@ -49,6 +50,9 @@ public sealed class RunRecordDomainTests
         { "empty action", "action 2 is empty" },
         { "control character in the scene", "its scene is not a name" },
         { "gap before the first day", "its gap: its day -1 is not 0 to" },
+        { "journal's progress line", "its kind Reached is kept in the journal only" },
+        { "a choice's deed", "it tells what a choice did, which only the journal keeps" },
+        { "minute past the day", "its minute 5000 is not 0 to" },
     };
 
     [Theory]
@@ -73,6 +77,9 @@ public sealed class RunRecordDomainTests
             case "saves going back": record.Saves.Add(new RunSave(0, 4, 12)); break;
             case "empty action": record.Actions[1] = null!; break;
             case "gap before the first day": record.Gap = new RunGap(-1, 3); break;
+            case "journal's progress line": record.Actions[2] = record.Actions[2] with { Kind = RunActionKind.Reached, Path = null }; break;
+            case "a choice's deed": record.Actions[4] = record.Actions[4] with { Deed = new Deed(DeedKind.Price, Amount: 1f) }; break;
+            case "minute past the day": record.Actions[2] = record.Actions[2] with { Minute = 5000 }; break;
             default: record.Actions[1] = record.Actions[1] with { Scene = "S1\u0000L1" }; break;
         }
 
@@ -83,11 +90,15 @@ public sealed class RunRecordDomainTests
     }
 
     [Fact]
-    public void Steps_start_again_after_a_load_and_on_another_day()
+    public void Steps_start_again_after_a_load_after_a_going_back_and_on_another_day()
     {
         var record = Genuine();
         // The load puts the game back to its morning: the day's scene begins again at step 0.
         record.Actions.Add(new RunAction(RunActionKind.Resume, "StartMenu", 1, Text: "0"));
+        record.Actions.Add(Press(1, 1));
+        // So does a day played again, its going back naming no control.
+        record.Actions.Add(Press(1, 900));
+        record.Actions.Add(new RunAction(RunActionKind.Rewound, "ManagerMenu", 1));
         record.Actions.Add(Press(1, 1));
         record.Actions.Add(Press(2, 0));
 

@@ -44,7 +44,7 @@ public class SaveGameTests
     [
         ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
         ("GameOver", "GameOver"), ("GameOverDay", "GameOverDay"), ("SaveGeneration", "SaveGeneration"),
-        ("moneyBookOpening", "MoneyBookOpening"), ("moneyBook", "MoneyBook"),
+        ("moneyBookOpening", "MoneyBookOpening"), ("moneyBook", "MoneyBook"), ("DaySeed", "DaySeed"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
@@ -200,9 +200,12 @@ public class SaveGameTests
         Game_Variables.MoneySpentTotal = 999f;
         Game_Variables.SaveGeneration = 7;
         Game_Variables.MoneyBook[(int)MoneyFlow.Sales] = 999f;
+        Game_Variables.DaySeed = 31;
         fx.SlotScreen().LoadSaveGame(1);
 
         Assert.Equal((0, 0, 0f, 0), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal, Game_Variables.SaveGeneration));
+        // The seed too: loading the file again plays its day as the first load did.
+        Assert.Equal(0, Game_Variables.DaySeed);
         // The game played before had ended; the older file's game has not, and plays on.
         Assert.Equal((false, 0), (Game_Variables.GameOver, Game_Variables.GameOverDay));
         // The money book opens at this load, with the cash the game was saved with and nothing moved yet.

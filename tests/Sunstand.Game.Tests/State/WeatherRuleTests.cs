@@ -22,6 +22,8 @@ public sealed class WeatherRuleTests : GameStateFixture, IDisposable
 
         for (var i = 0; i < draws; i++)
         {
+            // A day's weather comes from its morning's seed: one draw per morning.
+            Game_Variables.BeginMorning();
             Game_Variables.setWeather();
             var w = Game_Variables.weatherForecast;
             Assert.InRange(w, 0, 5);
@@ -41,13 +43,13 @@ public sealed class WeatherRuleTests : GameStateFixture, IDisposable
     }
 
     [Fact]
-    public void Weather_is_drawn_from_the_game_source_so_a_seed_repeats_the_forecast()
+    public void The_mornings_seed_repeats_the_forecast_whatever_the_game_source_drew_since()
     {
-        RandomSource.Game.Seed(7);
+        Game_Variables.DaySeed = 7;
         Game_Variables.setWeather();
         var first = (Game_Variables.weatherForecast, Game_Variables.tempInCelsius);
 
-        RandomSource.Game.Seed(7);
+        RandomSource.Game.Range(0, 1000);
         Game_Variables.setWeather();
 
         Assert.Equal(first, (Game_Variables.weatherForecast, Game_Variables.tempInCelsius));

@@ -158,7 +158,7 @@ public sealed class BuyMenu : Component
         Game_Variables.RecordStockBought(TotalMoney);
         for (var i = 0; i < Game_Variables.ItemsInStorage.Length && i < 4; i++)
         {
-            Game_Variables.AddToStock(i, BasketUnits(i));
+            Game_Variables.AddToStock(i, BasketUnits(i), BasketPacks(i));
         }
         var shown = WhichMenu;
         ClearData();
@@ -215,7 +215,7 @@ public sealed class BuyMenu : Component
         if (StockAmount != null)
         {
             var text = string.Format(CultureInfo.InvariantCulture, "{0} / {1} ", stock, capacity);
-            if (At(ItemsToBuyFirst, c) + At(ItemsToBuySecond, c) + At(ItemsToBuyThird, c) > 0)
+            if (BasketPacks(c) > 0)
             {
                 text += string.Format(CultureInfo.InvariantCulture, "(<color=green> +{0}</color>)", basket);
             }
@@ -292,6 +292,9 @@ public sealed class BuyMenu : Component
         (At(ItemsToBuyFirst, c) * At(buyAmountFirst, c))
         + (At(ItemsToBuySecond, c) * At(buyAmountSecond, c))
         + (At(ItemsToBuyThird, c) * At(buyAmountThird, c));
+
+    /// <summary>Packs of ingredient <paramref name="c"/> in the basket, all three rows.</summary>
+    public int BasketPacks(int c) => At(ItemsToBuyFirst, c) + At(ItemsToBuySecond, c) + At(ItemsToBuyThird, c);
 
     private void Open()
     {

@@ -42,7 +42,7 @@ public static class ManagerMenuScene
         var ui = canvas.Object.Add<ManagerScreenUIHandler>();
         var bottom = canvas.Object.Add<BottomButtonHandler>();
 
-        TopBarBuilder.Build(canvas.Object);
+        MorningUndo.Build(TopBarBuilder.Build(canvas.Object, MorningUndo.Width));
         ui.UseMenus(ManagerMenus.All);
         var pages = BuildMenuObjects(canvas.Object, ui);
         FillMenus(ui, pages);

@@ -131,8 +131,10 @@ public sealed class EndGameTests : IDisposable
         _f.RunUntilLoaded(FlowScenes.ManagerMenu, 400);
     }
 
-    [Fact]
-    public void A_challenges_score_goes_to_its_codes_board_and_the_card_shows_the_place_there_and_the_run_file()
+    [Theory]
+    [InlineData(0, "no rewinds")]
+    [InlineData(2, "rewound 2×")]
+    public void A_challenges_score_goes_to_its_codes_board_and_the_card_shows_the_place_there_the_rewinds_and_the_run_file(int rewinds, string said)
     {
         const string code = "LEMON-4821";
         var boards = LeaderboardStore.DefaultPath();
@@ -142,7 +144,13 @@ public sealed class EndGameTests : IDisposable
         LeaderboardStore.Report(boards, PlayGames.BoardOf("OTHER-1"), "Kofi", 1);
         LeaderboardStore.Report(boards, PlayGames.ConfiguredLeaderboardId, "Noor", 7);
         Game_Variables.ActiveChallengeCode = code;
-        RunRecorder.For(_f.World).Begin(0, code, "Mia");
+        var recorder = RunRecorder.For(_f.World);
+        recorder.Begin(0, code, "Mia");
+        for (var i = 0; i < rewinds; i++)
+        {
+            recorder.Rewound();
+        }
+        recorder.Commit(SaveGameFile.SlotPath(0), Game_Variables.SaveGeneration + 1);
         OpenReview();
 
         while (Review.PageKey != "DadFazit2")
@@ -154,7 +162,10 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("Noor", Assert.Single(LeaderboardStore.Board(boards, PlayGames.ConfiguredLeaderboardId)).Name);
         Assert.Equal("Kofi", Assert.Single(LeaderboardStore.Board(boards, PlayGames.BoardOf("OTHER-1"))).Name);
         Assert.True(Shown("Challenge"));
-        Assert.Equal("Challenge LEMON-4821: place 3 of 4", _f.Host.PlainTextOf("ScoreCard/Content/Challenge/Place"));
+        Assert.Equal("Challenge LEMON-4821: place 3 of 4 · " + said, _f.Host.PlainTextOf("ScoreCard/Content/Challenge/Place"));
+        // The board keeps how often the run went back; its view of runs straight through leaves such a run out.
+        Assert.Equal(rewinds, LeaderboardStore.Board(boards, PlayGames.BoardOf(code)).Single(e => e.Name == "Mia").Rewinds);
+        Assert.Equal(rewinds == 0, LeaderboardStore.Board(boards, PlayGames.BoardOf(code), withoutRewinds: true).Exists(e => e.Name == "Mia"));
         Assert.Equal("Run file to share: " + RunRecord.PathFor(0), _f.Host.PlainTextOf("ScoreCard/Content/Challenge/RunFile"));
     }
 

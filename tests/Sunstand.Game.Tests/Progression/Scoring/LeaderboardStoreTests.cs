@@ -42,6 +42,43 @@ public sealed class LeaderboardStoreTests : IDisposable
         Assert.Equal(0, LeaderboardStore.RankOf(LeaderboardStore.Board(FilePath, Board), "Zoe"));
     }
 
+    private List<(string, long, int)> Ranked(bool withoutRewinds) =>
+        [.. LeaderboardStore.Board(FilePath, Board, withoutRewinds).Select(e => (e.Name, e.Score, e.Rewinds))];
+
+    [Fact]
+    public void A_player_whose_best_run_went_back_keeps_his_best_run_straight_through_for_the_view_without_rewinds()
+    {
+        LeaderboardStore.Report(FilePath, Board, "Mia", 300);
+        LeaderboardStore.Report(FilePath, Board, "Mia", 500, rewinds: 2);
+        LeaderboardStore.Report(FilePath, Board, "Ben", 400, rewinds: 1);
+        // No better than her best: kept nowhere.
+        LeaderboardStore.Report(FilePath, Board, "Mia", 450, rewinds: 1);
+        Assert.Equal([("Mia", 500L, 2), ("Ben", 400L, 1)], Ranked(withoutRewinds: false));
+        Assert.Equal([("Mia", 300L, 0)], Ranked(withoutRewinds: true));
+
+        // A run straight through that beats her best leaves the one that went back nothing to show.
+        LeaderboardStore.Report(FilePath, Board, "mia", 600);
+        Assert.Equal([("mia", 600L, 0), ("Ben", 400L, 1)], Ranked(withoutRewinds: false));
+        Assert.Equal([("mia", 600L, 0)], Ranked(withoutRewinds: true));
+        Assert.Equal(2, LeaderboardStore.Read(FilePath).Boards[Board].Count);
+    }
+
+    [Fact]
+    public void A_read_board_keeps_for_each_player_his_best_run_and_his_best_straight_through_when_that_is_another()
+    {
+        File.WriteAllText(FilePath, $$"""
+            { "Boards": { "{{Board}}": [
+                { "Name": "Mia", "Score": 300, "Order": 1 }, { "Name": "mia", "Score": 500, "Rewinds": 2, "Order": 2 },
+                { "Name": "Mia", "Score": 200, "Order": 3 }, { "Name": "Ben", "Score": 100, "Order": 4 },
+                { "Name": "Ben", "Score": 90, "Rewinds": 1, "Order": 5 }, { "Name": "Ada", "Score": 50, "Rewinds": -3, "Order": 6 } ] } }
+            """);
+
+        Assert.Empty(LeaderboardDomains.Outside(LeaderboardStore.Read(FilePath)));
+        // Ben's run that went back scores below his run straight through: nothing shows it, so it goes.
+        Assert.Equal([("mia", 500L, 2), ("Ben", 100L, 0), ("Ada", 50L, 0)], Ranked(withoutRewinds: false));
+        Assert.Equal([("Mia", 300L, 0), ("Ben", 100L, 0), ("Ada", 50L, 0)], Ranked(withoutRewinds: true));
+    }
+
     [Fact]
     public void Boards_are_kept_apart_and_survive_a_restart()
     {

@@ -94,6 +94,35 @@ public sealed class PlayGamesTests : IDisposable
     }
 
     [Fact]
+    public void A_challenges_board_shows_how_often_each_run_went_back_and_can_leave_those_runs_out()
+    {
+        const string code = "LEMON-4821";
+        var store = LeaderboardStore.DefaultPath();
+        LeaderboardStore.Report(store, PlayGames.BoardOf(code), "Ada", 350);
+        LeaderboardStore.Report(store, PlayGames.BoardOf(code), "Mia", 300);
+        LeaderboardStore.Report(store, PlayGames.BoardOf(code), "Mia", 500, rewinds: 2);
+        LeaderboardStore.Report(store, PlayGames.BoardOf(code), "Ben", 400, rewinds: 1);
+        Game_Variables.ActiveChallengeCode = code;
+        Services.ShowLeaderboard();
+        var screen = _f.World.Find<LeaderboardScreen>()!;
+        Assert.Equal([("Mia", 500L), ("Ben", 400L), ("Ada", 350L)], screen.Shown.Select(e => (e.Name, e.Score)));
+        Assert.Equal("2", _f.Host.PlainTextOf("LeaderboardScreen/Card/Rows/Row1/Rewinds/Count"));
+        Assert.Null(_f.World.FindObject("LeaderboardScreen/Card/Rows/Row3/Rewinds"));
+
+        _f.Host.Press("LeaderboardScreen/Card/RewindFilter");
+        Assert.True(screen.WithoutRewinds);
+        Assert.Equal([("Ada", 350L), ("Mia", 300L)], screen.Shown.Select(e => (e.Name, e.Score)));
+        Assert.Equal(1, screen.OwnRow);
+        _f.Host.Press("LeaderboardScreen/Card/RewindFilter");
+        Assert.Equal(3, screen.Shown.Count);
+
+        // The season's board has no such filter.
+        Game_Variables.ActiveChallengeCode = "";
+        Services.ShowLeaderboard();
+        Assert.Null(_f.World.FindObject("LeaderboardScreen/Card/RewindFilter"));
+    }
+
+    [Fact]
     public void The_screens_open_in_the_scene_and_go_with_it()
     {
         Services.ShowAchievements();
