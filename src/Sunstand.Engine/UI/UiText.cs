@@ -27,6 +27,9 @@ public sealed class UiText : UiElement
     private TextLayout? _layout;
     private Vector2 _layoutBox;
     private int _measureVersion = -1;
+    private float _preferredWidth = float.NaN;
+    private float _preferredHeight;
+    private int _preferredVersion = -1;
 
     public UiText()
         : base(blocksPointer: false)
@@ -44,7 +47,7 @@ public sealed class UiText : UiElement
             {
                 _text = value;
                 _runs = null;
-                _layout = null;
+                Forget();
             }
         }
     }
@@ -74,7 +77,7 @@ public sealed class UiText : UiElement
             }
             else
             {
-                _layout = null;
+                Forget();
             }
         }
     }
@@ -108,7 +111,7 @@ public sealed class UiText : UiElement
             {
                 _rich = value;
                 _runs = null;
-                _layout = null;
+                Forget();
             }
         }
     }
@@ -121,7 +124,7 @@ public sealed class UiText : UiElement
             if (_align != value)
             {
                 _align = value;
-                _layout = null;
+                Forget();
             }
         }
     }
@@ -184,9 +187,17 @@ public sealed class UiText : UiElement
     public Vector2 PreferredSize =>
         TextLayout.Build(Runs, Settings(float.PositiveInfinity, float.PositiveInfinity) with { Wrap = false }, TextMeasure.Current).ContentSize;
 
-    /// <summary>The height the text needs when wrapped at this width.</summary>
-    public float PreferredHeight(float width) =>
-        TextLayout.Build(Runs, Settings(width, float.PositiveInfinity), TextMeasure.Current).ContentSize.Y;
+    /// <summary>The height the text needs when wrapped at this width (the last answer is kept: layouts ask every frame).</summary>
+    public float PreferredHeight(float width)
+    {
+        if (width != _preferredWidth || _preferredVersion != TextMeasure.Version)
+        {
+            _preferredWidth = width;
+            _preferredVersion = TextMeasure.Version;
+            _preferredHeight = TextLayout.Build(Runs, Settings(width, float.PositiveInfinity), TextMeasure.Current).ContentSize.Y;
+        }
+        return _preferredHeight;
+    }
 
     /// <summary>Top-left of a span's line box in canvas units, scale applied.</summary>
     public Vector2 SpanCanvasPosition(in TextSpan span) => Rect.LayoutToCanvas(Rect.LayoutRect.Position + span.Position);
@@ -229,12 +240,18 @@ public sealed class UiText : UiElement
     private TextLayoutSettings Settings(float width, float height) =>
         new(width, height, _fontSize, _colour, _bold, _italic, _wrap, _align, _lineSpacing);
 
+    private void Forget()
+    {
+        _layout = null;
+        _preferredWidth = float.NaN;
+    }
+
     private void Change<T>(ref T field, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            _layout = null;
+            Forget();
         }
     }
 }

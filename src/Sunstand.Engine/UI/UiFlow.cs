@@ -1,0 +1,165 @@
+using System.Numerics;
+using Sunstand.Engine.Core;
+
+namespace Sunstand.Engine.UI;
+
+/// <summary>A part of a layout whose height follows its width (a wrapped text, a flow of cards).</summary>
+public interface IUiHeight
+{
+    /// <summary>The height the rectangle needs at this width, in canvas units.</summary>
+    float HeightAt(float width);
+}
+
+/// <summary>
+/// Lays its switched-on children out in rows of equal columns, as many as fit at
+/// <see cref="MinCellWidth"/> (at most <see cref="MaxColumns"/>), rows <see cref="RowGap"/>
+/// apart: a grid on a wide canvas, a single column on a narrow one. A child keeps the height it
+/// was given (or asks its <see cref="IUiHeight"/>); with <see cref="StretchRows"/> the cards of a
+/// row share the tallest one's height. Its own height follows the rows, so as a scroll view's
+/// content it scrolls exactly as far as the rows reach.
+/// </summary>
+public sealed class UiFlow : Component, IUiHeight
+{
+    private readonly Dictionary<UiRect, float> _given = [];
+    private readonly List<(UiRect Rect, float Height)> _row = [];
+
+    public float MinCellWidth { get; set; }
+
+    public int MaxColumns { get; set; } = 1;
+
+    public float ColumnGap { get; set; }
+
+    public float RowGap { get; set; }
+
+    public bool StretchRows { get; set; }
+
+    /// <summary>Whether the flow sets its own height to its rows' (off where its parent gives it a height).</summary>
+    public bool FitHeight { get; set; } = true;
+
+    /// <summary>How many columns fit this width.</summary>
+    public int ColumnsAt(float width)
+    {
+        var fit = MinCellWidth > 0f ? (int)MathF.Floor((width + ColumnGap + 0.01f) / (MinCellWidth + ColumnGap)) : MaxColumns;
+        return Math.Clamp(fit, 1, Math.Max(1, MaxColumns));
+    }
+
+    public float HeightAt(float width) => Arrange(width, place: false);
+
+    protected internal override void OnFirstTick() => Layout();
+
+    protected internal override void OnLateFrameTick() => Layout();
+
+    /// <summary>Places the children for the flow's present width (the late tick does it every frame).</summary>
+    public void Layout()
+    {
+        var rect = Object.Rect();
+        var height = Arrange(rect.LayoutRect.Width, place: true);
+        if (FitHeight && MathF.Abs(rect.LayoutRect.Height - height) > 0.01f)
+        {
+            rect.Size = new Vector2(rect.LayoutRect.Width, height);
+        }
+    }
+
+    private float Arrange(float width, bool place)
+    {
+        var columns = ColumnsAt(width);
+        var cell = (width - (ColumnGap * (columns - 1))) / columns;
+        var y = 0f;
+        var column = 0;
+        _row.Clear();
+        var any = false;
+        foreach (var child in Object.Children)
+        {
+            if (!child.ActiveSelf || child.Get<UiRect>() is not { } rect)
+            {
+                continue;
+            }
+            _row.Add((rect, HeightOf(child, rect, cell)));
+            if (++column == columns)
+            {
+                y = EndRow(y, cell, place) + RowGap;
+                column = 0;
+            }
+            any = true;
+        }
+        if (column > 0)
+        {
+            y = EndRow(y, cell, place) + RowGap;
+        }
+        return any ? y - RowGap : 0f;
+    }
+
+    private float EndRow(float top, float cell, bool place)
+    {
+        var tallest = 0f;
+        foreach (var (_, height) in _row)
+        {
+            tallest = MathF.Max(tallest, height);
+        }
+        if (place)
+        {
+            for (var i = 0; i < _row.Count; i++)
+            {
+                var (rect, height) = _row[i];
+                var x = i * (cell + ColumnGap);
+                rect.AnchorMin = Vector2.Zero;
+                rect.AnchorMax = Vector2.Zero;
+                rect.OffsetMin = new Vector2(x, top);
+                rect.OffsetMax = new Vector2(x + cell, top + (StretchRows ? tallest : height));
+            }
+        }
+        _row.Clear();
+        return top + tallest;
+    }
+
+    /// <summary>A child's height: what its own layout asks for, else what it had when the flow first met it.</summary>
+    private float HeightOf(SceneObject child, UiRect rect, float width)
+    {
+        foreach (var component in child.Components)
+        {
+            if (component is IUiHeight sized && component != this)
+            {
+                return sized.HeightAt(width);
+            }
+        }
+        if (!_given.TryGetValue(rect, out var height))
+        {
+            height = rect.LayoutRect.Height;
+            _given[rect] = height;
+        }
+        return height;
+    }
+}
+
+/// <summary>
+/// Makes a rectangle as tall as its text needs at the rectangle's width, plus what surrounds
+/// the text (<see cref="Inset"/>), never below <see cref="MinHeight"/>: a card that grows
+/// with a long German sentence instead of cutting it off.
+/// </summary>
+public sealed class UiFitHeight : Component, IUiHeight
+{
+    /// <summary>The text that sets the height (on this object or inside it).</summary>
+    public UiText? Text { get; set; }
+
+    /// <summary>Room beside the text (left plus right) and above plus below it, in canvas units.</summary>
+    public Vector2 Inset { get; set; }
+
+    public float MinHeight { get; set; }
+
+    public float HeightAt(float width) =>
+        MathF.Max(MinHeight, (Text is { } text && text.Text.Length > 0 ? text.PreferredHeight(MathF.Max(1f, width - Inset.X)) : 0f) + Inset.Y);
+
+    protected internal override void OnFirstTick() => Fit();
+
+    protected internal override void OnLateFrameTick() => Fit();
+
+    private void Fit()
+    {
+        var rect = Object.Rect();
+        var height = HeightAt(rect.LayoutRect.Width);
+        if (MathF.Abs(rect.LayoutRect.Height - height) > 0.01f)
+        {
+            rect.Size = new Vector2(rect.LayoutRect.Width, height);
+        }
+    }
+}

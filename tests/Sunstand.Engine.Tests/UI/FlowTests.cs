@@ -1,0 +1,96 @@
+using System.Numerics;
+using Sunstand.Engine.Hosting;
+using Sunstand.Engine.UI;
+
+namespace Sunstand.Engine.Tests.UI;
+
+/// <summary>Flows put cards side by side where they fit and under each other where not, and grow with their text.</summary>
+public sealed class FlowTests
+{
+    public static TheoryData<float, int, float[]> Widths => new()
+    {
+        // panel width, columns, then each card's left edge and top
+        { 1000f, 3, [0, 0, 340, 0, 680, 0, 0, 130] },
+        { 700f, 2, [0, 0, 360, 0, 0, 130, 360, 130] },
+        { 500f, 1, [0, 0, 0, 130, 0, 220, 0, 320] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Widths))]
+    public void Cards_take_as_many_columns_as_fit_and_rows_follow_the_tallest(float width, int columns, float[] corners)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, width, 10);
+        var flow = panel.Object.Add<UiFlow>();
+        flow.MinCellWidth = 300;
+        flow.MaxColumns = 3;
+        flow.ColumnGap = 20;
+        flow.RowGap = 30;
+        var heights = new[] { 100f, 60f, 70f, 80f };
+        var cards = heights.Select((h, i) => Ui.Panel(panel.Object, "Card" + i).Place(Anchors.Centre, 0, 0, 50, h)).ToList();
+        Ui.Panel(panel.Object, "Off").Object.SetActive(false);
+        host.Step();
+
+        Assert.Equal(columns, flow.ColumnsAt(width));
+        var cell = (width - (20 * (columns - 1))) / columns;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var r = cards[i].LayoutRect;
+            Assert.Equal(new Vector2(corners[2 * i], corners[(2 * i) + 1]), r.Position);
+            Assert.Equal(new Vector2(cell, heights[i]), r.Size);
+        }
+        Assert.Equal(cards.Max(c => c.LayoutRect.Bottom), panel.LayoutRect.Height, 2);
+    }
+
+    [Fact]
+    public void Stretched_rows_share_the_tallest_height_and_keep_their_own_when_the_rows_change()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, 1000, 10);
+        var flow = panel.Object.Add<UiFlow>();
+        flow.MinCellWidth = 400;
+        flow.MaxColumns = 2;
+        flow.StretchRows = true;
+        Ui.Panel(panel.Object, "Tall").Place(Anchors.TopLeft, 0, 0, 10, 200);
+        var low = Ui.Panel(panel.Object, "Short").Place(Anchors.TopLeft, 0, 0, 10, 50);
+        host.Step();
+        Assert.Equal(200, low.LayoutRect.Height, 2);
+
+        panel.Size = new Vector2(600, 10);
+        host.Step();
+        Assert.Equal(50, low.LayoutRect.Height, 2);
+        Assert.Equal(200, low.LayoutRect.Top, 2);
+        Assert.Equal(250, panel.LayoutRect.Height, 2);
+    }
+
+    [Fact]
+    public void A_card_fitted_to_its_text_grows_as_the_flow_narrows()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, 1600, 10);
+        panel.Object.Add<UiFlow>();
+        var card = Ui.Panel(panel.Object, "Card");
+        var text = Ui.Text(card.Object, "Text", string.Join(' ', Enumerable.Repeat("lemonade", 20)), 30f);
+        text.Rect.Stretch(20, 10, 20, 10);
+        var fit = card.Object.Add<UiFitHeight>();
+        fit.Text = text;
+        fit.Inset = new Vector2(40, 20);
+        fit.MinHeight = 60;
+        host.Step();
+        var wide = card.LayoutRect.Height;
+
+        panel.Size = new Vector2(400, 10);
+        host.Step();
+
+        Assert.True(card.LayoutRect.Height > wide * 2, $"{wide} → {card.LayoutRect.Height}");
+        Assert.Equal(text.Layout.ContentSize.Y + 20, card.LayoutRect.Height, 1);
+        Assert.Equal(card.LayoutRect.Height, panel.LayoutRect.Height, 1);
+
+        text.Text = "";
+        host.Step();
+        Assert.Equal(60, card.LayoutRect.Height, 1);
+    }
+}
