@@ -25,6 +25,9 @@ public sealed class UiFlow : Component, IUiHeight
 
     public float MinCellWidth { get; set; }
 
+    /// <summary>The widest a cell gets; room left over goes between the columns (a lone column keeps to the left).</summary>
+    public float MaxCellWidth { get; set; } = float.PositiveInfinity;
+
     public int MaxColumns { get; set; } = 1;
 
     public float ColumnGap { get; set; }
@@ -63,7 +66,8 @@ public sealed class UiFlow : Component, IUiHeight
     private float Arrange(float width, bool place)
     {
         var columns = ColumnsAt(width);
-        var cell = (width - (ColumnGap * (columns - 1))) / columns;
+        var cell = MathF.Min(MaxCellWidth, (width - (ColumnGap * (columns - 1))) / columns);
+        var step = cell + (columns > 1 ? (width - (cell * columns)) / (columns - 1) : 0f);
         var y = 0f;
         var column = 0;
         _row.Clear();
@@ -77,19 +81,19 @@ public sealed class UiFlow : Component, IUiHeight
             _row.Add((rect, HeightOf(child, rect, cell)));
             if (++column == columns)
             {
-                y = EndRow(y, cell, place) + RowGap;
+                y = EndRow(y, cell, step, place) + RowGap;
                 column = 0;
             }
             any = true;
         }
         if (column > 0)
         {
-            y = EndRow(y, cell, place) + RowGap;
+            y = EndRow(y, cell, step, place) + RowGap;
         }
         return any ? y - RowGap : 0f;
     }
 
-    private float EndRow(float top, float cell, bool place)
+    private float EndRow(float top, float cell, float step, bool place)
     {
         var tallest = 0f;
         foreach (var (_, height) in _row)
@@ -101,7 +105,7 @@ public sealed class UiFlow : Component, IUiHeight
             for (var i = 0; i < _row.Count; i++)
             {
                 var (rect, height) = _row[i];
-                var x = i * (cell + ColumnGap);
+                var x = i * step;
                 rect.AnchorMin = Vector2.Zero;
                 rect.AnchorMax = Vector2.Zero;
                 rect.OffsetMin = new Vector2(x, top);

@@ -43,6 +43,28 @@ public sealed class FlowTests
         Assert.Equal(cards.Max(c => c.LayoutRect.Bottom), panel.LayoutRect.Height, 2);
     }
 
+    [Theory]
+    [InlineData(1500f, 0f, 1000f)]
+    [InlineData(800f, 0f, 0f)]
+    public void Capped_cells_keep_to_the_edges_with_the_room_between_them(float width, float left, float right)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, width, 10);
+        var flow = panel.Object.Add<UiFlow>();
+        flow.MinCellWidth = 400;
+        flow.MaxCellWidth = 500;
+        flow.MaxColumns = 2;
+        flow.ColumnGap = 24;
+        var a = Ui.Panel(panel.Object, "A").Place(Anchors.TopLeft, 0, 0, 10, 100);
+        var b = Ui.Panel(panel.Object, "B").Place(Anchors.TopLeft, 0, 0, 10, 100);
+        host.Step();
+
+        Assert.Equal(new Vector2(left, 0), a.LayoutRect.Position);
+        Assert.Equal(new Vector2(right, right > 0 ? 0 : 100), b.LayoutRect.Position);
+        Assert.Equal(500, b.LayoutRect.Width, 2);
+    }
+
     [Fact]
     public void Stretched_rows_share_the_tallest_height_and_keep_their_own_when_the_rows_change()
     {
