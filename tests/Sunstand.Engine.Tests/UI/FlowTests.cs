@@ -115,4 +115,30 @@ public sealed class FlowTests
         host.Step();
         Assert.Equal(60, card.LayoutRect.Height, 1);
     }
+
+    [Fact]
+    public void A_row_switches_to_its_narrow_placements_and_height_in_the_frame_the_flow_narrows()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, 1200, 10);
+        panel.Object.Add<UiFlow>();
+        var row = Ui.Panel(panel.Object, "Row");
+        var breakpoint = row.Object.Add<UiBreakpoint>();
+        breakpoint.Width = 800;
+        breakpoint.WideHeight = 100;
+        breakpoint.NarrowHeight = 180;
+        var part = Ui.Panel(row.Object, "Part");
+        breakpoint.Add(part, r => r.Place(Anchors.Right, 0, 0, 300, 60), r => r.Place(Anchors.BottomLeft, 0, 0, 300, 60));
+        host.Step();
+        Assert.Equal(new RectF(900, 20, 300, 60), part.LayoutRect);
+        Assert.Equal(100, panel.LayoutRect.Height, 2);
+
+        panel.Size = new Vector2(600, 10);
+        host.Step();
+
+        Assert.True(breakpoint.IsNarrow);
+        Assert.Equal(new RectF(0, 120, 300, 60), part.LayoutRect);
+        Assert.Equal(180, panel.LayoutRect.Height, 2);
+    }
 }
