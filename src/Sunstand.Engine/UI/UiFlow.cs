@@ -167,3 +167,28 @@ public sealed class UiFitHeight : Component, IUiHeight
         }
     }
 }
+
+/// <summary>
+/// Keeps a scroll view's content as tall as the view, but never lower than <see cref="MinHeight"/>:
+/// a page laid out with stretched anchors fills a big window and scrolls in a small one instead of squeezing.
+/// </summary>
+public sealed class UiFillView : Component
+{
+    public float MinHeight { get; set; }
+
+    protected internal override void OnFirstTick() => Fit();
+
+    protected internal override void OnLateFrameTick() => Fit();
+
+    /// <summary>Sets the height now (the late tick does it every frame).</summary>
+    public void Fit()
+    {
+        var rect = Object.Rect();
+        var view = Object.Parent?.Get<UiRect>()?.LayoutRect.Height ?? 0f;
+        var height = MathF.Max(view, MinHeight);
+        if (MathF.Abs(rect.LayoutRect.Height - height) > 0.01f)
+        {
+            rect.Size = new Vector2(rect.LayoutRect.Width, height);
+        }
+    }
+}

@@ -248,6 +248,23 @@ public static class UiKit
         return flow;
     }
 
+    /// <summary>
+    /// A scroll view filling <paramref name="parent"/> whose content fills the view but is never
+    /// lower than <paramref name="minHeight"/> (then it scrolls): a page of stretched parts that
+    /// would squeeze in a low window. Build into the returned page's object.
+    /// </summary>
+    public static UiFillView ScrollPage(SceneObject parent, string name, float minHeight)
+    {
+        var view = ScrollView(parent, name);
+        view.Rect.Stretch();
+        var content = view.Content!;
+        content.StretchHorizontally(0f, 0f, minHeight, 0f, ScrollBarGutter);
+        var page = content.Object.Add<UiFillView>();
+        page.MinHeight = minHeight;
+        page.Fit();
+        return page;
+    }
+
     /// <summary>A flow of cards under each other, <paramref name="gap"/> apart, as tall as they are (a column inside a flow).</summary>
     public static UiFlow Column(SceneObject parent, string name, float gap = CardGap)
     {
