@@ -17,10 +17,16 @@ public static class StatisticsHistoryBuilder
     private const float BrowserNameWidth = 420f;
     private const float TitleHeight = 34f;
     private const float ReadoutHeight = 30f;
-    private const float ScaleWidth = 96f;
-    private const float ScaleMinFontSize = 16f;
+    private const float ScaleWidth = 120f;
+
+    /// <summary>A high figure shrinks this far in the scale's column, still readable on a small screen.</summary>
+    private const float ScaleMinFontSize = 20f;
+
+    /// <summary>Charts two by two from this width, else under each other at their own height (the tab scrolls).</summary>
+    private const float TwoColumnsWidth = 1400f;
+    private const float ChartHeight = 300f;
     private const float DayLabelHeight = 28f;
-    private const float Pad = 16f;
+    private const float Pad = 12f;
     // Room for the last day's number right of the legend.
     private const float LegendRight = 80f;
 
@@ -41,29 +47,40 @@ public static class StatisticsHistoryBuilder
         next.Rect.Place(Anchors.TopLeft, BrowserHeight + BrowserNameWidth + (2 * UiKit.Grid), 0, BrowserHeight, BrowserHeight);
         next.Clicked += () => history.Browse(1);
 
-        var grid = Ui.Panel(panel, "Charts");
-        grid.Stretch(0, BrowserHeight + UiKit.Gap, 0, 0);
+        var area = Ui.Panel(panel, "Charts");
+        area.Stretch(0, BrowserHeight + UiKit.Gap, 0, 0);
+        var wideHeight = (2 * ChartHeight) + UiKit.Gap;
+        var page = UiKit.ScrollPage(area.Object, "Scroll", wideHeight);
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = TwoColumnsWidth;
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wideHeight, _ => page.MinHeight = (Titles.Length * (ChartHeight + UiKit.Gap)) - UiKit.Gap);
+        var grid = page.Object;
         var series = StatisticsHistory.ChartSeries();
         var charts = new HistoryChart[Titles.Length];
         for (var i = 0; i < Titles.Length; i++)
         {
-            charts[i] = Chart(grid.Object, i, Titles[i], series[i]);
+            charts[i] = Chart(grid, i, Titles[i], series[i], fits);
         }
         history.Charts = charts;
 
-        history.Note = UiKit.Label(grid.Object, "NoDays", I18n.Fields[TextKeys.HistoryNoDays], TextRole.Body, align: TextAlign.Centre);
-        history.Note.Rect.Place(Anchors.Centre, 0, 0, 900, 120);
+        history.Note = UiKit.Label(area.Object, "NoDays", I18n.Fields[TextKeys.HistoryNoDays], TextRole.Body, align: TextAlign.Centre);
+        history.Note.Rect.PlaceWithin(Anchors.Centre, NoteSize.X, NoteSize.Y, 0, 0, 0, 0);
         return history;
     }
 
-    private static HistoryChart Chart(SceneObject grid, int index, string titleKey, IReadOnlyList<ChartSeries> series)
+    private static readonly Vector2 NoteSize = new(900f, 120f);
+
+    private static HistoryChart Chart(SceneObject grid, int index, string titleKey, IReadOnlyList<ChartSeries> series, UiBreakpoint fits)
     {
         var card = UiKit.Card(grid, "Chart" + index, secondary: true);
         var column = index % 2;
         var row = index / 2;
-        card.Rect.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
-        card.Rect.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap / 2, row == 0 ? 0 : UiKit.Gap / 2);
-        card.Rect.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap / 2 : 0, row == 0 ? -UiKit.Gap / 2 : 0);
+        fits.Add(card.Rect, r =>
+        {
+            r.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
+            r.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap / 2, row == 0 ? 0 : UiKit.Gap / 2);
+            r.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap / 2 : 0, row == 0 ? -UiKit.Gap / 2 : 0);
+        }, r => r.StretchHorizontally(0f, index * (ChartHeight + UiKit.Gap), ChartHeight));
         var inside = UiKit.Inset(card, Pad).Object;
         var chart = card.Object.Add<HistoryChart>();
         chart.Series = series;

@@ -20,6 +20,10 @@ public static class StatisticsPageBuilder
     private const float ValueWidth = 280f;
     private const float IconSize = 40f;
 
+    /// <summary>The two columns side by side from this width, else under each other; a line is never lower than this.</summary>
+    private const float TwoColumnsWidth = 1320f;
+    private const float LineHeight = 48f;
+
     /// <summary>How a figure line is drawn.</summary>
     private enum Kind
     {
@@ -68,8 +72,16 @@ public static class StatisticsPageBuilder
         var tabs = UiKit.Tabs(card.Body.Object, "Tabs", [I18n.Fields[TextKeys.StatTabTotals], I18n.Fields[TextKeys.StatTabHistory]]);
         var totals = Ui.Panel(card.Body.Object, "Totals");
         totals.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
-        Column(totals.Object, "MoneyAndStock", left: true, Left, menu, labels);
-        Column(totals.Object, "CustomersAndStaff", left: false, Right, menu, labels);
+        var leftHeight = ColumnHeight(Left);
+        var rightHeight = ColumnHeight(Right);
+        var wideHeight = MathF.Max(leftHeight, rightHeight);
+        var page = UiKit.ScrollPage(totals.Object, "Scroll", wideHeight);
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = TwoColumnsWidth;
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wideHeight, _ => page.MinHeight = leftHeight + UiKit.Gap + rightHeight);
+        fits.Add(Column(page.Object, "MoneyAndStock", Left, menu, labels), r => r.Column(0, 2, UiKit.Gap), r => r.StretchHorizontally(0f, 0, leftHeight));
+        fits.Add(Column(page.Object, "CustomersAndStaff", Right, menu, labels), r => r.Column(1, 2, UiKit.Gap),
+            r => r.StretchHorizontally(0f, leftHeight + UiKit.Gap, rightHeight));
         var history = Ui.Panel(card.Body.Object, "History");
         history.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
         StatisticsHistoryBuilder.Build(history.Object);
@@ -87,10 +99,11 @@ public static class StatisticsPageBuilder
         return menu;
     }
 
-    private static void Column(SceneObject body, string name, bool left, Line[] lines, StatisticMenu menu, FigureLabels labels)
+    private static float ColumnHeight(Line[] lines) => (lines.Length * LineHeight) + (2 * Pad);
+
+    private static UiRect Column(SceneObject body, string name, Line[] lines, StatisticMenu menu, FigureLabels labels)
     {
         var column = UiKit.Card(body, name, secondary: true);
-        column.Rect.Column(left ? 0 : 1, 2, UiKit.Gap);
         var inside = UiKit.Inset(column, Pad).Object;
 
         // Lines share the column's height evenly, so both columns end on the same baseline.
@@ -129,6 +142,7 @@ public static class StatisticsPageBuilder
             line.Wire(menu, value);
             labels.Add(label, textLeft, value);
         }
+        return column.Rect;
     }
 }
 
