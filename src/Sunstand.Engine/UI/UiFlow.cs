@@ -22,6 +22,7 @@ public sealed class UiFlow : Component, IUiHeight
 {
     private readonly Dictionary<UiRect, float> _given = [];
     private readonly List<(UiRect Rect, float Height)> _row = [];
+    private readonly List<(float X, float Width)> _cells = [];
 
     public float MinCellWidth { get; set; }
 
@@ -39,9 +40,20 @@ public sealed class UiFlow : Component, IUiHeight
     /// <summary>Whether the flow sets its own height to its rows' (off where its parent gives it a height).</summary>
     public bool FitHeight { get; set; } = true;
 
+    /// <summary>
+    /// Unequal columns: each column's share of the width (one per column of <see cref="MaxColumns"/>);
+    /// they stand side by side while the narrowest still gets <see cref="MinCellWidth"/>, else under each other.
+    /// </summary>
+    public float[]? Shares { get; set; }
+
     /// <summary>How many columns fit this width.</summary>
     public int ColumnsAt(float width)
     {
+        if (Shares is { Length: > 1 } shares)
+        {
+            var narrowest = (width - (ColumnGap * (shares.Length - 1))) * shares.Min() / shares.Sum();
+            return narrowest + 0.01f >= MinCellWidth ? shares.Length : 1;
+        }
         var fit = MinCellWidth > 0f ? (int)MathF.Floor((width + ColumnGap + 0.01f) / (MinCellWidth + ColumnGap)) : MaxColumns;
         return Math.Clamp(fit, 1, Math.Max(1, MaxColumns));
     }
@@ -65,9 +77,8 @@ public sealed class UiFlow : Component, IUiHeight
 
     private float Arrange(float width, bool place)
     {
-        var columns = ColumnsAt(width);
-        var cell = MathF.Min(MaxCellWidth, (width - (ColumnGap * (columns - 1))) / columns);
-        var step = cell + (columns > 1 ? (width - (cell * columns)) / (columns - 1) : 0f);
+        PlanCells(width, ColumnsAt(width));
+        var columns = _cells.Count;
         var y = 0f;
         var column = 0;
         _row.Clear();
@@ -78,22 +89,46 @@ public sealed class UiFlow : Component, IUiHeight
             {
                 continue;
             }
-            _row.Add((rect, HeightOf(child, rect, cell)));
+            _row.Add((rect, HeightOf(child, rect, _cells[column].Width)));
             if (++column == columns)
             {
-                y = EndRow(y, cell, step, place) + RowGap;
+                y = EndRow(y, place) + RowGap;
                 column = 0;
             }
             any = true;
         }
         if (column > 0)
         {
-            y = EndRow(y, cell, step, place) + RowGap;
+            y = EndRow(y, place) + RowGap;
         }
         return any ? y - RowGap : 0f;
     }
 
-    private float EndRow(float top, float cell, float step, bool place)
+    /// <summary>Each column's left edge and width: shared out, or equal cells (capped, the rest between them).</summary>
+    private void PlanCells(float width, int columns)
+    {
+        _cells.Clear();
+        var room = width - (ColumnGap * (columns - 1));
+        if (columns > 1 && Shares is { } shares)
+        {
+            var x = 0f;
+            foreach (var share in shares)
+            {
+                var w = room * share / shares.Sum();
+                _cells.Add((x, w));
+                x += w + ColumnGap;
+            }
+            return;
+        }
+        var cell = MathF.Min(MaxCellWidth, room / columns);
+        var step = cell + (columns > 1 ? (width - (cell * columns)) / (columns - 1) : 0f);
+        for (var c = 0; c < columns; c++)
+        {
+            _cells.Add((c * step, cell));
+        }
+    }
+
+    private float EndRow(float top, bool place)
     {
         var tallest = 0f;
         foreach (var (_, height) in _row)
@@ -105,11 +140,11 @@ public sealed class UiFlow : Component, IUiHeight
             for (var i = 0; i < _row.Count; i++)
             {
                 var (rect, height) = _row[i];
-                var x = i * step;
+                var (x, width) = _cells[i];
                 rect.AnchorMin = Vector2.Zero;
                 rect.AnchorMax = Vector2.Zero;
                 rect.OffsetMin = new Vector2(x, top);
-                rect.OffsetMax = new Vector2(x + cell, top + (StretchRows ? tallest : height));
+                rect.OffsetMax = new Vector2(x + width, top + (StretchRows ? tallest : height));
             }
         }
         _row.Clear();
@@ -186,6 +221,29 @@ public sealed class UiFillView : Component
         var rect = Object.Rect();
         var view = Object.Parent?.Get<UiRect>()?.LayoutRect.Height ?? 0f;
         var height = MathF.Max(view, MinHeight);
+        if (MathF.Abs(rect.LayoutRect.Height - height) > 0.01f)
+        {
+            rect.Size = new Vector2(rect.LayoutRect.Width, height);
+        }
+    }
+}
+
+/// <summary>Keeps a rectangle's height at its width over <see cref="Aspect"/> (a picture that narrows with its card); in a flow too.</summary>
+public sealed class UiAspect : Component, IUiHeight
+{
+    /// <summary>Width over height.</summary>
+    public float Aspect { get; set; } = 1f;
+
+    public float HeightAt(float width) => width / Aspect;
+
+    protected internal override void OnFirstTick() => Fit();
+
+    protected internal override void OnLateFrameTick() => Fit();
+
+    private void Fit()
+    {
+        var rect = Object.Rect();
+        var height = HeightAt(rect.LayoutRect.Width);
         if (MathF.Abs(rect.LayoutRect.Height - height) > 0.01f)
         {
             rect.Size = new Vector2(rect.LayoutRect.Width, height);

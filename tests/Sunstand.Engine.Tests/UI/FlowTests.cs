@@ -141,4 +141,28 @@ public sealed class FlowTests
         Assert.Equal(new RectF(0, 120, 300, 60), part.LayoutRect);
         Assert.Equal(180, panel.LayoutRect.Height, 2);
     }
+
+    [Theory]
+    [InlineData(1436f, 960f, 452f, 0f)]
+    [InlineData(1000f, 1000f, 1000f, 562.5f)]
+    public void Shared_columns_keep_their_shares_until_the_narrow_one_is_too_narrow(float width, float leftWidth, float rightWidth, float rightTop)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, width, 10);
+        var flow = panel.Object.Add<UiFlow>();
+        flow.MaxColumns = 2;
+        flow.Shares = [960, 452];
+        flow.MinCellWidth = 440;
+        flow.ColumnGap = 24;
+        var picture = Ui.Panel(panel.Object, "Picture");
+        picture.Object.Add<UiAspect>().Aspect = 16f / 9f;
+        var side = Ui.Panel(panel.Object, "Side").Place(Anchors.TopLeft, 0, 0, 10, 300);
+        host.Step();
+
+        Assert.Equal(leftWidth, picture.LayoutRect.Width, 2);
+        Assert.Equal(leftWidth * 9f / 16f, picture.LayoutRect.Height, 2);
+        Assert.Equal(rightWidth, side.LayoutRect.Width, 2);
+        Assert.Equal(rightTop, side.LayoutRect.Top, 2);
+    }
 }
