@@ -15,7 +15,17 @@ public sealed class UiBreakpoint : Component, IUiHeight
     private bool? _narrow;
 
     /// <summary>The narrowest width the wide placements take.</summary>
-    public float Width { get; set; }
+    public float Width
+    {
+        get => _width;
+        set
+        {
+            _width = value;
+            _narrow = null;
+        }
+    }
+
+    private float _width;
 
     /// <summary>The rectangle's height in a flow with the wide and with the narrow placements (NaN: as it was given).</summary>
     public float WideHeight { get; set; } = float.NaN;
@@ -36,7 +46,11 @@ public sealed class UiBreakpoint : Component, IUiHeight
     {
         _placements.Add((rect, wide, narrow));
         (IsNarrow ? narrow : wide)(rect);
+        // The next check puts every placement right again, whatever held when this one came.
+        _narrow = null;
     }
+
+    protected internal override void OnActivated() => Apply();
 
     protected internal override void OnFirstTick() => Apply();
 

@@ -60,6 +60,9 @@ public sealed class UiFlow : Component, IUiHeight
 
     public float HeightAt(float width) => Arrange(width, place: false);
 
+    // Laid out the moment it shows, so the frame that shows it (and a click in it) sees it in place.
+    protected internal override void OnActivated() => Layout();
+
     protected internal override void OnFirstTick() => Layout();
 
     protected internal override void OnLateFrameTick() => Layout();
@@ -188,6 +191,8 @@ public sealed class UiFitHeight : Component, IUiHeight
     public float HeightAt(float width) =>
         MathF.Max(MinHeight, (Text is { } text && text.Text.Length > 0 ? text.PreferredHeight(MathF.Max(1f, width - Inset.X)) : 0f) + Inset.Y);
 
+    protected internal override void OnActivated() => Fit();
+
     protected internal override void OnFirstTick() => Fit();
 
     protected internal override void OnLateFrameTick() => Fit();
@@ -210,6 +215,8 @@ public sealed class UiFitHeight : Component, IUiHeight
 public sealed class UiFillView : Component
 {
     public float MinHeight { get; set; }
+
+    protected internal override void OnActivated() => Fit();
 
     protected internal override void OnFirstTick() => Fit();
 
@@ -235,6 +242,8 @@ public sealed class UiAspect : Component, IUiHeight
     public float Aspect { get; set; } = 1f;
 
     public float HeightAt(float width) => width / Aspect;
+
+    protected internal override void OnActivated() => Fit();
 
     protected internal override void OnFirstTick() => Fit();
 

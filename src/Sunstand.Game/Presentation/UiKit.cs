@@ -265,6 +265,17 @@ public static class UiKit
         return page;
     }
 
+    /// <summary>A panel whose children flow: side by side where they fit at <paramref name="minCellWidth"/> (at most <paramref name="maxColumns"/>), else under each other.</summary>
+    public static UiFlow Flow(SceneObject parent, string name, float minCellWidth, int maxColumns, float gap = CardGap)
+    {
+        var flow = Ui.Panel(parent, name).Object.Add<UiFlow>();
+        flow.MinCellWidth = minCellWidth;
+        flow.MaxColumns = maxColumns;
+        flow.ColumnGap = gap;
+        flow.RowGap = gap;
+        return flow;
+    }
+
     /// <summary>A flow of cards under each other, <paramref name="gap"/> apart, as tall as they are (a column inside a flow).</summary>
     public static UiFlow Column(SceneObject parent, string name, float gap = CardGap)
     {

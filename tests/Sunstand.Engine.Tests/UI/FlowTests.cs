@@ -165,4 +165,21 @@ public sealed class FlowTests
         Assert.Equal(rightWidth, side.LayoutRect.Width, 2);
         Assert.Equal(rightTop, side.LayoutRect.Top, 2);
     }
+
+    [Fact]
+    public void A_flow_shown_later_is_in_place_the_moment_it_shows()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, 600, 10);
+        panel.Object.Add<UiFlow>().RowGap = 10;
+        Ui.Panel(panel.Object, "A").Place(Anchors.TopLeft, 0, 0, 10, 100);
+        var b = Ui.Panel(panel.Object, "B").Place(Anchors.TopLeft, 0, 0, 10, 50);
+        panel.Object.SetActive(false);
+        host.Step();
+
+        panel.Object.SetActive(true);
+
+        Assert.Equal(new RectF(0, 110, 600, 50), b.LayoutRect);
+    }
 }

@@ -33,6 +33,8 @@ internal sealed class BuyLayout : Component
     private const float HeaderHeight = 64f;
     private const float TextLine = 44f;
 
+    protected override void OnActivated() => Arrange();
+
     protected override void OnFirstTick() => Arrange();
 
     protected override void OnLateFrameTick() => Arrange();

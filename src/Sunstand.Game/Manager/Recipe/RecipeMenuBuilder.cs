@@ -157,15 +157,7 @@ public static class RecipeMenuBuilder
     }
 
     /// <summary>Figure cells two side by side where they fit, else under each other.</summary>
-    public static UiFlow FigureGrid(SceneObject parent, string name)
-    {
-        var flow = Ui.Panel(parent, name).Object.Add<UiFlow>();
-        flow.MinCellWidth = FigureCellMinWidth;
-        flow.MaxColumns = 2;
-        flow.ColumnGap = UiKit.Gap;
-        flow.RowGap = UiKit.Gap;
-        return flow;
-    }
+    public static UiFlow FigureGrid(SceneObject parent, string name) => UiKit.Flow(parent, name, FigureCellMinWidth, 2, UiKit.Gap);
 
     private static SceneObject Window(SceneObject area, string name)
     {

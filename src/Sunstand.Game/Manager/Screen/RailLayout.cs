@@ -51,6 +51,8 @@ public sealed class RailLayout : Component
         return Math.Clamp(fit, MinButtonHeight, ShellWidgets.ButtonHeight);
     }
 
+    protected override void OnActivated() => Arrange();
+
     protected override void OnFirstTick() => Arrange();
 
     protected override void OnLateFrameTick() => Arrange();
