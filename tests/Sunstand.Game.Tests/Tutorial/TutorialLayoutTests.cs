@@ -82,6 +82,18 @@ public sealed class TutorialLayoutTests
         Assert.False(TutorialBoxPlacement.Overlaps(picture, label), $"the hand {picture} covers the label of {button} {label}");
     }
 
+    [Theory]
+    // area width and height, the box's size in it
+    [InlineData(1512f, 912f, 1000f, 304f)]
+    [InlineData(872f, 552f, 872f, 348.62f)]
+    [InlineData(500f, 300f, 500f, 300f)]
+    public void In_an_area_narrower_than_the_box_it_takes_the_width_and_grows_taller_within_the_area(float width, float height, float boxWidth, float boxHeight)
+    {
+        var size = TutorialBoxPlacement.SizeIn(new RectF(376, 136, width, height), new Vector2(1000, 304));
+        Assert.Equal(boxWidth, size.X, 2);
+        Assert.Equal(boxHeight, size.Y, 2);
+    }
+
     [Fact]
     public void With_no_corner_free_the_box_goes_to_the_side_with_most_room_and_narrows()
     {
