@@ -259,3 +259,36 @@ public sealed class UiAspect : Component, IUiHeight
         }
     }
 }
+
+/// <summary>
+/// Shows a card of a fixed design size whole in a parent too small for it: drawn smaller (about its
+/// pivot) until it fits inside <see cref="Margin"/>, never larger than designed. For dialogues whose
+/// parts stand in a fixed picture (a carousel, a form beside its preview).
+/// </summary>
+public sealed class UiFitScale : Component
+{
+    public float Margin { get; set; }
+
+    protected internal override void OnActivated() => Fit();
+
+    protected internal override void OnFirstTick() => Fit();
+
+    protected internal override void OnLateFrameTick() => Fit();
+
+    private void Fit()
+    {
+        var rect = Object.Rect();
+        var room = Object.Parent?.Get<UiRect>()?.LayoutRect.Size ?? rect.Canvas?.Size ?? Vector2.Zero;
+        var size = rect.LayoutRect.Size;
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            return;
+        }
+        var scale = MathF.Min(1f, MathF.Min((room.X - (2 * Margin)) / size.X, (room.Y - (2 * Margin)) / size.Y));
+        scale = MathF.Max(scale, 0.01f);
+        if (MathF.Abs(Transform.LocalScale.X - scale) > 0.0001f)
+        {
+            Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
+    }
+}

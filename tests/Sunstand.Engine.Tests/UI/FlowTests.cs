@@ -182,4 +182,21 @@ public sealed class FlowTests
 
         Assert.Equal(new RectF(0, 110, 600, 50), b.LayoutRect);
     }
+
+    [Theory]
+    [InlineData(1000f, 600f, 0.67f)]
+    [InlineData(2000f, 1200f, 1f)]
+    public void A_fixed_card_is_drawn_smaller_until_it_fits_and_never_larger(float width, float height, float scale)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        var panel = Ui.Panel(canvas.Object, "Panel").Place(Anchors.TopLeft, 0, 0, width, height);
+        var card = Ui.Panel(panel.Object, "Card").Place(Anchors.Centre, 0, 0, 1360, 800);
+        card.Object.Add<UiFitScale>().Margin = 32;
+        host.Step();
+
+        Assert.Equal(scale, card.Transform.LocalScale.X, 2);
+        var drawn = card.CanvasRect;
+        Assert.True(drawn.Left >= 0 && drawn.Top >= 0 && drawn.Right <= width && drawn.Bottom <= height, drawn.ToString());
+    }
 }

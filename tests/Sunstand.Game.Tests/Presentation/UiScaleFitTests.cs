@@ -167,20 +167,21 @@ public sealed class UiScaleFitTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
-    [InlineData("S1L1", 150)]
-    [InlineData("S1L8", 150)]
-    [InlineData(GameOverScene.Name, 150)]
-    [InlineData(EndGameScene.Name, 150)]
-    [InlineData(ManagerMenuScene.Name, 100)]
-    [InlineData(StartMenuScene.Name, 100)]
-    public void A_720p_window_lets_the_ui_grow_as_far_as_the_scene_fits(string scene, int percent)
+    [InlineData("S1L1")]
+    [InlineData("S1L8")]
+    [InlineData(GameOverScene.Name)]
+    [InlineData(EndGameScene.Name)]
+    [InlineData(ManagerMenuScene.Name)]
+    [InlineData(StartMenuScene.Name)]
+    [InlineData(FlowScenes.Transition)]
+    [InlineData(TutorialScene.Name)]
+    public void A_720p_window_lets_the_ui_grow_to_150_percent_on_every_scene(string scene)
     {
         Game_Variables.ApplyNewGameValues();
         _f.Host.Input.ScreenSize = new Vector2(1280, 720);
         UiCanvas.UiScale = 1.5f;
         _f.Load(scene);
 
-        Assert.Equal(percent / 100f, UiCanvas.EffectiveUiScale(_f.Host.Input.ScreenSize, UiCanvas.DefaultReferenceSize), 3);
-        Assert.Equal(new Vector2(1920, 1080) * 100f / percent, _f.World.FindAll<UiCanvas>().First(c => c.IsRoot).Size);
+        Assert.Equal(ScreenFit.Compact, _f.World.FindAll<UiCanvas>().First(c => c.IsRoot).Size);
     }
 }
