@@ -26,8 +26,6 @@ public static class GameBootstrap
         // opened the player's own ones; every start must speak the stored language.
         I18n.LoadLanguage();
         VesperConsole.ListenToEngineLog();
-        // A slot restored from its backup cuts its day history back to the backup's day.
-        SlotCompanionFiles.Register(DayHistoryFile.Instance);
         RegisterScenes(world);
         ScreenFit.Install(world);
         Tooltips.Install(world);
@@ -39,6 +37,7 @@ public static class GameBootstrap
     {
         FlowScenes.Register(world);
         StartMenuScene.Register(world); // the first menu: build index 1
+        InUseElsewhereScene.Register(world); // a second window's, instead of the first menu
         PreviewScenes.Register(world);
         StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);

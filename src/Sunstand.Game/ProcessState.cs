@@ -13,8 +13,6 @@ using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game;
 
 /// <summary>

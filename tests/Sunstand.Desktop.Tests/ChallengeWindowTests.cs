@@ -182,12 +182,16 @@ public sealed class ChallengeWindowTests(WindowFixture fixture, ITestOutputHelpe
     private static string Row(DayRecord day) => JsonSerializer.Serialize(day);
 
     // The first purchase of a small pack becomes one of the next size: more stock, less money.
-    private static string WithOnePurchaseChanged(string json)
+    // The record is one JSON line per entry; the first purchase's line is edited.
+    private static string WithOnePurchaseChanged(string lines)
     {
-        var record = JsonNode.Parse(json)!;
-        var purchase = record["Actions"]!.AsArray().First(a => a!["Path"]?.GetValue<string>().EndsWith("/Basket0/BuyMore0", StringComparison.Ordinal) == true)!;
-        purchase["Path"] = purchase["Path"]!.GetValue<string>().Replace("/Basket0/BuyMore0", "/Basket1/BuyMore1", StringComparison.Ordinal);
-        return record.ToJsonString();
+        var entries = lines.Split('\n');
+        var at = Array.FindIndex(entries, l => l.Length > 0 && JsonNode.Parse(l)!["Action"]?["Path"]?.GetValue<string>().EndsWith("/Basket0/BuyMore0", StringComparison.Ordinal) == true);
+        var purchase = JsonNode.Parse(entries[at])!;
+        var action = purchase["Action"]!;
+        action["Path"] = action["Path"]!.GetValue<string>().Replace("/Basket0/BuyMore0", "/Basket1/BuyMore1", StringComparison.Ordinal);
+        entries[at] = purchase.ToJsonString();
+        return string.Join('\n', entries);
     }
 
     /// <summary>The player at the window: controls found by path and pressed with real clicks at their centres.</summary>

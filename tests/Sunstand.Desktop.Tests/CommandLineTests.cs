@@ -207,6 +207,31 @@ public sealed class CommandLineTests
         }
     }
 
+    // The street's walkers, cars and the manager's hint are drawn at random: only a seeded shot
+    // can be compared with another build's.
+    [WindowFact]
+    public void Two_shots_with_one_seed_are_the_same_picture_and_another_seed_another()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-seeded-shot").FullName;
+        try
+        {
+            byte[] Shot(string name, string seed)
+            {
+                var png = Path.Combine(dir, name);
+                var result = RunSunstand(["shot", "S1L3", png, "--frames", "90", "--size", "480x270", "--seed", seed], WindowEnvironment.Display);
+                Assert.True(result.ExitCode == 0, result.StdErr);
+                return File.ReadAllBytes(png);
+            }
+            var first = Shot("a.png", "5");
+            Assert.Equal(first, Shot("b.png", "5"));
+            Assert.NotEqual(first, Shot("c.png", "6"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     internal sealed record RunResult(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>Runs the built sunstand executable as a child (its own process, its own window).</summary>

@@ -43,7 +43,7 @@ public sealed class SaveSafetyTests
                 Assert.True(read.Record!.day >= 1);
                 // The backup is whole too: it is the rescue when the slot's file gets damaged later.
                 Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(slot + SaveGameFile.BackupSuffix, out _));
-                SaveGameFile.RemoveLeftovers(folder);
+                InterruptedWrites.RemoveLeftovers(folder, preferencesFile: null);
                 Assert.Empty(Directory.GetFiles(folder, "*" + AtomicFile.TempSuffix));
             }
         }
@@ -70,7 +70,7 @@ public sealed class SaveSafetyTests
     public void A_simulation_on_a_full_disk_prints_one_line_and_fails()
     {
         var folder = Path.Combine(Path.GetTempPath(), "sunstand-full-" + Guid.NewGuid().ToString("N"));
-        SaveGameFile.Writer = new AtomicFile(_ => throw new IOException("No space left on device"));
+        SaveGameFile.Writer = new AtomicFile((_, _) => throw new IOException("No space left on device"));
         try
         {
             var output = new StringWriter();
@@ -80,6 +80,34 @@ public sealed class SaveSafetyTests
             Assert.Equal(1, exit);
             var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Equal("sunstand simulate: day 1 could not be saved to " + folder + ": No space left on device", line.TrimEnd());
+            Assert.False(File.Exists(Path.Combine(folder, "SaveGame0.save")));
+        }
+        finally
+        {
+            SaveGameFile.Writer = AtomicFile.Disk;
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_simulation_whose_day_history_finds_no_room_prints_one_line_and_fails_as_a_full_save_does()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sunstand-full-history-" + Guid.NewGuid().ToString("N"));
+        SaveGameFile.Writer = new AtomicFile((path, mode) => path.Contains(".history.", StringComparison.Ordinal)
+            ? throw new IOException("No space left on device")
+            : new FileStream(path, mode, FileAccess.Write));
+        try
+        {
+            var errors = new StringWriter();
+            var exit = SimulateCommand.Run(new SimulateCommand.SimulateOptions(5, 1, "balanced", folder), new StringWriter(), errors);
+
+            Assert.Equal(1, exit);
+            var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal("sunstand simulate: day 1 could not be saved to " + folder + ": No space left on device", line.TrimEnd());
+            // The save is written last: without its history it is not written at all.
             Assert.False(File.Exists(Path.Combine(folder, "SaveGame0.save")));
         }
         finally
@@ -120,6 +148,28 @@ public sealed class SaveSafetyTests
             Assert.Equal(0, SlotsCommand.Run(empty, output));
             Assert.Contains("1 : EMPTY", output.ToString(), StringComparison.Ordinal);
             Assert.False(Directory.Exists(empty));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_slots_command_shows_a_game_the_dad_ended_with_its_day()
+    {
+        var folder = Directory.CreateTempSubdirectory("sunstand-slots").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "SaveGame2.save"),
+                """{"saveName": "Broke", "day": 9, "money": 1, "currentArea": "S1L1", "Season": 1, "GameOver": true, "GameOverDay": 8}""");
+
+            var output = new StringWriter();
+            Assert.Equal(0, SlotsCommand.Run(folder, output));
+
+            var line = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd()).Last();
+            Assert.StartsWith("3 : Broke | Season 1 | Day 9 |", line, StringComparison.Ordinal);
+            Assert.EndsWith("| Game over on day 8", line, StringComparison.Ordinal);
         }
         finally
         {

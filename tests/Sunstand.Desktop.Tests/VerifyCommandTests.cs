@@ -20,6 +20,22 @@ public abstract class RecordedBotRun : IDisposable
     public string Path { get; }
     public int Score { get; }
 
+    /// <summary>
+    /// The record in the single-object form files had before their lines (which still reads), so a
+    /// test edits its actions as one list: the run's head, its actions and saves, and the last save's days and score.
+    /// </summary>
+    public JsonObject AsOneObject()
+    {
+        var lines = File.ReadAllLines(Path).Where(l => l.Length > 0).Select(l => JsonNode.Parse(l)!).ToList();
+        var record = lines[0]["Run"]!.DeepClone().AsObject();
+        var saves = lines.Where(l => l["Save"] != null).Select(l => l["Save"]!.DeepClone()).ToList();
+        record["Days"] = saves[^1]["Day"]!.GetValue<int>();
+        record["Score"] = saves[^1]["Score"]!.GetValue<int>();
+        record["Actions"] = new JsonArray([.. lines.Where(l => l["Action"] != null).Select(l => l["Action"]!.DeepClone())]);
+        record["Saves"] = new JsonArray([.. saves]);
+        return record;
+    }
+
     public void Dispose()
     {
         Directory.Delete(Folder, recursive: true);
@@ -86,7 +102,7 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
     [Fact]
     public void A_record_claiming_another_score_fails_with_a_line_giving_both_scores()
     {
-        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var record = run.AsOneObject();
         record["Score"] = run.Score + 100;
         var (verified, _, errors) = Invoke("verify", Write(record, "claimed.json"));
         Assert.Equal(ExitCodes.RunMismatch, verified);
@@ -107,7 +123,7 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
     [MemberData(nameof(Edits))]
     public void A_record_with_one_action_changed_fails_with_a_line_naming_the_action(string edit, string why)
     {
-        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var record = run.AsOneObject();
         var actions = record["Actions"]!.AsArray();
         var speed = actions.First(a => a!["Step"] != null && a["Path"]!.GetValue<string>().EndsWith("/Speed", StringComparison.Ordinal))!;
         switch (edit)
@@ -133,7 +149,7 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
     public void A_record_that_quits_after_a_saved_day_and_loads_it_again_is_confirmed_with_the_same_days()
     {
         var (_, unbroken, _) = Invoke("verify", run.Path);
-        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var record = run.AsOneObject();
         // As the player's record reads who closed the game after the first day and loaded it in the morning.
         InsertResume(record, record["Saves"]![0]!["Actions"]!.GetValue<int>(), day: 1);
 
@@ -146,7 +162,7 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
     [Fact]
     public void A_load_in_the_middle_of_a_selling_day_puts_the_game_back_to_its_morning_and_the_replay_fails()
     {
-        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var record = run.AsOneObject();
         var actions = record["Actions"]!.AsArray();
         // After the stand opened on the second day: the load goes back to the manager screen of day 1's save.
         var opened = actions.Select((a, i) => (a, i)).Where(x => x.a!["Step"] != null && x.a["Path"]!.GetValue<string>().EndsWith("/OpenStand", StringComparison.Ordinal)).ElementAt(1).i;
@@ -155,6 +171,26 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
         var (verified, _, errors) = Invoke("verify", Write(record, "resumed-mid-day.json"));
         Assert.Equal(ExitCodes.RunMismatch, verified);
         Assert.StartsWith("sunstand verify: The record does not match the game: ", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_record_that_fell_behind_its_save_is_confirmed_up_to_its_gap_and_said_to_be_unconfirmable_past_it()
+    {
+        var (_, unbroken, _) = Invoke("verify", run.Path);
+        var lines = File.ReadAllLines(run.Path).ToList();
+        // As a load marks a record that lacks the saves up to the one it loaded: after the second day's save.
+        var secondSave = lines.Select((l, i) => (l, i)).Where(x => JsonNode.Parse(x.l)!["Save"] != null).ElementAt(1);
+        var actions = JsonNode.Parse(secondSave.l)!["Save"]!["Actions"]!.GetValue<int>();
+        lines.Insert(secondSave.i + 1, $$$"""{"Generation":3,"Gap":{"Day":2,"Actions":{{{actions}}}}}""");
+        var path = Path.Combine(run.Folder, "behind.json");
+        File.WriteAllLines(path, lines);
+
+        var (verified, output, errors) = Invoke("verify", path);
+
+        Assert.Equal(ExitCodes.RunMismatch, verified);
+        Assert.Contains("the record is confirmed up to day 2", errors, StringComparison.Ordinal);
+        Assert.Contains("past day 2 it can't be confirmed", errors, StringComparison.Ordinal);
+        Assert.Equal(DayRows(unbroken).Take(2), DayRows(output));
     }
 
     private static void InsertResume(JsonNode record, int at, int day) =>
@@ -183,7 +219,7 @@ public sealed class VerifyDadDialogueTests(RecordedDadRun run) : IClassFixture<R
     [MemberData(nameof(Ways))]
     public void A_run_through_the_dads_help_is_confirmed(string way)
     {
-        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var record = run.AsOneObject();
         Assert.Contains(record["Actions"]!.AsArray(), a => a!["Path"]?.GetValue<string>() == RecordedDadRun.DadNext);
         if (way != "as the bot read him")
         {
@@ -198,7 +234,7 @@ public sealed class VerifyDadDialogueTests(RecordedDadRun run) : IClassFixture<R
     [Fact]
     public void Presses_that_only_finished_his_typing_but_are_not_marked_so_turn_pages_too_many_and_fail()
     {
-        var record = JsonNode.Parse(File.ReadAllText(run.Path))!;
+        var record = run.AsOneObject();
         PressWhileTyping(record, finished: false);
         var (verified, _, errors) = VerifyCommandTests.Invoke("verify", Write(record, "unmarked.json"));
         Assert.Equal(ExitCodes.RunMismatch, verified);

@@ -1,7 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
 namespace Sunstand.Engine.Tests;
 
 public class ClockTests

@@ -5,7 +5,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests;
 
 public class ResourceTests

@@ -1,6 +1,5 @@
 using System.Reflection;
 
-
 namespace Sunstand.Game.Tests;
 
 /// <summary>A static field or property found by name, read and written through reflection.</summary>

@@ -3,7 +3,6 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Game.Presentation.Windows;
 using Xunit.Sdk;
 
-
 namespace Sunstand.Game.Tests;
 
 /// <summary>Steps a test reads as: a press that says what stood in its way, and named steps.</summary>

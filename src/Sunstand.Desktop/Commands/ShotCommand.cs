@@ -23,6 +23,7 @@ internal static class ShotCommand
 {
     public const int DefaultFrames = 30;
     public const int MaxFrames = 100_000;
+    public const int DefaultSeed = 1;
 
     /// <summary>
     /// A scene that plays on (a day transition saves) must never write into the player's slots:
@@ -103,6 +104,12 @@ internal static class ShotCommand
         {
             Description = "Rest the pointer on an object (by name or path) for the last frames, to show its tooltip",
         };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the picture's random draws, the game's and the looks' (the same seed gives the same picture)",
+            DefaultValueFactory = _ => DefaultSeed,
+            CustomParser = CommandLineValues.WholeNumber("--seed", int.MinValue, int.MaxValue, 7),
+        };
         size.Validators.Add(r =>
         {
             if (!TryParseSize(r.GetValueOrDefault<string>(), out _, out _))
@@ -125,7 +132,7 @@ internal static class ShotCommand
             }
         });
 
-        var command = new Command(Name, "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, uiScale, clicks, hover };
+        var command = new Command(Name, "Render a scene to a PNG file") { scene, output, frames, size, lang, weather, uiScale, clicks, hover, seed };
         command.SetAction(result =>
         {
             DesktopCommandLine.ApplyGlobalOptions(result);
@@ -147,6 +154,9 @@ internal static class ShotCommand
             TryParseSize(result.GetValue(size), out var w, out var h);
             // The shot's store lives in memory: the player's own language setting stays as it is.
             new ShotSetup { Language = result.GetValue(lang), Weather = result.GetValue(weather), UiScalePercent = result.GetValue(uiScale) }.Apply();
+            // A fixed seed by default, so that two shots of one build can be compared byte for byte.
+            RandomSource.Game.Seed(result.GetValue(seed));
+            RandomSource.Cosmetic.Seed(result.GetValue(seed));
             try
             {
                 return Run(sceneName, file, result.GetValue(frames), w, h, result.GetValue(clicks) ?? [], result.GetValue(hover), result.InvocationConfiguration);

@@ -8,7 +8,7 @@ namespace Sunstand.Desktop.Commands;
 
 /// <summary>
 /// <c>sunstand slots [--data-dir DIR]</c>: the three save slots as the start menu shows them —
-/// empty, a game (name, day, money, area), restored from its backup, or unreadable. Reads only:
+/// empty, a game (name, day, money, area; over, with its day, once the dad ended it), restored from its backup, or unreadable. Reads only:
 /// no file or folder is made, moved or changed.
 /// </summary>
 internal static class SlotsCommand
@@ -58,6 +58,10 @@ internal static class SlotsCommand
             I18n.Fields[TextKeys.Day], game.day,
             I18n.Fields[TextKeys.Money], Figures.Amount(game.money),
             Game_Variables.areaNames(Game_Variables.lvlStringToInt(game.currentArea)));
+        if (game.GameOver)
+        {
+            line += " | " + SaveGameLoader.GameOverLine(game);
+        }
         return read.State == SaveFileState.RestoredFromBackup
             ? line + " | " + I18n.Format(TextKeys.SlotRestored, game.day)
             : line;

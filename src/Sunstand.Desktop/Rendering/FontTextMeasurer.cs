@@ -1,6 +1,5 @@
 using Sunstand.Engine.UI;
 
-
 namespace Sunstand.Desktop.Rendering;
 
 /// <summary>The UI's text measurer backed by the real font, so wrapping matches what is drawn.</summary>

@@ -19,12 +19,19 @@ internal sealed class WindowGeometry(PreferencesStore preferences)
 
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-
-    /// <summary>The smallest window the game lets itself be made.</summary>
     public const int MinWidth = 640;
     public const int MinHeight = 360;
+    public const int MaxSide = 16384;
 
-    private const int MaxSide = 16384;
+    /// <summary>What each of the window's keys may hold: one line per key, made from its reader.</summary>
+    public static IReadOnlyList<PreferenceRule> Rules { get; } =
+    [
+        PreferenceRule.Whole(WidthKey, $"{MinWidth} to {MaxSide}; else {DefaultWidth}", Width),
+        PreferenceRule.Whole(HeightKey, $"{MinHeight} to {MaxSide}; else {DefaultHeight}", Height),
+        PreferenceRule.Whole(XKey, "any whole number (a place off every monitor is not used)", p => p.GetInt(XKey)),
+        PreferenceRule.Whole(YKey, "any whole number (a place off every monitor is not used)", p => p.GetInt(YKey)),
+        PreferenceRule.Whole(FullscreenKey, "0 or 1; else 0", p => p.GetInt(FullscreenKey) == 1 ? 1 : 0),
+    ];
 
     /// <summary>A monitor this much bigger than the default window in both directions keeps the default; a smaller one is filled.</summary>
     public const float RoomAroundDefault = 1.1f;
@@ -40,14 +47,19 @@ internal sealed class WindowGeometry(PreferencesStore preferences)
     /// <summary>The size the window should open at: the remembered one, within sane bounds.</summary>
     public (int Width, int Height) StartSize()
     {
-        var w = preferences.GetInt(WidthKey, DefaultWidth);
-        var h = preferences.GetInt(HeightKey, DefaultHeight);
-        if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
-        {
-            (w, h) = (DefaultWidth, DefaultHeight);
-        }
-        return (w, h);
+        var w = Width(preferences);
+        var h = Height(preferences);
+        // One side out of bounds: the other was remembered with it, so neither is used.
+        return w == preferences.GetInt(WidthKey, DefaultWidth) && h == preferences.GetInt(HeightKey, DefaultHeight)
+            ? (w, h)
+            : (DefaultWidth, DefaultHeight);
     }
+
+    private static int Width(PreferencesStore p) => InBounds(p.GetInt(WidthKey, DefaultWidth), MinWidth, DefaultWidth);
+
+    private static int Height(PreferencesStore p) => InBounds(p.GetInt(HeightKey, DefaultHeight), MinHeight, DefaultHeight);
+
+    private static int InBounds(int side, int min, int fallback) => side >= min && side <= MaxSide ? side : fallback;
 
     /// <summary>
     /// The size of the very first window on a monitor of the given size: the default where it

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 
-
 namespace Sunstand.Engine.Audio;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Audio;
 
-
 namespace Sunstand.Engine.Hosting;
 
 /// <summary>A sound the headless host heard: what, on which channel, how loud, in which frame.</summary>

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 
-
 namespace Sunstand.Engine.Scene3D;
 
 /// <summary>

@@ -81,8 +81,7 @@ public sealed class KeyboardNavigator
             if (target != null)
             {
                 input.ConsumeQuietly(Key.Enter);
-                target.Press();
-                router.ReportWorked(target);
+                router.Press(target);
             }
             else if (input.PadPressed(PadButton.South))
             {
@@ -95,15 +94,13 @@ public sealed class KeyboardNavigator
         {
             // Worked as Enter is, so a run's record holds the button and what its press did.
             input.ConsumeQuietly(Key.Space);
-            turn.Press();
-            router.ReportWorked(turn);
+            router.Press(turn);
         }
         if (input.WasPressed(Key.Escape) && FindRole(router, ButtonKeyRole.Cancel) is { } cancel)
         {
             input.ConsumeQuietly(Key.Escape);
             Focused = null;
-            cancel.Press();
-            router.ReportWorked(cancel);
+            router.Press(cancel);
         }
     }
 

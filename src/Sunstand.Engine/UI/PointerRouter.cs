@@ -91,7 +91,42 @@ public sealed class PointerRouter : IWorldSystem
     /// <summary>A text field submitted with Enter (raised after its <see cref="Worked"/>, before the field's own event).</summary>
     public event Action<UiTextInput>? TextSubmitted;
 
+    /// <summary>
+    /// The control whose press the game is taking right now, before <see cref="Worked"/> reports it;
+    /// null between presses. What the press does (a save) can tell the press that did it.
+    /// </summary>
+    public UiControl? Working { get; private set; }
+
     internal void ReportWorked(UiControl control) => Worked?.Invoke(control);
+
+    /// <summary>Presses a button from the keyboard, then reports it worked.</summary>
+    internal void Press(UiButton button)
+    {
+        Working = button;
+        try
+        {
+            button.Press();
+        }
+        finally
+        {
+            Working = null;
+        }
+        ReportWorked(button);
+    }
+
+    private void Click(UiControl control, PointerEvent e)
+    {
+        Working = control;
+        try
+        {
+            Dispatch(control, Kind.Click, e);
+        }
+        finally
+        {
+            Working = null;
+        }
+        ReportWorked(control);
+    }
 
     internal void ReportSubmitted(UiTextInput input) => TextSubmitted?.Invoke(input);
 
@@ -297,8 +332,7 @@ public sealed class PointerRouter : IWorldSystem
             if (!_pressCancelled && over && press.IsInteractable)
             {
                 LastClicked = press;
-                Dispatch(press, Kind.Click, e);
-                ReportWorked(press);
+                Click(press, e);
             }
         }
         if (_dragTarget is UiSlider { IsActive: true } slider && slider != LastClicked)

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 
-
 namespace Sunstand.Engine.UI;
 
 /// <summary>The look a button is in this frame.</summary>

@@ -2,9 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Day;
 
-
-
-
 namespace Sunstand.Game.Areas;
 
 /// <summary>

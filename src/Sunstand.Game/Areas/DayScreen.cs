@@ -4,7 +4,6 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
-using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using Sunstand.Engine.Sprites;
@@ -48,7 +47,7 @@ internal static class DayScreen
         var clockCard = UiKit.Card(gameUi.Object, "ClockCard");
         clockCard.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin, 136f, 256f, UiKit.ButtonHeight);
         Ui.Icon(clockCard.Object, "Icon", Icons.Clock).Rect.Place(Anchors.Left, 16f, 0f, 56f, 56f);
-        var clockText = UiKit.Label(clockCard.Object, "Time", GameUiManager.TimeText(0, Game_Variables.UsTimeShow), TextRole.Heading, align: TextAlign.Centre);
+        var clockText = UiKit.Label(clockCard.Object, "Time", GameUiManager.TimeText(0, GameUiManager.TwelveHours), TextRole.Heading, align: TextAlign.Centre);
         clockText.Wrap = false;
         clockText.Rect.Stretch(80f, 0f, 16f, 0f);
         var clock = clockCard.Object.Add<ClockDisplay>();

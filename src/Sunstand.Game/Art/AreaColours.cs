@@ -1,9 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
-
-
 namespace Sunstand.Game.Art;
 
 /// <summary>The colours of the selling-day scenes: the game's palette plus the street's own.</summary>

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 
-
-
 namespace Sunstand.Game.Art;
 
 /// <summary>

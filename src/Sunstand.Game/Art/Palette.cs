@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
 namespace Sunstand.Game.Art;
 
 /// <summary>The game's colours. Every screen takes its colours from here.</summary>

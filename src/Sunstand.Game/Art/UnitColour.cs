@@ -1,8 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
-
 namespace Sunstand.Game.Art;
 
 /// <summary>Colours given as four channels from 0 to 1, as the day's displays state them.</summary>

@@ -1,8 +1,6 @@
 using Sunstand.Game.Dad;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Autoplay;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Autoplay;
 
 /// <summary>

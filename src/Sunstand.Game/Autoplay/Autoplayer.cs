@@ -3,6 +3,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Day;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Windows;
@@ -32,7 +33,7 @@ public sealed partial class Autoplayer
 {
     // How long the bot waits, in seconds of the display's frames, before it calls itself stuck.
     private const float SceneSeconds = 300f;
-    private const float DaySeconds = 1_000f;
+    private const float DaySeconds = RunRecordDomains.LongestDaySeconds;
 
     private readonly HeadlessHost _host;
     private readonly IAutoplayStrategy _strategy;
@@ -312,13 +313,9 @@ public sealed partial class Autoplayer
         {
             return;
         }
-        // Watched to the end, then closed.
-        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, DayFrames, "the advertisement");
+        // Watched to the end: the card goes by itself.
+        _host.RunUntil(() => !runner.IsShowing, DayFrames, "the advertisement");
         _host.Step();
-        if (runner.IsShowing && !Press("RewardedAdCard/Close"))
-        {
-            throw Stuck("the advertisement could not be closed");
-        }
     }
 
     private void ClosePopup(string ok)
@@ -519,6 +516,20 @@ public sealed partial class Autoplayer
         {
             Note("the start check found stock missing for the recipe");
             Press("DialogueCanvas/Warning/Card/Close");
+            BuyMissingStock(catalogue, plan);
+            return false;
+        }
+        if (Visible("DialogueCanvas/ShortStock"))
+        {
+            // The plan already weighed the stock against the crowd: the bot opens with what it has, as it always did.
+            Press("DialogueCanvas/ShortStock/Card/ShortStockYes");
+            return false;
+        }
+        if (Visible("DialogueCanvas/LoanWarning"))
+        {
+            Note("the bot ran out of money and stock after dad's help; the bank lent the smallest loan");
+            Press("DialogueCanvas/LoanWarning/Card/Loans");
+            TakeLoan(new LoanRequest(LoanSystem.SmallestAmount, (int)LoanSystem.LongestTerm));
             BuyMissingStock(catalogue, plan);
             return false;
         }

@@ -1,6 +1,5 @@
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Autoplay;
 
 /// <summary>How a stand is set up for a day: what it takes to serve, to make a pitcher, and how long customers wait.</summary>

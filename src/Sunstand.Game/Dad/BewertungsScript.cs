@@ -4,6 +4,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Dad;
 
@@ -179,12 +180,6 @@ public sealed class BewertungsScript : Component
         StartSequence(submitHighscore());
     }
 
-    /// <summary>The multiplier as the player reads it: " * 1.2".</summary>
-    public static string DifficultyText(float multiplier) => " * " + multiplier.ToString("0.0#", Numbers);
-
-    /// <summary>The score before it is cut to whole points, with at most two decimals.</summary>
-    public static string ScoreText(float score) => score.ToString("0.##", Numbers);
-
     private IEnumerator<Wait> submitHighscore()
     {
         uploadHighscore?.SetActive(true);
@@ -238,11 +233,11 @@ public sealed class BewertungsScript : Component
         Set(val_MeltedIceCubes, s.MeltedIceCubesPKT);
         if (val_Difficulty != null)
         {
-            val_Difficulty.Text = DifficultyText(s.DificultyMultiplier);
+            val_Difficulty.Text = Figures.ScoreFactor(s.DificultyMultiplier);
         }
         if (val_Highscore != null)
         {
-            val_Highscore.Text = ScoreText(s.ScoreBeforeTruncation);
+            val_Highscore.Text = Figures.Whole(s.finalHighscorePoints);
         }
 
         var reviewed = Game_Variables.dadReviewd;

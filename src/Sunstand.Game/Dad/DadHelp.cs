@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
@@ -94,8 +93,19 @@ public sealed class DadHelp : Component
         ShowPage();
     }
 
+    /// <summary>The game is over from his first word on, and kept so: a load can't undo it, nor a quit before his last page.</summary>
     public void DadGameOver()
     {
+        Game_Variables.EndTheGame();
+        var saver = Object.Get<SaveLoadManager>();
+        if (saver == null)
+        {
+            EngineLog.Warning("DadHelp: the game-over box has no save writer; the end of the game is not kept");
+        }
+        else if (!saver.SaveTheGame())
+        {
+            EngineLog.Warning("DadHelp: the end of the game could not be saved: " + saver.LastFailure?.Reason);
+        }
         key = GameOverKey;
         currentText = 1;
         VesperConsole.Log(key + currentText);
@@ -144,7 +154,6 @@ public sealed class DadHelp : Component
     /// <summary>The review's click: acts on the page shown and moves to the next one.</summary>
     public void NextDadEnd()
     {
-        var numbers = CultureInfo.InvariantCulture;
         switch (currentText)
         {
             case 0:
@@ -159,12 +168,14 @@ public sealed class DadHelp : Component
                 break;
             case 2:
                 currentText = 3;
-                // The summer's takings in their shortest form ("1234.5").
-                ShowPage(TextKeys.DadEnd(3), Game_Variables.earnedMoneyTotal.ToString(numbers));
+                ShowPage(TextKeys.DadEnd(3), Figures.ShortDollars(MoneyStory.OfGame().Sales));
                 break;
             case 3:
                 currentText = 4;
-                ShowPage(TextKeys.DadEnd(4), Figures.Amount(Game_Variables.MoneySpentTotal));
+                // The rest of the money story, so his sums end on the cash in hand.
+                var story = MoneyStory.OfGame();
+                ShowPage(TextKeys.DadEnd(4), Figures.Dollars(story.OtherIn), Figures.Dollars(story.Out), Figures.Dollars(story.Opening),
+                    Figures.Dollars(Game_Variables.money));
                 break;
             case 4:
                 currentText = 5;

@@ -1,8 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
-
 namespace Sunstand.Game.Dad;
 
 /// <summary>The buttons of the end-of-game dialogue: its click area and the yes / no answers.</summary>

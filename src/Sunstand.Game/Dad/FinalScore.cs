@@ -1,7 +1,5 @@
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Dad;
 
 /// <summary>
@@ -115,9 +113,6 @@ public sealed record FinalScore
     public int totalPunkte { get; init; }
     public float DificultyMultiplier { get; init; }
 
-    /// <summary>The multiplied total before it is cut to whole points.</summary>
-    public float ScoreBeforeTruncation { get; init; }
-
     /// <summary>The score that is kept and sent to the leaderboard.</summary>
     public int finalHighscorePoints { get; init; }
 
@@ -134,6 +129,9 @@ public sealed record FinalScore
         }
         return sum;
     }
+
+    /// <summary>What the total is multiplied by at a difficulty: easier games count for less.</summary>
+    public static float MultiplierFor(float difficulty) => 2f - difficulty;
 
     public static FinalScore Compute(ScoreFacts f)
     {
@@ -164,7 +162,7 @@ public sealed record FinalScore
         var totalMinus = plus.OutOfBusinessPKT + plus.CostumerOutOfBusinessPKT + plus.CostumerToExpensivePKT
             + plus.CostumersWaitToLongPKT + plus.SpoiledLemonsPKT + plus.MeltedIceCubesPKT + plus.DadHelpPKT;
         var total = totalPlus - totalMinus;
-        var multiplier = 2f - f.difficulty;
+        var multiplier = MultiplierFor(f.difficulty);
         var score = multiplier * total;
         return plus with
         {
@@ -172,7 +170,6 @@ public sealed record FinalScore
             totalMinusPunkte = totalMinus,
             totalPunkte = total,
             DificultyMultiplier = multiplier,
-            ScoreBeforeTruncation = score,
             finalHighscorePoints = (int)score,
         };
     }

@@ -1,6 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
@@ -22,21 +23,27 @@ public static class HelpPanelBuilder
 
     /// <summary>Room for the two lines that name what is missing.</summary>
     private const float MissingHeight = 112f;
+
+    /// <summary>Room for "Trotzdem öffnen".</summary>
+    private const float ShortStockAnswerWidth = 320f;
     private const float DadCardWidth = 1400f;
     private const float DadCardMargin = 48f;
     private const float DadCardHeight = 340f;
 
     /// <summary>
     /// The dialogue canvas with its <see cref="HelpMenu"/>. <paramref name="openShop"/> is what the
-    /// warning's shop button does after closing the warning (open the buy menu).
+    /// shop buttons do after closing their dialogue (open the buy menu), <paramref name="openLoans"/>
+    /// what the loan warning's button does (open the loan page).
     /// </summary>
-    public static HelpMenu Build(World world, Action? openShop)
+    public static HelpMenu Build(World world, Action? openShop, Action? openLoans = null)
     {
         var canvas = Ui.Canvas(world, "DialogueCanvas", DialogueDrawOrder);
         var help = canvas.Object.Add<HelpMenu>();
         help.icons = ShellIcons.HelpTopicIcons();
         BuildHelpPanel(canvas.Object, help);
-        BuildWarning(canvas.Object, help, openShop);
+        help.warningMenu = BuildWarning(canvas.Object, "Warning", TextKeys.WarningTitle, TextKeys.WarningText, ("Shop", TextKeys.WarningShop), openShop);
+        help.LoanWarning = BuildWarning(canvas.Object, "LoanWarning", TextKeys.GateLoanTitle, TextKeys.GateLoanText, ("Loans", TextKeys.GateToLoans), openLoans);
+        BuildShortStock(canvas.Object, help, openShop);
         help.dadHelp = BuildDadPanel(canvas.Object, "DadHelp", gameOver: false);
         help.dadGameOver = BuildDadPanel(canvas.Object, "DadGameOver", gameOver: true);
         return help;
@@ -78,9 +85,10 @@ public static class HelpPanelBuilder
         panel.Object.SetActive(false);
     }
 
-    private static void BuildWarning(SceneObject canvas, HelpMenu help, Action? openShop)
+    /// <summary>A warning of what is missing, with its way on (a button of that name and label, doing <paramref name="go"/>) beside Close.</summary>
+    private static SceneObject BuildWarning(SceneObject canvas, string name, string titleKey, string textKey, (string Name, string LabelKey) onwardButton, Action? go)
     {
-        var panel = Ui.Panel(canvas, "Warning");
+        var panel = Ui.Panel(canvas, name);
         panel.Stretch();
         ShellWidgets.Dimmer(panel.Object);
         var card = UiKit.Card(panel.Object, "Card");
@@ -88,11 +96,11 @@ public static class HelpPanelBuilder
 
         var icon = Ui.Icon(card.Object, "Icon", ShellIcons.Warning);
         icon.Rect.Place(Anchors.TopLeft, 40, 40, 96, 96);
-        var title = ShellWidgets.Text(card.Object, "Title", I18n.Fields[TextKeys.WarningTitle], ManagerMenuLayout.TitleFontSize, bold: true, TextAlign.Left);
+        var title = ShellWidgets.Text(card.Object, "Title", I18n.Fields[titleKey], ManagerMenuLayout.TitleFontSize, bold: true, TextAlign.Left);
         title.Wrap = false;
         title.AutoShrink = true;
         title.Rect.StretchHorizontally(0f, 40, 96, 160, 40);
-        var text = ShellWidgets.Text(card.Object, "Text", I18n.Fields[TextKeys.WarningText], ManagerMenuLayout.BodyFontSize);
+        var text = ShellWidgets.Text(card.Object, "Text", I18n.Fields[textKey], ManagerMenuLayout.BodyFontSize);
         text.AutoShrink = true;
         text.LineSpacing = 1.15f;
         text.Rect.Stretch(40, 168, 40, 40 + ShellWidgets.ButtonHeight + 24 + MissingHeight);
@@ -107,17 +115,27 @@ public static class HelpPanelBuilder
         close.Rect.Place(Anchors.BottomLeft, 40, -40, 260, ShellWidgets.ButtonHeight);
         close.KeyRole = ButtonKeyRole.Cancel;
         close.Clicked += () => panel.Object.SetActive(false);
-        var shop = ShellWidgets.Pill(card.Object, "Shop", TextKeys.WarningShop, ButtonKind.Positive);
-        shop.Rect.Place(Anchors.BottomRight, -40, -40, 360, ShellWidgets.ButtonHeight);
-        shop.KeyRole = ButtonKeyRole.Default;
-        shop.Clicked += () =>
+        var onward = ShellWidgets.Pill(card.Object, onwardButton.Name, onwardButton.LabelKey, ButtonKind.Positive);
+        onward.Rect.Place(Anchors.BottomRight, -40, -40, 360, ShellWidgets.ButtonHeight);
+        onward.KeyRole = ButtonKeyRole.Default;
+        onward.Clicked += () =>
         {
             panel.Object.SetActive(false);
-            openShop?.Invoke();
+            go?.Invoke();
         };
-
-        help.warningMenu = panel.Object;
         panel.Object.SetActive(false);
+        return panel.Object;
+    }
+
+    /// <summary>The question before a day the stock can't serve: "Open anyway", or to the shop; Escape stays on the screen.</summary>
+    private static void BuildShortStock(SceneObject canvas, HelpMenu help, Action? openShop)
+    {
+        var dialog = MenuDialogs.Build(canvas, "ShortStock", I18n.Fields[TextKeys.GateShortTitle], "", I18n.Fields[TextKeys.WarningShop],
+            I18n.Fields[TextKeys.GateOpenAnyway], ButtonKind.Positive, help.OpenAnyway, answerWidth: ShortStockAnswerWidth);
+        dialog.No.Clicked += () => openShop?.Invoke();
+        dialog.Panel.Get<CloseOnEscape>()!.Close = () => dialog.Panel.SetActive(false);
+        help.ShortStock = dialog.Panel;
+        help.ShortStockText = dialog.Text;
     }
 
     /// <summary>The dad's dialogue card along the bottom: his picture, his name, and the text beside them.</summary>
@@ -152,6 +170,11 @@ public static class HelpPanelBuilder
         var dad = box.Add<DadHelp>();
         dad.Dadhelp = !gameOver;
         dad.Dadgameover = gameOver;
+        if (gameOver)
+        {
+            // The end of the game is written to the slot as it begins.
+            box.Add<SaveLoadManager>();
+        }
 
         var card = DadCard(box, out var text);
         dad.text = text;

@@ -37,33 +37,31 @@ public static class ScoreCardBuilder
     /// <summary>Plus and minus side by side from this width, else under each other (the strip and the footer in two rows).</summary>
     private const float TwoColumnsWidth = 1240f;
 
-    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
-
     /// <summary>One item of the breakdown: its label, its object name, the text it shows in, what it counts.</summary>
     private readonly record struct Item(string LabelKey, string Name, Action<BewertungsScript, UiText> Wire, Func<ScoreFacts, string> Basis);
 
     private static readonly Item[] Plus =
     [
         new(TextKeys.ScoreCustomers, "Kundenbewertung", (b, t) => b.val_Kundenbewertung = t, _ => ""),
-        new(TextKeys.ScoreUpgrades, "Upgrades", (b, t) => b.val_Upgrades = t, f => Times(f.boughtUpgrades, FinalScore.UpgradePoints)),
-        new(TextKeys.ScoreStands, "Stands", (b, t) => b.val_stands = t, f => Times(f.boughtStands, FinalScore.StandPoints)),
+        new(TextKeys.ScoreUpgrades, "Upgrades", (b, t) => b.val_Upgrades = t, f => Figures.Product(f.boughtUpgrades, FinalScore.UpgradePoints)),
+        new(TextKeys.ScoreStands, "Stands", (b, t) => b.val_stands = t, f => Figures.Product(f.boughtStands, FinalScore.StandPoints)),
         new(TextKeys.ScorePopularity, "Popularity", (b, t) => b.val_Popularity = t, _ => ""),
         new(TextKeys.ScoreGoals, "Achivements", (b, t) => b.val_achivements = t, _ => ""),
-        new(TextKeys.ScorePerfectRecipes, "PerfectRecipes", (b, t) => b.val_perfRecipe = t, f => Times(f.PerfectRecipes, FinalScore.PerfectRecipePoints)),
-        new(TextKeys.ScoreMadeMoney, "MadeMoney", (b, t) => b.val_madeMoney = t, f => Money(f.earnedMoneyTotal)),
-        new(TextKeys.ScoreLeftMoney, "LeftMoney", (b, t) => b.val_leftMoney = t, f => Money(f.money)),
+        new(TextKeys.ScorePerfectRecipes, "PerfectRecipes", (b, t) => b.val_perfRecipe = t, f => Figures.Product(f.PerfectRecipes, FinalScore.PerfectRecipePoints)),
+        new(TextKeys.ScoreMadeMoney, "MadeMoney", (b, t) => b.val_madeMoney = t, f => Figures.Dollars(f.earnedMoneyTotal)),
+        new(TextKeys.ScoreLeftMoney, "LeftMoney", (b, t) => b.val_leftMoney = t, f => Figures.Dollars(f.money)),
         new(TextKeys.ScoreStaff, "Staff", (b, t) => b.val_Staff = t, _ => ""),
     ];
 
     private static readonly Item[] Minus =
     [
-        new(TextKeys.ScoreSoldOut, "OutOfBusiness", (b, t) => b.val_OutofBusiness = t, f => Times(f.totalOutOfBusiness, FinalScore.OutOfBusinessPoints)),
-        new(TextKeys.ScoreCustomersSoldOut, "CostumerOutOfBusiness", (b, t) => b.val_CostumerOutofBusiness = t, f => Times(f.missedByOutofBusiness, FinalScore.CustomerOutOfBusinessPoints)),
-        new(TextKeys.ScoreCustomersPrice, "CostumersExpensive", (b, t) => b.val_CostumersExpensive = t, f => Times(f.missedByMoney, FinalScore.CustomerTooExpensivePoints)),
-        new(TextKeys.ScoreCustomersWaiting, "CostumersWait", (b, t) => b.val_CostumersWait = t, f => Times(f.missedByTime, FinalScore.CustomerWaitedTooLongPoints)),
-        new(TextKeys.ScoreSpoiledLemons, "SpoiledLemons", (b, t) => b.val_SpoiledLemons = t, f => Times(f.totalLemonsSpoiled, FinalScore.SpoiledLemonFactor)),
-        new(TextKeys.ScoreMeltedIce, "MeltedIceCubes", (b, t) => b.val_MeltedIceCubes = t, f => Times(f.totalIceMelted, FinalScore.MeltedIceFactor)),
-        new(TextKeys.ScoreDadHelp, "DadHelp", (b, t) => b.val_dadHelp = t, f => f.dadHelped ? Money(DadHelp.HelpMoney) : ""),
+        new(TextKeys.ScoreSoldOut, "OutOfBusiness", (b, t) => b.val_OutofBusiness = t, f => Figures.Product(f.totalOutOfBusiness, FinalScore.OutOfBusinessPoints)),
+        new(TextKeys.ScoreCustomersSoldOut, "CostumerOutOfBusiness", (b, t) => b.val_CostumerOutofBusiness = t, f => Figures.Product(f.missedByOutofBusiness, FinalScore.CustomerOutOfBusinessPoints)),
+        new(TextKeys.ScoreCustomersPrice, "CostumersExpensive", (b, t) => b.val_CostumersExpensive = t, f => Figures.Product(f.missedByMoney, FinalScore.CustomerTooExpensivePoints)),
+        new(TextKeys.ScoreCustomersWaiting, "CostumersWait", (b, t) => b.val_CostumersWait = t, f => Figures.Product(f.missedByTime, FinalScore.CustomerWaitedTooLongPoints)),
+        new(TextKeys.ScoreSpoiledLemons, "SpoiledLemons", (b, t) => b.val_SpoiledLemons = t, f => Figures.Product(f.totalLemonsSpoiled, FinalScore.SpoiledLemonFactor)),
+        new(TextKeys.ScoreMeltedIce, "MeltedIceCubes", (b, t) => b.val_MeltedIceCubes = t, f => Figures.Product(f.totalIceMelted, FinalScore.MeltedIceFactor)),
+        new(TextKeys.ScoreDadHelp, "DadHelp", (b, t) => b.val_dadHelp = t, f => f.dadHelped ? Figures.Dollars(DadHelp.HelpMoney) : ""),
     ];
 
     /// <summary>Height the body needs: headings, the longer column, the strip (and the footer on a menu page).</summary>
@@ -152,8 +150,10 @@ public static class ScoreCardBuilder
             r.OffsetMax = new(0, -columnsBottom);
         }, r => r.StretchHorizontally(0f, ColumnHeight(Plus) + StackGap, ColumnHeight(Minus)));
 
-        view.PlusTotal = Column(plus.Object, TextKeys.ScorePlus, Palette.LeafDark, Plus, score, view);
-        view.MinusTotal = Column(minus.Object, TextKeys.ScoreMinus, Palette.BerryDeep, Minus, score, view);
+        // Both columns are one table: names, bases and points each at one size.
+        var sizes = new RowSizes(new(), new(), new());
+        view.PlusTotal = Column(plus.Object, TextKeys.ScorePlus, Palette.LeafDark, Plus, score, view, sizes);
+        view.MinusTotal = Column(minus.Object, TextKeys.ScoreMinus, Palette.BerryDeep, Minus, score, view, sizes);
 
         BuildStrip(content, withFooter ? NarrowFooterHeight + StackGap : 0f, stripBottom, score, view, fits);
         if (withFooter)
@@ -166,7 +166,9 @@ public static class ScoreCardBuilder
         return score;
     }
 
-    private static UiText Column(SceneObject column, string headingKey, Rgba colour, Item[] items, BewertungsScript score, ScoreCardView view)
+    private readonly record struct RowSizes(ShrinkGroup Names, ShrinkGroup Bases, ShrinkGroup Values);
+
+    private static UiText Column(SceneObject column, string headingKey, Rgba colour, Item[] items, BewertungsScript score, ScoreCardView view, RowSizes sizes)
     {
         var heading = Ui.Panel(column, "Heading");
         heading.StretchHorizontally(0f, 0, HeadingHeight);
@@ -192,15 +194,18 @@ public static class ScoreCardBuilder
             name.Wrap = false;
             name.AutoShrink = true;
             name.Rect.Stretch(16, 0, ValueWidth + BasisWidth + 24, 0);
+            name.ShrinkGroup = sizes.Names;
             var basis = UiKit.Label(row.Object, "Basis", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);
             basis.Wrap = false;
             basis.AutoShrink = true;
             basis.Rect.Place(Anchors.Right, -(ValueWidth + 24), 0, BasisWidth, RowHeight);
+            basis.ShrinkGroup = sizes.Bases;
             var value = UiKit.Label(row.Object, "Value", "", TextRole.Body, null, TextAlign.Right);
             value.Bold = true;
             value.Wrap = false;
             value.AutoShrink = true;
             value.Rect.Place(Anchors.Right, -16, 0, ValueWidth, RowHeight);
+            value.ShrinkGroup = sizes.Values;
             item.Wire(score, value);
             view.Add(basis, item.Basis);
         }
@@ -350,12 +355,6 @@ public static class ScoreCardBuilder
         return text.Object;
     }
 
-    private static string Times(int count, int points) => count.ToString(Numbers) + " × " + points.ToString(Numbers);
-
-    private static string Times(int count, float factor) => count.ToString(Numbers) + " × " + factor.ToString("0.0#", Numbers);
-
-    /// <summary>Money as every screen shows it: "$", two decimals.</summary>
-    public static string Money(float dollars) => "$" + dollars.ToString("0.00", Numbers);
 }
 
 /// <summary>The score card's extra lines: what each item counts, the column sums and the total.</summary>

@@ -52,7 +52,6 @@ public static class DayEndUiBuilder
     private const float HintMinHeight = 112f;
     private const float HintTextLeft = 140f;
     private const float HintTextTop = 40f;
-    private const float SignWidth = 60f;
     private static readonly Vector2 PopupSize = new(760f, 320f);
     private static readonly Vector2 GoalCardSize = new(900f, 520f);
 
@@ -108,8 +107,8 @@ public static class DayEndUiBuilder
         // The day's running figures, then what tells its real result: this morning's stock and the cash.
         var money = Panel(leftColumn, "Money", 5);
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
-        stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep, "$");
-        stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, "$", bold: true);
+        stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep);
+        stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, bold: true);
         stats.StockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
         stats.Cash = Line(money, 4, TextKeys.ReportCash, Palette.Night, labelWidth: CashLabelWidth, figureLeft: CashLabelWidth + 32);
         stats.Cash.AutoShrink = true;
@@ -120,7 +119,7 @@ public static class DayEndUiBuilder
         stats.marketingCosts = Line(costs, 1, TextKeys.ReportMarketing, Palette.Night);
         stats.staffCosts = Line(costs, 2, TextKeys.ReportStaff, Palette.Night);
         stats.loan = Line(costs, 3, TextKeys.ReportLoan, Palette.Night);
-        stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.BerryDeep, "$", bold: true);
+        stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.BerryDeep, bold: true);
 
         var salesPanel = Panel(rightColumn, "Sales", 3);
         stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);
@@ -157,6 +156,8 @@ public static class DayEndUiBuilder
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
+        // The report's lines are one table: labels and figures all at one size.
+        UiKit.OneSize([money, salesPanel, reputationPanel, costs, overnight], "Label", "Value");
 
         // The foot: the bonus offer, then "What if" and the way on; on a narrow card the offer has a row of its own.
         var foot = UiKit.Flow(body, "Foot", FootMinWidth, 2, Gap);
@@ -245,8 +246,10 @@ public static class DayEndUiBuilder
         var table = Ui.Image(page, "Table", Palette.Sand, UiKit.CardRadius);
         table.Rect.StretchHorizontally(0f, 0, ((rows + 1) * WhatIfRow) + 16);
         string[] headers = [TextKeys.WhatIfOption, TextKeys.WhatIfCups, TextKeys.WhatIfRevenue, TextKeys.WhatIfSatisfaction];
-        WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true);
+        ShrinkGroup.Of(WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true));
         panel.Rows = [.. Enumerable.Range(0, rows).Select(i => WhatIfCells(table.Object, "Row" + i, i + 1, ["", "", "", ""], bold: i == 0))];
+        // The table's rows at one size, however long one option's name.
+        ShrinkGroup.Of(panel.Rows.SelectMany(row => row));
 
         panel.Suggestion = UiKit.Label(page, "Suggestion", "", TextRole.Body, Palette.LeafDark);
         panel.Suggestion.Bold = true;
@@ -352,7 +355,7 @@ public static class DayEndUiBuilder
     private static float PanelHeight(int rows) => (2 * PanelPad) + (rows * Row);
 
     /// <summary>A label from the catalogue on the left and the figure, right-aligned, on the right.</summary>
-    private static UiText Line(SceneObject panel, int row, string labelKey, Rgba figureColour, string? prefix = null,
+    private static UiText Line(SceneObject panel, int row, string labelKey, Rgba figureColour,
         bool bold = false, float rightInset = 24, float labelWidth = Column * 0.62f, float figureLeft = Column * 0.55f)
     {
         var y = PanelPad + (row * Row);
@@ -367,20 +370,6 @@ public static class DayEndUiBuilder
         figure.AutoShrink = true;
         figure.Bold = true;
         figure.Rect.Place(Anchors.TopRight, -rightInset, y, Column - figureLeft - rightInset, Row);
-        if (prefix != null)
-        {
-            // These figures carry no dollar sign of their own; it sits right before the number.
-            var sign = Ui.Text(panel, "Sign" + row, prefix, 30, figureColour, TextAlign.Right);
-            sign.Wrap = false;
-            sign.Bold = true;
-            sign.Rect.Place(Anchors.TopRight, -(Column - figureLeft), y, SignWidth, Row);
-            var beside = sign.Object.Add<SignBeside>();
-            beside.Figure = figure;
-            beside.Sign = sign;
-            beside.RightInset = rightInset;
-            beside.Top = y;
-            beside.Height = Row;
-        }
         return figure;
     }
 
@@ -391,32 +380,6 @@ public static class DayEndUiBuilder
         return icon.Object;
     }
 
-}
-
-/// <summary>Keeps a sign just before a right-aligned figure, however long the figure is.</summary>
-public sealed class SignBeside : Component
-{
-    public UiText? Figure;
-    public UiText? Sign;
-
-    /// <summary>The figure's distance from the parent's right edge, its top and height, in the parent's units.</summary>
-    public float RightInset;
-    public float Top;
-    public float Height;
-
-    private string? _placedFor;
-
-    protected override void OnLateFrameTick()
-    {
-        if (Figure == null || Sign == null || Figure.Text == _placedFor)
-        {
-            return;
-        }
-        _placedFor = Figure.Text;
-        var width = Sign.Rect.Size.X;
-        // Flush against the figure, as if both were one text.
-        Sign.Rect.Place(Anchors.TopRight, -(RightInset + Figure.PreferredSize.X), Top, width, Height);
-    }
 }
 
 /// <summary>When its screen appears, brings the top bar of the same canvas in front of it.</summary>

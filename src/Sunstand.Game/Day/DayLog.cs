@@ -1,6 +1,5 @@
 using Sunstand.Game.Diagnostics;
 
-
 namespace Sunstand.Game.Day;
 
 /// <summary>

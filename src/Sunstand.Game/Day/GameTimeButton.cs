@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
 namespace Sunstand.Game.Day;
 
 /// <summary>The speed and pause controls of the day screen.</summary>

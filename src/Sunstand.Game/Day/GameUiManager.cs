@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Day;
 
@@ -11,7 +12,13 @@ public sealed class GameUiManager : Component
     private static readonly string[] Hours24 = BuildHours(us: false);
     private static readonly string[] HoursUs = BuildHours(us: true);
 
-    public string getTimeString() => TimeText(GameTimeManager.TimeKey, Game_Variables.UsTimeShow);
+    public string getTimeString() => TimeText(GameTimeManager.TimeKey, TwelveHours);
+
+    /// <summary>
+    /// AM and PM where the game asks for them and the language reads its clock that way; a
+    /// German player reads 13:00 whatever a save carries.
+    /// </summary>
+    public static bool TwelveHours => Game_Variables.UsTimeShow && Figures.TwelveHourClock;
 
     /// <summary>The clock text for a number of hours since 11:00.</summary>
     public static string TimeText(int timeKey, bool usTime)

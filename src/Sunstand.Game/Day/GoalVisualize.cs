@@ -56,7 +56,7 @@ public sealed class GoalVisualize : Component
         {
             return;
         }
-        Set(reward, rewardMoney[goalIndex].ToString(CultureInfo.InvariantCulture));
+        Set(reward, Figures.Dollars(rewardMoney[goalIndex]));
         var flags = Game_Variables.goalsAchived;
         // A goal already flagged has been paid before; it is shown, never paid twice.
         if (goalIndex < flags.Length && !flags[goalIndex])

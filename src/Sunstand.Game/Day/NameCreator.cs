@@ -1,7 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
 namespace Sunstand.Game.Day;
 
 /// <summary>Customers' names: a first name from the male or female list and a surname, each entry equally likely.</summary>

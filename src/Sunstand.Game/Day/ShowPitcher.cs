@@ -3,8 +3,6 @@ using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Day;
 
 /// <summary>The pitcher display over the stand: how full it is, the making progress, and the out-of-lemonade state.</summary>

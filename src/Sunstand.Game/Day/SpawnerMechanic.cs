@@ -69,33 +69,14 @@ public sealed class SpawnerMechanic : Component
     public void setSpawnerData()
     {
         VesperConsole.ClearStatic();
-        var p = Game_Variables.popularity[Game_Variables.lvlStringToInt()];
         var s = lvl_params.fillSpawnerInfo();
-
-        var n = s[0] + s[2];
-        n += Nearest(p / 100f * n);
-        var f = WeekEndBoni();
-        var nW = (int)(f * n);
-
-        var b = s[1] + s[2];
-        b += Nearest(p / 100f * b);
-        b += (int)MathF.Abs(Game_Variables.AdvertismentBoni() * 0.5f * b);
-        var bW = (int)(f * b);
-
-        if (Game_Variables.Weekday is 5 or 6)
+        if (DayCrowd.IsWeekend)
         {
-            VesperConsole.LogOrange("normal " + n + "/" + b + " Weekend : " + nW + "/" + bW);
-            n = nW;
-            b = bW;
+            var weekday = DayCrowd.Raised(s[0], s[1], s[2]);
+            var f = WeekEndBoni();
+            VesperConsole.LogOrange("normal " + weekday.People + "/" + weekday.Buyers + " Weekend : " + (int)(f * weekday.People) + "/" + (int)(f * weekday.Buyers));
         }
-        if (n > s[3])
-        {
-            n = s[3];
-        }
-        if (b > n)
-        {
-            b = n;
-        }
+        var (n, b) = DayCrowd.Count(s[0], s[1], s[2], s[3]);
         VesperConsole.LogGreen(string.Format(CultureInfo.InvariantCulture, "NpcsGesammt : <b>{0}</b> NpcsKaufAbsicht : <b>{1}</b> ", n, b));
 
         npcCount = n;
@@ -139,7 +120,7 @@ public sealed class SpawnerMechanic : Component
     }
 
     /// <summary>Saturday and Sunday bring a fifth more people.</summary>
-    public float WeekEndBoni() => Game_Variables.Weekday is 5 or 6 ? 1.2f : 1f;
+    public float WeekEndBoni() => DayCrowd.WeekdayFactor();
 
     /// <summary>The release clock.</summary>
     public void Spawntime()
@@ -233,5 +214,4 @@ public sealed class SpawnerMechanic : Component
         }
     }
 
-    private static int Nearest(float x) => (int)MathF.Round(x, MidpointRounding.ToEven);
 }

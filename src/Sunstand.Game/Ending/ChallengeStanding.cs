@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -71,7 +70,7 @@ public sealed class ChallengeStanding : Component
         if (Place != null)
         {
             Place.Text = place > 0
-                ? I18n.Format(TextKeys.ChallengeBoardPlace, code, place.ToString(CultureInfo.InvariantCulture), players.ToString(CultureInfo.InvariantCulture))
+                ? I18n.Format(TextKeys.ChallengeBoardPlace, code, Figures.Whole(place), Figures.Whole(players))
                 : I18n.Format(TextKeys.ChallengeBoardNotOn, code);
         }
         if (RunFile != null)

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 
-
-
 namespace Sunstand.Game.Manager;
 
 /// <summary>

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
 namespace Sunstand.Game.Manager;
 
 /// <summary>

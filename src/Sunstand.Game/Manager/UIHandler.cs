@@ -1,7 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
 namespace Sunstand.Game.Manager;
 
 /// <summary>Marks the manager screen's main canvas; it holds no data and does nothing.</summary>

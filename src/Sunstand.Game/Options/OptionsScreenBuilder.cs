@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
@@ -64,8 +63,6 @@ public static class OptionsScreenBuilder
     /// <summary>Share of its row the screen-fit slider takes; its explanation has the rest.</summary>
     private const float ScreenFitShare = 0.5f;
 
-    /// <summary>Screen-fit correction in whole percent: more would push the screen's bottom edge out of a landscape window.</summary>
-    public const int ScreenFitMax = 5;
 
     /// <summary>The manager screen's options: the content card in its menu object, leaving for the start menu after a question.</summary>
     public static OptionMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
@@ -126,15 +123,15 @@ public static class OptionsScreenBuilder
 
         // Left column: the two volumes, the UI size, the dad's typing and the screen fit.
         var music = Row(left, "MusicRow", OptionsPictures.Music, TextKeys.OptionsMusic, out _);
-        menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
+        menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.musicVolSlider.ValueChanged += _ => menu.VolumeChanged();
         var sfx = Row(left, "SfxRow", OptionsPictures.Speaker, TextKeys.OptionsSfx, out _);
-        menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Percent(v * 100f));
+        menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.sfxVolSlider.ValueChanged += _ => menu.VolumeChanged();
 
         var scale = Row(left, "UiScaleRow", OptionsPictures.UiScale, TextKeys.OptionsUiScale, out _);
         var scales = UiScalePreference.Choices;
-        Choices(scale, "UiScale", [.. scales.Select(p => Percent(p))],
+        Choices(scale, "UiScale", [.. scales.Select(p => Figures.Percent(p))],
             () => Array.IndexOf(scales, UiScalePreference.Percent), i => menu.ChangeUiScale(scales[i]));
 
         var typing = Row(left, "TextSpeedRow", OptionsPictures.TextSpeed, TextKeys.OptionsTextSpeed, out _);
@@ -145,7 +142,7 @@ public static class OptionsScreenBuilder
         var fit = Row(left, "ScreenFitRow", OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
         var fitLabel = fit.Object.Parent!.Find("Label")!.Get<UiText>()!;
         fitLabel.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, (ColumnWidth() - ControlLeft - 24) * ScreenFitShare, LabelHeight);
-        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Percent, ScreenFitShare);
+        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, PreferenceValues.ResolutionFixMax, wholeNumbers: true, Figures.Percent, ScreenFitShare);
         menu.ResolutionRatioSlider.ValueChanged += _ => menu.ResolultionChanged();
         // The squeeze is not obvious from its name: a line beside it says what it is for.
         var hint = UiKit.Label(fit.Object.Parent!, "Hint", I18n.Fields[TextKeys.OptionsScreenFitHint], TextRole.Caption, Palette.InkGreyOnSand);
@@ -176,6 +173,8 @@ public static class OptionsScreenBuilder
 
         var motion = Row(right, "ReducedMotionRow", OptionsPictures.ReducedMotion, TextKeys.OptionsReducedMotion, out _);
         OnOffSwitch(motion, "ReducedMotionSwitch", () => MotionPreferences.ReducedMotion).Clicked += menu.ToggleReducedMotion;
+        // The rows are one list: every row's name at one size.
+        ShrinkGroup.Of(new[] { music, sfx, scale, typing, fit, language, speed, unit, away, motion }.Select(r => r.Object.Parent!.Find("Label")!.Get<UiText>()!));
 
         // Foot, under both columns: leaving the running game (hidden on the start menu).
         var foot = Ui.Panel(page.Object, "Foot");
@@ -282,8 +281,6 @@ public static class OptionsScreenBuilder
         show.Format = format;
         return slider;
     }
-
-    private static string Percent(float value) => MathF.Round(value).ToString("0", CultureInfo.InvariantCulture) + " %";
 
     /// <summary>A Cream pill with both choices written on it and a Lemon knob (with <paramref name="value"/>) over the chosen one.</summary>
     private static UiButton Switch(UiRect control, string name, string left, string right, out UiText value, Func<bool> isRight, bool showChoice = false)

@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Sunstand.Engine.Core;
@@ -8,23 +6,30 @@ using Sunstand.Game.State;
 
 namespace Sunstand.Game.Persistence;
 
+/// <summary>One line of the day history: a played day and the generation of the save it came with.</summary>
+public sealed class HistoryLine : IAppendRecord
+{
+    [JsonRequired]
+    public int Generation { get; set; }
+
+    public DayRecord? Day { get; set; }
+}
+
 /// <summary>
-/// The slot's day history, "SaveGameN.history.json" beside its save: one record per played
-/// day, oldest first. Written whole and atomically on each new day; a file that cannot be read
-/// is kept aside and a new history started, so a damaged file never stops the game or a save.
+/// The slot's day history, "SaveGameN.history.json" beside its save: one line per played day,
+/// oldest first, each new day appended with the save it came with. A load keeps only the days
+/// before its save's day and of its generation or earlier; a file from before the lines (one
+/// JSON object) still loads and is rewritten as lines on the next save. A file that cannot be
+/// read is kept aside and a new history started, so a damaged file never stops the game.
 /// </summary>
 public sealed class DayHistoryFile : ISlotCompanionFile
 {
     public static readonly DayHistoryFile Instance = new();
 
-    private const string Opening = "{\n  \"Days\": [";
-    private const string Closing = "\n  ]\n}";
+    private readonly AppendFile<HistoryLine> _file = new(DayHistoryJson.Default.HistoryLine, line => line.Day != null);
 
-    /// <summary>
-    /// The days of the last write with their text: a recorded day never changes, so a new day
-    /// serialises only itself instead of the whole history again. Swapped whole, never changed.
-    /// </summary>
-    private static (DayRecord Day, string Json)[] _written = [];
+    // The running game's days as lines, in the order of DayHistory.Days.
+    private List<HistoryLine> _lines = [];
 
     private DayHistoryFile()
     {
@@ -33,124 +38,94 @@ public sealed class DayHistoryFile : ISlotCompanionFile
     /// <summary>The history beside a slot's save file.</summary>
     public static string PathFor(string savePath) => Path.ChangeExtension(savePath, ".history.json");
 
-    /// <summary>The recorded days; a damaged file is set aside and counts as no history, one that can't be opened right now as none too.</summary>
-    public static List<DayRecord> Read(string savePath) => TryRead(savePath, out var days, out _) ? days : [];
+    string ISlotCompanionFile.PathFor(string savePath) => PathFor(savePath);
 
-    /// <summary>
-    /// The recorded days, each in its domain, ascending and each once. False, with the system's
-    /// reason, when the file is there but can't be opened right now: then it is left as it is.
-    /// </summary>
-    public static bool TryRead(string savePath, out List<DayRecord> days, out string reason)
+    /// <summary>Every day the file holds, each in its domain, ascending and once; one that can't be opened right now counts as none.</summary>
+    public static List<DayRecord> Read(string savePath)
     {
-        var path = PathFor(savePath);
-        days = [];
-        reason = "";
-        if (!File.Exists(path))
-        {
-            return true;
-        }
-        string json;
         try
         {
-            json = File.ReadAllText(path);
+            return DayRecordDomains.InOrder(Instance.ReadLines(PathFor(savePath), out _).Select(line => line.Day));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The day history {path} can't be opened right now ({ex.Message}); it is left as it is.");
-            reason = ex.Message;
-            return false;
+            EngineLog.Warning($"The day history {PathFor(savePath)} can't be opened right now ({ex.Message}).");
+            return [];
+        }
+    }
+
+    public void BringToSave(World world, string savePath, SaveGame save, bool restored)
+    {
+        var path = PathFor(savePath);
+        var read = ReadLines(path, out var exact);
+        var kept = read.Where(line => line.Generation <= save.SaveGeneration && line.Day!.Day < save.day).ToList();
+        var lineOf = kept.ToDictionary(line => line.Day!);
+        var days = DayRecordDomains.InOrder(kept.Select(line => line.Day));
+        _lines = [.. days.Select(day => lineOf[day])];
+        DayHistory.Replace(days);
+        if (exact && _lines.SequenceEqual(read))
+        {
+            _file.Holds(path, _lines);
+            return;
+        }
+        // Days the save never reached go from the file too (as do days recorded twice, a torn tail, the older format).
+        try
+        {
+            _file.Write(SaveGameFile.Writer, path, _lines);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The day history {path} could not be brought to its save ({ex.Message}); the next save writes it whole.");
+        }
+    }
+
+    /// <summary>Appends the days played since the last save; after a load that cut the file, or a failed write, it is written whole.</summary>
+    public void Commit(World world, string savePath, int generation)
+    {
+        var days = DayHistory.Days;
+        var lines = new List<HistoryLine>(days.Count);
+        for (var i = 0; i < days.Count; i++)
+        {
+            lines.Add(i < _lines.Count && ReferenceEquals(_lines[i].Day, days[i]) ? _lines[i] : new HistoryLine { Generation = generation, Day = days[i] });
+        }
+        _lines = lines;
+        _file.Write(SaveGameFile.Writer, PathFor(savePath), lines);
+    }
+
+    /// <summary>
+    /// The lines of the file; <paramref name="exact"/> false when the file is not as they are written
+    /// (a torn tail, the older format, a damaged file kept aside). Throws IOException or
+    /// UnauthorizedAccessException when it can't be opened right now.
+    /// </summary>
+    private List<HistoryLine> ReadLines(string path, out bool exact)
+    {
+        exact = true;
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+        var text = File.ReadAllText(path);
+        try
+        {
+            var content = _file.Parse(text);
+            exact = !content.Torn;
+            return content.Records;
+        }
+        catch (JsonException)
+        {
+            exact = false;
         }
         try
         {
-            var file = JsonSerializer.Deserialize(json, DayHistoryJson.Default.HistoryContent)
+            var older = JsonSerializer.Deserialize(text, DayHistoryJson.Default.HistoryContent)
                 ?? throw new JsonException("The history file holds null.");
-            days = DayRecordDomains.InOrder(file.Days);
+            return [.. (older.Days ?? []).OfType<DayRecord>().Select(day => new HistoryLine { Day = day })];
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
         {
             EngineLog.Warning($"The day history {path} could not be read ({ex.Message}); a new one is started.");
             TrySetAside(path);
-        }
-        return true;
-    }
-
-    /// <summary>Writes the whole history; false (and logged) when the disk refused it, the old file then untouched.</summary>
-    public static bool Write(string savePath, IReadOnlyList<DayRecord> days)
-    {
-        var path = PathFor(savePath);
-        try
-        {
-            AtomicFile.WriteAllText(path, ToJson(days));
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"The day history {path} could not be written: {ex.Message}");
-            return false;
-        }
-    }
-
-    /// <summary>
-    /// The file's text, the same as serialising the whole history at once: each day's indented
-    /// text (with the line break before it) is taken from the last write when it is the same record.
-    /// </summary>
-    internal static string ToJson(IReadOnlyList<DayRecord> days)
-    {
-        if (days.Count == 0)
-        {
-            return JsonSerializer.Serialize(new HistoryContent(), DayHistoryJson.Default.HistoryContent);
-        }
-        var previous = _written;
-        var written = new (DayRecord Day, string Json)[days.Count];
-        var text = new StringBuilder(Opening);
-        for (var i = 0; i < days.Count; i++)
-        {
-            var day = days[i];
-            var json = i < previous.Length && ReferenceEquals(previous[i].Day, day) ? previous[i].Json : DayJson(day);
-            written[i] = (day, json);
-            text.Append(i == 0 ? "" : ",").Append(json);
-        }
-        _written = written;
-        return text.Append(Closing).ToString();
-    }
-
-    /// <summary>One day as the whole history's serialiser writes it: the line break and indent before it, then the record.</summary>
-    private static string DayJson(DayRecord day)
-    {
-        var options = DayHistoryJson.Default.Options;
-        var buffer = new ArrayBufferWriter<byte>();
-        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = options.WriteIndented, Encoder = options.Encoder });
-        writer.WriteStartObject();
-        writer.WriteStartArray(nameof(HistoryContent.Days));
-        writer.Flush();
-        var start = buffer.WrittenCount;
-        JsonSerializer.Serialize(writer, day, DayHistoryJson.Default.DayRecord);
-        writer.Flush();
-        return Encoding.UTF8.GetString(buffer.WrittenSpan[start..]);
-    }
-
-    /// <summary>Keeps only the days played before <paramref name="day"/> (the day a restored backup goes on with).</summary>
-    public void CutBackToDay(string savePath, int day)
-    {
-        var days = Read(savePath);
-        var kept = days.Where(d => d.Day < day).ToList();
-        if (kept.Count != days.Count)
-        {
-            Write(savePath, kept);
-        }
-    }
-
-    /// <summary>The slot's history goes with its save (a deleted slot, a new game over it).</summary>
-    public static void Delete(string savePath)
-    {
-        var path = PathFor(savePath);
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"The day history {path} could not be deleted: {ex.Message}");
+            return [];
         }
     }
 
@@ -166,13 +141,14 @@ public sealed class DayHistoryFile : ISlotCompanionFile
         }
     }
 
+    /// <summary>The history as one JSON object, as files were written before the lines.</summary>
     internal sealed class HistoryContent
     {
         public List<DayRecord?>? Days { get; set; } = [];
     }
 }
 
-[JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSourceGenerationOptions(NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
 [JsonSerializable(typeof(DayHistoryFile.HistoryContent))]
-[JsonSerializable(typeof(DayRecord))]
+[JsonSerializable(typeof(HistoryLine))]
 internal sealed partial class DayHistoryJson : JsonSerializerContext;

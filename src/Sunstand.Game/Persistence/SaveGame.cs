@@ -1,6 +1,5 @@
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>
@@ -85,8 +84,23 @@ public sealed class SaveGame
     public int totalResearchTime;
     public float moneySpentTotal;
 
+    // Added later still: a game the dad ended stays ended, with the day it ended on.
+    public bool GameOver;
+    public int GameOverDay;
+
+    // The save's generation: the slot's other files are brought to it on every load.
+    public int SaveGeneration;
+
+    // Added next: the game's money book, so every screen tells the same money story after a load.
+    public float moneyBookOpening;
+    public Dictionary<string, double> moneyBook;
+
     /// <summary>The members added after the original 67, in file order.</summary>
-    public static readonly IReadOnlyList<string> AddedMembers = [nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal)];
+    public static readonly IReadOnlyList<string> AddedMembers =
+    [
+        nameof(productivity), nameof(totalResearchTime), nameof(moneySpentTotal), nameof(GameOver), nameof(GameOverDay),
+        nameof(SaveGeneration), nameof(moneyBookOpening), nameof(moneyBook),
+    ];
 
     /// <summary>A record of the current state. Arrays are shared with the state, not copied.</summary>
     public SaveGame()
@@ -161,6 +175,11 @@ public sealed class SaveGame
         productivity = Game_Variables.productivity;
         totalResearchTime = Game_Variables.totalResearchTime;
         moneySpentTotal = Game_Variables.MoneySpentTotal;
+        GameOver = Game_Variables.GameOver;
+        GameOverDay = Game_Variables.GameOverDay;
+        SaveGeneration = Game_Variables.SaveGeneration;
+        moneyBookOpening = Game_Variables.MoneyBookOpening;
+        moneyBook = MoneyFlows.All.ToDictionary(f => f.ToString(), f => Game_Variables.MoneyBook[(int)f]);
     }
 
     /// <summary>Copies every member of the record into the state field it mirrors.</summary>
@@ -236,6 +255,11 @@ public sealed class SaveGame
         Game_Variables.productivity = productivity;
         Game_Variables.totalResearchTime = totalResearchTime;
         Game_Variables.MoneySpentTotal = moneySpentTotal;
+        Game_Variables.GameOver = GameOver;
+        Game_Variables.GameOverDay = GameOverDay;
+        Game_Variables.SaveGeneration = SaveGeneration;
+        Game_Variables.MoneyBookOpening = moneyBookOpening;
+        Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => moneyBook.GetValueOrDefault(f.ToString()))];
         // Not in the file: a slot is written only when nothing has been bought since the last report.
         Game_Variables.ResetDayMoney();
         // The loaded game's money opens a fresh period of its day record.
@@ -255,6 +279,22 @@ public sealed class SaveGame
                 break;
             case nameof(moneySpentTotal):
                 moneySpentTotal = 0f;
+                break;
+            case nameof(GameOver):
+                GameOver = false;
+                break;
+            case nameof(GameOverDay):
+                GameOverDay = 0;
+                break;
+            case nameof(SaveGeneration):
+                SaveGeneration = 0;
+                break;
+            // A game saved before the book was kept opens it now, with the cash it was saved with.
+            case nameof(moneyBookOpening):
+                moneyBookOpening = money;
+                break;
+            case nameof(moneyBook):
+                moneyBook = [];
                 break;
         }
     }

@@ -43,7 +43,8 @@ public static class SaveGameFile
     public const int SlotCount = 3;
     public const string BackupSuffix = ".bak";
     public const string UnreadableSuffix = AsideFile.UnreadableSuffix;
-    private const string SlotPrefix = "SaveGame";
+    /// <summary>How every file of a slot begins: the save, its backup and the files kept beside it.</summary>
+    public const string SlotPrefix = "SaveGame";
     private const string SlotExtension = ".save";
 
     /// <summary>Writes the files; tests hand in one that fails part-way, as a full disk does.</summary>
@@ -162,9 +163,11 @@ public static class SaveGameFile
     /// <summary>
     /// Writes the record: to a temporary file first, then moved over the old one, which is kept
     /// as ".bak". An old file that cannot be read is moved aside as ".unreadable" rather than
-    /// becoming a backup. Null when written; otherwise why not, and the old files are untouched.
+    /// becoming a backup. <paramref name="writeFirst"/> writes the files that go with the save, once
+    /// the slot is known to take it and before it. Null when written; otherwise why not, and the
+    /// old save is untouched.
     /// </summary>
-    public static SaveFailure? Write(string path, SaveGame record, out string json)
+    public static SaveFailure? Write(string path, SaveGame record, out string json, Func<SaveFailure?>? writeFirst = null)
     {
         json = ToJson(record);
         try
@@ -185,6 +188,10 @@ public static class SaveGameFile
                         return new SaveFailure(path, reason);
                 }
             }
+            if (writeFirst?.Invoke() is { } failure)
+            {
+                return failure;
+            }
             Writer.Write(path, json, path + BackupSuffix);
             // A record with money that is not a number reads back as unreadable, so it is never taken on trust.
             _lastWritten = float.IsFinite(record.money) ? (path, json) : default;
@@ -199,7 +206,7 @@ public static class SaveGameFile
 
     /// <summary>
     /// Deletes a slot's game, its backup (a backup left behind would come back as the slot's
-    /// game) and the files beside it (its day history); a missing file is no error. A file that
+    /// game) and the files beside it (<see cref="SlotCompanionFiles"/>); a missing file is no error. A file that
     /// cannot be read is moved aside instead. True when the slot is free afterwards.
     /// </summary>
     public static bool Delete(string path)
@@ -221,7 +228,7 @@ public static class SaveGameFile
                 File.Delete(path);
             }
             File.Delete(path + BackupSuffix);
-            DayHistoryFile.Delete(path);
+            SlotCompanionFiles.Delete(path);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -239,36 +246,6 @@ public static class SaveGameFile
         return aside;
     }
 
-    /// <summary>
-    /// Removes the temporary files of saves that were cut off (the game was killed mid-write);
-    /// run once at start-up. The slot files themselves are never touched. Returns how many went.
-    /// </summary>
-    public static int RemoveLeftovers(string folder)
-    {
-        if (!Directory.Exists(folder))
-        {
-            return 0;
-        }
-        var removed = 0;
-        foreach (var file in Directory.EnumerateFiles(folder, SlotPrefix + "*" + AtomicFile.TempSuffix))
-        {
-            try
-            {
-                File.Delete(file);
-                removed++;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warning($"The leftover file {file} of an interrupted save could not be removed: {ex.Message}");
-            }
-        }
-        if (removed > 0)
-        {
-            EngineLog.Info($"Removed {removed} leftover file(s) of interrupted saves from {folder}.");
-        }
-        return removed;
-    }
-
     /// <summary>The slot a file belongs to by its name ("SaveGame2.save" and its backup are 2); 0 when the name says none.</summary>
     public static int SlotOf(string path)
     {
@@ -280,7 +257,7 @@ public static class SaveGameFile
 
     // The system's messages end in the file they were about ("No space left on device : '/…/SaveGame0.save.tmp'");
     // the player is shown the folder on its own line instead.
-    private static string WithoutTrailingPath(string message)
+    internal static string WithoutTrailingPath(string message)
     {
         var cut = message.LastIndexOf(" : '", StringComparison.Ordinal);
         return cut > 0 && message.EndsWith('\'') ? message[..cut] : message;

@@ -4,8 +4,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 public partial class SaveGameLoader
@@ -53,10 +51,17 @@ public partial class SaveGameLoader
             I18n.Fields[TextKeys.Money],
             Figures.Amount(record.money),
             Game_Variables.areaNames(Game_Variables.lvlStringToInt(record.currentArea)));
+        if (record.GameOver)
+        {
+            figures += "\n" + GameOverLine(record);
+        }
         return read?.State == SaveFileState.RestoredFromBackup
             ? figures + "\n" + I18n.Format(TextKeys.SlotRestored, record.day)
             : figures;
     }
+
+    /// <summary>"Game over on day 12" for a game the dad has ended.</summary>
+    public static string GameOverLine(SaveGame record) => I18n.Format(TextKeys.SlotGameOver, record.GameOverDay);
 
     /// <summary>Shows every slot: the stored game's area picture, name and figures, or an empty slot.</summary>
     public void FillBars()

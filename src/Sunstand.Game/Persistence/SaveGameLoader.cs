@@ -2,8 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>
@@ -35,6 +33,9 @@ public partial class SaveGameLoader : Component
     /// <summary>The chosen slot's file is to be deleted when the new game starts.</summary>
     public bool needToKillSaveGame;
 
+    /// <summary>Shows the score card of a game that is over, once its figures are in the state (the scene sets it).</summary>
+    public Action? ShowFinishedGame;
+
     protected override void OnActivated()
     {
         preLoad();
@@ -65,10 +66,11 @@ public partial class SaveGameLoader : Component
         Array.Clear(savegame);
         var path = getSavePath(index);
         var read = SaveGameFile.ReadSlot(path);
-        if (!DayHistoryFile.TryRead(path, out _, out var historyReason))
+        if (read.Record is { } found)
         {
-            // The history may be intact: the slot waits until it opens again rather than writing a shorter one over it.
-            read = new SlotRead(SaveFileState.Unavailable, null, DayHistoryFile.PathFor(path), historyReason);
+            // The slot is the file's: a game copied in from another slot plays here, with this slot's companions.
+            found.SaveGameNumber = index;
+            read = SlotCompanionFiles.BringToSave(World, path, found, read.State == SaveFileState.RestoredFromBackup) ?? read;
         }
         if (read.Record is not { } record)
         {
@@ -82,21 +84,17 @@ public partial class SaveGameLoader : Component
             FillBars();
             return;
         }
-        if (read.State == SaveFileState.RestoredFromBackup)
-        {
-            SlotCompanionFiles.CutBackToDay(path, record.day);
-        }
-        else
-        {
-            // A kill between the history's write and the save's leaves the history a day ahead: that day is played again.
-            DayHistoryFile.Instance.CutBackToDay(path, record.day);
-        }
-        // The slot is the file's: a game copied in from another slot plays here, with this slot's companions.
-        record.SaveGameNumber = index;
         record.LoadGame();
-        DayHistory.Replace(DayHistoryFile.Read(path));
+        if (record.GameOver)
+        {
+            // Over is over: the game's figures go to its score card, never back to the manager screen.
+            Game_Variables.ActiveChallengeCode = "";
+            RunRecorder.For(World).Stop();
+            ShowFinishedGame?.Invoke();
+            return;
+        }
         // A challenge goes on in its record; a game without one is a normal game.
-        Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Continue(index) ?? "";
+        Game_Variables.ActiveChallengeCode = RunRecorder.For(World).Code ?? "";
         World.LoadScene("ManagerMenu");
     }
 
@@ -106,6 +104,9 @@ public partial class SaveGameLoader : Component
         preLoad();
         FillBars();
     }
+
+    /// <summary>The slot holds a game the dad has ended: it opens its score card, not the manager screen.</summary>
+    public bool IsOver(int index) => IsSlot(index) && savegame[index]?.GameOver == true;
 
     /// <summary>The slot's file is there but can't be opened right now: it is left alone, neither loaded nor replaced.</summary>
     public bool IsUnavailable(int index) => IsSlot(index) && SlotReads[index]?.State == SaveFileState.Unavailable;

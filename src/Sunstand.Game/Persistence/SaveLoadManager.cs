@@ -3,8 +3,6 @@ using Sunstand.Engine.Platform;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Persistence;
 
 /// <summary>Writes the running game to its slot; the day transition calls it once per day.</summary>
@@ -23,39 +21,35 @@ public class SaveLoadManager : Component
     }
 
     /// <summary>
-    /// Builds a record of the state and writes it over the slot file (the old one is kept as a
-    /// backup). False when it could not be written; the previous save is then intact.
+    /// A new save of the running game: the slot's other files first, then the record of the state
+    /// over the slot file (the old one kept as a backup), so the save commits what they hold. False
+    /// when a file could not be written (<see cref="LastFailure"/> says which); the previous save is then intact.
     /// </summary>
     public bool SaveTheGame()
+    {
+        Game_Variables.CountSave();
+        return WriteSlot();
+    }
+
+    /// <summary>The save that failed, tried again: every file of it, as the same generation.</summary>
+    public bool RetrySave() => WriteSlot();
+
+    private bool WriteSlot()
     {
         if (SavePath.Length == 0)
         {
             SavePath = SaveGameLoader.getSavePath(Game_Variables.SaveGameNumber);
         }
-        LastFailure = SaveGameFile.Write(SavePath, new SaveGame(), out var json);
+        LastFailure = SaveGameFile.Write(SavePath, new SaveGame(), out var json,
+            writeFirst: () => SlotCompanionFiles.Commit(World, SavePath, Game_Variables.SaveGeneration));
         if (LastFailure != null)
         {
             VesperConsole.LogtoDebug("<b> Game not saved </b>");
             return false;
         }
         VesperConsole.LogtoDebug("<color=green><b> Game Saved </b></color>");
-        RunRecorder.For(World).Checkpoint();
         VesperConsole.LogGrey(SavePath + "\n" + json);
         return true;
-    }
-
-    /// <summary>Adds a played day to the running game's history and writes the slot's history file.</summary>
-    public void RecordDay(DayRecord day)
-    {
-        if (SavePath.Length == 0)
-        {
-            SavePath = SaveGameLoader.getSavePath(Game_Variables.SaveGameNumber);
-        }
-        DayHistory.Add(day);
-        if (!DayHistoryFile.Write(SavePath, DayHistory.Days))
-        {
-            VesperConsole.LogtoDebug("<b> Day history not saved </b>");
-        }
     }
 
     public void KillSaveGame()

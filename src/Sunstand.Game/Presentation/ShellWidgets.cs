@@ -3,7 +3,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Presentation;
 
 /// <summary>Small widget recipes shared by the manager screen's frame and its dialogues.</summary>

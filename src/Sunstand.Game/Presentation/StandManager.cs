@@ -2,8 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Models;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Presentation;
 
 /// <summary>

@@ -4,6 +4,7 @@ using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Presentation;
 
@@ -77,7 +78,7 @@ public sealed class TopUIVisualize : Component
         var bits = BitConverter.SingleToInt32Bits(money);
         if (_moneyText == null || bits != _moneyBits)
         {
-            _moneyText = money.ToString("0.00", CultureInfo.InvariantCulture);
+            _moneyText = Figures.Amount(money);
             _moneyBits = bits;
         }
         return _moneyText;

@@ -5,9 +5,6 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
-
 namespace Sunstand.Game.Previews;
 
 /// <summary>Developer scene with every area picture and emblem side by side, for pictures of them.</summary>

@@ -2,9 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 
-
-
-
 namespace Sunstand.Game.Previews;
 
 /// <summary>
@@ -20,6 +17,7 @@ public static class PurchasingPreviews
     public const string Marketing = "PreviewMarketingMenu";
     public const string BuyRefused = "PreviewBuyRefused";
     public const string StartGate = "PreviewStartGate";
+    public const string LoanGate = "PreviewLoanGate";
 
     public static void Register(World world)
     {
@@ -30,6 +28,7 @@ public static class PurchasingPreviews
         // A small pack that costs more than the purse holds, then a large one that does not fit.
         world.Scenes.Register(BuyRefused, w => Build(w, SampleShortShop, ManagerMenus.Buy.ButtonName, "BuyMore0", "BuyMore2"));
         world.Scenes.Register(StartGate, w => Build(w, SampleShortStock, "StartDay"));
+        world.Scenes.Register(LoanGate, w => Build(w, SampleBrokeAfterHelp, "StartDay"));
     }
 
     private static void Build(World world, Action sample, params string[] presses)
@@ -55,6 +54,14 @@ public static class PurchasingPreviews
     {
         SampleLemonade();
         SampleGames.WithStock([2, 22, 0, 40]);
+    }
+
+    // Stock short, a dollar left, the dad's help spent: the bank is the way on.
+    private static void SampleBrokeAfterHelp()
+    {
+        SampleShortStock();
+        SampleGames.WithMoney(1f);
+        Game_Variables.DadHasHelped();
     }
 
     private static void SampleLemonade()

@@ -3,8 +3,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Services;
 
 /// <summary>

@@ -1,7 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
 namespace Sunstand.Game.Services;
 
 /// <summary>The advertising service as a whole: it only needs to be started once.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -59,7 +58,9 @@ public sealed class ChallengeCard : Component
             Status.Colour = Palette.Berry;
             return;
         }
-        Status.Text = string.Format(CultureInfo.InvariantCulture, I18n.Fields[TextKeys.ChallengePlays], code, I18n.Fields[TextKeys.ChallengeDifficulties[ChallengeCode.DifficultyPosition(code)]]);
+        var position = ChallengeCode.DifficultyPosition(code);
+        var difficulty = I18n.Format(TextKeys.ChallengeDifficulties[position], newGameHandler.ScoreMultiplier(position));
+        Status.Text = I18n.Format(TextKeys.ChallengePlays, code, difficulty);
         Status.Colour = Palette.Night;
     }
 

@@ -5,13 +5,15 @@ using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Settings;
+using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.StartMenu;
 
 /// <summary>
-/// One slot of the start menu: its controls follow whether the slot holds a game — load,
-/// new game over it and delete for a used slot; the new-game invitation for an empty one.
+/// One slot of the start menu: its controls follow whether the slot holds a game — load (or,
+/// for a game that is over, its score card), new game over it and delete for a used slot; the
+/// new-game invitation for an empty one.
 /// The slot screen itself fills the picture and the texts.
 /// </summary>
 public sealed class SaveSlotRow : Component
@@ -19,8 +21,9 @@ public sealed class SaveSlotRow : Component
     public SaveGameLoader? Loader;
     public int Index;
 
-    /// <summary>Shown for a used slot.</summary>
+    /// <summary>Shown for a used slot: <see cref="Load"/> for a game still on, <see cref="Score"/> for one the dad has ended.</summary>
     public SceneObject? Load;
+    public SceneObject? Score;
     public SceneObject? Delete;
     public SceneObject? Overwrite;
 
@@ -44,7 +47,9 @@ public sealed class SaveSlotRow : Component
     {
         var used = IsUsed;
         var unavailable = Loader != null && Loader.IsUnavailable(Index);
-        Set(Load, used);
+        var over = Loader != null && Loader.IsOver(Index);
+        Set(Load, used && !over);
+        Set(Score, used && over);
         Set(Delete, used);
         Set(Overwrite, used);
         Set(Fresh, !used && !unavailable);
@@ -197,6 +202,20 @@ public sealed class SeasonPager : Component
         for (var i = 0; i < Dots.Length; i++)
         {
             Dots[i].Colour = i + 1 == season ? Palette.Lemon : Palette.Sand.Shade(-0.1f);
+        }
+    }
+}
+
+/// <summary>"Game over on day 12" over a finished game's score card, from the game just opened.</summary>
+public sealed class GameOverBadge : Component
+{
+    public UiText? Text;
+
+    protected override void OnActivated()
+    {
+        if (Text != null)
+        {
+            Text.Text = I18n.Format(TextKeys.SlotGameOver, Game_Variables.GameOverDay);
         }
     }
 }

@@ -56,6 +56,11 @@ public static class StartMenuScene
 
     public const float CameraZoom = 4.8f;
 
+    /// <summary>The heading badge over a finished game's score card.</summary>
+    private const float FinishedBadgeWidth = 720f;
+    private const float FinishedBadgeHeight = 88f;
+    private const float FinishedCardWidth = 1720f;
+
     /// <summary>The park, and the striped stand: the title picture.</summary>
     public const int TitleArea = 1;
     public const int TitleStand = 3;
@@ -129,6 +134,9 @@ public static class StartMenuScene
         optionsPage.Object.Add<CloseOnEscape>().Close = optionsScreen.Back!.Press;
         optionsPage.Object.SetActive(false);
         options.Clicked += () => optionsPage.Object.SetActive(true);
+
+        var finished = BuildFinishedGame(screen.Object);
+        loader.ShowFinishedGame = () => finished.SetActive(true);
 
         BuildLanguagePanel(screen.Object);
         HelpPanelBuilder.Build(world, openShop: null);
@@ -236,6 +244,9 @@ public static class StartMenuScene
         var load = UiKit.Button(row.Object, "Load" + index, I18n.Fields[TextKeys.StartLoadGame], ButtonKind.Primary);
         load.Rect.Place(Anchors.TopRight, -24, 88, ButtonColumn, UiKit.ButtonHeight);
         load.Clicked += () => loader.LoadSaveGame(index);
+        var score = UiKit.Button(row.Object, "Score" + index, I18n.Fields[TextKeys.SlotShowScore], ButtonKind.Primary);
+        score.Rect.Place(Anchors.TopRight, -24, 88, ButtonColumn, UiKit.ButtonHeight);
+        score.Clicked += () => loader.LoadSaveGame(index);
         var overwrite = UiKit.Button(row.Object, "NewGame" + index, I18n.Fields[TextKeys.StartNewGame], ButtonKind.Neutral, small: true);
         overwrite.Rect.Place(Anchors.TopRight, -24, 88 + UiKit.ButtonHeight + 16, ButtonColumn, UiKit.SmallButtonHeight);
         overwrite.Clicked += () => loader.StartnewGame(index);
@@ -254,12 +265,39 @@ public static class StartMenuScene
         look.Loader = loader;
         look.Index = index;
         look.Load = load.Object;
+        look.Score = score.Object;
         look.Overwrite = overwrite.Object;
         look.Delete = delete.Object;
         look.Fresh = fresh.Object;
         look.TryAgain = tryAgain.Object;
         look.EmptyPicture = pictureBack.Object;
         look.Row = rowButton;
+    }
+
+    /// <summary>A game the dad has ended: the day it ended on above its score card, and the way back to the slots.</summary>
+    private static SceneObject BuildFinishedGame(SceneObject screen)
+    {
+        var panel = Ui.Panel(screen, "FinishedGame").Stretch();
+        ShellWidgets.Dimmer(panel.Object);
+        var badge = Ui.Image(panel.Object, "DayBadge", Palette.Cream, FinishedBadgeHeight * 0.5f);
+        badge.Shadow = UiKit.CardShadow;
+        badge.Rect.Place(Anchors.Top, 0, ManagerMenuLayout.ScreenMargin, FinishedBadgeWidth, FinishedBadgeHeight);
+        var ended = UiKit.Label(badge.Object, "Text", "", TextRole.Heading, Palette.Berry, TextAlign.Centre);
+        ended.Wrap = false;
+        ended.AutoShrink = true;
+        ended.Rect.Stretch(32, 0, 32, 0);
+        badge.Object.Add<GameOverBadge>().Text = ended;
+
+        var card = ScoreCardBuilder.BuildCard(panel.Object, showLeaderboard: null);
+        var cardTop = ManagerMenuLayout.ScreenMargin + FinishedBadgeHeight + UiKit.Gap;
+        card.Rect.Place(Anchors.Top, 0, cardTop, FinishedCardWidth, ScoreCardBuilder.CardHeight);
+        var back = UiKit.Button(panel.Object, "FinishedBack", I18n.Fields[TextKeys.CommonBack], ButtonKind.Primary);
+        back.Rect.Place(Anchors.Top, 0, cardTop + ScoreCardBuilder.CardHeight + UiKit.Gap, MathF.Max(back.Rect.Size.X, 240f), UiKit.ButtonHeight);
+        back.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Cancel;
+        back.Clicked += () => panel.Object.SetActive(false);
+        panel.Object.Add<CloseOnEscape>().Close = back.Press;
+        panel.Object.SetActive(false);
+        return panel.Object;
     }
 
     /// <summary>The first start's language panel (hidden by its chooser once a language was chosen).</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Dad;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -139,10 +140,8 @@ public class newGameHandler : Component
     {
         saveGameLoader?.KillSaveGame(slot);
         KeepUnreadableFileAside(slot);
-        // The slot's history belongs to the game it held, even when that file stays.
-        DayHistoryFile.Delete(SaveGameLoader.getSavePath(slot));
-        // A record left from an earlier challenge in this slot belongs to a game that is gone.
-        DeleteRunRecord(slot);
+        // The slot's history and run record belong to the game it held, even when that file stays.
+        SlotCompanionFiles.Delete(SaveGameLoader.getSavePath(slot));
         new SaveGame().StartnewGame();
         Game_Variables.NameGame(name);
         if (code != null)
@@ -152,18 +151,6 @@ public class newGameHandler : Component
             RunRecorder.For(World).Begin(slot, code, name);
         }
         SceneLoader.LoadScene(World, World.Scenes.Contains(TutorialScene) ? TutorialScene : FirstDayScene);
-    }
-
-    private static void DeleteRunRecord(int slot)
-    {
-        try
-        {
-            File.Delete(RunRecord.PathFor(slot));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"The old run record of slot {slot} could not be removed: {ex.Message}");
-        }
     }
 
     /// <summary>Shows the season in the state: its title, its subtitle and its picture.</summary>
@@ -194,8 +181,12 @@ public class newGameHandler : Component
         inputfield?.Focus();
     }
 
-    /// <summary>The catalogue text of a slider position.</summary>
-    public string difiText(int position) => I18n.Fields[TextKeys.Difficulty(position)];
+    /// <summary>The catalogue text of a slider position, with the factor the final score gets there.</summary>
+    public string difiText(int position) => I18n.Format(TextKeys.Difficulty(position), ScoreMultiplier(position));
+
+    /// <summary>What the final score is multiplied by at a slider position ("×1.2"); empty off the slider.</summary>
+    public static string ScoreMultiplier(int position) =>
+        position >= 0 && position < Difficulties.Length ? Figures.Multiplier(FinalScore.MultiplierFor(Difficulties[position])) : "";
 
     // A slot that showed as empty because its file could not be read keeps that file, whole,
     // beside the slot; the new game never writes over it.

@@ -16,11 +16,14 @@ public sealed record AreaDefinition(string Key, AreaTuning Tuning, int? UnlockNo
 
     public string DescriptionKey => TextKeys.AreaDescription(Key);
 
-    /// <summary>Every catalogue key the area's texts need: its name and description, and its notice's title and text.</summary>
+    public string InKey => TextKeys.AreaIn(Key);
+
+    /// <summary>Every catalogue key the area's texts need: its name, description and place, and its notice's title and text.</summary>
     public IEnumerable<string> CatalogueKeys()
     {
         yield return NameKey;
         yield return DescriptionKey;
+        yield return InKey;
         if (UnlockNotice is { } notice)
         {
             yield return TextKeys.GoalTitle(notice);

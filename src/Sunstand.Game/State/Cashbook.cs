@@ -20,7 +20,7 @@ public static class Cashbook
     public static void Receive(MoneyFlow flow, float amount)
     {
         Game_Variables.money += amount;
-        Period[(int)flow] += amount;
+        Book(flow, amount);
     }
 
     /// <summary>Money out: taken from the purse (and counted as spent) and booked; nothing for 0 or less.</summary>
@@ -31,7 +31,13 @@ public static class Cashbook
             return;
         }
         Game_Variables.Spend(amount);
+        Book(flow, amount);
+    }
+
+    private static void Book(MoneyFlow flow, float amount)
+    {
         Period[(int)flow] += amount;
+        Game_Variables.MoneyBook[(int)flow] += amount;
     }
 
     /// <summary>How much of one kind moved in the current period (always as a positive sum).</summary>

@@ -18,4 +18,30 @@ public static class DayHistory
     }
 
     public static void Add(DayRecord day) => Records.Add(day);
+
+    /// <summary>
+    /// The days before <paramref name="day"/> (the first played day is 0) the history lacks, as runs
+    /// from one day to another: a history whose file fell behind the save shows them as missing.
+    /// </summary>
+    public static List<(int From, int To)> MissingBefore(int day)
+    {
+        var missing = new List<(int From, int To)>();
+        var held = Records.Select(r => r.Day).ToHashSet();
+        for (var d = 0; d < day; d++)
+        {
+            if (held.Contains(d))
+            {
+                continue;
+            }
+            if (missing.Count > 0 && missing[^1].To == d - 1)
+            {
+                missing[^1] = (missing[^1].From, d);
+            }
+            else
+            {
+                missing.Add((d, d));
+            }
+        }
+        return missing;
+    }
 }

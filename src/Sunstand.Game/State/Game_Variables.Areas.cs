@@ -1,7 +1,6 @@
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.State;
 
 /// <summary>The area key scheme and the calendar names.</summary>
@@ -28,10 +27,15 @@ public static partial class Game_Variables
     }
 
     /// <summary>Display name of the area with an index in the area list; any other index names the first area.</summary>
-    public static string areaNames(int level)
+    public static string areaNames(int level) => I18n.Fields[AreaAt(level).NameKey];
+
+    /// <summary>The area named as a place things happen in ("on Linden Lane"), by the same index rule as its name.</summary>
+    public static string AreaPlace(int level) => I18n.Fields[AreaAt(level).InKey];
+
+    private static AreaDefinition AreaAt(int level)
     {
         var areas = AreaCatalogue.All;
-        return I18n.Fields[areas[level >= 0 && level < areas.Count ? level : 0].NameKey];
+        return areas[level >= 0 && level < areas.Count ? level : 0];
     }
 
     /// <summary>Name of the current weekday, or "Error" for a weekday outside 0-6.</summary>

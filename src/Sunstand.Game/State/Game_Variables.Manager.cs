@@ -37,6 +37,16 @@ public static partial class Game_Variables
     /// <summary>Cups one pitcher gives, from the pitcher upgrades.</summary>
     public static void SetPitcherSize(int cups) => PitcherSize = cups;
 
+    /// <summary>The bank's offer: amounts and terms, in dollars and days.</summary>
+    public const float SmallestLoan = 50f;
+    public const float LargestLoan = 1000f;
+
+    /// <summary>The bank lends while no loan runs: one loan at a time.</summary>
+    public static bool CanTakeLoan() => loanDayleft <= 0;
+
+    /// <summary>A loan the bank offers now would bring the cash up to <paramref name="needed"/>.</summary>
+    public static bool LoanWouldCover(float needed) => CanTakeLoan() && money + LargestLoan >= needed;
+
     /// <summary>A loan is taken: the sum to repay and the days to repay it in.</summary>
     public static void TakeLoan(float toRepay, int days)
     {

@@ -3,6 +3,16 @@ namespace Sunstand.Game.State;
 /// <summary>What the day's report, the goals, the dad and the leaderboard keep in the state.</summary>
 public static partial class Game_Variables
 {
+    /// <summary>
+    /// The generation of the game's latest save, counted up by each save (a try again is the same
+    /// one). The files beside the save carry the generation they were written with, so a load can
+    /// tell what of them belongs to the save it read.
+    /// </summary>
+    public static int SaveGeneration;
+
+    /// <summary>A new save of the game begins: it is one generation on from the last.</summary>
+    public static void CountSave() => SaveGeneration += 1;
+
     /// <summary>A day's report opened: one more towards the advertisement bonus.</summary>
     public static void CountReportForAdBonus() => AdvertisingBoni += 1;
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.State;
 
@@ -36,10 +36,9 @@ public static partial class Game_Variables
     {
         if (temperaturUnit == 0)
         {
-            return tempInCelsius.ToString(CultureInfo.InvariantCulture) + " °c";
+            return Figures.Celsius(tempInCelsius);
         }
         // Rounded to a tenth: a whole Celsius degree never needs more, and float noise stays off screen.
-        var fahrenheit = Math.Round(32.0 + (tempInCelsius * 1.8), 1);
-        return string.Format(CultureInfo.InvariantCulture, "{0} °F", fahrenheit);
+        return Figures.Fahrenheit(32.0 + (tempInCelsius * 1.8));
     }
 }

@@ -198,10 +198,14 @@ public static partial class Game_Variables
         ActiveChallengeCode = "";
         currentArea = AreaCatalogue.Keys[0];
         playedTime = 0;
+        SaveGeneration = 0;
         dadHelped = false;
         dadReviewd = false;
+        GameOver = false;
+        GameOverDay = 0;
 
         money = StartMoney;
+        OpenMoneyBook();
         ItemsInStorage = [10, 10, 10, 10];
         lemonsYesterday = 0;
         lemonsToday = 0;

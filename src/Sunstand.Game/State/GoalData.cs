@@ -33,9 +33,7 @@ public sealed class GoalData : Component
     /// <summary>Description and reward line of a goal card (goals 0-44).</summary>
     public static string giveDescription(int index)
     {
-        var reward = RewardOf(index);
-        var amount = reward <= 0 ? "secret" : " $" + reward.ToString(CultureInfo.InvariantCulture);
-        return giveDescriptionOnly(index) + "\n \n" + I18n.Fields["reward"] + amount;
+        return giveDescriptionOnly(index) + "\n \n" + RewardLine(RewardOf(index));
     }
 
     /// <summary>The reward text; empty for the notices, which pay nothing.</summary>
@@ -46,13 +44,12 @@ public sealed class GoalData : Component
             return "";
         }
         var reward = RewardOf(index);
-        if (reward <= 0)
-        {
-            return I18n.Fields["reward"] + "secret";
-        }
-        var amount = reward.ToString(CultureInfo.InvariantCulture);
-        return unlockScreen ? "$" + amount : I18n.Fields["reward"] + " $" + amount;
+        return unlockScreen && reward > 0 ? Figures.Dollars(reward) : RewardLine(reward);
     }
+
+    /// <summary>The reward word, then the dollars, or the word for a reward kept secret.</summary>
+    private static string RewardLine(int reward) =>
+        I18n.Fields[TextKeys.Reward] + " " + (reward <= 0 ? I18n.Fields[TextKeys.RewardSecret] : Figures.Dollars(reward));
 
     public static bool isInRange(int index) => index < GoalCount;
 

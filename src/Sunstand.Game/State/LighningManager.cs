@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 
-
-
 namespace Sunstand.Game.State;
 
 /// <summary>Sits on the area's sun light and holds the light colour of each weather (set by the scene).</summary>

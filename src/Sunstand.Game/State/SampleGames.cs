@@ -71,8 +71,15 @@ public static class SampleGames
         Game_Variables.costumersScore = 812;
         Game_Variables.StaffScore = 64;
         Game_Variables.earnedMoneyTotal = 4867.35f;
-        Game_Variables.money = 612.8f;
-        Game_Variables.MoneySpentTotal = 4304.55f;
+        // The summer's money by kind, from the start money of 50 to 612.80 in hand.
+        Cashbook.Receive(MoneyFlow.Sales, 4867.35f);
+        Cashbook.Receive(MoneyFlow.GoalReward, 400f);
+        Cashbook.Receive(MoneyFlow.DadHelp, 50f);
+        Cashbook.Pay(MoneyFlow.Stock, 2950f);
+        Cashbook.Pay(MoneyFlow.StandFee, 600f);
+        Cashbook.Pay(MoneyFlow.Wages, 454.55f);
+        Cashbook.Pay(MoneyFlow.Upgrade, 500f);
+        Cashbook.Pay(MoneyFlow.Stand, 250f);
         Game_Variables.totalOutOfBusiness = 6;
         Game_Variables.missedByOutofBusiness = 41;
         Game_Variables.missedByMoney = 57;
@@ -150,11 +157,13 @@ public static class SampleGames
 
     public static void WithWeather(int weather) => Game_Variables.weatherForecast = weather;
 
-    /// <summary>A kept history's last day: the second area open and its closing cash in hand.</summary>
-    public static void AfterHistory(float cash)
+    /// <summary>After a kept history: the second area open, the game's money book the days' sums, their closing cash in hand.</summary>
+    public static void AfterHistory(IReadOnlyList<DayRecord> days)
     {
         Game_Variables.LVLUnlocked = 1;
-        Game_Variables.money = cash;
+        Game_Variables.MoneyBookOpening = days[0].CashOpening;
+        Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => days.Sum(d => (double)d.MoneyOf(f)))];
+        Game_Variables.money = days[^1].CashAtEnd;
     }
 
     /// <summary>The morning of a sixth day whose customers the what-if card weighs.</summary>

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.State;
 
@@ -18,8 +18,7 @@ public sealed class TimeTaker : Component
     /// <summary>The played time as hours and minutes, e.g. 02:05.</summary>
     public static string GiveTime()
     {
-        var minutes = Game_Variables.playedTime;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes / 60, minutes % 60);
+        return Figures.HoursMinutes(Game_Variables.playedTime);
     }
 
     protected override void OnFirstTick()

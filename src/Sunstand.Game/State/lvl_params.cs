@@ -2,8 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Texts;
 
-
-
 namespace Sunstand.Game.State;
 
 /// <summary>

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
 namespace Sunstand.Game.Texts;
 
 /// <summary>Developer aid for finding scene texts that are not translated.</summary>

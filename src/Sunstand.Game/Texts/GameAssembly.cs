@@ -1,7 +1,5 @@
 using Sunstand.Engine.Platform;
 
-
-
 namespace Sunstand.Game.Texts;
 
 /// <summary>Hooks the game's embedded resources into the engine.</summary>

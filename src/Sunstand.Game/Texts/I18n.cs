@@ -38,6 +38,7 @@ public static class I18n
     {
         Fields.Clear();
         ReportedFormats.Clear();
+        _loadedLanguage = DefaultLanguage;
         var code = PreferencesStore.Current.GetString(LangKey, DefaultLanguage);
         var loadedCode = code;
         var text = _loadResource(ResourceFolder + code);

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
 namespace Sunstand.Game.Texts;
 
 /// <summary>Fills the text on its object from the catalogue once, when it first ticks.</summary>

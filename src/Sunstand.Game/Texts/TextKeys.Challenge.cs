@@ -16,9 +16,10 @@ public static partial class TextKeys
     [TextArgs(2)] public const string ChallengePlays = "challengePlays";
     public const string ChallengeStart = "challengeStart";
 
-    public const string ChallengeEasy = "challengeDifficulty0";
-    public const string ChallengeNormal = "challengeDifficulty1";
-    public const string ChallengeHard = "challengeDifficulty2";
+    // Each with the factor the score gets at that difficulty.
+    [TextArgs(1)] public const string ChallengeEasy = "challengeDifficulty0";
+    [TextArgs(1)] public const string ChallengeNormal = "challengeDifficulty1";
+    [TextArgs(1)] public const string ChallengeHard = "challengeDifficulty2";
 
     /// <summary>The short words of the difficulty positions 0-2.</summary>
     public static IReadOnlyList<string> ChallengeDifficulties { get; } = [ChallengeEasy, ChallengeNormal, ChallengeHard];

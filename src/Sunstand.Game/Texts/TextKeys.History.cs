@@ -4,20 +4,22 @@ public static partial class TextKeys
 {
     // ───────────────────────── Day history and the report's estimate ─────────────────────────
     public const string StatTabTotals = "statTabTotals";
+    public const string StatTabMoney = "statTabMoney";
     public const string StatTabHistory = "statTabHistory";
     public const string HistoryAllAreas = "historyAllAreas";
     public const string HistoryCash = "historyCash";
-    public const string HistoryRevenueCosts = "historyRevenueCosts";
+    public const string HistoryMoneyInOut = "historyMoneyInOut";
     public const string HistoryCupsCustomers = "historyCupsCustomers";
     public const string HistoryPopularitySatisfaction = "historyPopularitySatisfaction";
-    public const string HistoryRevenue = "historyRevenue";
-    public const string HistoryCosts = "historyCosts";
+    public const string HistoryMoneyIn = "historyMoneyIn";
+    public const string HistoryMoneyOut = "historyMoneyOut";
     public const string HistoryCups = "historyCups";
     public const string HistoryCustomers = "historyCustomers";
     public const string HistoryPopularity = "historyPopularity";
     public const string HistorySatisfaction = "historySatisfaction";
     public const string HistoryNoDays = "historyNoDays";
     [TextArgs(2)] public const string HistoryDayTitle = "historyDayTitle";
+    [TextArgs(1)] public const string HistoryMissingDays = "historyMissingDays";
 
     public const string WhatIfButton = "whatIfButton";
     public const string WhatIfTitle = "whatIfTitle";

@@ -42,6 +42,8 @@ public static partial class TextKeys
     public const string StartLoadGame = "startLoadGame";
     public const string StartOptions = "startOptions";
     public const string StartQuit = "startQuit";
+    public const string InUseTitle = "inUseTitle";
+    public const string InUseText = "inUseText";
     public const string StartChooseSlot = "startChooseSlot";
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
@@ -102,6 +104,9 @@ public static partial class TextKeys
     public static string AreaName(string areaKey) => areaKey + "Name";
 
     public static string AreaDescription(string areaKey) => areaKey + "Description";
+
+    /// <summary>Where something happens in the area, with the language's own preposition: "on Linden Lane", "im Lindenweg".</summary>
+    public static string AreaIn(string areaKey) => areaKey + "In";
 
     // Population words of the area table ("low", "mid", "high") and difficulty words
     // ("easy", "mid", "hard"); "mid" serves both, so its text must read well in either place.
@@ -318,6 +323,17 @@ public static partial class TextKeys
     public const string StatWages = "statWages";
     public const string StatStandFees = "statStandFees";
     public const string StatPlayedTime = "statPlayedTime";
+    public const string StatGoalRewards = "statGoalRewards";
+    public const string StatVideoBonus = "statVideoBonus";
+    public const string StatDadHelp = "statDadHelp";
+    public const string StatLoans = "statLoans";
+    public const string StatDeveloperMoney = "statDeveloperMoney";
+    public const string StatMoneyIn = "statMoneyIn";
+    public const string StatStock = "statStock";
+    public const string StatMoneyOnStands = "statMoneyOnStands";
+    public const string StatTrainings = "statTrainings";
+    public const string StatLoanRepayments = "statLoanRepayments";
+    [TextArgs(4)] public const string StatMoneySum = "statMoneySum";
 
     // ───────────────────────── Confirmations ─────────────────────────
     [TextArgs(2)] public const string ConfirmBuyTitle = "confirmBuyTitle";
@@ -399,6 +415,7 @@ public static partial class TextKeys
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";
     public const string Reward = "reward";
+    public const string RewardSecret = "rewardSecret";
     public const string SecretGoal = "secretGoal";
     public const string SecretGoalDescription = "secretGoalDescription";
     public const string TransitionSaving = "transitionSaving";
@@ -406,6 +423,18 @@ public static partial class TextKeys
     public const string TransitionNextDay = "transitionNextDay";
     public const string GoalsTitle = "goalsTitle";
     public const string GoalsDone = "goalsDone";
+
+    // How far a counting goal is, "{0} of {1} cups": the count so far and the goal's.
+    [TextArgs(2)] public const string GoalProgressCups = "goalProgressCups";
+    [TextArgs(2)] public const string GoalProgressCustomers = "goalProgressCustomers";
+    [TextArgs(2)] public const string GoalProgressUpgrades = "goalProgressUpgrades";
+    [TextArgs(2)] public const string GoalProgressStands = "goalProgressStands";
+    [TextArgs(2)] public const string GoalProgressDays = "goalProgressDays";
+    [TextArgs(2)] public const string GoalProgressMoney = "goalProgressMoney";
+    [TextArgs(2)] public const string GoalProgressDay = "goalProgressDay";
+    [TextArgs(2)] public const string GoalProgressAreas = "goalProgressAreas";
+    [TextArgs(2)] public const string GoalProgressGoals = "goalProgressGoals";
+    [TextArgs(2)] public const string GoalProgressRecipes = "goalProgressRecipes";
 
     public static string GoalTitle(int goal) => "goalTitle" + goal;
 
@@ -462,11 +491,14 @@ public static partial class TextKeys
     public const string DadHighscoreFail = "DadHighscoreFail";
 
     /// <summary>End-of-game pages whose texts take values: page → placeholder count.</summary>
-    private static readonly Dictionary<int, int> DadEndArgs = new() { [1] = 1, [2] = 1, [3] = 1, [4] = 1, [5] = 2 };
+    private static readonly Dictionary<int, int> DadEndArgs = new() { [1] = 1, [2] = 1, [3] = 1, [4] = 4, [5] = 2 };
 
     public static IEnumerable<int> DadEndPages => Enumerable.Range(0, 6).Concat(Enumerable.Range(10, 6));
 
     // ───────────────────────── Tutorial ─────────────────────────
+    /// <summary>The dad's joke sayings while he walks up, one drawn at random.</summary>
+    public static IReadOnlyList<string> Sayings { get; } = ["saying1", "saying2", "saying3", "saying4"];
+
     public static string Tutorial(int page) => "Tutorial" + page;
 
     /// <summary>Pages of the closing scenes, shown by the same typewriter box.</summary>
@@ -553,7 +585,8 @@ public static partial class TextKeys
         }
         for (var position = 0; position <= 2; position++)
         {
-            Add(Difficulty(position));
+            // With the factor the final score gets at that position.
+            Add(Difficulty(position), 1);
         }
         foreach (var weekday in WeekdayKeys)
         {
@@ -610,6 +643,10 @@ public static partial class TextKeys
         foreach (var page in TutorialPages)
         {
             Add(Tutorial(page));
+        }
+        foreach (var saying in Sayings)
+        {
+            Add(saying);
         }
         return keys;
     }

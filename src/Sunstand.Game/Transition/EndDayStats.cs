@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
@@ -27,7 +26,6 @@ public sealed class EndDayStats : Component
     private static readonly string[] ProblemHints =
         ["HintSour", "HintSweet", "HintCold", "HintNoIce", "HintOutOfBusiness", "HintPrice", "HintWaitingTime"];
 
-    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
     public UiText? dayText;
 
@@ -112,21 +110,21 @@ public sealed class EndDayStats : Component
 
         Set(dayText, I18n.Format("DayReportHeader", Game_Variables.day));
         Set(earnings, Figures.Dollars(Game_Variables.MoneyEarned));
-        Set(expenses, Figures.Amount(totalCosts));
-        Set(totalExpense, Figures.Amount(totalCosts));
-        Set(profit, Figures.Amount(dayProfit));
+        Set(expenses, Figures.Dollars(totalCosts));
+        Set(totalExpense, Figures.Dollars(totalCosts));
+        Set(profit, Figures.Dollars(dayProfit));
         var bought = Game_Variables.TakeStockBoughtForReport();
         Set(StockBought, Figures.Dollars(bought));
         ShowCash();
         Set(outOfBusinessAmount, I18n.Format("OutOfBusinessText", Game_Variables.outOfBusinessReview));
-        Set(BonusValue, "+ $" + BonusMoney.ToString(".00", Numbers));
-        Set(sales, Game_Variables.CostumersServed.ToString(Numbers));
+        Set(BonusValue, Figures.SignedDollars(BonusMoney));
+        Set(sales, Figures.Whole(Game_Variables.CostumersServed));
         var missed = Game_Variables.outOfBusinessReview + Game_Variables.toExpensiveReview + Game_Variables.waitToLongReview;
-        Set(salesMissed, missed.ToString(Numbers));
-        Set(satisfaction, (ratio * 100).ToString("0", Numbers) + "%");
+        Set(salesMissed, Figures.Whole(missed));
+        Set(satisfaction, Figures.Percent(ratio * 100));
 
         var r = Game_Variables.calcReputation();
-        Set(reputation, (r > 0 ? "+" : " ") + r.ToString("0", Numbers) + " in " + Game_Variables.areaNames(Game_Variables.lvlStringToInt()));
+        Set(reputation, (r > 0 ? "+" : " ") + Figures.Whole(r) + " " + Game_Variables.AreaPlace(Game_Variables.lvlStringToInt()));
         var fell = r < 0;
         if (reputation != null)
         {
@@ -136,17 +134,17 @@ public sealed class EndDayStats : Component
         repDown?.SetActive(fell);
         Game_Variables.KeepReputationDirection(!fell);
 
-        Set(standfee, "$" + fee.ToString(Numbers));
+        Set(standfee, Figures.ShortDollars(fee));
         Set(loan, Figures.Dollars(instalment));
-        Set(marketingCosts, "$" + marketing.ToString(Numbers));
+        Set(marketingCosts, Figures.ShortDollars(marketing));
 
         // The night's losses happen here, once per report.
         var spoiled = Game_Variables.lemonsSpoiled();
         var melted = Game_Variables.meltedIce();
         DayBook.BookReport(bought, spoiled, melted);
-        Set(lemonsSpoiled, spoiled.ToString(Numbers));
-        Set(iceMelted, melted.ToString(Numbers));
-        Set(staffCosts, "$" + wages.ToString(Numbers));
+        Set(lemonsSpoiled, Figures.Whole(spoiled));
+        Set(iceMelted, Figures.Whole(melted));
+        Set(staffCosts, Figures.Dollars(wages));
 
         var estimate = WhatIfPanel.EstimateToday();
         var hint = AgreeingHint(getTestString(getHighestProblem()), estimate);
@@ -159,7 +157,7 @@ public sealed class EndDayStats : Component
 
         Game_Variables.BookReportTotals(fee);
 
-        Set(BonusButtonText, "+" + AdvertisingProcent().ToString(Numbers) + "%");
+        Set(BonusButtonText, "+" + Figures.Percent(AdvertisingProcent()));
     }
 
     /// <summary>The problem with the largest weighted count; ties go to the lower index, all zero gives 0.</summary>
@@ -267,7 +265,7 @@ public sealed class EndDayStats : Component
             return;
         }
         BonusButton?.SetActive(false);
-        Set(BonusText, I18n.Format("AdBonusText", AdvertisingProcent()));
+        Set(BonusText, I18n.Format("AdBonusText", Figures.Percent(AdvertisingProcent())));
         bonusWindow?.SetActive(true);
         Game_Variables.ResetAdBonusCount();
         Cashbook.Receive(MoneyFlow.AdBonus, BonusMoney);

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 
-
 namespace Sunstand.Game.Transition;
 
 /// <summary>

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
 namespace Sunstand.Game.Transition;
 
 /// <summary>The loading screen of the first scene: loads scene 1 in the background and shows how far it got.</summary>

@@ -120,16 +120,16 @@ public sealed class LvlTransitionManager : Component
             SaveScreen?.SetActive(true);
         }
         _saved = true;
-        // The day goes into the slot's history once, however often the save is tried again.
+        // The day goes into the game's history once, however often the save is tried again; the save writes it.
         if (DayBook.TakeRecord() is { } played)
         {
-            saveManager?.RecordDay(played);
+            DayHistory.Add(played);
         }
-        SaveThenGoOn();
+        SaveThenGoOn(retry: false);
     }
 
-    /// <summary>The save dialogue's "Try again": saves again, and goes on once it worked.</summary>
-    public void RetrySave() => SaveThenGoOn();
+    /// <summary>The save dialogue's "Try again": every file of the save again, and on once it worked.</summary>
+    public void RetrySave() => SaveThenGoOn(retry: true);
 
     /// <summary>The save dialogue's "Continue without saving": the previous save stays, the next day saves again.</summary>
     public void ContinueWithoutSaving()
@@ -138,7 +138,7 @@ public sealed class LvlTransitionManager : Component
         StartSequence(Saving());
     }
 
-    private void SaveThenGoOn()
+    private void SaveThenGoOn(bool retry)
     {
         if (saveManager == null)
         {
@@ -146,7 +146,7 @@ public sealed class LvlTransitionManager : Component
             StartSequence(Saving());
             return;
         }
-        if (saveManager.SaveTheGame() || SaveFailureNotice == null)
+        if ((retry ? saveManager.RetrySave() : saveManager.SaveTheGame()) || SaveFailureNotice == null)
         {
             StartSequence(Saving());
             return;

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Transition;
 
 /// <summary>

@@ -3,8 +3,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Transition;
 
 /// <summary>
@@ -57,15 +55,25 @@ public sealed class TransitionManager : Component
         _fade = StartSequence(FadeIn());
     }
 
-    /// <summary>The manager screen's start control.</summary>
+    /// <summary>
+    /// The manager screen's start control. With the stock for a first cup the day opens, after a
+    /// question when the stock serves fewer cups than the day should bring buyers. Without it:
+    /// the shop while the money buys what is missing, else the dad's one help, else the bank
+    /// while it still lends, and only then the game is over.
+    /// </summary>
     public void LoadLVLFromManagerMenu()
     {
+        var help = World.Find<HelpMenu>(includeInactive: true);
         if (hasIngredientsForDay())
         {
-            LoadLVL();
+            var cups = Game_Variables.CupsFromStock();
+            var buyers = DayCrowd.Expected().Buyers;
+            if (cups >= buyers || help == null || !help.OpenShortStock(cups, buyers, LoadLVL))
+            {
+                LoadLVL();
+            }
             return;
         }
-        var help = World.Find<HelpMenu>(includeInactive: true);
         if (help == null)
         {
             EngineLog.Warning("TransitionManager: this scene has no help menu for the start check");
@@ -75,13 +83,17 @@ public sealed class TransitionManager : Component
         {
             help.OpenWarningMenu();
         }
-        else if (Game_Variables.dadHelped)
+        else if (!Game_Variables.dadHelped)
         {
-            help.OpenDadGameOver();
+            help.OpenDadHelp();
+        }
+        else if (Game_Variables.LoanWouldCover(MoneyForIngredients()))
+        {
+            help.OpenLoanWarning();
         }
         else
         {
-            help.OpenDadHelp();
+            help.OpenDadGameOver();
         }
     }
 
@@ -96,7 +108,10 @@ public sealed class TransitionManager : Component
     }
 
     /// <summary>The money covers a pack of everything that is missing.</summary>
-    public bool hasMoneyForIngredients()
+    public bool hasMoneyForIngredients() => Game_Variables.money >= MoneyForIngredients();
+
+    /// <summary>What a pack of everything missing costs: 5 for lemons, 5 for sugar, 2 for ice, 2 for cups.</summary>
+    public static float MoneyForIngredients()
     {
         var stock = Game_Variables.ItemsInStorage;
         var recipe = Game_Variables.Rezept;
@@ -117,7 +132,7 @@ public sealed class TransitionManager : Component
         {
             needed += 2;
         }
-        return Game_Variables.money >= needed;
+        return needed;
     }
 
     /// <summary>The scene the fade-in leads to.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
@@ -13,7 +12,6 @@ namespace Sunstand.Game.Transition;
 /// </summary>
 public sealed class WhatIfPanel : Component
 {
-    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
     /// <summary>One row per line of the table: label, cups, revenue, satisfaction. Row 0 is the day as played.</summary>
     public UiText[][] Rows = [];
@@ -46,7 +44,7 @@ public sealed class WhatIfPanel : Component
             }
             var (label, option) = lines[i];
             cells[0].Text = label;
-            cells[1].Text = option.CupsSold.ToString(Numbers);
+            cells[1].Text = Figures.Whole(option.CupsSold);
             cells[2].Text = Figures.Dollars(option.Revenue);
             cells[3].Text = Percent(option.Satisfaction);
         }
@@ -88,8 +86,8 @@ public sealed class WhatIfPanel : Component
     private static string Change(float tried, float price)
     {
         var percent = price > 0f ? MathF.Round((tried / price - 1f) * 100f) : 0f;
-        return (percent > 0 ? "+" : "") + percent.ToString("0", Numbers) + " %";
+        return (percent > 0 ? "+" : "") + Figures.Percent(percent);
     }
 
-    private static string Percent(float ratio) => (ratio * 100f).ToString("0", Numbers) + "%";
+    private static string Percent(float ratio) => Figures.Percent(ratio * 100f);
 }

@@ -1,9 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
-
 namespace Sunstand.Game.Tutorial;
 
 /// <summary>A joke saying, picked at random for the text on the same object when it is created.</summary>

@@ -35,9 +35,10 @@ internal static class TutorialMenus
         var layout = rail.Object.Add<RailLayout>();
         var backs = new UiImage[ManagerMenus.All.Count];
         var buttons = new UiButton[backs.Length];
+        var labels = new ShrinkGroup();
         foreach (var menu in ManagerMenus.All)
         {
-            (buttons[menu.Index], backs[menu.Index]) = ManagerMenuScene.MenuButton(layout, menu);
+            (buttons[menu.Index], backs[menu.Index]) = ManagerMenuScene.MenuButton(layout, menu, labels);
         }
         ManagerMenuScene.StartButton(layout);
         return new Rail(backs, buttons[ManagerMenus.Buy.Index], buttons[ManagerMenus.Lemonade.Index],

@@ -14,6 +14,7 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 
 namespace Sunstand.Game.Tutorial;
@@ -178,7 +179,8 @@ public static class TutorialScene
         text.AutoShrink = true;
         text.LineSpacing = 1.05f;
         text.Rect.Stretch(40, 8, 40, 8);
-        text.Object.Add<DummerSpruch>();
+        // The sayings in the game's language, not the English ones the component starts with.
+        text.Object.Add<DummerSpruch>().spruch = [.. TextKeys.Sayings.Select(key => I18n.Fields[key])];
         var caption = card.Object.Add<WalkInCaption>();
         caption.TextBox = textBox;
         caption.Fade = Ui.Fade(card.Object);

@@ -2,11 +2,6 @@ using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Sounds;
 
-
-
-
-
-
 namespace Sunstand.Game.Tutorial;
 
 /// <summary>

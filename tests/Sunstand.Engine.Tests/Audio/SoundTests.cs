@@ -2,7 +2,6 @@ using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 
-
 namespace Sunstand.Engine.Tests.Audio;
 
 public class SoundTests

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 
-
 namespace Sunstand.Engine.Tests.Core;
 
 public class ColourTests

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Core;
 
-
 namespace Sunstand.Engine.Tests.Core;
 
 /// <summary>Writes every callback it gets to a shared log as "Name.Callback".</summary>

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 
-
 namespace Sunstand.Engine.Tests.Core;
 
 public sealed class PreferencesTests : IDisposable

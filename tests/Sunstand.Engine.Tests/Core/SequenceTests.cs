@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 
-
 namespace Sunstand.Engine.Tests.Core;
 
 public class SequenceTests

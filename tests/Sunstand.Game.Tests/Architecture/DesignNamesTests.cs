@@ -122,7 +122,7 @@ public sealed partial class DesignNamesTests
 
     private static List<Exemption> Exemptions()
     {
-        var text = File.ReadAllText(Path.Combine(RepoRoot(), "src", "Sunstand.Game", "GlobalSuppressions.cs"));
+        var text = File.ReadAllText(Path.Combine(GameSources.RepoRoot, "src", "Sunstand.Game", "GlobalSuppressions.cs"));
         var list = new List<Exemption>();
         foreach (Match m in SuppressionLine().Matches(text))
         {
@@ -160,7 +160,7 @@ public sealed partial class DesignNamesTests
     /// </summary>
     private static List<(string Name, bool IsExample)> GlossaryNames()
     {
-        var doc = File.ReadAllText(Path.Combine(RepoRoot(), "docs", "architecture.md"));
+        var doc = File.ReadAllText(Path.Combine(GameSources.RepoRoot, "docs", "architecture.md"));
         var start = doc.IndexOf("\n## Names", StringComparison.Ordinal);
         Assert.True(start >= 0, "docs/architecture.md has no Names section");
         var end = doc.IndexOf("\n## ", start + 1, StringComparison.Ordinal);
@@ -195,18 +195,6 @@ public sealed partial class DesignNamesTests
         }
         Assert.True(names.Count > 0, "the glossary has no names");
         return names;
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Sunstand.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new InvalidOperationException("the repository root (Sunstand.slnx) was not found above " + AppContext.BaseDirectory);
     }
 
     [GeneratedRegex("""Justification = "(?<reason>[^"]*)", Scope = "[a-z]+", Target = "~(?<kind>[A-Z]):(?<target>[^"]+)"\)\]""")]

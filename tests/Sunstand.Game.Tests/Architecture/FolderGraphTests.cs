@@ -82,7 +82,7 @@ public sealed partial class FolderGraphTests
 
     private static List<(string Folder, List<string> Uses)> DocumentedOrder()
     {
-        var doc = File.ReadAllText(Path.Combine(GameReferenceGraph.RepoRoot(), "docs", "architecture.md"));
+        var doc = File.ReadAllText(Path.Combine(GameSources.RepoRoot, "docs", "architecture.md"));
         var start = doc.IndexOf("<!-- folder-graph -->", StringComparison.Ordinal);
         var end = doc.IndexOf("<!-- /folder-graph -->", StringComparison.Ordinal);
         Assert.True(start >= 0 && end > start, "docs/architecture.md has no folder graph between its markers");

@@ -19,12 +19,12 @@ public sealed class StateWriteTests
     [InlineData(true)]
     public void Only_the_state_and_save_code_write_the_games_state(bool release)
     {
-        var sources = GameSourceCompilation.Build(release);
+        var sources = GameSources.For(release);
         var writes = new List<StateWrite>();
         var unbound = new List<StateWrite>();
         foreach (var compilation in sources.Both)
         {
-            var found = StateWrites.In(compilation, StateType, sources.RelativePath);
+            var found = StateWrites.In(compilation, StateType, GameSources.RelativePath);
             writes.AddRange(found.Writes);
             unbound.AddRange(found.Unbound);
         }
@@ -125,7 +125,7 @@ public sealed class StateWriteTests
             }
             """;
         var tree = CSharpSyntaxTree.ParseText(source, path: "Screen.cs");
-        var compilation = CSharpCompilation.Create("Fixture", [tree], GameSourceCompilation.FrameworkReferences(),
+        var compilation = CSharpCompilation.Create("Fixture", [tree], GameSources.FrameworkReferences(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
         Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
         return StateWrites.In(compilation, StateType, t => t.FilePath);

@@ -72,8 +72,8 @@ public sealed class AreaCompletenessTests : GameStateFixture, IDisposable
 
         Assert.Equal(
             ["look (colours, picture, emblem)", "street", "landmarks",
-             "en text S1L9Name", "en text S1L9Description", "en text goalTitle108", "en text goalDescription108",
-             "de text S1L9Name", "de text S1L9Description", "de text goalTitle108", "de text goalDescription108"],
+             "en text S1L9Name", "en text S1L9Description", "en text S1L9In", "en text goalTitle108", "en text goalDescription108",
+             "de text S1L9Name", "de text S1L9Description", "de text S1L9In", "de text goalTitle108", "de text goalDescription108"],
             MissingParts(NinthArea.Key));
     }
 

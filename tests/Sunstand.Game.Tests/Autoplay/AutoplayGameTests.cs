@@ -1,6 +1,7 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Autoplay;
 using Sunstand.Game.Dad;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
@@ -132,7 +133,7 @@ public sealed class AutoplayGameTests
     }
 
     /// <summary>A game saved in slot 0 with no stock and no money, which the first menu continues.</summary>
-    private static void SavedBroke(FlowFixture flow, bool dadHelped)
+    private static void SavedBroke(FlowFixture flow, bool dadHelped, int loanDays = 0)
     {
         Game_Variables.ApplyNewGameValues();
         Game_Variables.SaveGameNumber = 0;
@@ -140,6 +141,7 @@ public sealed class AutoplayGameTests
         Game_Variables.money = 0f;
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.dadHelped = dadHelped;
+        Game_Variables.TakeLoan(loanDays * 10f, loanDays);
         Assert.Null(SaveGameFile.Write(flow.Slot(0), new SaveGame(), out _));
         GameStateFixture.Reset();
     }
@@ -163,10 +165,27 @@ public sealed class AutoplayGameTests
     }
 
     [Fact]
-    public void Broke_a_second_time_the_bot_hears_dad_out_and_the_game_is_over()
+    public void Broke_a_second_time_the_bot_borrows_the_smallest_loan_and_opens_again()
     {
         using var flow = new FlowFixture();
         SavedBroke(flow, dadHelped: true);
+        GameStateFixture.Reset(Seed);
+        var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { ContinueSlot = 0 };
+
+        var result = bot.Play(1, Seed);
+
+        Assert.False(result.GameOver);
+        Assert.Equal([9], result.Days.Select(d => d.Day));
+        Assert.Equal(1, result.Summary.LoansTaken);
+        Assert.Equal(LoanSystem.SmallestAmount, result.Days[0].Flow(MoneyFlow.LoanTaken));
+        Assert.Contains(result.Notes, n => n.Contains("the bank lent", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Broke_a_second_time_with_a_loan_running_the_bot_hears_dad_out_and_the_game_is_over()
+    {
+        using var flow = new FlowFixture();
+        SavedBroke(flow, dadHelped: true, loanDays: 3);
         GameStateFixture.Reset(Seed);
         var bot = new Autoplayer(flow.Host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { ContinueSlot = 0 };
 

@@ -1,8 +1,9 @@
 using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Platform;
 using Sunstand.Game.Day;
 using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
-
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Day;
 
@@ -183,20 +184,35 @@ public sealed class DayCycleTests : DayFixture
     }
 
     [Theory]
-    [InlineData(0, true, "11 AM")]
-    [InlineData(1, true, "12 PM")]
-    [InlineData(2, true, "1 PM")]
-    [InlineData(12, true, "11 PM")]
-    [InlineData(1, false, "12:00")]
-    [InlineData(2, false, "13:00")]
-    [InlineData(12, false, "23:00")]
-    public void The_clock_reads_in_twelve_or_twenty_four_hours(int timeKey, bool us, string text)
+    [InlineData("en", 0, true, "11 AM")]
+    [InlineData("en", 1, true, "12 PM")]
+    [InlineData("en", 2, true, "1 PM")]
+    [InlineData("en", 12, true, "11 PM")]
+    [InlineData("en", 1, false, "12:00")]
+    [InlineData("en", 2, false, "13:00")]
+    [InlineData("en", 12, false, "23:00")]
+    // German counts the day's hours to 24, whatever the game's setting says.
+    [InlineData("de", 2, true, "13:00")]
+    [InlineData("de", 0, false, "11:00")]
+    public void The_clock_reads_in_twelve_or_twenty_four_hours(string language, int timeKey, bool us, string text)
     {
-        GameTimeManager.TimeKey = timeKey;
-        Game_Variables.UsTimeShow = us;
+        var store = PreferencesStore.Current;
+        try
+        {
+            PreferencesStore.Current = new PreferencesStore();
+            PreferencesStore.Current.SetString(I18n.LangKey, language);
+            I18n.LoadLanguage();
+            GameTimeManager.TimeKey = timeKey;
+            Game_Variables.UsTimeShow = us;
 
-        Assert.Equal(text, new GameUiManager().getTimeString());
-        Assert.Equal(timeKey + 11, GameTimeManager.TimeCode());
+            Assert.Equal(text, new GameUiManager().getTimeString());
+            Assert.Equal(timeKey + 11, GameTimeManager.TimeCode());
+        }
+        finally
+        {
+            PreferencesStore.Current = store;
+            I18n.LoadLanguage();
+        }
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Sunstand.Game.Day;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.Day;
 
 public sealed class QueueTests : DayFixture

@@ -2,7 +2,6 @@ using Sunstand.Game.Day;
 using Sunstand.Game.State;
 using Sunstand.Game.Transition;
 
-
 namespace Sunstand.Game.Tests.Day;
 
 public sealed class SellingDayTests : DayFixture

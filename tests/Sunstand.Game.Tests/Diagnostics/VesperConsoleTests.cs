@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Diagnostics;
 
-
 namespace Sunstand.Game.Tests.Diagnostics;
 
 public sealed class VesperConsoleTests : GameStateFixture, IDisposable

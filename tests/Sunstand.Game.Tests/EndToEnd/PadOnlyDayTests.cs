@@ -127,6 +127,9 @@ public sealed class PadOnlyDayTests : IDisposable
         {
             day = Game_Variables.day;
             PadPress("StartDay");
+            // The start stock serves fewer cups than the day's buyers: the question is gone past with the pad too.
+            Assert.True(_f.World.FindObjectNamed("ShortStock") is { ActiveInHierarchy: true }, "the short-stock question");
+            PadPress("ShortStockYes");
             bool Open() => _f.World.FindObjectNamed("OpenStand") is { ActiveInHierarchy: true };
             _f.Host.RunUntil(() => Open() || GameHandler.isGameRunning, 1200, "the open control or the day");
             if (Open())

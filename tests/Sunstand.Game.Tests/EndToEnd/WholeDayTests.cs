@@ -5,6 +5,7 @@ using Sunstand.Game.Day;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using static Sunstand.Game.Tests.TestSteps;
 
@@ -80,10 +81,10 @@ public sealed class WholeDayTests : IDisposable
         Step("the report agrees with the counters and with the morning's payment", () =>
         {
             var report = _f.World.Find<EndDayStats>()!;
-            Assert.Equal(paid.ToString("0.00", CultureInfo.InvariantCulture), report.expenses!.Text);
+            Assert.Equal("$" + paid.ToString("0.00", CultureInfo.InvariantCulture), report.expenses!.Text);
             Assert.Equal(report.expenses.Text, report.totalExpense!.Text);
             Assert.Equal("$" + Game_Variables.MoneyEarned.ToString("0.00", CultureInfo.InvariantCulture), report.earnings!.Text);
-            Assert.Equal((Game_Variables.MoneyEarned - paid).ToString("0.00", CultureInfo.InvariantCulture), report.profit!.Text);
+            Assert.Equal(Figures.Dollars(Game_Variables.MoneyEarned - paid), report.profit!.Text);
             Assert.Equal(Game_Variables.CostumersServed.ToString(CultureInfo.InvariantCulture), report.sales!.Text);
             var missed = Game_Variables.outOfBusinessReview + Game_Variables.toExpensiveReview + Game_Variables.waitToLongReview;
             Assert.Equal(missed.ToString(CultureInfo.InvariantCulture), report.salesMissed!.Text);

@@ -33,10 +33,9 @@ public sealed class DayHistoryDomainTests : IDisposable
 
         Assert.Equal(days, DayHistory.Days.Select(d => d.Day));
         Assert.All(DayHistory.Days, d => Assert.Empty(DayRecordDomains.Outside(d)));
-        var writer = _fx.Writer();
-        writer.RecordDay(new DayRecord { Day = 5, Area = "S1L1" });
+        DayHistory.Add(new DayRecord { Day = 5, Area = "S1L1" });
         Game_Variables.day = 6;
-        Assert.True(writer.SaveTheGame());
+        Assert.True(_fx.Writer().SaveTheGame());
         Assert.Equal([.. days, 5], DayHistoryFile.Read(_fx.Slot(1)).Select(d => d.Day));
     }
 
@@ -44,10 +43,12 @@ public sealed class DayHistoryDomainTests : IDisposable
     public void Loading_cuts_a_history_that_ran_a_day_ahead_of_its_save_so_no_day_is_recorded_twice()
     {
         File.WriteAllText(_fx.Slot(0), """{"saveName": "Mine", "day": 3}""");
-        DayHistoryFile.Write(_fx.Slot(0), [.. Enumerable.Range(0, 4).Select(d => new DayRecord { Day = d, Area = "S1L1" })]);
+        SlotFiles.WriteOlderHistory(_fx.Slot(0), Enumerable.Range(0, 4));
 
         _fx.SlotScreen().LoadSaveGame(0);
-        _fx.Writer().RecordDay(new DayRecord { Day = 3, Area = "S1L1" });
+        DayHistory.Add(new DayRecord { Day = 3, Area = "S1L1" });
+        Game_Variables.day = 4;
+        Assert.True(_fx.Writer().SaveTheGame());
 
         Assert.Equal([0, 1, 2, 3], DayHistoryFile.Read(_fx.Slot(0)).Select(d => d.Day));
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Persistence;
@@ -67,8 +66,10 @@ public sealed class DayHistoryTests
         Assert.Equal(57.5f, Cashbook.PeriodOpening);
         Assert.Equal(0f, Cashbook.InPeriod(MoneyFlow.Stock));
 
-        // Written and read back through the slot's history file.
-        Assert.True(DayHistoryFile.Write(fx.Slot(0), [day]));
+        // Written with the save and read back through the slot's history file.
+        Game_Variables.SaveGameNumber = 0;
+        DayHistory.Add(day);
+        Assert.True(fx.Writer().SaveTheGame());
         Assert.True(File.Exists(Path.Combine(fx.Folder, "SaveGame0.history.json")));
         var back = Assert.Single(DayHistoryFile.Read(fx.Slot(0)));
         Assert.Equal((day.Day, day.Sold, day.CashAtEnd, day.MoneyOf(MoneyFlow.GoalReward)), (back.Day, back.Sold, back.CashAtEnd, back.MoneyOf(MoneyFlow.GoalReward)));
@@ -88,8 +89,9 @@ public sealed class DayHistoryTests
         Assert.Equal(content, File.ReadAllText(path + SaveGameFile.UnreadableSuffix));
         Assert.False(File.Exists(path));
 
-        var day = PlayKnownDay();
-        fx.Writer().RecordDay(day);
+        Game_Variables.SaveGameNumber = 1;
+        DayHistory.Add(PlayKnownDay());
+        Assert.True(fx.Writer().SaveTheGame());
         Assert.Single(DayHistoryFile.Read(fx.Slot(Game_Variables.SaveGameNumber)));
         Assert.Equal(content, File.ReadAllText(path + SaveGameFile.UnreadableSuffix));
     }
@@ -98,11 +100,9 @@ public sealed class DayHistoryTests
     public void Deleting_a_slot_takes_its_history_and_a_restored_save_cuts_it_back_to_its_day()
     {
         using var fx = new SaveFolderFixture();
-        var days = Enumerable.Range(0, 6).Select(d => new DayRecord { Day = d, Area = "S1L1" }).ToList();
-        DayHistoryFile.Write(fx.Slot(2), days);
+        SlotFiles.WriteOlderHistory(fx.Slot(2), Enumerable.Range(0, 6));
 
         // A damaged save whose backup goes on with day 4: loading it keeps days 0-3.
-        SlotCompanionFiles.Register(DayHistoryFile.Instance);
         File.WriteAllText(fx.Slot(2), "{ broken");
         File.WriteAllText(fx.Slot(2) + SaveGameFile.BackupSuffix, """{"saveName": "Back", "day": 4, "SaveGameNumber": 2}""");
         fx.SlotScreen().LoadSaveGame(2);
@@ -113,30 +113,5 @@ public sealed class DayHistoryTests
         File.WriteAllText(fx.Slot(2), "{}");
         Assert.True(SaveGameFile.Delete(fx.Slot(2)));
         Assert.False(File.Exists(DayHistoryFile.PathFor(fx.Slot(2))));
-    }
-
-    [Fact]
-    public void The_history_written_day_by_day_is_the_same_text_as_the_whole_history_serialised_at_once()
-    {
-        static string Whole(List<DayRecord> days) =>
-            JsonSerializer.Serialize(new DayHistoryFile.HistoryContent { Days = [.. days] }, DayHistoryJson.Default.HistoryContent);
-
-        var days = new List<DayRecord>();
-        Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
-        var known = PlayKnownDay();
-        known.Temperature = float.NaN;
-        days.Add(known);
-        Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
-        // Days added one after another, as a running game records them.
-        for (var d = 4; d < 7; d++)
-        {
-            days.Add(new DayRecord { Day = d, Area = "S2L3 \"Ü\"", Recipe = [d, 2, 1], Money = { ["Sales"] = d * 1.5f } });
-            Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
-        }
-        // A history cut back and gone on with a different day.
-        days.RemoveAt(3);
-        days.Add(new DayRecord { Day = 6, Area = "S1L2" });
-        Assert.Equal(Whole(days), DayHistoryFile.ToJson(days));
-        Assert.Equal(Whole([]), DayHistoryFile.ToJson([]));
     }
 }

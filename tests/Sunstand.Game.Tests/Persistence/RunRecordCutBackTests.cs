@@ -4,12 +4,10 @@ using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Persistence;
 
-/// <summary>A challenge slot restored from its backup: its run record goes back to the backup's day with it.</summary>
+/// <summary>A challenge slot of a build before save generations restored from its backup: its run record goes back to the backup's day with it.</summary>
 public sealed class RunRecordCutBackTests : IDisposable
 {
     private readonly SaveFolderFixture _fx = new();
-
-    public RunRecordCutBackTests() => RunRecorder.For(_fx.World); // as at start-up: the recorder registers its file with the saves
 
     public void Dispose() => _fx.Dispose();
 
@@ -36,7 +34,6 @@ public sealed class RunRecordCutBackTests : IDisposable
         }
     }
 
-    // The load opens the manager screen; its scene's start writes the record with the load in it.
     private void LoadSlot1()
     {
         _fx.SlotScreen().LoadSaveGame(1);
@@ -47,29 +44,33 @@ public sealed class RunRecordCutBackTests : IDisposable
     public void Loading_a_slot_from_its_backup_cuts_the_run_record_back_to_the_backups_save_and_goes_on_from_there()
     {
         Slot1("{ damaged", backupDay: 1);
-        TwoDaysAndABit().Write(RunRecord.PathFor(1));
+        SlotFiles.WriteOlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
 
         LoadSlot1();
 
         var record = RunRecord.Read(RunRecord.PathFor(1));
-        Assert.Equal(["A", "B"], record.Actions.Take(2).Select(a => a.Path));
-        Assert.Equal(RunActionKind.Resume, record.Actions[^1].Kind);
-        Assert.Equal(3, record.Actions.Count);
+        Assert.Equal(["A", "B"], record.Actions.Select(a => a.Path));
         Assert.Equal((1, 10), (record.Days, record.Score));
         Assert.Equal([new RunSave(1, 2, 10)], record.Saves);
         Assert.Equal("LEMON-4821", Game_Variables.ActiveChallengeCode);
+
+        // The load is in the record from the game's next save on.
+        Assert.True(_fx.Writer().SaveTheGame());
+        record = RunRecord.Read(RunRecord.PathFor(1));
+        Assert.Equal(RunActionKind.Resume, record.Actions[^1].Kind);
+        Assert.Equal([new RunSave(1, 2, 10), new RunSave(1, 3, 0)], record.Saves);
     }
 
     [Fact]
     public void A_readable_slot_keeps_its_whole_record()
     {
         Slot1("""{"saveName": "Main", "day": 2, "SaveGameNumber": 1}""", backupDay: 1);
-        TwoDaysAndABit().Write(RunRecord.PathFor(1));
+        SlotFiles.WriteOlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
 
         LoadSlot1();
 
         var record = RunRecord.Read(RunRecord.PathFor(1));
-        Assert.Equal(6, record.Actions.Count);
+        Assert.Equal(5, record.Actions.Count);
         Assert.Equal((2, 25), (record.Days, record.Score));
     }
 
@@ -77,12 +78,12 @@ public sealed class RunRecordCutBackTests : IDisposable
     public void A_record_without_a_save_of_the_backups_day_is_left_as_it_is_with_a_warning()
     {
         Slot1("{ damaged", backupDay: 0);
-        TwoDaysAndABit().Write(RunRecord.PathFor(1));
+        SlotFiles.WriteOlderRun(RunRecord.PathFor(1), TwoDaysAndABit());
 
         LoadSlot1();
 
         var record = RunRecord.Read(RunRecord.PathFor(1));
-        Assert.Equal(6, record.Actions.Count);
+        Assert.Equal(5, record.Actions.Count);
         Assert.Contains(_fx.Log, e => e.Level == LogLevel.Warning && e.Message.Contains("holds no save of day 0", StringComparison.Ordinal));
     }
 

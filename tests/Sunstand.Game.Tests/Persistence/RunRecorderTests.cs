@@ -5,10 +5,11 @@ using Sunstand.Game.Art;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Persistence;
 
-/// <summary>The run record as the player makes it: a press, a code typed and sent with Enter, the dad clicked through, quitting and loading again.</summary>
+/// <summary>The run record as the player makes it and each save writes it: a press, a code typed and sent with Enter, the dad clicked through, quitting and loading again.</summary>
 public sealed class RunRecorderTests : IDisposable
 {
     private const string Code = "LEMON-4821";
@@ -45,7 +46,7 @@ public sealed class RunRecorderTests : IDisposable
         Assert.Equal((2, true), (dad.currentText, dad.IsTyping));
         _host.PressKey(Key.Space);
         Assert.Equal((2, false), (dad.currentText, dad.IsTyping));
-        Recorder.Stop();
+        Save();
 
         Assert.Equal(
             [("DialogueCanvas/DadHelp/Card/Next", true), ("DialogueCanvas/DadHelp/Card", null), ("DialogueCanvas/DadHelp/Card", true)],
@@ -53,6 +54,12 @@ public sealed class RunRecorderTests : IDisposable
     }
 
     private RunRecorder Recorder => RunRecorder.For(_fx.World);
+
+    private void Save()
+    {
+        Game_Variables.SaveGameNumber = 0;
+        Assert.True(_fx.Writer().SaveTheGame());
+    }
 
     private void Open()
     {
@@ -70,24 +77,27 @@ public sealed class RunRecorderTests : IDisposable
         Open();
 
         _host.TypeInto("Note", "LEMON 4821", submit: true);
-        Recorder.Stop();
+        Save();
 
         Assert.Contains((RunActionKind.Submit, "Canvas/Note", "LEMON 4821"), Actions());
     }
 
     [Fact]
-    public void Quitting_and_loading_goes_on_in_the_same_record_after_a_resume()
+    public void Quitting_and_loading_goes_on_in_the_same_record_after_a_resume_and_what_no_save_took_is_gone()
     {
         Recorder.Begin(0, Code, "Mia");
         Open();
         Assert.True(_host.Click("Go"));
+        Save();
+        _host.TypeInto("Note", "never saved", submit: true);
         Recorder.Stop();
         Assert.False(Recorder.IsRecording);
 
-        Assert.Equal(Code, Recorder.Continue(0));
+        _fx.SlotScreen().LoadSaveGame(0);
+        Assert.Equal(Code, Game_Variables.ActiveChallengeCode);
         Open();
         Assert.True(_host.Click("Go"));
-        Recorder.Stop();
+        Save();
 
         Assert.Equal(
             [(RunActionKind.Press, "Canvas/Go", null), (RunActionKind.Resume, null, "0"), (RunActionKind.Press, "Canvas/Go", null)],
@@ -95,12 +105,20 @@ public sealed class RunRecorderTests : IDisposable
         Assert.Equal(Code, RunRecord.Read(RunRecord.PathFor(0)).Code);
     }
 
-    [Fact]
-    public void A_slot_without_a_readable_record_loads_as_a_normal_game()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ not a record")]
+    public void A_slot_without_a_readable_record_loads_as_a_normal_game(string? run)
     {
-        Assert.Null(Recorder.Continue(0));
-        File.WriteAllText(RunRecord.PathFor(0), "{ not a record");
-        Assert.Null(Recorder.Continue(0));
+        File.WriteAllText(_fx.Slot(0), """{"saveName": "Mia", "day": 3, "SaveGeneration": 2}""");
+        if (run != null)
+        {
+            File.WriteAllText(RunRecord.PathFor(0), run);
+        }
+
+        _fx.SlotScreen().LoadSaveGame(0);
+
+        Assert.Equal(("Mia", ""), (Game_Variables.saveName, Game_Variables.ActiveChallengeCode));
         Assert.False(Recorder.IsRecording);
     }
 }

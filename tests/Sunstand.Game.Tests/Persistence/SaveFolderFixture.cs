@@ -22,13 +22,12 @@ internal sealed class SaveFolderFixture : IDisposable
         GameStateFixture.BeginTest();
         PreferencesStore.Current = new PreferencesStore();
         VesperConsole.isReleased = false;
-        World.Scenes.Register("ManagerMenu", _ => { });
-        World.Scenes.Register("StartMenu", _ => { });
+        World = NewWorld();
         EngineLog.MessageLogged += Record;
     }
 
     public string Folder { get; }
-    public World World { get; } = new();
+    public World World { get; private set; }
     public List<LogEntry> Log { get; } = [];
 
     public string Slot(int index) => Path.Combine(Folder, "SaveGame" + index + ".save");
@@ -46,6 +45,22 @@ internal sealed class SaveFolderFixture : IDisposable
         loader.newGamemenu.SetActive(false);
         obj.SetActive(true);
         return loader;
+    }
+
+    /// <summary>As if the program were killed and started again on the same folder: the state and the world are fresh.</summary>
+    public void Restart()
+    {
+        SaveGameFile.Writer = AtomicFile.Disk;
+        GameStateFixture.Reset();
+        World = NewWorld();
+    }
+
+    private static World NewWorld()
+    {
+        var world = new World();
+        world.Scenes.Register("ManagerMenu", _ => { });
+        world.Scenes.Register("StartMenu", _ => { });
+        return world;
     }
 
     /// <summary>A save writer as the day transition creates it (its path follows SaveGameNumber now).</summary>

@@ -43,6 +43,8 @@ public class SaveGameTests
     private static readonly (string Member, string State)[] Added =
     [
         ("productivity", "productivity"), ("totalResearchTime", "totalResearchTime"), ("moneySpentTotal", "MoneySpentTotal"),
+        ("GameOver", "GameOver"), ("GameOverDay", "GameOverDay"), ("SaveGeneration", "SaveGeneration"),
+        ("moneyBookOpening", "MoneyBookOpening"), ("moneyBook", "MoneyBook"),
     ];
 
     private static readonly (string Member, string State)[] Members = [.. Original, .. Added];
@@ -51,6 +53,7 @@ public class SaveGameTests
     {
         ["Rezept"] = 3, ["ItemsInStorage"] = 4, ["popularity"] = 12, ["satisfaction"] = 12, ["standBought"] = 8,
         ["upgradeBought"] = 16, ["goalsAchived"] = 55, ["foundPerfectRecipes"] = 10,
+        ["MoneyBook"] = MoneyFlows.All.Length,
     };
 
     [Fact]
@@ -68,6 +71,8 @@ public class SaveGameTests
         using var fx = new SaveFolderFixture();
         var expected = FillStateWithDistinctValues(slot: 2);
         fx.Writer().SaveTheGame();
+        // The save is the game's next generation.
+        expected["SaveGeneration"] = (int)expected["SaveGeneration"] + 1;
 
         var json = File.ReadAllText(fx.Slot(2));
         using (var doc = JsonDocument.Parse(json))
@@ -99,7 +104,9 @@ public class SaveGameTests
         }
         Assert.Equal((0.25f, 0.5f, 5, 1, false), (Game_Variables.musicVolume, Game_Variables.sfxVolume,
             Game_Variables.DefaultGameSpeed, Game_Variables.temperaturUnit, Game_Variables.repUp));
-        Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);
+        // The distinct values end the game: its figures come back for the score card, but no manager screen.
+        Assert.True(Game_Variables.GameOver);
+        Assert.Null(fx.World.PendingLoad);
     }
 
     [Fact]
@@ -191,9 +198,16 @@ public class SaveGameTests
         Game_Variables.productivity = 4;
         Game_Variables.totalResearchTime = 6;
         Game_Variables.MoneySpentTotal = 999f;
+        Game_Variables.SaveGeneration = 7;
+        Game_Variables.MoneyBook[(int)MoneyFlow.Sales] = 999f;
         fx.SlotScreen().LoadSaveGame(1);
 
-        Assert.Equal((0, 0, 0f), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal));
+        Assert.Equal((0, 0, 0f, 0), (Game_Variables.productivity, Game_Variables.totalResearchTime, Game_Variables.MoneySpentTotal, Game_Variables.SaveGeneration));
+        // The game played before had ended; the older file's game has not, and plays on.
+        Assert.Equal((false, 0), (Game_Variables.GameOver, Game_Variables.GameOverDay));
+        // The money book opens at this load, with the cash the game was saved with and nothing moved yet.
+        Assert.Equal(expected["money"], Game_Variables.MoneyBookOpening);
+        Assert.All(Game_Variables.MoneyBook, sum => Assert.Equal(0f, sum));
         Assert.Equal(expected["day"], Game_Variables.day);
         Assert.Equal(expected["marketingSkill"], Game_Variables.marketingSkill);
         Assert.Equal("ManagerMenu", fx.World.PendingLoad?.Scene.Name);
@@ -208,7 +222,7 @@ public class SaveGameTests
         Assert.Equal("Name", record.saveName);
         Assert.Equal(12, record.popularity.Length);
         Assert.Equal([40.5f, 80f], record.popularity[..2]);
-        Assert.Equal(Game_Variables.StartGoalSlots, record.goalsAchived.Length);
+        Assert.Equal(Game_Variables.NewGameGoalSlots, record.goalsAchived.Length);
         Assert.True(record.goalsAchived[0]);
     }
 
@@ -266,6 +280,7 @@ public class SaveGameTests
                 var t when t == typeof(bool) => !(bool)start!,
                 var t when t == typeof(int[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => (i * 100) + j).ToArray(),
                 var t when t == typeof(float[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => i + (j / 7f)).ToArray(),
+                var t when t == typeof(double[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => i + (j / 7d)).ToArray(),
                 var t when t == typeof(bool[]) => Enumerable.Range(0, ArrayLengths[Members[i].State]).Select(j => (i + j) % 3 == 0).ToArray(),
                 var t => throw new InvalidOperationException($"{Members[i].State} has an unexpected type {t}"),
             };

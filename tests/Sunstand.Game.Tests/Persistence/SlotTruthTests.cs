@@ -27,7 +27,7 @@ public sealed class SlotTruthTests : IDisposable
         Game_Variables.day = 3;
         var writer = _fx.Writer();
         Assert.True(writer.SaveTheGame());
-        writer.RecordDay(new DayRecord { Day = 2, Area = "S1L1" });
+        DayHistory.Add(new DayRecord { Day = 2, Area = "S1L1" });
         Game_Variables.day = 4;
         Assert.True(writer.SaveTheGame());
         var origin = FilesOfSlot(0);
@@ -40,7 +40,7 @@ public sealed class SlotTruthTests : IDisposable
         Assert.Empty(DayHistory.Days);
         var player = _fx.Writer();
         Game_Variables.day = 5;
-        player.RecordDay(new DayRecord { Day = 4, Area = "S1L1" });
+        DayHistory.Add(new DayRecord { Day = 4, Area = "S1L1" });
         Assert.True(player.SaveTheGame());
 
         Assert.Equal(origin, FilesOfSlot(0));
@@ -67,9 +67,8 @@ public sealed class SlotTruthTests : IDisposable
         File.WriteAllText(_fx.Slot(1), mainHeld ? """{"saveName": "Main", "day": 9}""" : "{ damaged");
         File.WriteAllText(_fx.Slot(1) + SaveGameFile.BackupSuffix, """{"saveName": "Back", "day": 8}""");
         var history = DayHistoryFile.PathFor(_fx.Slot(1));
-        DayHistoryFile.Write(_fx.Slot(1), [.. Enumerable.Range(0, 9).Select(d => new DayRecord { Day = d, Area = "S1L1" })]);
+        SlotFiles.WriteHistory(_fx.Slot(1), [.. Enumerable.Range(0, 9).Select(d => (0, d))]);
         var before = FilesOfSlot(1);
-        SlotCompanionFiles.Register(DayHistoryFile.Instance);
 
         SlotRead read;
         using (HoldOpen(mainHeld ? _fx.Slot(1) : _fx.Slot(1) + SaveGameFile.BackupSuffix))

@@ -6,6 +6,7 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Day;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Presentation;
 
@@ -249,7 +250,7 @@ public sealed class CameraMovementTests : GameStateFixture, IDisposable
         _host.ClickAt(at.X, at.Y);
         Assert.Equal("Figure", _host.PlainTextOf("NpcInfoBox/Content/Name"));
         Assert.Equal("–", _host.PlainTextOf("NpcInfoBox/Content/Budget/Value"));
-        Assert.Equal(("0 s", "$0.05"), (NpcInfoPanel.Seconds(-2f), NpcInfoPanel.Money(0.049f)));
+        Assert.Equal(("0 s", "$0.05"), (Figures.Seconds(-2f), Figures.Dollars(0.049f)));
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Tutorial;
 
-
 namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>

@@ -3,7 +3,6 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Presentation.Sound;
 
-
 namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
 namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>Finds texts on screen that need more room than their rectangle gives (cut off or spilling out).</summary>

@@ -80,10 +80,10 @@ public sealed class TooltipTextTests : GameStateFixture, IDisposable
         using var day = new DayHost("S1L1", simulation: true, speed: 1);
         day.Host.Step(3);
         Assert.Equal("Pause (Space)", Hover<GameTimeButton>(day.Host, "Pause"));
-        Assert.Equal("Speed ×5 (5)", Hover<GameTimeButton>(day.Host, "Speed"));
+        Assert.Equal("Speed x5 (5)", Hover<GameTimeButton>(day.Host, "Speed"));
         GameTimeManager.TimeMultiplicator = 5;
         day.Host.Step();
-        Assert.Equal("Speed ×1 (1)", PointerRouter.For(day.World).Tooltip.ShownText);
+        Assert.Equal("Speed x1 (1)", PointerRouter.For(day.World).Tooltip.ShownText);
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using Sunstand.Engine.Audio;
 
-
 namespace Sunstand.Game.Tests.Presentation;
 
 /// <summary>Writes a clip as a 16-bit PCM WAV file, so levels can be checked with sox by hand.</summary>

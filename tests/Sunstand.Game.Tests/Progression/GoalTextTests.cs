@@ -11,12 +11,12 @@ public sealed class GoalTextTests : GameStateFixture
     private static string Reward => I18n.Fields["reward"];
 
     [Theory]
-    [InlineData(0, true, "$10")]
-    [InlineData(30, true, "$250")]
-    [InlineData(0, false, "{r} $10")]
-    [InlineData(40, true, "{r}secret")]
-    [InlineData(41, false, "{r}secret")]
-    [InlineData(44, true, "$50")]
+    [InlineData(0, true, "$10.00")]
+    [InlineData(30, true, "$250.00")]
+    [InlineData(0, false, "{r} $10.00")]
+    [InlineData(40, true, "{r} secret")]
+    [InlineData(41, false, "{r} secret")]
+    [InlineData(44, true, "$50.00")]
     [InlineData(45, true, "")]
     [InlineData(50, true, "")]
     [InlineData(107, false, "")]
@@ -26,8 +26,8 @@ public sealed class GoalTextTests : GameStateFixture
     [Fact]
     public void A_card_description_ends_with_its_reward_line()
     {
-        Assert.Equal(I18n.Fields["goalDescription3"] + "\n \n" + Reward + " $15", GoalData.giveDescription(3));
-        Assert.EndsWith(Reward + "secret", GoalData.giveDescription(41), StringComparison.Ordinal);
+        Assert.Equal(I18n.Fields["goalDescription3"] + "\n \n" + Reward + " $15.00", GoalData.giveDescription(3));
+        Assert.EndsWith(Reward + " secret", GoalData.giveDescription(41), StringComparison.Ordinal);
     }
 
     [Theory]

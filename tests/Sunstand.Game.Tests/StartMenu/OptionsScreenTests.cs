@@ -51,8 +51,8 @@ public sealed class OptionsScreenTests : IDisposable
 
         Assert.Equal(0.25f, Prefs.GetFloat(PreferenceKeys.MusicVol, -1f), 2);
         Assert.Equal(0.6f, Prefs.GetFloat(PreferenceKeys.SfxVol, -1f), 2);
-        Assert.Equal("25 %", _f.Host.TextOf("MusicSliderValue"));
-        Assert.Equal("60 %", _f.Host.TextOf("SfxSliderValue"));
+        Assert.Equal("25%", _f.Host.TextOf("MusicSliderValue"));
+        Assert.Equal("60%", _f.Host.TextOf("SfxSliderValue"));
         var sound = _f.World.Find<SoundManager>()!;
         Assert.Equal(0.25f, sound.MusicSource!.Volume, 2);
         Assert.Equal(0.6f, sound.SFXSource!.Volume, 2);
@@ -64,7 +64,7 @@ public sealed class OptionsScreenTests : IDisposable
         _f.Host.Press(ManagerMenus.Settings.ButtonName);
         _f.Host.Step();
         Assert.Equal(0.5f, _f.World.FindObjectNamed("MusicSlider")!.Get<UiSlider>()!.Value, 3);
-        Assert.Equal("50 %", _f.Host.TextOf("MusicSliderValue"));
+        Assert.Equal("50%", _f.Host.TextOf("MusicSliderValue"));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class OptionsScreenTests : IDisposable
         _f.Host.Step();
 
         Assert.Equal(5, Prefs.GetInt(PreferenceKeys.ResolutionFix));
-        Assert.Equal("5 %", _f.Host.TextOf("ScreenFitSliderValue"));
+        Assert.Equal("5%", _f.Host.TextOf("ScreenFitSliderValue"));
         var canvas = _f.World.FindObject("Canvas")!.Transform;
         Assert.Equal(0.95f, canvas.LocalScale.Y, 3);
         Assert.Equal(-50f, canvas.LocalPosition.Y, 3);
@@ -145,7 +145,7 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.NotSame(before, _f.World.FindObjectNamed("OptionsCard"));
         Assert.True(_f.Shown("OptionsCard"));
         Assert.Equal("Optionen", _f.Host.TextOf("OptionsCard/Title"));
-        Assert.Equal("Einstellungen", _f.Host.TextOf("SettingsButton/Label"));
+        Assert.Equal("Optionen", _f.Host.TextOf("SettingsButton/Label"));
         Assert.Same(OptionsPictures.GermanFlag, _f.World.FindObjectNamed("LanguageRow")!.Find("IconBack/Icon")!.Get<UiImage>()!.Sprite);
         // The game goes on where it was, and the screen did not fade in from black.
         Assert.Equal(9, Game_Variables.day);
@@ -173,7 +173,7 @@ public sealed class OptionsScreenTests : IDisposable
 
         _f.Host.Press("AskLanguageAgain");
 
-        Assert.Equal(PreferenceKeys.LangNotChosen, Prefs.GetString(I18n.LangKey));
+        Assert.Equal(PreferenceValues.LangNotChosen, Prefs.GetString(I18n.LangKey));
         Assert.False(_f.Host.IsClickable("AskLanguageAgain"));
         // The screens still speak German until the next start, and the row says so.
         Assert.Equal("Optionen", _f.Host.TextOf("OptionsCard/Title"));

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Texts;
 
-
 namespace Sunstand.Game.Tests.State;
 
 public class AreaKeyAndCalendarTests : GameStateFixture

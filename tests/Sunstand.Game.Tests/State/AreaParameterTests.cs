@@ -3,7 +3,6 @@ using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Texts;
 
-
 namespace Sunstand.Game.Tests.State;
 
 public sealed class AreaParameterTests : GameStateFixture, IDisposable

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.State;
 
 public class WeatherDisplayTests : GameStateFixture

@@ -2,7 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Texts;
 
 /// <summary>

@@ -180,12 +180,13 @@ public partial class CatalogueLintTests
         {
             ["WeatherForecast"] = 2, ["reputationText"] = 1, ["satisfactionText"] = 1, ["researchTimeLeft"] = 1,
             ["DayReportHeader"] = 1, ["OutOfBusinessText"] = 1, ["AdBonusText"] = 1,
-            ["DadEnd1"] = 1, ["DadEnd2"] = 1, ["DadEnd3"] = 1, ["DadEnd4"] = 1, ["DadEnd5"] = 2, ["DadFazit2"] = 1,
+            ["DadEnd1"] = 1, ["DadEnd2"] = 1, ["DadEnd3"] = 1, ["DadEnd4"] = 4, ["DadEnd5"] = 2, ["DadFazit2"] = 1,
             ["buyPackAmount"] = 1, ["buyDiscount"] = 1, ["staffWage"] = 1, ["researchDays"] = 1, ["startDeleteText"] = 1,
             ["reportCashLine"] = 2, ["shopNoRoom"] = 2, ["shopShort"] = 1, ["gateMissing"] = 1, ["gateMissingItem"] = 2,
-            ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1,
+            ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1, ["statMoneySum"] = 4,
             ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1, ["slotUnavailable"] = 1, ["leaderboardKeptAside"] = 1,
-            ["historyDayTitle"] = 2, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestPriceSameCups"] = 4, ["whatIfBestRecipe"] = 3,
+            ["historyDayTitle"] = 2, ["historyMissingDays"] = 1, ["whatIfPrice"] = 2, ["whatIfBestPrice"] = 5, ["whatIfBestPriceSameCups"] = 4, ["whatIfBestRecipe"] = 3,
+            ["difi0"] = 1, ["difi1"] = 1, ["difi2"] = 1, ["challengeDifficulty0"] = 1, ["challengeDifficulty1"] = 1, ["challengeDifficulty2"] = 1,
             ["challengePlays"] = 2, ["challengeBoardPlace"] = 3, ["challengeBoardNotOn"] = 1, ["challengeBoardRunFile"] = 1,
             ["tooltipStockPitchers"] = 3, ["tooltipStockPitcher"] = 2, ["tooltipStockNoPitcher"] = 2,
             ["tooltipStockCups"] = 3, ["tooltipStockCup"] = 2, ["tooltipStockNoCup"] = 2,
@@ -193,6 +194,10 @@ public partial class CatalogueLintTests
             ["confirmBuyTitle"] = 2, ["confirmBasketTitle"] = 1, ["confirmTrainTitle"] = 2, ["confirmSpendText"] = 2,
             ["confirmLoanText"] = 4, ["confirmLoanDebt"] = 1, ["confirmFireTitle"] = 1, ["confirmReplaceTitle"] = 2,
             ["confirmReplaceText"] = 2, ["basketUnpaidText"] = 1, ["basketUnpaidShort"] = 1,
+            ["goalProgressCups"] = 2, ["goalProgressCustomers"] = 2, ["goalProgressUpgrades"] = 2, ["goalProgressStands"] = 2,
+            ["goalProgressDays"] = 2, ["goalProgressMoney"] = 2, ["goalProgressDay"] = 2, ["goalProgressAreas"] = 2,
+            ["goalProgressGoals"] = 2, ["goalProgressRecipes"] = 2,
+            ["gateShortText"] = 2, ["slotGameOver"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Manager.Business;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
@@ -188,5 +189,45 @@ public sealed class DayTransitionTests : IDisposable
         Assert.Equal(90, saved.ItemsInStorage[2]);
         Assert.Equal(money + 10, saved.money, 0.01f);
         Assert.True(saved.goalsAchived[13]);
+    }
+
+    [Fact]
+    public void Goal_rewards_of_the_transition_after_a_day_are_that_days_cash_and_the_next_morning_starts_from_them()
+    {
+        Game_Variables.day = 3;
+        Game_Variables.servedCostumersTotal = 120;
+        PlayDay(sales: 6f);
+        // The day ends: the counter already names the coming day when the transition runs.
+        Game_Variables.TurnToNextDay();
+
+        _f.Load(FlowScenes.Transition);
+        _f.Host.Step(20);
+        _f.Host.Press("GoalUnlockedScreen/Confirm");
+
+        var played = Assert.Single(DayHistory.Days);
+        Assert.Equal(3, played.Day);
+        Assert.Equal(GoalData.rewardMoney[0], played.MoneyOf(MoneyFlow.GoalReward));
+        Assert.Equal(Game_Variables.money, played.CashAtEnd);
+        Assert.Equal(played.CashOpening + 6f + GoalData.rewardMoney[0], played.CashAtEnd, 3);
+        var cash = StatisticsHistory.ChartSeries()[0][0];
+        Assert.Equal(played.CashAtEnd, cash.Value(played));
+
+        // The next morning and day: nothing of the reward is booked again.
+        _f.RunUntilLoaded(FlowScenes.ManagerMenu);
+        PlayDay(sales: 4f);
+        var next = DayBook.TakeRecord()!;
+        Assert.Equal(4, next.Day);
+        Assert.Equal(0f, next.MoneyOf(MoneyFlow.GoalReward));
+        Assert.Equal(played.CashAtEnd, next.CashOpening);
+        Assert.Equal(played.CashAtEnd + 4f, next.CashAtEnd, 3);
+    }
+
+    /// <summary>A selling day as the day records it: the stand opens, sells for <paramref name="sales"/> and closes.</summary>
+    private static void PlayDay(float sales)
+    {
+        DayBook.OpenDay();
+        Game_Variables.RecordDayStart();
+        Cashbook.Receive(MoneyFlow.Sales, sales);
+        DayBook.CloseDay(customers: 5);
     }
 }

@@ -90,20 +90,19 @@ public sealed class EndOfDayReportTests : IDisposable
 
         Open();
 
-        var expenses = 30f + 5f + 7.5f;
         Assert.Equal(I18n.Format("DayReportHeader", 12), _f.Host.TextOf("Header"));
         Assert.Equal("$61.20", Line("Money", 0));
-        Assert.Equal(expenses.ToString("0.00", CultureInfo.InvariantCulture), Line("Money", 1));
-        Assert.Equal((61.2f - expenses).ToString("0.00", CultureInfo.InvariantCulture), Line("Money", 2));
+        Assert.Equal("$42.50", Line("Money", 1));
+        Assert.Equal("$18.70", Line("Money", 2));
         Assert.Equal(Line("Money", 1), Line("Costs", 4));
         Assert.Equal("51", Line("Sales", 0));
         Assert.Equal("9", Line("Sales", 1));
         Assert.Equal("64%", Line("Sales", 2));
         Assert.Equal("$5", Line("Costs", 0));
         Assert.Equal("$7.5", Line("Costs", 1));
-        Assert.Equal("$0", Line("Costs", 2));
+        Assert.Equal("$0.00", Line("Costs", 2));
         Assert.Equal("$30.00", Line("Costs", 3));
-        Assert.Equal("+3 in " + Game_Variables.areaNames(2), Line("Reputation", 0));
+        Assert.Equal("+3 in the School Yard", Line("Reputation", 0));
         Assert.Equal(I18n.Format("OutOfBusinessText", 4), _f.Host.TextOf("SoldOut/Text"));
     }
 
@@ -123,9 +122,9 @@ public sealed class EndOfDayReportTests : IDisposable
 
         Open();
 
-        // The running lines stay as they are: costs 12.50, profit -9.30.
-        Assert.Equal("12.50", Line("Money", 1));
-        Assert.Equal("-9.30", Line("Money", 2));
+        // The running lines stay as they are: costs $12.50, a loss of $9.30.
+        Assert.Equal("$12.50", Line("Money", 1));
+        Assert.Equal("-$9.30", Line("Money", 2));
         Assert.Equal("$19.00", Line("Money", 3));
         Assert.Equal("$31.00 at the start of the day → $21.70 now", _f.Host.PlainTextOf("Money/Value4"));
 
@@ -137,9 +136,9 @@ public sealed class EndOfDayReportTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, " 0 in ", true)]
-    [InlineData(-4f, " -4 in ", false)]
-    [InlineData(2.6f, "+3 in ", true)]
+    [InlineData(0f, " 0 on ", true)]
+    [InlineData(-4f, " -4 on ", false)]
+    [InlineData(2.6f, "+3 on ", true)]
     public void The_reputation_line_brings_its_sign_colour_and_arrow(float reputation, string start, bool up)
     {
         Satisfied(50, 10);
@@ -179,7 +178,7 @@ public sealed class EndOfDayReportTests : IDisposable
             Assert.Equal(2, Game_Variables.missedByOutofBusiness);
             Assert.Equal(1, Game_Variables.totalHiredServiceStaff);
             Assert.Equal(0, Game_Variables.totalHiredEntertaimentStaff);
-            Assert.Equal("$8", Line("Costs", 2));
+            Assert.Equal("$8.00", Line("Costs", 2));
         }
         finally
         {
@@ -236,7 +235,7 @@ public sealed class EndOfDayReportTests : IDisposable
         }
         Assert.InRange(bonusAt!.Value - shownAt[^1]!.Value, 29, 31);
         Assert.Equal("+50%", _f.Host.TextOf("Bonus/Badge/Percent"));
-        Assert.Equal("+ $5.00", _f.Host.TextOf("Bonus/Value"));
+        Assert.Equal("+$5.00", _f.Host.TextOf("Bonus/Value"));
         Assert.Equal(panels.Length - 1, _f.Played(SoundCodes.WindowPopUp));
     }
 
@@ -315,7 +314,7 @@ public sealed class EndOfDayReportTests : IDisposable
         Assert.Equal(money + 22.5f, Game_Variables.money, 0.001f);
         Assert.Equal(0, Game_Variables.AdvertisingBoni);
         Assert.True(Report.bonusWindow!.ActiveSelf);
-        Assert.Equal(I18n.Format("AdBonusText", 75), _f.Host.TextOf("BonusWindow/Text"));
+        Assert.Equal(I18n.Format("AdBonusText", "75%"), _f.Host.TextOf("BonusWindow/Text"));
         Assert.False(Report.BonusButton!.ActiveSelf);
         Assert.Equal((money + 22.5f).ToString("0.00", CultureInfo.InvariantCulture), _f.Host.TextOf("TopBar/Money/Amount"));
         Assert.True(_f.World.Find<TopUIVisualize>()!.moneyAnim!.FiredCount("green") == 1);

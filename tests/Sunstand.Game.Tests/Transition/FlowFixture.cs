@@ -3,7 +3,6 @@ using Sunstand.Engine.Hosting;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Art.Sounds;
 
-
 namespace Sunstand.Game.Tests.Transition;
 
 /// <summary>

@@ -14,9 +14,9 @@ internal sealed class FullDisk
     /// <summary>Bytes the disk still takes before every write fails.</summary>
     public long Left { get; set; }
 
-    public AtomicFile Writer() => new(path => new FillingStream(this, path));
+    public AtomicFile Writer() => new((path, mode) => new FillingStream(this, path, mode));
 
-    private sealed class FillingStream(FullDisk disk, string path) : FileStream(path, FileMode.Create, FileAccess.Write)
+    private sealed class FillingStream(FullDisk disk, string path, FileMode mode) : FileStream(path, mode, FileAccess.Write)
     {
         public override void Write(ReadOnlySpan<byte> buffer)
         {
@@ -82,6 +82,20 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_can_not_be_flushed_after_the_save_is_reported_as_a_failed_save()
+    {
+        const string reason = "Input/output error";
+        SaveGameFile.Writer = new AtomicFile((p, mode) => new FileStream(p, mode, FileAccess.Write), _ => throw new IOException(reason));
+
+        _f.Load(FlowScenes.Transition);
+        _f.Host.Step(60);
+
+        Assert.True(_f.Host.IsClickable("SaveFailedDialogYes"));
+        Assert.Contains(reason, _f.Host.PlainTextOf("SaveFailedDialog/Card/Text"), StringComparison.Ordinal);
+        Assert.NotNull(Manager.UnansweredSaveFailure);
+    }
+
+    [Fact]
     public void Try_again_saves_once_the_disk_has_room_and_then_goes_on()
     {
         _f.Load(FlowScenes.Transition);
@@ -117,6 +131,36 @@ public sealed class SaveFailureTests : IDisposable
         _f.Host.Step(5);
         Assert.False(_f.Host.IsClickable("SaveFailedDialogYes"));
         Assert.Equal(7, SaveGameFile.FromJson(File.ReadAllText(_f.Slot(1))).day);
+    }
+
+    [Fact]
+    public void A_full_disk_on_the_day_history_stops_the_transition_on_the_same_dialogue_and_try_again_writes_every_file()
+    {
+        var before = Files();
+        // The save itself would fit: only the history's file finds no room.
+        SaveGameFile.Writer = new AtomicFile((path, mode) => path.Contains(".history.", StringComparison.Ordinal) && _disk.Left == 0
+            ? throw new IOException(FullDisk.Reason + " : '" + path + "'")
+            : new FileStream(path, mode, FileAccess.Write));
+        _disk.Left = 0;
+        DayHistory.Add(new DayRecord { Day = 5, Area = "S1L1" });
+
+        _f.Load(FlowScenes.Transition);
+        _f.Host.Step(5);
+
+        Assert.True(_f.Host.IsClickable("SaveFailedDialogYes"));
+        var text = _f.Host.PlainTextOf("SaveFailedDialog/Card/Text");
+        Assert.Contains(FullDisk.Reason, text, StringComparison.Ordinal);
+        Assert.Contains(_f.Folder, text, StringComparison.Ordinal);
+        Assert.Equal(before, Files());
+
+        _disk.Left = long.MaxValue;
+        Assert.True(_f.Host.Click("SaveFailedDialogYes"));
+        _f.RunUntilLoaded(FlowScenes.ManagerMenu);
+
+        var save = SaveGameFile.FromJson(File.ReadAllText(_f.Slot(1)));
+        Assert.Equal(6, save.day);
+        var day = Assert.Single(DayHistoryFile.Read(_f.Slot(1)));
+        Assert.Equal(5, day.Day);
     }
 
     [Fact]

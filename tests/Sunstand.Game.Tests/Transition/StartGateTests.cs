@@ -1,8 +1,10 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
+using Sunstand.Game.Manager.Buy;
+using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
-
 
 namespace Sunstand.Game.Tests.Transition;
 
@@ -22,31 +24,39 @@ public sealed class StartGateTests : IDisposable
     public enum Outcome
     {
         SellingDay,
+        ShortStock,
         Warning,
         DadHelp,
+        LoanWarning,
         DadGameOver,
     }
 
-    public static TheoryData<string, int[], float, bool, Outcome> Cases => new()
+    // A new game's recipe (3/3/3, five cups a pitcher) in Linden Lane on a Monday: 7 buyers expected.
+    public static TheoryData<string, int[], float, bool, int, Outcome> Cases => new()
     {
-        { "a new game's stock", [10, 10, 10, 10], 50, false, Outcome.SellingDay },
-        { "exactly one pitcher and a cup", [3, 3, 3, 1], 0, false, Outcome.SellingDay },
-        { "no cup", [3, 3, 3, 0], 2, false, Outcome.Warning },
-        { "short of everything, 9 dollars", [2, 3, 0, 0], 9, false, Outcome.Warning },
-        { "short of everything, 8 dollars", [2, 3, 0, 0], 8, false, Outcome.DadHelp },
-        { "short again after dad helped", [2, 3, 0, 0], 8, true, Outcome.DadGameOver },
-        { "broke and in debt", [0, 0, 0, 0], -20, false, Outcome.DadHelp },
-        { "dad helped, but money buys the stock", [0, 0, 0, 0], 14, true, Outcome.Warning },
+        { "stock for every expected buyer", [21, 21, 21, 7], 0, false, 0, Outcome.SellingDay },
+        { "a new game's stock: 3 cups for 7 buyers", [10, 10, 10, 10], 50, false, 0, Outcome.ShortStock },
+        { "exactly one pitcher and a cup", [3, 3, 3, 1], 0, false, 0, Outcome.ShortStock },
+        { "no cup", [3, 3, 3, 0], 2, false, 0, Outcome.Warning },
+        { "short of everything, 9 dollars", [2, 3, 0, 0], 9, false, 0, Outcome.Warning },
+        { "short of everything, 8 dollars", [2, 3, 0, 0], 8, false, 0, Outcome.DadHelp },
+        { "broke and in debt", [0, 0, 0, 0], -20, false, 0, Outcome.DadHelp },
+        { "dad helped, but money buys the stock", [0, 0, 0, 0], 14, true, 0, Outcome.Warning },
+        { "short again after dad helped, the bank lends", [2, 3, 0, 0], 8, true, 0, Outcome.LoanWarning },
+        { "short again after dad helped, a loan runs", [2, 3, 0, 0], 8, true, 4, Outcome.DadGameOver },
+        { "dad helped, the largest loan covers the debt and the stock", [0, 0, 0, 0], 14 - Game_Variables.LargestLoan, true, 0, Outcome.LoanWarning },
+        { "dad helped, too deep in debt for the largest loan", [0, 0, 0, 0], 13 - Game_Variables.LargestLoan, true, 0, Outcome.DadGameOver },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_start_control_opens_the_day_only_with_stock_otherwise_the_fitting_dialogue(
-        string situation, int[] stock, float money, bool dadHelped, Outcome expected)
+        string situation, int[] stock, float money, bool dadHelped, int loanDays, Outcome expected)
     {
         Game_Variables.ItemsInStorage = stock;
         Game_Variables.money = money;
         Game_Variables.dadHelped = dadHelped;
+        Game_Variables.TakeLoan(loanDays * 10f, loanDays);
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
 
@@ -56,10 +66,105 @@ public sealed class StartGateTests : IDisposable
         Assert.Equal(expected == Outcome.SellingDay, _f.World.CurrentScene!.Name == "S1L1");
         if (expected != Outcome.SellingDay)
         {
+            Assert.Equal(expected == Outcome.ShortStock, Shown("ShortStock"));
             Assert.Equal(expected == Outcome.Warning, Shown("Warning"));
             Assert.Equal(expected == Outcome.DadHelp, Shown("DadHelp"));
+            Assert.Equal(expected == Outcome.LoanWarning, Shown("LoanWarning"));
             Assert.Equal(expected == Outcome.DadGameOver, Shown("DadGameOver"));
         }
+    }
+
+    public static TheoryData<string, string, int, int, float, int> Crowds => new()
+    {
+        // area, weekday, popularity, marketing: the spawner's buyers with no variation.
+        { "Linden Lane, a new game", "S1L1", 0, 0, 0f, 7 },
+        { "Linden Lane at 50 %: 7 + 4 (3.5 rounds to even)", "S1L1", 0, 50, 0f, 11 },
+        { "Linden Lane at 50 % with $15 marketing: 11 + 5", "S1L1", 0, 50, 15f, 16 },
+        { "Linden Lane on a Saturday: 7 × 1.2", "S1L1", 5, 0, 0f, 8 },
+        { "Market Square at full popularity: 15 + 15", "S1L4", 2, 100, 0f, 30 },
+        { "Market Square, full, $20 marketing on a Sunday: cut to the 60 people", "S1L4", 6, 100, 20f, 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void The_expected_buyers_are_the_spawners_count_without_the_days_variation(
+        string situation, string area, int weekday, int popularity, float marketing, int buyers)
+    {
+        Game_Variables.currentArea = area;
+        Game_Variables.Weekday = weekday;
+        Game_Variables.popularity[Game_Variables.lvlStringToInt(area)] = popularity;
+        Game_Variables.Advertising_Money = marketing;
+        RandomSource.Game.Seed(5);
+        var expected = DayCrowd.Expected();
+        var nextDraw = RandomSource.Game.Range(0, 1_000_000);
+        RandomSource.Game.Seed(5);
+
+        Assert.Equal(buyers, expected.Buyers);
+        Assert.True(expected.Buyers <= expected.People, situation);
+        // The estimate draws no chance: the day's draws stay where they were.
+        Assert.Equal(RandomSource.Game.Range(0, 1_000_000), nextDraw);
+    }
+
+    [Fact]
+    public void The_short_stock_question_names_the_figures_and_lets_the_player_open_shop_or_stay()
+    {
+        Game_Variables.ItemsInStorage = [10, 10, 10, 10];
+        _f.Load(FlowScenes.ManagerMenu);
+        _f.Host.Step(45);
+        void Ask()
+        {
+            _f.Host.Press("Rail/StartDay");
+            _f.Host.Step(5);
+            Assert.True(Shown("ShortStock"));
+        }
+
+        Ask();
+        Assert.Equal(I18n.Format(TextKeys.GateShortText, "3", "7"), _f.Host.TextOf("ShortStock/Card/Text"));
+        Assert.StartsWith("Your stock makes 3 cups; about 7 buyers are expected.", _f.Host.TextOf("ShortStock/Card/Text"), StringComparison.Ordinal);
+        _f.Host.PressKey(Key.Escape);
+        _f.Host.Step(5);
+        Assert.False(Shown("ShortStock"));
+        Assert.Equal(FlowScenes.ManagerMenu, _f.World.CurrentScene!.Name);
+
+        Ask();
+        _f.Host.Press("ShortStock/Card/ShortStockNo");
+        _f.Host.Step(5);
+        Assert.False(Shown("ShortStock"));
+        Assert.True(_f.World.Find<BuyMenu>() is { IsActive: true });
+
+        _f.Host.Press("Rail/MainButton");
+        _f.Host.Step(5);
+        Ask();
+        _f.Host.Press("ShortStock/Card/ShortStockYes");
+        _f.RunUntilLoaded("S1L1", 100);
+    }
+
+    [Fact]
+    public void The_loan_warning_leads_to_the_loan_page_and_a_loan_lets_the_player_shop_again()
+    {
+        Game_Variables.ItemsInStorage = [0, 0, 0, 0];
+        Game_Variables.money = 1;
+        Game_Variables.dadHelped = true;
+        _f.Load(FlowScenes.ManagerMenu);
+        _f.Host.Step(45);
+        _f.Host.Press("Rail/StartDay");
+        _f.Host.Step(5);
+        Assert.Equal(I18n.Fields[TextKeys.GateLoanText], _f.Host.TextOf("LoanWarning/Card/Text"));
+        Assert.Contains(I18n.Fields[TextKeys.IngredientKeys[0]], _f.Host.TextOf("LoanWarning/Card/Missing"), StringComparison.Ordinal);
+
+        _f.Host.Press("LoanWarning/Card/Loans");
+        _f.Host.Step(30);
+        Assert.False(Shown("LoanWarning"));
+        Assert.True(_f.World.FindObjectNamed("TakeLoan") is { } take && _f.Host.IsClickable(take));
+        _f.Host.Press("TakeLoan");
+        _f.Host.Step(5);
+        _f.Host.Press(ConfirmGate.DialogName + "Yes");
+        Assert.False(Game_Variables.CanTakeLoan());
+
+        _f.Host.Press("Rail/StartDay");
+        _f.Host.Step(5);
+        Assert.True(Shown("Warning"));
+        Assert.False(Shown("DadGameOver"));
     }
 
     [Fact]
@@ -106,6 +211,8 @@ public sealed class StartGateTests : IDisposable
         Game_Variables.ItemsInStorage = [0, 0, 0, 0];
         Game_Variables.money = 0;
         Game_Variables.dadHelped = true;
+        // A loan runs: the bank lends no more.
+        Game_Variables.TakeLoan(20f, 2);
         _f.Load(FlowScenes.ManagerMenu);
         _f.Host.Step(45);
         _f.Host.Press("Rail/StartDay");

@@ -1,8 +1,8 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Texts;
 using Sunstand.Game.Tutorial;
-
 
 namespace Sunstand.Game.Tests.Tutorial;
 
@@ -47,12 +47,17 @@ public sealed class DummerSpruchTests : GameStateFixture
         Assert.Equal(expected, RandomSource.Game.Range(0, 1000));
     }
 
-    [Fact]
-    public void The_tutorial_shows_a_saying_while_the_dad_walks_in_and_drops_it_once_he_talks()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_tutorial_shows_a_saying_of_its_language_while_the_dad_walks_in_and_drops_it_once_he_talks(string language)
     {
-        using var t = new TutorialFixture();
+        using var t = new TutorialFixture(language: language);
         var saying = t.World.FindObjectNamed("Saying")!;
-        Assert.Contains(t.Host.TextOf("Saying/Text"), Sayings);
+        var shown = t.Host.TextOf("Saying/Text");
+        Assert.Contains(shown, TextKeys.Sayings.Select(key => I18n.Fields[key]));
+        // The component's own sayings are English: a German game must not fall back on them.
+        Assert.Equal(language == "en", Sayings.Contains(shown));
         Assert.True(saying.ActiveInHierarchy);
 
         t.WaitForArrival();

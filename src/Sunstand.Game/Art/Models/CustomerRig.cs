@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 
-
-
 namespace Sunstand.Game.Art.Models;
 
 /// <summary>The cut of a customer figure: hair or hat, and whether it is dressed for the beach.</summary>

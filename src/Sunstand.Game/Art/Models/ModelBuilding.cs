@@ -1,10 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 
-
-
-
-
 namespace Sunstand.Game.Art.Models;
 
 internal static class ModelBuilding

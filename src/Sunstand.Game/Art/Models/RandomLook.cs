@@ -1,7 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
 namespace Sunstand.Game.Art.Models;
 
 /// <summary>

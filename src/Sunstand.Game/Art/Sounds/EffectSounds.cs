@@ -1,8 +1,6 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
 
-
-
 namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>

@@ -1,7 +1,5 @@
 using Sunstand.Engine.Audio;
 
-
-
 namespace Sunstand.Game.Art.Sounds;
 
 /// <summary>

@@ -7,9 +7,6 @@ using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
-
-
 namespace Sunstand.Game.Manager.Areas;
 
 /// <summary>
@@ -114,9 +111,9 @@ public static class AreaChoiceBuilder
             key => key.CurMenu <= 0
                 ? ""
                 : I18n.Format(TextKeys.TooltipAreaLocked,
-                    I18n.Fields[TextKeys.AreaName(choice.lvlKeys[key.CurMenu - 1])],
+                    I18n.Fields[TextKeys.AreaIn(choice.lvlKeys[key.CurMenu - 1])],
                     I18n.Fields[TextKeys.AreaName(choice.lvlKeys[key.CurMenu])],
-                    key.Item2));
+                    Figures.Percent(key.Item2)));
 
     private static void BuildNameRows(SceneObject column, LvlAuswahl choice)
     {
@@ -170,6 +167,10 @@ public static class AreaChoiceBuilder
         choice.difficulty = FigureRow(figures.Object, "Difficulty", TextKeys.AreasDifficulty, Icons.Chart, ref y);
         choice.fee = FigureRow(figures.Object, "Fee", TextKeys.AreasFee, Icons.Coin, ref y);
         choice.popularity = FigureRow(figures.Object, "Popularity", TextKeys.AreasPopularity, Icons.Star, ref y);
+        // The four rows are one table: captions at one size, figures at one.
+        SceneObject[] rows = [figures.Object];
+        UiKit.OneSize(rows, "Label");
+        UiKit.OneSize(rows, "Value");
 
         var slider = UiKit.Slider(figures.Object, "PopularitySlider", 0f, 100f, 0f);
         slider.Interactable = false;

@@ -202,13 +202,12 @@ public sealed class LvlAuswahl : Component
         }
         if (fee != null)
         {
-            // The fee in its shortest form ("$15", "$12.5"), as the day's report writes it.
-            fee.Text = "$" + lvl_params.standFee(key).ToString(CultureInfo.InvariantCulture);
+            fee.Text = Figures.ShortDollars(lvl_params.standFee(key));
         }
         var pop = At(Game_Variables.popularity, CurMenu);
         if (popularity != null)
         {
-            popularity.Text = pop.ToString("0", CultureInfo.InvariantCulture) + "%";
+            popularity.Text = Figures.Percent(pop);
         }
         popularitySlider?.SetValueQuietly(pop);
         perfRecipeIcon?.SetActive(Game_Variables.foundPerfectRecipes is { } found && CurMenu < found.Length && found[CurMenu]);

@@ -25,12 +25,18 @@ public static class BusinessMenuBuilder
     /// <summary>Name of the (empty) window object the marketing page is built into.</summary>
     public const string MarketingSlotName = "BusinessMarketingWindow";
 
+    /// <summary>Name of the loan page's tab (the start check sends a player short of money there).</summary>
+    public const string LoanTabName = "LoanTab";
+
+    /// <summary>The place of the tab called <paramref name="tabName"/> among <see cref="Tabs"/>; -1 for none.</summary>
+    public static int TabIndex(string tabName) => Tabs.ToList().FindIndex(tab => tab.TabName == tabName);
+
     /// <summary>The tabs, left to right; the first is open whenever the menu opens.</summary>
     public static readonly IReadOnlyList<BusinessTab> Tabs =
     [
         new("StaffTab", "StaffWindow", TextKeys.MenuStaff, TextKeys.HelpStaff, window => StaffPageBuilder.Build(window)),
         new("BusinessMarketingTab", MarketingSlotName, TextKeys.MenuMarketing, TextKeys.HelpMarketing, Build: null),
-        new("LoanTab", "LoanWindow", TextKeys.MenuLoan, TextKeys.HelpLoan, window => LoanPageBuilder.Build(window)),
+        new(LoanTabName, "LoanWindow", TextKeys.MenuLoan, TextKeys.HelpLoan, window => LoanPageBuilder.Build(window)),
         new("ResearchTab", "ResearchWindow", TextKeys.MenuResearch, TextKeys.HelpResearch, window => ResearchPageBuilder.Build(window)),
     ];
 

@@ -15,8 +15,8 @@ namespace Sunstand.Game.Manager.Business;
 public sealed class LoanSystem : Component
 {
     /// <summary>Slider ranges and the amount's step, in dollars and days.</summary>
-    public const float SmallestAmount = 50f;
-    public const float LargestAmount = 1000f;
+    public const float SmallestAmount = Game_Variables.SmallestLoan;
+    public const float LargestAmount = Game_Variables.LargestLoan;
     public const float AmountStep = 10f;
     public const float ShortestTerm = 1f;
     public const float LongestTerm = 30f;
@@ -101,12 +101,12 @@ public sealed class LoanSystem : Component
         {
             var a = darlehnSlider?.Value ?? 0f;
             var d = laufzeitSlider?.Value ?? 0f;
-            Set(darlehn, "$" + a.ToString(Numbers));
+            Set(darlehn, Figures.Dollars(a));
             LaufzeitInteger = (int)d;
             Set(laufzeit, LaufzeitInteger.ToString(Numbers));
-            Set(zins, InterestRate(d).ToString(Numbers) + "%");
+            Set(zins, Figures.InterestRate(InterestRate(d)));
             gesammtTilgungsSumme = a + giveZins(a, d);
-            Set(gesammt, "$" + gesammtTilgungsSumme.ToString(Numbers));
+            Set(gesammt, Figures.Dollars(gesammtTilgungsSumme));
             // A term of nothing has no instalment (and must not divide by zero).
             var perDay = d > 0f ? gesammtTilgungsSumme / d : 0f;
             Set(tilgung, Figures.Dollars(perDay));
@@ -123,7 +123,7 @@ public sealed class LoanSystem : Component
     public void getLoan()
     {
         // One loan at a time, and never one that would have no day to be repaid on.
-        if (Game_Variables.loanDayleft > 0)
+        if (!Game_Variables.CanTakeLoan())
         {
             return;
         }

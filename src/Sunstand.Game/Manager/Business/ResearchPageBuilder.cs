@@ -50,7 +50,7 @@ public static class ResearchPageBuilder
 
         var grid = Ui.Panel(page.Object, "Skills");
         fits.Add(grid, r => r.Stretch(0, CurrentHeight + UiKit.Gap, 0, 0), r => r.Stretch(0, NarrowCurrentHeight + UiKit.Gap, 0, 0));
-        var names = grid.Object.Add<SharedTypeSize>();
+        var names = new ShrinkGroup();
         foreach (var skill in ResearchTraining.Skills)
         {
             var position = skill - 1;
@@ -127,7 +127,7 @@ public static class ResearchPageBuilder
         research.NoResearchWindow = none.Object;
     }
 
-    private static UiRect BuildSkill(SceneObject grid, ResearchUI research, int skill, SharedTypeSize names)
+    private static UiRect BuildSkill(SceneObject grid, ResearchUI research, int skill, ShrinkGroup names)
     {
         var card = UiKit.Card(grid, SkillNames[skill], secondary: true);
         var inside = UiKit.Inset(card).Object;
@@ -140,7 +140,7 @@ public static class ResearchPageBuilder
         const float left = IconSize + Pad;
         var name = UiKit.Line(inside, "Name", I18n.Fields[TextKeys.SkillName(skill)!], TextRole.Heading);
         name.Rect.StretchHorizontally(0f, 0, 48, left, 128);
-        names.Add(name);
+        name.ShrinkGroup = names;
         var level = UiKit.Line(inside, "Level", "", TextRole.Number);
         level.Rect.Place(Anchors.TopRight, 0, 0, 120, 48);
         research.RowLevel[skill] = level;

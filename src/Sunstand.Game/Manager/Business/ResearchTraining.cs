@@ -3,7 +3,6 @@ using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Manager.Business;
 
 /// <summary>

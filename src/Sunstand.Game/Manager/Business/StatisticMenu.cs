@@ -8,7 +8,8 @@ namespace Sunstand.Game.Manager.Business;
 
 /// <summary>
 /// The statistics page: lifetime figures of the current game, read from the state each time
-/// the page is shown. It changes nothing.
+/// the page is shown. Its money is the game's money book: the opening cash, plus every kind
+/// that came in, less every kind that went out, is the cash. It changes nothing.
 /// </summary>
 public sealed class StatisticMenu : Component
 {
@@ -34,6 +35,16 @@ public sealed class StatisticMenu : Component
     public UiText? SpendOnStandFee;
     public UiText? playedTime;
 
+    /// <summary>The money lines of the kinds without a field of their own.</summary>
+    public readonly Dictionary<MoneyFlow, UiText> MoneyKinds = [];
+    public UiText? MoneyIn;
+
+    /// <summary>The sum that makes the cash: opening + money in - money out = cash now.</summary>
+    public UiText? MoneySum;
+
+    /// <summary>Shown only once a developer's money moved.</summary>
+    public SceneObject? DeveloperMoneyRow;
+
     /// <summary>Runs after each redraw (the page lines up its dollar signs with the new figures).</summary>
     public event Action? Refreshed;
 
@@ -43,8 +54,21 @@ public sealed class StatisticMenu : Component
 
     public void setStats()
     {
-        Set(earnedMoney, Figures.Dollars(Game_Variables.earnedMoneyTotal));
-        Set(spendMoney, Figures.Dollars(Game_Variables.MoneySpentTotal));
+        var story = MoneyStory.OfGame();
+        Set(earnedMoney, Figures.Dollars(story.Sales));
+        Set(spendMoney, Figures.Dollars(story.Out));
+        Set(PaidForAdvertising, Figures.Dollars(story.Of(MoneyFlow.Marketing)));
+        Set(MoneyOnUpgrades, Figures.Dollars(story.Of(MoneyFlow.Upgrade)));
+        Set(SpendOnEmployees, Figures.Dollars(story.Of(MoneyFlow.Wages)));
+        Set(SpendOnStandFee, Figures.Dollars(story.Of(MoneyFlow.StandFee)));
+        foreach (var (flow, text) in MoneyKinds)
+        {
+            Set(text, Figures.Dollars(story.Of(flow)));
+        }
+        Set(MoneyIn, Figures.Dollars(story.In));
+        Set(MoneySum, I18n.Format(TextKeys.StatMoneySum, Figures.Dollars(story.Opening), Figures.Dollars(story.In),
+            Figures.Dollars(story.Out), Figures.Dollars(Game_Variables.money)));
+        DeveloperMoneyRow?.SetActive(story.Of(MoneyFlow.Cheat) != 0f);
         Set(servedCostumers, Whole(Game_Variables.servedCostumersTotal));
         Set(costumerPriceToHigh, Whole(Game_Variables.missedByMoney));
         Set(costumersOutOfBusiness, Whole(Game_Variables.missedByOutofBusiness));
@@ -54,33 +78,13 @@ public sealed class StatisticMenu : Component
         Set(BoughtStands, Whole(Game_Variables.boughtStands()));
         Set(OutOfBusinessTotal, Whole(Game_Variables.totalOutOfBusiness));
         Set(missedCostumers, Whole(Game_Variables.missedByMoney + Game_Variables.missedByTime + Game_Variables.missedByOutofBusiness));
-        Set(PaidForAdvertising, Figures.Dollars(Game_Variables.paidForAdvertisingTotal));
         Set(FoundPerfectRecipe, Whole(PerfectRecipes()));
         Set(meltedIce, Whole(Game_Variables.totalIceMelted));
         Set(spoiledLemons, Whole(Game_Variables.totalLemonsSpoiled));
-        Set(MoneyOnUpgrades, Figures.Dollars(getTotalUpgradePrice()));
         Set(playedTime, I18n.Format(TextKeys.StatPlayedTimeValue, TimeTaker.GiveTime()));
-        Set(HiredServiceStaff, Game_Variables.totalHiredServiceStaff.ToString("0", Numbers));
-        Set(HiredEntertaimentStaff, Game_Variables.totalHiredEntertaimentStaff.ToString("0", Numbers));
-        Set(SpendOnEmployees, Figures.Dollars(Game_Variables.totalEmployeeMoney));
-        Set(SpendOnStandFee, Figures.Dollars(Game_Variables.totalFeeMoney));
+        Set(HiredServiceStaff, Whole(Game_Variables.totalHiredServiceStaff));
+        Set(HiredEntertaimentStaff, Whole(Game_Variables.totalHiredEntertaimentStaff));
         Refreshed?.Invoke();
-    }
-
-    /// <summary>What the owned upgrades cost together.</summary>
-    public float getTotalUpgradePrice()
-    {
-        var owned = Game_Variables.upgradeBought;
-        var prices = Game_Variables.UpgradePrices;
-        var sum = 0f;
-        for (var i = 0; i < owned.Length && i < prices.Length; i++)
-        {
-            if (owned[i])
-            {
-                sum += prices[i];
-            }
-        }
-        return sum;
     }
 
     /// <summary>Areas whose perfect recipe has been found (the final score counts them the same way).</summary>

@@ -5,13 +5,15 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager.Business;
 
 /// <summary>
-/// The statistics page: one card with two columns of figures, money and stock on the left,
-/// customers and staff on the right, each line with its picture, label and right-aligned figure.
+/// The statistics page, in three tabs: the totals (shop and stock on the left, customers and
+/// staff on the right), the money (what came in and went out by kind, and how that makes the
+/// cash) and the history charts. Each line has its picture, label and right-aligned figure.
 /// </summary>
 public static class StatisticsPageBuilder
 {
@@ -19,8 +21,9 @@ public static class StatisticsPageBuilder
     // Room for a six-figure sum at full size; each label reaches up to its own figure.
     private const float ValueWidth = 280f;
     private const float IconSize = 40f;
+    private const float SumHeight = 64f;
 
-    /// <summary>The two columns side by side from this width, else under each other; a line is never lower than this.</summary>
+    /// <summary>The two columns side by side from this width, else under each other (the tab scrolls); a line is never lower than this.</summary>
     private const float TwoColumnsWidth = 1320f;
     private const float LineHeight = 48f;
 
@@ -30,26 +33,24 @@ public static class StatisticsPageBuilder
         Plain,
         /// <summary>A reason under the line before it: indented, in caption size.</summary>
         Detail,
+        /// <summary>The column's sum: on the column's last place, under a divider, in bold.</summary>
+        Total,
     }
 
     private readonly record struct Line(string Name, string LabelKey, Sprite Icon, Kind Kind, Action<StatisticMenu, UiText> Wire);
 
-    private static readonly Line[] Left =
+    private static readonly Line[] Shop =
     [
-        new("EarnedMoney", TextKeys.StatEarnedMoney, Icons.Coin, Kind.Plain, (m, t) => m.earnedMoney = t),
-        new("SpentMoney", TextKeys.StatSpentMoney, Icons.Coin, Kind.Plain, (m, t) => m.spendMoney = t),
-        new("Advertising", TextKeys.StatAdvertising, BusinessIcons.Marketing, Kind.Plain, (m, t) => m.PaidForAdvertising = t),
-        new("MoneyOnUpgrades", TextKeys.StatMoneyOnUpgrades, BusinessIcons.Productivity, Kind.Plain, (m, t) => m.MoneyOnUpgrades = t),
-        new("Wages", TextKeys.StatWages, Icons.Person, Kind.Plain, (m, t) => m.SpendOnEmployees = t),
-        new("StandFees", TextKeys.StatStandFees, Icons.Stand, Kind.Plain, (m, t) => m.SpendOnStandFee = t),
         new("Upgrades", TextKeys.StatUpgrades, BusinessIcons.Productivity, Kind.Plain, (m, t) => m.BoughtUpgrades = t),
         new("Stands", TextKeys.StatStands, Icons.Stand, Kind.Plain, (m, t) => m.BoughtStands = t),
+        new("PerfectRecipes", TextKeys.StatPerfectRecipes, Icons.Star, Kind.Plain, (m, t) => m.FoundPerfectRecipe = t),
+        new("SoldOutTotal", TextKeys.StatSoldOutTotal, Icons.Stand, Kind.Plain, (m, t) => m.OutOfBusinessTotal = t),
         new("MeltedIce", TextKeys.StatMeltedIce, Icons.IceCube, Kind.Plain, (m, t) => m.meltedIce = t),
         new("SpoiledLemons", TextKeys.StatSpoiledLemons, Icons.Lemon, Kind.Plain, (m, t) => m.spoiledLemons = t),
         new("PlayedTime", TextKeys.StatPlayedTime, Icons.Clock, Kind.Plain, (m, t) => m.playedTime = t),
     ];
 
-    private static readonly Line[] Right =
+    private static readonly Line[] Customers =
     [
         new("Served", TextKeys.StatServed, Icons.Cup, Kind.Plain, (m, t) => m.servedCostumers = t),
         new("Happy", TextKeys.StatHappy, Icons.VeryHappy, Kind.Plain, (m, t) => m.CostumersWithHightSatisfaction = t),
@@ -57,11 +58,37 @@ public static class StatisticsPageBuilder
         new("MissedWaiting", TextKeys.StatMissedWaiting, Icons.Clock, Kind.Detail, (m, t) => m.costumerWaitingTime = t),
         new("MissedPrice", TextKeys.StatMissedPrice, Icons.Coin, Kind.Detail, (m, t) => m.costumerPriceToHigh = t),
         new("MissedSoldOut", TextKeys.StatMissedSoldOut, Icons.Cup, Kind.Detail, (m, t) => m.costumersOutOfBusiness = t),
-        new("SoldOutTotal", TextKeys.StatSoldOutTotal, Icons.Stand, Kind.Plain, (m, t) => m.OutOfBusinessTotal = t),
-        new("PerfectRecipes", TextKeys.StatPerfectRecipes, Icons.Star, Kind.Plain, (m, t) => m.FoundPerfectRecipe = t),
         new("ServiceDays", TextKeys.StatServiceDays, Portraits.Cashier, Kind.Plain, (m, t) => m.HiredServiceStaff = t),
         new("EntertainmentDays", TextKeys.StatEntertainmentDays, Portraits.StreetMusician, Kind.Plain, (m, t) => m.HiredEntertaimentStaff = t),
     ];
+
+    private static readonly Line[] MoneyIn =
+    [
+        new("Sales", TextKeys.StatEarnedMoney, Icons.Coin, Kind.Plain, (m, t) => m.earnedMoney = t),
+        Of(MoneyFlow.GoalReward, "GoalRewards", TextKeys.StatGoalRewards, Icons.Star),
+        Of(MoneyFlow.AdBonus, "VideoBonus", TextKeys.StatVideoBonus, Icons.Play),
+        Of(MoneyFlow.DadHelp, "DadHelpMoney", TextKeys.StatDadHelp, Icons.Person),
+        Of(MoneyFlow.LoanTaken, "Loans", TextKeys.StatLoans, BusinessIcons.Bank),
+        // Last of its column: shown only once a developer's money moved, and then no gap is left.
+        Of(MoneyFlow.Cheat, "DeveloperMoney", TextKeys.StatDeveloperMoney, Icons.Die),
+        new("MoneyIn", TextKeys.StatMoneyIn, Icons.ArrowUp, Kind.Total, (m, t) => m.MoneyIn = t),
+    ];
+
+    private static readonly Line[] MoneyOut =
+    [
+        Of(MoneyFlow.Stock, "Stock", TextKeys.StatStock, Icons.Lemon),
+        new("Wages", TextKeys.StatWages, Icons.Person, Kind.Plain, (m, t) => m.SpendOnEmployees = t),
+        new("StandFees", TextKeys.StatStandFees, Icons.Stand, Kind.Plain, (m, t) => m.SpendOnStandFee = t),
+        new("Advertising", TextKeys.StatAdvertising, BusinessIcons.Marketing, Kind.Plain, (m, t) => m.PaidForAdvertising = t),
+        new("MoneyOnUpgrades", TextKeys.StatMoneyOnUpgrades, BusinessIcons.Productivity, Kind.Plain, (m, t) => m.MoneyOnUpgrades = t),
+        Of(MoneyFlow.Stand, "StandsBought", TextKeys.StatMoneyOnStands, Icons.Stand),
+        Of(MoneyFlow.Training, "Trainings", TextKeys.StatTrainings, BusinessIcons.Negotiation),
+        Of(MoneyFlow.LoanInstalment, "LoanRepayments", TextKeys.StatLoanRepayments, BusinessIcons.Bank),
+        new("SpentMoney", TextKeys.StatSpentMoney, Icons.ArrowDown, Kind.Total, (m, t) => m.spendMoney = t),
+    ];
+
+    private static Line Of(MoneyFlow flow, string name, string labelKey, Sprite icon) =>
+        new(name, labelKey, icon, Kind.Plain, (m, t) => m.MoneyKinds[flow] = t);
 
     /// <summary>Builds the page into its object (a panel over the whole canvas, opened from the main page).</summary>
     public static StatisticMenu Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
@@ -69,28 +96,46 @@ public static class StatisticsPageBuilder
         var card = ManagerMenuLayout.BuildCard(menuParent, TextKeys.StatTitle, TextKeys.HelpStatistics);
         var menu = card.Card.Object.Add<StatisticMenu>();
         var labels = card.Card.Object.Add<FigureLabels>();
-        var tabs = UiKit.Tabs(card.Body.Object, "Tabs", [I18n.Fields[TextKeys.StatTabTotals], I18n.Fields[TextKeys.StatTabHistory]]);
-        var totals = Ui.Panel(card.Body.Object, "Totals");
-        totals.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
-        var leftHeight = ColumnHeight(Left);
-        var rightHeight = ColumnHeight(Right);
-        var wideHeight = MathF.Max(leftHeight, rightHeight);
-        var page = UiKit.ScrollPage(totals.Object, "Scroll", wideHeight);
-        var fits = page.Object.Add<UiBreakpoint>();
-        fits.Width = TwoColumnsWidth;
-        fits.Add(page.Object.Rect(), _ => page.MinHeight = wideHeight, _ => page.MinHeight = leftHeight + UiKit.Gap + rightHeight);
-        fits.Add(Column(page.Object, "MoneyAndStock", Left, menu, labels), r => r.Column(0, 2, UiKit.Gap), r => r.StretchHorizontally(0f, 0, leftHeight));
-        fits.Add(Column(page.Object, "CustomersAndStaff", Right, menu, labels), r => r.Column(1, 2, UiKit.Gap),
-            r => r.StretchHorizontally(0f, leftHeight + UiKit.Gap, rightHeight));
-        var history = Ui.Panel(card.Body.Object, "History");
-        history.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
+        var tabs = UiKit.Tabs(card.Body.Object, "Tabs",
+            [I18n.Fields[TextKeys.StatTabTotals], I18n.Fields[TextKeys.StatTabMoney], I18n.Fields[TextKeys.StatTabHistory]]);
+
+        var totals = TabPanel(card.Body, "Totals");
+        // The rows of both columns of a tab are one table: each kind of text at one size over the tab.
+        var totalSizes = RowSizes.New();
+        var totalsPage = Columns(totals.Object, Shop.Length, Customers.Length, 0f, 0f);
+        totalsPage.Add(Column(totalsPage.Page.Object, "ShopAndStock", Shop, Shop.Length, menu, labels, totalSizes).Rect, 0);
+        totalsPage.Add(Column(totalsPage.Page.Object, "CustomersAndStaff", Customers, Customers.Length, menu, labels, totalSizes).Rect, 1);
+
+        var money = TabPanel(card.Body, "Money");
+        // Both columns share one spacing, so their totals sit on one line.
+        var places = Math.Max(MoneyIn.Length, MoneyOut.Length);
+        var moneyPage = Columns(money.Object, places, places, SumHeight + UiKit.Gap, (2 * SumHeight) + UiKit.Gap);
+        var columns = moneyPage.Page.Object;
+        var moneySizes = RowSizes.New();
+        var moneyIn = Column(columns, "MoneyIn", MoneyIn, places, menu, labels, moneySizes);
+        moneyPage.Add(moneyIn.Rect, 0);
+        moneyPage.Add(Column(columns, "MoneyOut", MoneyOut, places, menu, labels, moneySizes).Rect, 1);
+        menu.DeveloperMoneyRow = moneyIn.Object.Find("Content/DeveloperMoney");
+        var sum = UiKit.Card(columns, "Sum", secondary: true);
+        // On a narrow card the sum takes two lines.
+        moneyPage.Fits.Add(sum.Rect, r => r.StretchHorizontally(1f, 0, SumHeight), r => r.StretchHorizontally(1f, 0, 2 * SumHeight));
+        menu.MoneySum = UiKit.Line(UiKit.Inset(sum, UiKit.Grid).Object, "Value", "", TextRole.Body, align: TextAlign.Centre);
+        menu.MoneySum.Wrap = true;
+        menu.MoneySum.Bold = true;
+        menu.MoneySum.Rect.Stretch(0, 0, 0, 0);
+
+        var history = TabPanel(card.Body, "History");
         StatisticsHistoryBuilder.Build(history.Object);
-        history.Object.SetActive(false);
+        UiRect[] panels = [totals, money, history];
         tabs.Selected += index =>
         {
-            totals.Object.SetActive(index == 0);
-            history.Object.SetActive(index == 1);
+            for (var i = 0; i < panels.Length; i++)
+            {
+                panels[i].Object.SetActive(index == i);
+            }
         };
+        money.Object.SetActive(false);
+        history.Object.SetActive(false);
         menu.Refreshed += labels.Place;
         if (ui != null)
         {
@@ -99,25 +144,65 @@ public static class StatisticsPageBuilder
         return menu;
     }
 
-    private static float ColumnHeight(Line[] lines) => (lines.Length * LineHeight) + (2 * Pad);
+    /// <summary>A tab's two columns on a scroll page: side by side, or on a narrow card the second under the first; the foot (taller on a narrow card) stays free under them.</summary>
+    private sealed record TwoColumns(UiFillView Page, UiBreakpoint Fits, float[] Heights, float Foot)
+    {
+        public void Add(UiRect column, int index)
+        {
+            var heights = Heights;
+            var foot = Foot;
+            Fits.Add(column, r =>
+            {
+                r.Column(index, 2, UiKit.Gap);
+                r.OffsetMax = new Vector2(r.OffsetMax.X, -foot);
+            }, r => r.StretchHorizontally(0f, index == 0 ? 0 : heights[0] + UiKit.Gap, heights[index]));
+        }
+    }
 
-    private static UiRect Column(SceneObject body, string name, Line[] lines, StatisticMenu menu, FigureLabels labels)
+    private static TwoColumns Columns(SceneObject tab, int leftLines, int rightLines, float foot, float narrowFoot)
+    {
+        float[] heights = [ColumnHeight(leftLines), ColumnHeight(rightLines)];
+        var wide = MathF.Max(heights[0], heights[1]) + foot;
+        var narrow = heights[0] + UiKit.Gap + heights[1] + narrowFoot;
+        var page = UiKit.ScrollPage(tab, "Scroll", wide);
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = TwoColumnsWidth;
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wide, _ => page.MinHeight = narrow);
+        return new TwoColumns(page, fits, heights, foot);
+    }
+
+    private static float ColumnHeight(int lines) => (lines * LineHeight) + (2 * Pad);
+
+    private static UiRect TabPanel(UiRect body, string name)
+    {
+        var panel = Ui.Panel(body.Object, name);
+        panel.Stretch(0, UiKit.SmallButtonHeight + UiKit.Gap, 0, 0);
+        return panel;
+    }
+
+    /// <summary>One size each for the labels and the figures of the plain lines and of the detail lines.</summary>
+    private readonly record struct RowSizes(ShrinkGroup Labels, ShrinkGroup Figures, ShrinkGroup DetailLabels, ShrinkGroup DetailFigures)
+    {
+        public static RowSizes New() => new(new(), new(), new(), new());
+    }
+
+    private static UiImage Column(SceneObject body, string name, Line[] lines, int places, StatisticMenu menu, FigureLabels labels, RowSizes sizes)
     {
         var column = UiKit.Card(body, name, secondary: true);
         var inside = UiKit.Inset(column, Pad).Object;
 
         // Lines share the column's height evenly, so both columns end on the same baseline.
-        var count = lines.Length;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
+            var place = line.Kind == Kind.Total ? places - 1 : i;
             var row = Ui.Panel(inside, line.Name);
-            row.SetAnchors(new Vector2(0, (float)i / count), new Vector2(1, (float)(i + 1) / count));
+            row.SetAnchors(new Vector2(0, (float)place / places), new Vector2(1, (float)(place + 1) / places));
             row.OffsetMin = Vector2.Zero;
             row.OffsetMax = Vector2.Zero;
             if (i > 0 && line.Kind != Kind.Detail)
             {
-                BusinessWidgets.Divider(row.Object, "Divider", -1.5f, Palette.Cream);
+                BusinessWidgets.Divider(row.Object, "Divider", -1.5f, line.Kind == Kind.Total ? Palette.InkGreyOnSand : Palette.Cream);
             }
             var detail = line.Kind == Kind.Detail;
             var indent = detail ? IconSize + UiKit.Grid * 2 : 0f;
@@ -130,7 +215,9 @@ public static class StatisticsPageBuilder
             // A long label takes two lines rather than shrink to a whisper on one.
             label.Wrap = true;
             label.LineSpacing = 1f;
+            label.Bold = line.Kind == Kind.Total;
             label.Rect.Stretch(textLeft, 0, ValueWidth + UiKit.Grid * 2, 0);
+            label.ShrinkGroup = detail ? sizes.DetailLabels : sizes.Labels;
             var value = UiKit.Line(row.Object, "Value", "", detail ? TextRole.Body : TextRole.Number);
             value.Alignment = TextAlign.Right;
             if (detail)
@@ -139,10 +226,11 @@ public static class StatisticsPageBuilder
                 value.Bold = true;
             }
             value.Rect.StretchVertically(1f, 0, ValueWidth);
+            value.ShrinkGroup = detail ? sizes.DetailFigures : sizes.Figures;
             line.Wire(menu, value);
             labels.Add(label, textLeft, value);
         }
-        return column.Rect;
+        return column;
     }
 }
 

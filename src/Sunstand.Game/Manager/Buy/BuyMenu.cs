@@ -147,7 +147,7 @@ public sealed class BuyMenu : Component
         // The button is off when money is short; the operation refuses too, so nothing can buy on credit.
         if (!CanAfford())
         {
-            EngineLog.Warning("BuyMenu: not enough money for " + Dollars(TotalMoney));
+            EngineLog.Warning("BuyMenu: not enough money for " + Figures.BasketDollars(TotalMoney));
             return;
         }
         if (TotalMoney > 0f)
@@ -226,7 +226,7 @@ public sealed class BuyMenu : Component
         ShowRow(AmountThird, 2, c);
         if (totalMoneyText != null)
         {
-            totalMoneyText.Text = Dollars(TotalMoney);
+            totalMoneyText.Text = Figures.BasketDollars(TotalMoney);
             totalMoneyText.Colour = CanAfford() ? Palette.InkGrey : Palette.BerryDeep;
         }
         if (RefusalText != null)
@@ -237,7 +237,7 @@ public sealed class BuyMenu : Component
         {
             var factor = Game_Variables.rabattAufEinkauf();
             discountText.Text = factor > 0f
-                ? I18n.Format(TextKeys.BuyDiscount, (factor * 50f).ToString("0.##", CultureInfo.InvariantCulture))
+                ? I18n.Format(TextKeys.BuyDiscount, Figures.Percent(factor * 50f))
                 : "";
         }
     }
@@ -292,9 +292,6 @@ public sealed class BuyMenu : Component
         (At(ItemsToBuyFirst, c) * At(buyAmountFirst, c))
         + (At(ItemsToBuySecond, c) * At(buyAmountSecond, c))
         + (At(ItemsToBuyThird, c) * At(buyAmountThird, c));
-
-    /// <summary>Money shown the shop's way: "$" and at least two integer digits ("$05.00").</summary>
-    public static string Dollars(float value) => "$" + value.ToString("00.00", CultureInfo.InvariantCulture);
 
     private void Open()
     {

@@ -64,12 +64,12 @@ public sealed class MainMenuScript : Component
         SetText(reputation_Text, I18n.Fields[TextKeys.Reputation] + " : " + Game_Variables.areaNames(a));
 
         var popularity = Game_Variables.popularity[a];
-        SetText(popular_Text, I18n.Format(TextKeys.ReputationText, popularity.ToString("0", CultureInfo.InvariantCulture)));
+        SetText(popular_Text, I18n.Format(TextKeys.ReputationText, Figures.Percent(popularity)));
         popularity_Slider?.SetValueQuietly(popularity);
 
         var satisfaction = Game_Variables.satisfaction[a];
         satisfaction_Slider?.SetValueQuietly(satisfaction);
-        SetText(satisfaction_Text, I18n.Format(TextKeys.SatisfactionText, (satisfaction * 100f).ToString("0", CultureInfo.InvariantCulture)));
+        SetText(satisfaction_Text, I18n.Format(TextKeys.SatisfactionText, Figures.Percent(satisfaction * 100f)));
 
         repUp?.SetActive(Game_Variables.repUp);
         repDown?.SetActive(!Game_Variables.repUp);

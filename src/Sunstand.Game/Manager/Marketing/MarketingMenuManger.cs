@@ -2,8 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Manager.Marketing;
 
 /// <summary>The marketing options: the marketing skill unlocks them one by one, in order.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -83,16 +82,16 @@ public sealed class PriceMenuScript : Component
         var perPitcher = MaterialCostPerPitcher();
         var perCup = perPitcher / cups;
         var price = Game_Variables.LemonadePrice;
-        Show(matCostperPitch, "$ " + TwoDecimals(perPitcher));
-        Show(matCostperCup, "$ " + TwoDecimals(perCup));
+        Show(matCostperPitch, Figures.PriceDollars(perPitcher));
+        Show(matCostperCup, Figures.PriceDollars(perCup));
         var pitcherProfit = (price * cups) - perPitcher;
         var cupProfit = price - perCup;
-        Show(profitPerPitch, "$ " + TwoDecimals(pitcherProfit));
-        Show(profitPerCup, "$ " + TwoDecimals(cupProfit));
+        Show(profitPerPitch, Figures.PriceDollars(pitcherProfit));
+        Show(profitPerCup, Figures.PriceDollars(cupProfit));
         Tint(profitPerPitch, pitcherProfit);
         Tint(profitPerCup, cupProfit);
-        Show(PriceText, "$ " + TwoDecimals(price));
-        Show(advertisingMoney, "$" + TwoDecimals(Game_Variables.Advertising_Money));
+        Show(PriceText, Figures.PriceDollars(price));
+        Show(advertisingMoney, Figures.Dollars(Game_Variables.Advertising_Money));
         Show(MarketingEffectText, MarketingEffect());
     }
 
@@ -100,7 +99,7 @@ public sealed class PriceMenuScript : Component
     public static string MarketingEffect() => I18n.Format(TextKeys.MarketingEffect,
         Percent(Game_Variables.MarketingBudgetBoost()), Percent(Game_Variables.MarketingPatienceBoost()));
 
-    private static string Percent(float factor) => (factor * 100f).ToString("0", CultureInfo.InvariantCulture);
+    private static string Percent(float factor) => Figures.Percent(factor * 100f);
 
     /// <summary>
     /// What the ingredients of one pitcher cost: its lemons and sugar, and the ice and a cup for
@@ -117,17 +116,6 @@ public sealed class PriceMenuScript : Component
 
     /// <summary>The share the shop takes off: half the trading factor, 5 % per trading level.</summary>
     public static float PurchaseDiscount() => Game_Variables.rabattAufEinkauf() * 0.5f;
-
-    /// <summary>Two decimals, never "-0.00" for an amount that rounds to nothing.</summary>
-    public static string TwoDecimals(float value)
-    {
-        var rounded = MathF.Round(value, 2, MidpointRounding.AwayFromZero);
-        if (rounded == 0f || !float.IsFinite(rounded))
-        {
-            rounded = 0f;
-        }
-        return rounded.ToString("0.00", CultureInfo.InvariantCulture);
-    }
 
     // Ten-cent steps add up float errors (0.8 - 0.3 is not 0.5); the price stays on whole cents
     // and inside its bounds, so 0.50 and 10.00 are really reached and never passed.

@@ -48,7 +48,7 @@ public static class ManagerMenuScene
         FillMenus(ui, pages);
 
         var rail = BuildRail(canvas.Object, ui, bottom, fade);
-        var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy));
+        var help = HelpPanelBuilder.Build(world, () => rail.Open(ManagerMenus.Buy), () => OpenLoans(world, rail));
         BuildLeaveDialog(help.Object);
         ConfirmGate.Build(help.Object);
 
@@ -108,6 +108,13 @@ public static class ManagerMenuScene
 
     private readonly record struct Rail(Action<ManagerMenu> Open);
 
+    /// <summary>The business menu on its loan page.</summary>
+    private static void OpenLoans(World world, Rail rail)
+    {
+        rail.Open(ManagerMenus.Business);
+        world.Find<BusinessMenuTabs>()?.Choose(BusinessMenuBuilder.TabIndex(BusinessMenuBuilder.LoanTabName));
+    }
+
     private static Rail BuildRail(SceneObject canvas, ManagerScreenUIHandler ui, BottomButtonHandler bottom, TransitionManager fade)
     {
         var rail = Ui.Panel(canvas, "Rail");
@@ -116,9 +123,10 @@ public static class ManagerMenuScene
         var layout = rail.Object.Add<RailLayout>();
         var backs = new UiImage[ManagerMenus.All.Count];
         var buttons = new UiButton[backs.Length];
+        var labels = new ShrinkGroup();
         foreach (var menu in ManagerMenus.All)
         {
-            (buttons[menu.Index], backs[menu.Index]) = MenuButton(layout, menu);
+            (buttons[menu.Index], backs[menu.Index]) = MenuButton(layout, menu, labels);
         }
         ui.ButtonBacks = backs;
         var shoulders = rail.Object.Add<RailShoulders>();
@@ -194,10 +202,10 @@ public static class ManagerMenuScene
         return start;
     }
 
-    /// <summary>A menu's button on the rail, placed by the rail's layout; also the tutorial's rail.</summary>
-    internal static (UiButton, UiImage) MenuButton(RailLayout rail, ManagerMenu menu)
+    /// <summary>A menu's button on the rail, placed by the rail's layout, its label sized with the rail's others; also the tutorial's rail.</summary>
+    internal static (UiButton, UiImage) MenuButton(RailLayout rail, ManagerMenu menu, ShrinkGroup labels)
     {
-        var back = Ui.Image(rail.Object, menu.ButtonName, Rgba.Black.WithAlpha(ManagerScreenUIHandler.ButtonBackAlpha), ShellWidgets.ButtonHeight * 0.5f);
+        var back = Ui.Image(rail.Object, menu.ButtonName, ManagerScreenUIHandler.RailBack, ShellWidgets.ButtonHeight * 0.5f);
         back.Object.Add<ButtonColor>();
         var button = back.Object.Add<UiButton>();
         button.Graphic = back;
@@ -215,6 +223,7 @@ public static class ManagerMenuScene
         label.Bold = true;
         label.Wrap = false;
         label.AutoShrink = true;
+        label.ShrinkGroup = labels;
         rail.AddMenu(back.Rect, iconBack.Rect, label.Rect);
 
         var look = back.Object.Add<MenuButtonLook>();

@@ -2,7 +2,6 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Game.Art;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Manager.Staff;
 
 /// <summary>

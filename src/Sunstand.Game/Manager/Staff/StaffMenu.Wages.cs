@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Manager.Staff;
 
 /// <summary>The staff page's shared wage tables: the day start and the day report read them without a menu.</summary>

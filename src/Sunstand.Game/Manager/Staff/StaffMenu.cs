@@ -95,7 +95,7 @@ public sealed partial class StaffMenu : Component
             EntertaimentDescription, EntertaimentFireButton);
         if (totalStaffCosts != null)
         {
-            totalStaffCosts.Text = "$" + getCompleteCosts().ToString(Numbers);
+            totalStaffCosts.Text = Figures.Dollars(getCompleteCosts());
         }
     }
 
@@ -235,7 +235,7 @@ public sealed partial class StaffMenu : Component
         }
         Set(name, person.Name);
         Set(job, I18n.Fields[person.NameKey]);
-        Set(wage, I18n.Format(TextKeys.StaffWage, person.costs));
+        Set(wage, I18n.Format(TextKeys.StaffWage, Figures.Dollars(person.costs)));
         Set(description, I18n.Fields[person.DescriptionKey]);
         fire?.SetActive(true);
     }
@@ -255,7 +255,7 @@ public sealed partial class StaffMenu : Component
         Set(name, person.Name);
         Set(job, I18n.Fields[person.NameKey]);
         Set(description, I18n.Fields[person.DescriptionKey]);
-        Set(wage, I18n.Format(TextKeys.StaffWage, person.costs));
+        Set(wage, I18n.Format(TextKeys.StaffWage, Figures.Dollars(person.costs)));
         Set(count, (position + 1).ToString(Numbers) + " / " + list.Length.ToString(Numbers));
         if (hire != null)
         {

@@ -1,7 +1,5 @@
 using Sunstand.Engine.Sprites;
 
-
-
 namespace Sunstand.Game.Manager.Staff;
 
 /// <summary>One staff candidate: a record of designer data, not a component.</summary>

@@ -50,6 +50,9 @@ public static class UpgradesMenuBuilder
     /// <summary>A storage chip's width at the panel's full width (it follows the panel).</summary>
     private const float ChipWidth = (WindowWidth - (2 * UiKit.CardPadding) - ChipGap) * 0.5f;
 
+    /// <summary>The fill of what is owned: the owned and in-use markers, and owned tiles of the board.</summary>
+    public static readonly Rgba OwnedFill = Palette.Leaf.Shade(0.75f);
+
     /// <summary>What the menu is made of, for the scene and for tests.</summary>
     public readonly record struct Parts(SceneObject Card, WindowHandler Windows, UpgradesMenu Upgrades, UpgradeViewer Viewer, StandsUI Stands, Show3dModels Models);
 
@@ -81,6 +84,7 @@ public static class UpgradesMenuBuilder
         var window = UiKit.ScrollPage(panel.Windows[UpgradesTab], "Scroll", CardHeight + UiKit.Gap + BoardHeight).Object;
         var upgrades = BuildBrowseCard(window);
         var viewer = BuildBoard(window, models);
+        upgrades.Bought += viewer.RefreshUpgrades;
         var stands = BuildStands(UiKit.ScrollPage(panel.Windows[StandsTab], "Scroll", StandCardHeight + UiKit.Gap + UiKit.ButtonHeight).Object);
 
         return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
@@ -124,6 +128,8 @@ public static class UpgradesMenuBuilder
         board.StretchHorizontally(0f, CardHeight + UiKit.Gap, BoardHeight);
         var viewer = board.Object.Add<UpgradeViewer>();
         viewer.models3d = models;
+        viewer.OpenTile = UiKit.ColoursFor(ButtonKind.Neutral);
+        viewer.OwnedTile = UiKit.ColoursOf(OwnedFill);
 
         var count = Upgrade.Count;
         var locks = new SceneObject[count];
@@ -138,7 +144,7 @@ public static class UpgradesMenuBuilder
             tile.Rect.Place(new Vector2(column / (BoardColumns - 1), 0f), 0, row * (TileSize + TileRowGap), TileSize, TileSize);
             var button = tile.Object.Add<UiButton>();
             button.Graphic = tile;
-            button.Colours = UiKit.ColoursFor(ButtonKind.Neutral);
+            button.Colours = viewer.OpenTile;
             var index = i;
             button.Clicked += () => viewer.OpenUpgrade(index);
             buttons[i] = button;
@@ -278,8 +284,8 @@ public static class UpgradesMenuBuilder
         var locked = I18n.Format(TextKeys.TooltipUpgradeLocked, name, level);
         var owned = I18n.Format(TextKeys.TooltipOwned, name);
         Tooltips.Add(tile, () =>
-            index >= UpgradeViewer.PositionsOpenedAt(Game_Variables.productivity) ? locked
-            : UpgradeShop.OwnsUpgrade(index) ? owned
+            UpgradeShop.OwnsUpgrade(index) ? owned
+            : index >= UpgradeViewer.PositionsOpenedAt(Game_Variables.productivity) ? locked
             : name);
     }
 
@@ -359,7 +365,7 @@ public static class UpgradesMenuBuilder
     /// <summary>A Leaf-tinted pill with a tick and a text that covers a button (owned, in use).</summary>
     private static SceneObject Marker(SceneObject parent, string name, string textKey)
     {
-        var marker = Ui.Image(parent, name, Palette.Leaf.Shade(0.75f), UiKit.ButtonHeight * 0.5f);
+        var marker = Ui.Image(parent, name, OwnedFill, UiKit.ButtonHeight * 0.5f);
         marker.Outline = new UiOutline(Palette.Leaf, 3f);
         var group = Ui.Panel(marker.Object, "Face");
         group.Stretch();

@@ -1,7 +1,5 @@
 using Sunstand.Engine.Core;
 
-
-
 namespace Sunstand.Game.Presentation.CameraControl;
 
 /// <summary>What the info panel shows about a picked customer.</summary>

@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Presentation.CameraControl;
 
@@ -45,13 +45,6 @@ public sealed class NpcInfoPanel : Component
         Object.SetActive(false);
     }
 
-    /// <summary>Money as the game shows it: "$" and two decimals.</summary>
-    public static string Money(float dollars) => "$" + dollars.ToString("0.00", CultureInfo.InvariantCulture);
-
-    /// <summary>Patience in whole seconds, never below 0.</summary>
-    public static string Seconds(float seconds) =>
-        MathF.Ceiling(MathF.Max(0f, seconds)).ToString("0", CultureInfo.InvariantCulture) + " s";
-
     protected override void OnLateFrameTick()
     {
         if (Customer == null)
@@ -81,11 +74,11 @@ public sealed class NpcInfoPanel : Component
         }
         if (BudgetText != null)
         {
-            BudgetText.Text = info is { } a ? Money(a.Budget) : "–";
+            BudgetText.Text = info is { } a ? Figures.Dollars(a.Budget) : "–";
         }
         if (PatienceText != null)
         {
-            PatienceText.Text = info is { } b ? Seconds(b.Patience) : "–";
+            PatienceText.Text = info is { } b ? Figures.Seconds(b.Patience) : "–";
         }
         Follow();
     }

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 
-
-
 namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>

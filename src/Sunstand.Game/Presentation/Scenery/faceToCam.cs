@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 
-
-
 namespace Sunstand.Game.Presentation.Scenery;
 
 /// <summary>Keeps a sign turned towards the scene's main camera, wherever the player pans or zooms.</summary>

@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Sounds;
 
-
-
 namespace Sunstand.Game.Presentation.Sound;
 
 /// <summary>

@@ -3,8 +3,6 @@ using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
 
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>Puts the current area's picture into every background image it holds.</summary>

@@ -1,16 +1,15 @@
+using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Texts;
 
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>
-/// The help panel (title, text and icon of one topic) and the three fixed dialogues the start
-/// check opens: the shopping warning, the dad's help and the dad's game over. Each panel is
-/// closed by its own buttons.
+/// The help panel (title, text and icon of one topic) and the dialogues the start check opens:
+/// the shopping warning, the loan warning, the short-stock question, the dad's help and the
+/// dad's game over. Each panel is closed by its own buttons.
 /// </summary>
 public sealed class HelpMenu : Component
 {
@@ -18,6 +17,9 @@ public sealed class HelpMenu : Component
     public SceneObject? warningMenu;
     public SceneObject? dadHelp;
     public SceneObject? dadGameOver;
+    public SceneObject? LoanWarning;
+    public SceneObject? ShortStock;
+    public UiText? ShortStockText;
     public UiText? Title;
     public UiText? Info;
     public UiImage? Icon;
@@ -49,4 +51,36 @@ public sealed class HelpMenu : Component
     public void OpenDadHelp() => dadHelp?.SetActive(true);
 
     public void OpenDadGameOver() => dadGameOver?.SetActive(true);
+
+    public void OpenLoanWarning() => LoanWarning?.SetActive(true);
+
+    private Action? _openDay;
+
+    /// <summary>
+    /// The stock makes fewer cups than the day should bring buyers: the player may open all the
+    /// same (<paramref name="openDay"/>) or shop first. False on a screen without the question.
+    /// </summary>
+    public bool OpenShortStock(int cups, int buyers, Action openDay)
+    {
+        if (ShortStock == null)
+        {
+            return false;
+        }
+        _openDay = openDay;
+        if (ShortStockText != null)
+        {
+            ShortStockText.Text = I18n.Format(TextKeys.GateShortText, cups.ToString(CultureInfo.InvariantCulture), buyers.ToString(CultureInfo.InvariantCulture));
+        }
+        ShortStock.SetActive(true);
+        return true;
+    }
+
+    /// <summary>The short-stock question's "Open anyway".</summary>
+    public void OpenAnyway()
+    {
+        var open = _openDay;
+        _openDay = null;
+        ShortStock?.SetActive(false);
+        open?.Invoke();
+    }
 }

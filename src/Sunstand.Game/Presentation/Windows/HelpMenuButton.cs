@@ -1,8 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>A small help button: opens one help topic of the scene's help panel.</summary>

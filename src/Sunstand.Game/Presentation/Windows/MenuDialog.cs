@@ -1,9 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 
-
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>The parts of a yes/no dialogue its callers use: the panel over the screen, its heading, its text and its two answers.</summary>

@@ -3,8 +3,6 @@ using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Texts;
 
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>The parts of a tabbed panel: its handler, the windows (fill them) and the tab buttons.</summary>

@@ -2,8 +2,6 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 
-
-
 namespace Sunstand.Game.Presentation.Windows;
 
 /// <summary>

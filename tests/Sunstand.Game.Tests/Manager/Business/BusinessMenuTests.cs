@@ -5,7 +5,6 @@ using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class BusinessMenuTests : IDisposable

@@ -24,10 +24,10 @@ public sealed class LoanTests : IDisposable
     public static TheoryData<float, float, string, string, string, string, string> Offers => new()
     {
         // amount, term: amount, term, rate, total, instalment as the page shows them
-        { 100, 10, "$100", "10", "10%", "$110", "$11.00" },
-        { 250, 1, "$250", "1", "1%", "$252.5", "$252.50" },
-        { 1000, 30, "$1000", "30", "30%", "$1300", "$43.33" },
-        { 50, 7, "$50", "7", "7%", "$53.5", "$7.64" },
+        { 100, 10, "$100.00", "10", "10%", "$110.00", "$11.00" },
+        { 250, 1, "$250.00", "1", "1%", "$252.50", "$252.50" },
+        { 1000, 30, "$1000.00", "30", "30%", "$1300.00", "$43.33" },
+        { 50, 7, "$50.00", "7", "7%", "$53.50", "$7.64" },
     };
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class LoanTests : IDisposable
         _f.OpenTab("LoanTab");
         Loan.darlehnSlider!.Value = 137f;
         Assert.Equal(140f, Loan.darlehnSlider.Value);
-        Assert.Equal("$140", _f.Text("takeLoan/Choose/Content/Amount/Value"));
+        Assert.Equal("$140.00", _f.Text("takeLoan/Choose/Content/Amount/Value"));
     }
 
     [Fact]
@@ -153,9 +153,9 @@ public sealed class LoanTests : IDisposable
 
     public static TheoryData<int, string, string> Negotiation => new()
     {
-        { 0, "10%", "$110" },
-        { 3, "10%", "$110" },
-        { 9, "10%", "$110" },
+        { 0, "10%", "$110.00" },
+        { 3, "10%", "$110.00" },
+        { 9, "10%", "$110.00" },
     };
 
     [Theory]

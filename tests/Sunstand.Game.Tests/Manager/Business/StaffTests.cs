@@ -4,7 +4,6 @@ using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Business;
 
 public sealed class StaffTests : IDisposable
@@ -46,14 +45,14 @@ public sealed class StaffTests : IDisposable
     public void Hiring_by_clicks_puts_the_wage_into_the_next_mornings_costs_and_firing_takes_it_out()
     {
         _f.OpenBusiness();
-        Assert.Equal("$0", _f.Text("totalStaffCosts"));
+        Assert.Equal("$0.00", _f.Text("totalStaffCosts"));
 
         HireService(nexts: 1);
         Assert.Equal(2, Game_Variables.serviceStaff);
         Assert.False(_f.Shown("ServiceMenu"));
         Assert.Equal("Karl Brenner", _f.Text("Service/Post/Name"));
         Assert.Equal(I18n.Fields["serviceStaff2Description"], _f.Text("Service/Post/Description"));
-        Assert.Equal("$4", _f.Text("totalStaffCosts"));
+        Assert.Equal("$4.00", _f.Text("totalStaffCosts"));
 
         // Hiring is free; the wage is paid with the morning's costs.
         Assert.Equal(50f, Game_Variables.money);
@@ -64,7 +63,7 @@ public sealed class StaffTests : IDisposable
         _f.Host.Press("Service/Post/Fire");
         _f.Host.Confirm();
         Assert.Equal(0, Game_Variables.serviceStaff);
-        Assert.Equal("$0", _f.Text("totalStaffCosts"));
+        Assert.Equal("$0.00", _f.Text("totalStaffCosts"));
         _f.PayTheMorning();
         Assert.Equal(46f, Game_Variables.money);
     }
@@ -85,7 +84,7 @@ public sealed class StaffTests : IDisposable
         _f.Host.ConfirmIfAsked();
         Assert.Equal(3, Game_Variables.entertaimentStaff);
         Assert.Equal(7 + 8, StaffMenu.getCompleteCosts());
-        Assert.Equal("$15", _f.Text("totalStaffCosts"));
+        Assert.Equal("$15.00", _f.Text("totalStaffCosts"));
 
         _f.PayTheMorning();
         Assert.Equal(50f - 15f, Game_Variables.money);

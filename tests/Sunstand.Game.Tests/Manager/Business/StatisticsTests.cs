@@ -1,7 +1,5 @@
 using Sunstand.Engine.UI;
-using Sunstand.Game.Manager.Business;
 using Sunstand.Game.State;
-
 
 namespace Sunstand.Game.Tests.Manager.Business;
 
@@ -11,8 +9,11 @@ public sealed class StatisticsTests : IDisposable
 
     public void Dispose() => _f?.Dispose();
 
-    private const string Left = "MoneyAndStock/Content/";
-    private const string Right = "CustomersAndStaff/Content/";
+    private const string Shop = "ShopAndStock/Content/";
+    private const string Customers = "CustomersAndStaff/Content/";
+    private const string In = "MoneyIn/Content/";
+    private const string Out = "MoneyOut/Content/";
+    private const string Sum = "Sum/Content";
 
     /// <summary>A state to show, and what some lines of the page must then read (line name = text).</summary>
     public sealed record Case(string Name, Action Arrange, Dictionary<string, string> Expected)
@@ -24,50 +25,84 @@ public sealed class StatisticsTests : IDisposable
     {
         new Case("a fresh game", () => { }, new()
         {
-            [Left + "EarnedMoney"] = "$0.00",
-            [Left + "SpentMoney"] = "$0.00",
-            [Left + "Advertising"] = "$0.00",
-            [Left + "MoneyOnUpgrades"] = "$0.00",
-            [Left + "Wages"] = "$0.00",
-            [Left + "StandFees"] = "$0.00",
-            [Left + "Upgrades"] = "0",
-            [Left + "Stands"] = "0",
-            [Left + "PlayedTime"] = "00:00 h",
-            [Right + "Served"] = "0",
-            [Right + "Missed"] = "0",
-            [Right + "PerfectRecipes"] = "0",
+            [In + "Sales"] = "$0.00",
+            [In + "MoneyIn"] = "$0.00",
+            [Out + "SpentMoney"] = "$0.00",
+            [Out + "MoneyOnUpgrades"] = "$0.00",
+            [Sum] = "Opening cash $50.00 + money in $0.00 - money out $0.00 = cash now $50.00",
+            [Shop + "Upgrades"] = "0",
+            [Shop + "Stands"] = "0",
+            [Shop + "PlayedTime"] = "00:00 h",
+            [Customers + "Served"] = "0",
+            [Customers + "Missed"] = "0",
+            [Shop + "PerfectRecipes"] = "0",
         }),
-        new Case("ingredients bought for 18 dollars", () => Game_Variables.Spend(18f), new()
+        new Case("ingredients bought for 18 dollars", () => Cashbook.Pay(MoneyFlow.Stock, 18f), new()
         {
-            [Left + "SpentMoney"] = "$18.00",
+            [Out + "Stock"] = "$18.00",
+            [Out + "SpentMoney"] = "$18.00",
+            [Sum] = "Opening cash $50.00 + money in $0.00 - money out $18.00 = cash now $32.00",
         }),
         new Case("a loan of 100 taken, then 18 spent", () =>
         {
-            // Money that comes in is not spending: the figure stays what was paid out.
-            Game_Variables.money += 100f;
-            Game_Variables.Spend(18f);
+            // Money that comes in is not spending: it is money in of its own kind.
+            Cashbook.Receive(MoneyFlow.LoanTaken, 100f);
+            Cashbook.Pay(MoneyFlow.Stock, 18f);
         }, new()
         {
-            [Left + "SpentMoney"] = "$18.00",
+            [In + "Loans"] = "$100.00",
+            [In + "Sales"] = "$0.00",
+            [In + "MoneyIn"] = "$100.00",
+            [Out + "SpentMoney"] = "$18.00",
+            [Sum] = "Opening cash $50.00 + money in $100.00 - money out $18.00 = cash now $132.00",
         }),
-        new Case("under a dollar earned", () =>
+        new Case("every kind of money once", () =>
         {
-            Game_Variables.earnedMoneyTotal = 0.5f;
-            Game_Variables.money = 50.5f;
+            foreach (var flow in MoneyFlows.All.Where(f => f != MoneyFlow.Cheat))
+            {
+                var amount = 1f + (int)flow;
+                if (MoneyFlows.IsIncome(flow))
+                {
+                    Cashbook.Receive(flow, amount * 10f);
+                }
+                else
+                {
+                    Cashbook.Pay(flow, amount);
+                }
+            }
         }, new()
         {
-            [Left + "EarnedMoney"] = "$0.50",
-            [Left + "SpentMoney"] = "$0.00",
+            [In + "Sales"] = "$10.00",
+            [In + "GoalRewards"] = "$20.00",
+            [In + "VideoBonus"] = "$30.00",
+            [In + "DadHelpMoney"] = "$40.00",
+            [In + "Loans"] = "$50.00",
+            [In + "MoneyIn"] = "$150.00",
+            [Out + "Stock"] = "$7.00",
+            [Out + "StandFees"] = "$8.00",
+            [Out + "Advertising"] = "$9.00",
+            [Out + "Wages"] = "$10.00",
+            [Out + "LoanRepayments"] = "$11.00",
+            [Out + "MoneyOnUpgrades"] = "$12.00",
+            [Out + "StandsBought"] = "$13.00",
+            [Out + "Trainings"] = "$14.00",
+            [Out + "SpentMoney"] = "$84.00",
+            [Sum] = "Opening cash $50.00 + money in $150.00 - money out $84.00 = cash now $116.00",
+        }),
+        new Case("a game loaded at $312.40 from before the book", () =>
+        {
+            Game_Variables.MoneyBookOpening = 312.4f;
+            Game_Variables.money = 312.4f;
+            Cashbook.Receive(MoneyFlow.Sales, 0.5f);
+        }, new()
+        {
+            [In + "Sales"] = "$0.50",
+            [Sum] = "Opening cash $312.40 + money in $0.50 - money out $0.00 = cash now $312.90",
         }),
         new Case("a game well under way", () =>
         {
-            Game_Variables.earnedMoneyTotal = 123.456f;
-            Game_Variables.MoneySpentTotal = 132.956f;
-            Game_Variables.paidForAdvertisingTotal = 12.5f;
             Game_Variables.upgradeBought[Upgrade.Umbrella] = true;
             Game_Variables.upgradeBought[Upgrade.Boombox] = true;
-            Game_Variables.totalEmployeeMoney = 37.6f;
-            Game_Variables.totalFeeMoney = 12f;
             Game_Variables.standBought[Stand.FoldingTable] = true;
             Game_Variables.standBought[Stand.WoodenStand] = true;
             Game_Variables.totalIceMelted = 40;
@@ -85,31 +120,25 @@ public sealed class StatisticsTests : IDisposable
             Game_Variables.totalHiredEntertaimentStaff = 3;
         }, new()
         {
-            [Left + "EarnedMoney"] = "$123.46",
-            [Left + "SpentMoney"] = "$132.96",
-            [Left + "Advertising"] = "$12.50",
-            [Left + "MoneyOnUpgrades"] = "$109.98",
-            [Left + "Wages"] = "$37.60",
-            [Left + "StandFees"] = "$12.00",
-            [Left + "Upgrades"] = "2",
-            [Left + "Stands"] = "2",
-            [Left + "MeltedIce"] = "40",
-            [Left + "SpoiledLemons"] = "7",
-            [Left + "PlayedTime"] = "02:05 h",
-            [Right + "Served"] = "87",
-            [Right + "Happy"] = "20",
-            [Right + "Missed"] = "12",
-            [Right + "MissedWaiting"] = "3",
-            [Right + "MissedPrice"] = "4",
-            [Right + "MissedSoldOut"] = "5",
-            [Right + "SoldOutTotal"] = "2",
-            [Right + "PerfectRecipes"] = "2",
-            [Right + "ServiceDays"] = "5",
-            [Right + "EntertainmentDays"] = "3",
+            [Shop + "Upgrades"] = "2",
+            [Shop + "Stands"] = "2",
+            [Shop + "MeltedIce"] = "40",
+            [Shop + "SpoiledLemons"] = "7",
+            [Shop + "PlayedTime"] = "02:05 h",
+            [Shop + "SoldOutTotal"] = "2",
+            [Shop + "PerfectRecipes"] = "2",
+            [Customers + "Served"] = "87",
+            [Customers + "Happy"] = "20",
+            [Customers + "Missed"] = "12",
+            [Customers + "MissedWaiting"] = "3",
+            [Customers + "MissedPrice"] = "4",
+            [Customers + "MissedSoldOut"] = "5",
+            [Customers + "ServiceDays"] = "5",
+            [Customers + "EntertainmentDays"] = "3",
         }),
         new Case("a hundred hours played", () => Game_Variables.playedTime = 6000, new()
         {
-            [Left + "PlayedTime"] = "100:00 h",
+            [Shop + "PlayedTime"] = "100:00 h",
         }),
     };
 
@@ -130,36 +159,42 @@ public sealed class StatisticsTests : IDisposable
     {
         _f = new BusinessFixture();
         _f.Host.Press("Statistics");
-        Assert.Equal("0", _f.Text(Right + "Served/Value"));
+        Assert.Equal("0", _f.Text(Customers + "Served/Value"));
         _f.Host.Press("ButtonBack");
         Game_Variables.servedCostumersTotal = 9;
         _f.Host.Press("Statistics");
-        Assert.Equal("9", _f.Text(Right + "Served/Value"));
+        Assert.Equal("9", _f.Text(Customers + "Served/Value"));
     }
 
     [Fact]
     public void Each_label_reaches_up_to_its_figure()
     {
-        _f = new BusinessFixture(() => Game_Variables.paidForAdvertisingTotal = 12.5f);
+        _f = new BusinessFixture(() => Cashbook.Pay(MoneyFlow.Marketing, 12.5f));
         _f.Host.Press("Statistics");
-        var value = _f.Host.FindUi(Left + "Advertising/Value").Get<UiText>()!;
-        var label = _f.Host.FindUi(Left + "Advertising/Label").Get<UiText>()!;
+        _f.Host.Press("Tab1");
+        _f.Host.Step();
+        var value = _f.Host.FindUi(Out + "Advertising/Value").Get<UiText>()!;
+        var label = _f.Host.FindUi(Out + "Advertising/Label").Get<UiText>()!;
         var figureLeft = value.Rect.LayoutRect.Right - value.PreferredSize.X;
         Assert.True(label.Rect.LayoutRect.Right <= figureLeft, "the label runs into its figure");
         Assert.True(label.Rect.LayoutRect.Right > figureLeft - 40f, "the label stops well short of its figure");
     }
 
     [Fact]
-    public void The_upgrade_total_adds_the_price_of_each_owned_upgrade()
+    public void The_developer_money_line_shows_only_once_a_developers_money_moved()
     {
         _f = new BusinessFixture();
-        var menu = _f.Find<StatisticMenu>();
-        Assert.Equal(0f, menu.getTotalUpgradePrice());
-        Game_Variables.upgradeBought[Upgrade.Pitcher4] = true;
-        Game_Variables.upgradeBought[Upgrade.HighEndCashRegister] = true;
-        Assert.Equal(279.99f + 329.99f, menu.getTotalUpgradePrice(), 0.001f);
-        // Spare entries beyond the price table own nothing that costs.
-        Game_Variables.upgradeBought[15] = true;
-        Assert.Equal(279.99f + 329.99f, menu.getTotalUpgradePrice(), 0.001f);
+        _f.Host.Press("Statistics");
+        _f.Host.Press("Tab1");
+        _f.Host.Step();
+        Assert.False(_f.Shown(In + "DeveloperMoney"));
+        Assert.True(_f.Shown(In + "Loans"));
+        _f.Host.Press("ButtonBack");
+        Cashbook.Receive(MoneyFlow.Cheat, -Game_Variables.money);
+        _f.Host.Press("Statistics");
+        _f.Host.Step();
+        Assert.True(_f.Shown(In + "DeveloperMoney"));
+        Assert.Equal("-$50.00", _f.Text(In + "DeveloperMoney/Value"));
+        Assert.Equal("Opening cash $50.00 + money in -$50.00 - money out $0.00 = cash now $0.00", _f.Text(Sum + "/Value"));
     }
 }

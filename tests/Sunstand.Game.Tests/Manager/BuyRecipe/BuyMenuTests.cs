@@ -6,7 +6,6 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 
-
 namespace Sunstand.Game.Tests.Manager.BuyRecipe;
 
 public sealed class BuyMenuTests : IDisposable
@@ -73,9 +72,9 @@ public sealed class BuyMenuTests : IDisposable
     public static TheoryData<int, string, string> DiscountCases => new()
     {
         { 0, "$18.00", "" },
-        { 1, "$17.10", "5% \n discount" },
-        { 2, "$16.20", "10% \n discount" },
-        { 4, "$14.40", "20% \n discount" },
+        { 1, "$17.10", "5%\ndiscount" },
+        { 2, "$16.20", "10%\ndiscount" },
+        { 4, "$14.40", "20%\ndiscount" },
     };
 
     [Theory]

@@ -62,7 +62,7 @@ public sealed class MenuTextTests
         }
         Assert.Equal(language == "de" ? "Zitronen" : "Lemons", f.Text("BuyTab0/Face/Label"));
         Assert.Equal(I18n.Format(TextKeys.BuyPackAmount, 50), f.Text("BuyPanel0/Packs/Pack2/PackPieces"));
-        Assert.Equal(I18n.Format(TextKeys.BuyDiscount, "10"), f.Text("BuyDiscount"));
+        Assert.Equal(I18n.Format(TextKeys.BuyDiscount, language == "de" ? "10 %" : "10%"), f.Text("BuyDiscount"));
     }
 
     [Theory]

@@ -6,7 +6,6 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Shell;
 
 public sealed class MainPageTests : IDisposable
@@ -37,8 +36,8 @@ public sealed class MainPageTests : IDisposable
         Assert.Same(Icons.ForWeather(4), _f.World.FindObjectNamed("WeatherIcon")!.Get<UiImage>()!.Sprite);
         Assert.Equal(I18n.Fields["Reputation"] + " : " + I18n.Fields["S1L3Name"], _f.Host.TextOf("ReputationText"));
         // 42.5 rounds away from zero, as the "0" format does.
-        Assert.Equal(I18n.Format(TextKeys.ReputationText, "43"), _f.Host.TextOf("Popularity/Value"));
-        Assert.Equal(I18n.Format(TextKeys.SatisfactionText, "73"), _f.Host.TextOf("Satisfaction/Value"));
+        Assert.Equal(I18n.Format(TextKeys.ReputationText, "43%"), _f.Host.TextOf("Popularity/Value"));
+        Assert.Equal(I18n.Format(TextKeys.SatisfactionText, "73%"), _f.Host.TextOf("Satisfaction/Value"));
         Assert.Equal(42.5f, _f.World.FindObjectNamed("Popularity")!.Find("Slider")!.Get<UiSlider>()!.Value);
         Assert.Equal(0.734f, _f.World.FindObjectNamed("Satisfaction")!.Find("Slider")!.Get<UiSlider>()!.Value);
         Assert.False(_f.Shown("RepUp"));
@@ -61,7 +60,7 @@ public sealed class MainPageTests : IDisposable
 
         Assert.True(_f.Shown("RepDown"));
         Assert.False(_f.Shown("RepUp"));
-        Assert.Equal(I18n.Format(TextKeys.ReputationText, "20"), _f.Host.TextOf("Popularity/Value"));
+        Assert.Equal(I18n.Format(TextKeys.ReputationText, "20%"), _f.Host.TextOf("Popularity/Value"));
         Assert.EndsWith("68 °F", _f.Host.TextOf("WeatherText"), StringComparison.Ordinal);
     }
 

@@ -4,7 +4,6 @@ using Sunstand.Game.State;
 using Sunstand.Game.Tests.Presentation;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Shell;
 
 /// <summary>
@@ -28,7 +27,7 @@ public sealed class MenuPagesFitTests : IDisposable
         [ManagerMenus.Lemonade.ButtonName], [ManagerMenus.Lemonade.ButtonName, "PriceTab"],
         [ManagerMenus.Business.ButtonName], [ManagerMenus.Business.ButtonName, "BusinessMarketingTab"], [ManagerMenus.Business.ButtonName, "LoanTab"], [ManagerMenus.Business.ButtonName, "ResearchTab"],
         [ManagerMenus.Upgrades.ButtonName], [ManagerMenus.Upgrades.ButtonName, "StandsTab"],
-        ["Statistics"],
+        ["Statistics"], ["Statistics", "Tab1"],
     ];
 
     public static TheoryData<string, int> Cases()
@@ -71,6 +70,8 @@ public sealed class MenuPagesFitTests : IDisposable
         Game_Variables.day = 97;
         Game_Variables.money = 98765.43f;
         Game_Variables.earnedMoneyTotal = 123456.78f;
+        // Every kind of money with many digits, and a developer's too, so its line shows.
+        Game_Variables.MoneyBook = [.. MoneyFlows.All.Select(f => 123456.78f)];
         Game_Variables.servedCostumersTotal = 123456;
         Game_Variables.missedByMoney = 12345;
         Game_Variables.missedByTime = 23456;

@@ -6,7 +6,6 @@ using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
-
 namespace Sunstand.Game.Tests.Manager.Upgrades;
 
 public sealed class UpgradesPageTests : IDisposable

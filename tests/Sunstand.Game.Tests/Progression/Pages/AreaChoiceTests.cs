@@ -231,7 +231,7 @@ public sealed class AreaChoiceTests : IDisposable
         var greyPicture = Choice.greyscale!.Get<UiRect>()!.WindowRect.Centre;
         _f.Host.MovePointer(greyPicture.X, greyPicture.Y);
         _f.Host.RunRealSeconds(TooltipTracker.DelaySeconds + 0.1f);
-        Assert.Equal("Reach 80 % popularity in Sunny Park to unlock School Yard (now 62 %)",
+        Assert.Equal("Reach 80% popularity in Sunny Park to unlock School Yard (now 62%)",
             PointerRouter.For(_f.World).Tooltip.ShownText);
 
         // An open area's picture has no lock and so no such tooltip.

@@ -31,8 +31,13 @@ public sealed class EndGameTests : IDisposable
         Game_Variables.standBought[Stand.FoldingTable] = true;
         Game_Variables.costumersScore = 640;
         Game_Variables.earnedMoneyTotal = 2345.6f;
-        Game_Variables.money = 321.45f;
-        Game_Variables.MoneySpentTotal = 2074.15f;
+        // The summer's money by kind: $50 + $2345.60 sales + $150 rewards + $60 loan - $2284.15 paid out = $321.45.
+        Cashbook.Receive(MoneyFlow.Sales, 2345.6f);
+        Cashbook.Receive(MoneyFlow.GoalReward, 150f);
+        Cashbook.Receive(MoneyFlow.LoanTaken, 60f);
+        Cashbook.Pay(MoneyFlow.Stock, 1500f);
+        Cashbook.Pay(MoneyFlow.Wages, 724.15f);
+        Cashbook.Pay(MoneyFlow.LoanInstalment, 60f);
         Game_Variables.missedByMoney = 12;
         Game_Variables.totalIceMelted = 50;
     }
@@ -60,11 +65,15 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("DadEnd0", Review.PageKey);
     }
 
+    /// <summary>Runs on each page once it is typed out, before the click.</summary>
+    private Action? _onEachPage;
+
     /// <summary>Lets the page type out, as a reader would, then clicks the review on.</summary>
     private void ReadAndClick()
     {
         _f.Host.RunUntil(() => !Review.IsTyping, 400, "typing " + Review.PageKey);
         _f.Host.Step(10);
+        _onEachPage?.Invoke();
         _f.Host.Press("DadEnd/Clicker");
     }
 
@@ -161,6 +170,25 @@ public sealed class EndGameTests : IDisposable
         Assert.Null(_f.World.FindObjectNamed("Challenge"));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void Every_page_of_the_review_fits_its_box_with_the_figures_of_a_rich_summer(string lang)
+    {
+        Sunstand.Engine.Platform.PreferencesStore.Current.SetString(I18n.LangKey, lang);
+        I18n.LoadLanguage();
+        Cashbook.Receive(MoneyFlow.Sales, 123456.78f);
+        Cashbook.Receive(MoneyFlow.GoalReward, 23456.78f);
+        Cashbook.Pay(MoneyFlow.Stock, 98765.43f);
+        OpenReview();
+        var problems = new List<string>();
+        _onEachPage = () => Presentation.TextFit.Collect(_f.World, problems, Review.PageKey);
+
+        ClickThrough();
+
+        Presentation.TextFit.AssertNone(problems);
+    }
+
     [Fact]
     public void The_pages_name_the_summers_figures_and_the_card_shows_every_item()
     {
@@ -176,9 +204,10 @@ public sealed class EndGameTests : IDisposable
 
         Assert.Equal(I18n.Format("DadEnd1", 2), texts["DadEnd1"]);
         Assert.Equal(I18n.Format("DadEnd2", 2), texts["DadEnd2"]);
-        // The takings in their shortest form, the spending with two decimals.
-        Assert.Equal(I18n.Format("DadEnd3", "2345.6"), texts["DadEnd3"]);
-        Assert.Equal(I18n.Format("DadEnd4", (2345.6f + 50f - 321.45f).ToString("0.00", CultureInfo.InvariantCulture)), texts["DadEnd4"]);
+        // The sales, then the rest of the money by kind, ending on the cash in hand.
+        Assert.Equal(I18n.Format("DadEnd3", "$2345.6"), texts["DadEnd3"]);
+        Assert.Equal(321.45f, Game_Variables.money, 0.001f);
+        Assert.Equal(I18n.Format("DadEnd4", "$210.00", "$2284.15", "$50.00", "$321.45"), texts["DadEnd4"]);
         Assert.Equal(I18n.Format("DadEnd5", 1, 1), texts["DadEnd5"]);
         Assert.Equal(I18n.Fields[TextKeys.DadBankrottYes], texts[TextKeys.DadBankrottYes]);
 
@@ -202,7 +231,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Minus/CostumersExpensiveRow/Basis"));
         Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
         Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
-        Assert.Equal(BewertungsScript.ScoreText(s.ScoreBeforeTruncation), Value("Summary/Final"));
+        Assert.Equal(s.finalHighscorePoints.ToString(CultureInfo.InvariantCulture), Value("Summary/Final"));
         Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Plus/Heading/Total"));
     }
 
