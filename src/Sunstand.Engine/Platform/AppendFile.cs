@@ -25,9 +25,10 @@ public sealed class AppendFile<T> where T : class, IAppendRecord
     private readonly JsonTypeInfo<T> _type;
     private readonly Func<T, bool> _isWhole;
 
-    // The file this process last read or wrote, and the records it holds as far as is known.
+    // The file this process last read or wrote, and the records it holds as far as is known; kept
+    // and grown in place, so a long file's append costs its new records, not a copy of all of them.
     private string _path = "";
-    private T[] _held = [];
+    private readonly List<T> _held = [];
 
     /// <param name="type">The record's serialiser; it must write one line (not indented).</param>
     /// <param name="isWhole">Whether a parsed line is a whole record rather than the start of one.</param>
@@ -74,14 +75,15 @@ public sealed class AppendFile<T> where T : class, IAppendRecord
     public void Holds(string path, IEnumerable<T> records)
     {
         _path = path;
-        _held = [.. records];
+        _held.Clear();
+        _held.AddRange(records);
     }
 
     /// <summary>What the file holds is not known (or not what it should be): the next write rewrites it.</summary>
     public void Forget()
     {
         _path = "";
-        _held = [];
+        _held.Clear();
     }
 
     /// <summary>
@@ -93,31 +95,46 @@ public sealed class AppendFile<T> where T : class, IAppendRecord
     {
         var exists = File.Exists(path);
         var append = exists && HoldsStartOf(path, records);
-        if (append ? _held.Length == records.Count : !exists && records.Count == 0)
+        if (append ? _held.Count == records.Count : !exists && records.Count == 0)
         {
             return;
         }
-        var from = append ? _held.Length : 0;
-        Forget();
+        var from = append ? _held.Count : 0;
         var text = Lines(records, from);
-        if (append)
+        try
         {
-            writer.Append(path, text);
+            if (append)
+            {
+                writer.Append(path, text);
+            }
+            else
+            {
+                writer.Write(path, text);
+            }
         }
-        else
+        catch
         {
-            writer.Write(path, text);
+            Forget();
+            throw;
         }
-        Holds(path, records);
+        if (!append)
+        {
+            Forget();
+            _path = path;
+        }
+        for (var i = from; i < records.Count; i++)
+        {
+            _held.Add(records[i]);
+        }
     }
 
     private bool HoldsStartOf(string path, IReadOnlyList<T> records)
     {
-        if (_path != path || _held.Length > records.Count)
+        if (_path != path || _held.Count > records.Count)
         {
             return false;
         }
-        for (var i = 0; i < _held.Length; i++)
+        for (var i = 0; i < _held.Count; i++)
         {
             if (!ReferenceEquals(_held[i], records[i]))
             {

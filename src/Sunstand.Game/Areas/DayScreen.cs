@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
+using Sunstand.Game.Options;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.Texts;
@@ -77,9 +78,10 @@ internal static class DayScreen
     }
 
     private const float PauseCardWidth = 640f;
-    private const float PauseCardHeight = 520f;
+    private const float PauseCardHeight = 624f;
     private const float PauseButtonWidth = 440f;
     private const float PauseButtonGap = 16f;
+    private const int PauseButtonCount = 4;
 
     /// <summary>The day's overview topic of the help panel.</summary>
     private const int DayHelpTopic = 0;
@@ -101,11 +103,21 @@ internal static class DayScreen
         var help = PauseButton(card.Object, "PauseHelp", text[TextKeys.PauseHelp], ButtonKind.Neutral, 1, Icons.Sun);
         help.Clicked += () => dim.World.Find<HelpMenu>(includeInactive: true)?.OpenHelpMenu(DayHelpTopic);
 
+        // The options over the pause card; the language stays as it is during a day.
+        var optionsPage = Ui.Panel(dim.Object, "PauseOptionsPage").Stretch().Object;
+        OptionsScreenBuilder.BuildForDay(optionsPage, canvas, () => optionsPage.SetActive(false));
+        var options = PauseButton(card.Object, "PauseOptions", text[TextKeys.PauseOptions], ButtonKind.Neutral, 2, ShellIcons.Gear);
+        options.Clicked += () => optionsPage.SetActive(true);
+
         // Leaving mid-day throws the day away: the player is told so and asked first.
         var quitDialog = MenuDialogs.Build(dim.Object, "QuitDayDialog", text[TextKeys.PauseQuitTitle], text[TextKeys.PauseQuitText],
             text[TextKeys.CommonNo], text[TextKeys.PauseQuit], ButtonKind.Destructive, () => QuitToStartMenu(controls));
-        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 2, icon: null);
+        var quit = PauseButton(card.Object, "PauseQuit", text[TextKeys.PauseQuit], ButtonKind.Neutral, 3, icon: null);
         quit.Clicked += () => quitDialog.Panel.SetActive(true);
+
+        // A pause screen opens on its own buttons, whatever was open over them when the day went on.
+        dim.Object.Add<OpensOnItsOwn>().Panels = [optionsPage, quitDialog.Panel];
+        optionsPage.SetActive(false);
         dim.Object.SetActive(false);
         return dim.Object;
     }
@@ -113,7 +125,7 @@ internal static class DayScreen
     private static UiButton PauseButton(SceneObject card, string name, string label, ButtonKind kind, int row, Sprite? icon)
     {
         var button = UiKit.Button(card, name, label, kind, icon: icon);
-        var fromBottom = 40f + ((2 - row) * (UiKit.ButtonHeight + PauseButtonGap));
+        var fromBottom = 40f + ((PauseButtonCount - 1 - row) * (UiKit.ButtonHeight + PauseButtonGap));
         button.Rect.Place(Anchors.Bottom, 0f, -fromBottom, PauseButtonWidth, UiKit.ButtonHeight);
         return button;
     }

@@ -12,20 +12,38 @@ public static partial class DadPortraits
     public static readonly Vector2 FingerTipMirrored = new(1f - FingerTip.X, FingerTip.Y);
 
     /// <summary>The dad's hand pointing up and to the left, fingertip at <see cref="FingerTip"/>, his blue cuff at the bottom right.</summary>
-    public static readonly Sprite PointingHand = PointingHand_(mirrored: false);
+    public static readonly Sprite PointingHand = PointingHand_(mirrored: false, down: false);
 
     /// <summary>The same hand pointing up and to the right, for buttons near the right edge.</summary>
-    public static readonly Sprite PointingHandMirrored = PointingHand_(mirrored: true);
+    public static readonly Sprite PointingHandMirrored = PointingHand_(mirrored: true, down: false);
+
+    /// <summary>The hand pointing down and to the left (or, mirrored, to the right), for buttons at the bottom edge.</summary>
+    public static readonly Sprite PointingHandDown = PointingHand_(mirrored: false, down: true);
+
+    public static readonly Sprite PointingHandDownMirrored = PointingHand_(mirrored: true, down: true);
+
+    /// <summary>The hand's picture for one way of pointing, and where its fingertip is in its box.</summary>
+    public static (Sprite Picture, Vector2 Tip) Hand(bool mirrored, bool down) => (mirrored, down) switch
+    {
+        (false, false) => (PointingHand, FingerTip),
+        (true, false) => (PointingHandMirrored, FingerTipMirrored),
+        (false, true) => (PointingHandDown, new Vector2(FingerTip.X, 1f - FingerTip.Y)),
+        (true, true) => (PointingHandDownMirrored, new Vector2(FingerTipMirrored.X, 1f - FingerTip.Y)),
+    };
 
     // Drawn pointing straight up in a frame of its own (fingertip at the origin, y down),
-    // then turned 45° so it points up-left (or mirrored, up-right).
-    private static Sprite PointingHand_(bool mirrored)
+    // then turned 45° so it points up-left (or mirrored, up-right; or flipped, down).
+    private static Sprite PointingHand_(bool mirrored, bool down)
     {
-        var b = new SpriteBuilder(mirrored ? "dad.pointing-hand-mirrored" : "dad.pointing-hand");
+        var b = new SpriteBuilder("dad.pointing-hand" + (mirrored ? "-mirrored" : "") + (down ? "-down" : ""));
         var turn = Matrix3x2.CreateScale(0.86f) * Matrix3x2.CreateRotation(-MathF.PI / 4f) * Matrix3x2.CreateTranslation(FingerTip);
         if (mirrored)
         {
             turn *= Matrix3x2.CreateScale(-1f, 1f) * Matrix3x2.CreateTranslation(1f, 0f);
+        }
+        if (down)
+        {
+            turn *= Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, 1f);
         }
         Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), turn);
 

@@ -39,6 +39,6 @@ public sealed class StartGateDetails : Component
         }
         var line = I18n.Format(TextKeys.GateMissing, string.Join(", ", items));
         var cups = Game_Variables.CupsFromStock(leaveOut);
-        return cups >= 0 ? line + " " + I18n.Format(TextKeys.GateCups, cups.ToString(CultureInfo.InvariantCulture)) : line;
+        return cups >= 0 ? line + " " + Plural.Format(cups, TextKeys.GateCup, TextKeys.GateCups, Figures.Whole(cups)) : line;
     }
 }

@@ -13,11 +13,21 @@ using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Options;
 
-/// <summary>The built options screen: its component, its card and (on the start menu) its back button.</summary>
+/// <summary>The built options screen: its component, its card and (on the start menu and in a day) its back button.</summary>
 public readonly record struct OptionsScreen(OptionMenu Menu, UiImage Card, UiButton? Back);
 
+/// <summary>Where an options screen is shown: the way back and the language row differ.</summary>
+public enum OptionsPlace
+{
+    StartMenu,
+    ManagerScreen,
+
+    /// <summary>A selling day's pause screen: a new language would load the street again and lose the day, so it offers none.</summary>
+    Day,
+}
+
 /// <summary>
-/// The options screen, the same card on the manager screen and on the start menu:
+/// The options screen, the same card on the manager screen, on the start menu and in a day's pause:
 /// <code>
 ///  Options                                                        (?)
 ///  ┌ Music ────────────────┐  ┌ Language ──────────────────────┐
@@ -73,7 +83,7 @@ public static class OptionsScreenBuilder
         var fit = world.CreateObject("ScreenFit").Add<setResolution>();
         fit.GUI = menuParent.Parent ?? menuParent;
 
-        var screen = BuildScreen(menuParent, isStartMenu: false);
+        var screen = BuildScreen(menuParent, OptionsPlace.ManagerScreen);
         var dialogues = Ui.Canvas(world, "OptionsDialogueCanvas", HelpPanelBuilder.DialogueDrawOrder);
         var leave = MenuDialogs.Build(dialogues.Object, "BackToStartDialog",
             I18n.Fields[TextKeys.OptionsBackToStart], I18n.Fields[TextKeys.OptionsBackToStartHint],
@@ -93,7 +103,27 @@ public static class OptionsScreenBuilder
     {
         var world = page.World;
         world.CreateObject("ScreenFit").Add<setResolution>().GUI = gui;
-        var screen = BuildScreen(page, isStartMenu: true);
+        var screen = Centred(BuildScreen(page, OptionsPlace.StartMenu), close);
+        world.CreateObject("OptionsReopener").Add<OptionsReopener>().Open = reopen;
+        return screen;
+    }
+
+    /// <summary>
+    /// A selling day's options, opened from its pause screen: the card centred in
+    /// <paramref name="page"/> with a back button that runs <paramref name="close"/> (Escape too),
+    /// and a note in place of the language choice. <paramref name="gui"/> is what the screen fit squeezes.
+    /// </summary>
+    public static OptionsScreen BuildForDay(SceneObject page, SceneObject gui, Action close)
+    {
+        page.World.CreateObject("ScreenFit").Add<setResolution>().GUI = gui;
+        var screen = Centred(BuildScreen(page, OptionsPlace.Day), close);
+        screen.Back!.KeyRole = ButtonKeyRole.Cancel;
+        return screen;
+    }
+
+    // The card in the middle of its page, with a way back in its bottom-right corner.
+    private static OptionsScreen Centred(OptionsScreen screen, Action close)
+    {
         var size = ManagerMenuLayout.ContentSize;
         screen.Card.Rect.PlaceWithin(Anchors.Centre, size.X, size.Y, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin,
             ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin);
@@ -103,12 +133,12 @@ public static class OptionsScreenBuilder
         back.Rect.Place(Anchors.BottomRight, -ManagerMenuLayout.CardPadding, -ManagerMenuLayout.CardPadding,
             MathF.Max(back.Rect.Size.X, 240f), UiKit.ButtonHeight);
         back.Clicked += close;
-        world.CreateObject("OptionsReopener").Add<OptionsReopener>().Open = reopen;
         return screen with { Back = back };
     }
 
-    private static OptionsScreen BuildScreen(SceneObject parent, bool isStartMenu)
+    private static OptionsScreen BuildScreen(SceneObject parent, OptionsPlace place)
     {
+        var isStartMenu = place == OptionsPlace.StartMenu;
         var card = ManagerMenuLayout.BuildCard(parent, TextKeys.OptionsTitle, TextKeys.HelpOptions);
         card.Card.Object.Name = "OptionsCard";
         var body = card.Body.Object;
@@ -154,9 +184,18 @@ public static class OptionsScreenBuilder
         // Right column: language, default speed, temperature unit, leaving the window, motion.
         var language = Row(right, "LanguageRow", OptionsPictures.EnglishFlag, TextKeys.OptionsLanguage, out var flag);
         menu.LanguageFlag = flag;
-        var chooser = BuildLanguageButtons(language, menu, isStartMenu);
-        BuildAskAgain(language, chooser);
-        BuildSystemLanguage(language.Object.Parent!);
+        if (place == OptionsPlace.Day)
+        {
+            var note = UiKit.Label(language.Object, "LanguageInDay", I18n.Fields[TextKeys.OptionsLanguageInDay], TextRole.Caption, Palette.InkGreyOnSand);
+            note.AutoShrink = true;
+            note.Rect.Stretch();
+        }
+        else
+        {
+            var chooser = BuildLanguageButtons(language, menu, isStartMenu);
+            BuildAskAgain(language, chooser);
+            BuildSystemLanguage(language.Object.Parent!);
+        }
 
         var speed = Row(right, "SpeedRow", Icons.FastForward, TextKeys.OptionsSpeed, out _);
         var speedSwitch = Switch(speed, "SpeedSwitch", "x1", "x5", out var speedText, () => Game_Variables.DefaultGameSpeed == 5);
@@ -176,12 +215,15 @@ public static class OptionsScreenBuilder
         // The rows are one list: every row's name at one size.
         ShrinkGroup.Of(new[] { music, sfx, scale, typing, fit, language, speed, unit, away, motion }.Select(r => r.Object.Parent!.Find("Label")!.Get<UiText>()!));
 
-        // Foot, under both columns: leaving the running game (hidden on the start menu).
+        // Foot, under both columns: leaving the running game (hidden on the start menu; a day's pause screen has its own).
         var foot = Ui.Panel(page.Object, "Foot");
         foot.StretchHorizontally(0f, 0, UiKit.ButtonHeight);
-        var leave = UiKit.Button(foot.Object, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
-        leave.Rect.Place(Anchors.BottomLeft, 0, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
-        menu.MainMenuButton = leave.Object;
+        if (place != OptionsPlace.Day)
+        {
+            var leave = UiKit.Button(foot.Object, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
+            leave.Rect.Place(Anchors.BottomLeft, 0, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
+            menu.MainMenuButton = leave.Object;
+        }
 
         // The version, bottom right, in every build.
         var version = UiKit.Line(foot.Object, "Version", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);

@@ -82,14 +82,19 @@ public sealed class DayHistoryFile : ISlotCompanionFile
     /// <summary>Appends the days played since the last save; after a load that cut the file, or a failed write, it is written whole.</summary>
     public void Commit(World world, string savePath, int generation)
     {
+        // The lines are kept and only their changed tail made anew: a long game's save costs its new days.
         var days = DayHistory.Days;
-        var lines = new List<HistoryLine>(days.Count);
-        for (var i = 0; i < days.Count; i++)
+        var same = 0;
+        while (same < days.Count && same < _lines.Count && ReferenceEquals(_lines[same].Day, days[same]))
         {
-            lines.Add(i < _lines.Count && ReferenceEquals(_lines[i].Day, days[i]) ? _lines[i] : new HistoryLine { Generation = generation, Day = days[i] });
+            same++;
         }
-        _lines = lines;
-        _file.Write(SaveGameFile.Writer, PathFor(savePath), lines);
+        _lines.RemoveRange(same, _lines.Count - same);
+        for (var i = same; i < days.Count; i++)
+        {
+            _lines.Add(new HistoryLine { Generation = generation, Day = days[i] });
+        }
+        _file.Write(SaveGameFile.Writer, PathFor(savePath), _lines);
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public static partial class TextKeys
 
     /// <summary>{0} cups the rest of the stock makes.</summary>
     [TextArgs(1)] public const string GateCups = "gateCups";
+    [TextArgs(1)] public const string GateCup = "gateCup";
 
     /// <summary>{0} percent more budget, {1} percent more patience.</summary>
     [TextArgs(2)] public const string MarketingEffect = "marketingEffect";

@@ -37,7 +37,11 @@ public static partial class TextKeys
     public const string WhatIfIceMore = "whatIfIceMore";
     public const string WhatIfIceLess = "whatIfIceLess";
     [TextArgs(5)] public const string WhatIfBestPrice = "whatIfBestPrice";
+
+    /// <summary><see cref="WhatIfBestPrice"/> where the day sold one cup.</summary>
+    [TextArgs(5)] public const string WhatIfBestPriceFromOneCup = "whatIfBestPriceFromOneCup";
     [TextArgs(4)] public const string WhatIfBestPriceSameCups = "whatIfBestPriceSameCups";
+    [TextArgs(4)] public const string WhatIfBestPriceSameCup = "whatIfBestPriceSameCup";
     [TextArgs(3)] public const string WhatIfBestRecipe = "whatIfBestRecipe";
     public const string WhatIfNoBetter = "whatIfNoBetter";
 }

@@ -95,6 +95,9 @@ public static partial class TextKeys
     public const string OptionsLanguage = "optionsLanguage";
     public const string OptionsSystemLanguage = "optionsSystemLanguage";
     public const string OptionsAskLanguage = "optionsAskLanguage";
+
+    /// <summary>In the language row of a selling day's options: why the language cannot change there.</summary>
+    public const string OptionsLanguageInDay = "optionsLanguageInDay";
     public const string OptionsScreenFit = "optionsScreenFit";
     public const string OptionsBackToStart = "optionsBackToStart";
     public const string OptionsBackToStartHint = "optionsBackToStartHint";
@@ -246,6 +249,7 @@ public static partial class TextKeys
     public const string ResearchLevel = "researchLevel";
     public const string ResearchTrain = "researchTrain";
     [TextArgs(1)] public const string ResearchDays = "researchDays";
+    [TextArgs(1)] public const string ResearchDay = "researchDay";
     public const string ResearchMaxed = "researchMaxed";
     public const string SkillProductivityInfo = "productivityInfo";
     public const string SkillNegotiationInfo = "negotiationSkillsInfo";
@@ -360,6 +364,7 @@ public static partial class TextKeys
     public const string DayPaused = "dayPaused";
     public const string DayResume = "dayResume";
     public const string PauseHelp = "pauseHelp";
+    public const string PauseOptions = "pauseOptions";
     public const string PauseQuit = "pauseQuit";
     public const string PauseQuitTitle = "pauseQuitTitle";
     public const string PauseQuitText = "pauseQuitText";
@@ -402,6 +407,15 @@ public static partial class TextKeys
     public const string HintOKAsItIs = "HintOKAsItIs";
     public const string HintGoodAsItIs = "HintGoodAsItIs";
 
+    /// <summary>"HintPerfect" without its "keep it exactly like this" where the estimate finds a better option.</summary>
+    public const string HintPerfectWhatIf = "HintPerfectWhatIf";
+
+    /// <summary>"HintPrice" without its "lower the price" where the estimate finds that a dearer price earns more.</summary>
+    public const string HintPriceDearer = "HintPriceDearer";
+
+    /// <summary>The tip's line with the estimate's best option ({0}: how the option reads in the estimate's table).</summary>
+    [TextArgs(1)] public const string ReportWhatIfTip = "reportWhatIfTip";
+
     /// <summary>Hint keys by hint index 0 to 9 (seven problems, then ok, good, perfect).</summary>
     public static readonly IReadOnlyList<string> HintKeys =
     [
@@ -410,7 +424,7 @@ public static partial class TextKeys
     ];
 
     /// <summary>Every key a report may keep as the day's hint.</summary>
-    public static readonly IReadOnlyList<string> DailyHintKeys = [.. HintKeys, HintOKAsItIs, HintGoodAsItIs];
+    public static readonly IReadOnlyList<string> DailyHintKeys = [.. HintKeys, HintOKAsItIs, HintGoodAsItIs, HintPerfectWhatIf, HintPriceDearer];
 
     // ───────────────────────── Day transition and goals ─────────────────────────
     public const string Ice = "ice";

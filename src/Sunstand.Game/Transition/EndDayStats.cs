@@ -149,7 +149,7 @@ public sealed class EndDayStats : Component
         var estimate = WhatIfPanel.EstimateToday();
         var hint = AgreeingHint(getTestString(getHighestProblem()), estimate);
         Game_Variables.KeepHint(hint);
-        Set(feedback, I18n.Fields[hint]);
+        Set(feedback, TipText(hint, estimate));
         if (HintImage != null && HintIndex >= 0 && HintIndex < HintImages.Length)
         {
             HintImage.Sprite = HintImages[HintIndex];
@@ -214,19 +214,30 @@ public sealed class EndDayStats : Component
     }
 
     /// <summary>
-    /// The praise that asks for a recipe change ("HintOK", "HintGood") turns into the one that
-    /// doesn't where the day's estimate finds no recipe change that would have pleased more.
+    /// The hint, turned where it would contradict the day's estimate: the praise that asks for a
+    /// recipe change ("HintOK", "HintGood") where no recipe change would have pleased more, "keep
+    /// it exactly like this" where something would have done better, "lower the price" where a
+    /// dearer price would have earned more.
     /// </summary>
     public static string AgreeingHint(string hint, WhatIfEstimate estimate)
     {
         var recipeHelps = estimate.Options.Any(o => o.Change != WhatIfChange.Price && o.Satisfaction > estimate.Actual.Satisfaction + WhatIf.Noticeable);
-        return (hint, recipeHelps) switch
+        var best = estimate.Best;
+        var dearer = best is { Change: WhatIfChange.Price } price && price.Value > estimate.Actual.Value;
+        return hint switch
         {
-            (TextKeys.HintOK, false) => TextKeys.HintOKAsItIs,
-            (TextKeys.HintGood, false) => TextKeys.HintGoodAsItIs,
+            TextKeys.HintOK when !recipeHelps => TextKeys.HintOKAsItIs,
+            TextKeys.HintGood when !recipeHelps => TextKeys.HintGoodAsItIs,
+            TextKeys.HintPerfect when best != null => TextKeys.HintPerfectWhatIf,
+            TextKeys.HintPrice when dearer => TextKeys.HintPriceDearer,
             _ => hint,
         };
     }
+
+    /// <summary>The tip's text: the hint, and on a line of its own the estimate's best option when it has one.</summary>
+    public static string TipText(string hint, WhatIfEstimate estimate) => estimate.Best is { } best
+        ? I18n.Fields[hint] + "\n" + I18n.Format(TextKeys.ReportWhatIfTip, WhatIfPanel.Label(best, estimate.Actual.Value))
+        : I18n.Fields[hint];
 
     /// <summary>Bonus percentage for the reports counted since the last bonus.</summary>
     public int AdvertisingProcent() => Game_Variables.AdvertisingBoni switch

@@ -68,10 +68,10 @@ public sealed class WhatIfPanel : Component
         }
         // "sold 5 instead of 5 cups" says nothing: a dearer price that loses nobody is said as such.
         return best.CupsSold == actual.CupsSold
-            ? I18n.Format(TextKeys.WhatIfBestPriceSameCups, Figures.Dollars(best.Value), best.CupsSold,
-                Figures.Dollars(best.Revenue), Figures.Dollars(actual.Revenue))
-            : I18n.Format(TextKeys.WhatIfBestPrice, Figures.Dollars(best.Value), best.CupsSold, actual.CupsSold,
-                Figures.Dollars(best.Revenue), Figures.Dollars(actual.Revenue));
+            ? Plural.Format(best.CupsSold, TextKeys.WhatIfBestPriceSameCup, TextKeys.WhatIfBestPriceSameCups, Figures.Dollars(best.Value),
+                Figures.Whole(best.CupsSold), Figures.Dollars(best.Revenue), Figures.Dollars(actual.Revenue))
+            : Plural.Format(actual.CupsSold, TextKeys.WhatIfBestPriceFromOneCup, TextKeys.WhatIfBestPrice, Figures.Dollars(best.Value),
+                Figures.Whole(best.CupsSold), Figures.Whole(actual.CupsSold), Figures.Dollars(best.Revenue), Figures.Dollars(actual.Revenue));
     }
 
     /// <summary>How an option reads in the table: the price with its change, or the ingredient step.</summary>

@@ -10,7 +10,7 @@ namespace Sunstand.Game.Tutorial;
 /// is the canvas point the fingertip touches (y up). It works out the points of its targets from
 /// the layout (again on each page and whenever the window's shape changes, since some targets
 /// follow the right edge), keeps its picture off the label of the button, points from the right on the left half of the screen and from the left on the right
-/// half so it never leaves the screen, and shows while a press is awaited or while a page explains one thing on screen.
+/// half, and down at the bottom edge, so it never leaves the screen, and shows while a press is awaited or while a page explains one thing on screen.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -49,23 +49,29 @@ public sealed class PointingHand : Component
 
     /// <summary>
     /// The canvas point the hand should touch on a button: near its lower end on the side the
-    /// hand comes from; lower, or further out, where the picture would otherwise lie over the
-    /// label's letters (<paramref name="label"/>, canvas units; empty for none). It stays on the button.
+    /// hand comes from, or near its upper end where the picture would leave the bottom of the
+    /// <paramref name="canvas"/> (and pointing down, where it would even from there); moved off
+    /// the label's letters (<paramref name="label"/>, canvas units; empty for none). It stays on the button.
     /// </summary>
-    public static Vector3 TipFor(RectF rect, RectF label, float canvasWidth, float size)
+    public static Vector3 TipFor(RectF rect, RectF label, Vector2 canvas, float size)
     {
         var inset = MathF.Min(rect.Width * 0.16f, 44f);
-        var fromLeft = rect.X + (rect.Width * 0.5f) > canvasWidth * 0.5f;
+        var fromLeft = rect.X + (rect.Width * 0.5f) > canvas.X * 0.5f;
         var x = fromLeft ? rect.X + inset : rect.X + rect.Width - inset;
         var y = rect.Y + (rect.Height * 0.74f);
-        var finger = (fromLeft ? DadPortraits.FingerTipMirrored : DadPortraits.FingerTip) * size;
+        if (PointsDown(y, canvas.Y, size))
+        {
+            y = rect.Y + (rect.Height * 0.26f);
+        }
+        var down = PointsDown(y, canvas.Y, size);
+        var finger = DadPortraits.Hand(fromLeft, down).Tip * size;
         if (label.Width > 0f)
         {
             // Its tap lifts it towards the label: keep clear at the top of the tap too.
             var keepOff = label.Inflate(LabelGap + TapHeight);
             if (Overlaps(PictureAt(x, y, finger, size), keepOff))
             {
-                y = MathF.Min(keepOff.Bottom + finger.Y, rect.Bottom - 1f);
+                y = down ? MathF.Max(keepOff.Top - (size - finger.Y), rect.Top + 1f) : MathF.Min(keepOff.Bottom + finger.Y, rect.Bottom - 1f);
             }
             if (Overlaps(PictureAt(x, y, finger, size), keepOff))
             {
@@ -76,6 +82,9 @@ public sealed class PointingHand : Component
         return new Vector3(x, -y, 0f);
     }
 
+    /// <summary>Whether the hand touching canvas height <paramref name="y"/> points down: pointing up, its picture would leave the bottom.</summary>
+    public static bool PointsDown(float y, float canvasHeight, float size) => y + (size * (1f - DadPortraits.FingerTip.Y)) > canvasHeight;
+
     /// <summary>The hand's picture when its fingertip (at <paramref name="finger"/> within it) touches (x, y).</summary>
     public static RectF PictureAt(float x, float y, Vector2 finger, float size) => new(x - finger.X, y - finger.Y, size, size);
 
@@ -83,6 +92,22 @@ public sealed class PointingHand : Component
 
     /// <summary>The hand comes from the left (pointing up-right) at this point.</summary>
     public bool IsMirrored { get; private set; }
+
+    /// <summary>The hand is shown (or fading in): a press is awaited or it points at what the page explains.</summary>
+    public bool Shows { get; private set; }
+
+    /// <summary>Where its picture lies at rest (its tap aside), in canvas units.</summary>
+    public RectF RestingPicture
+    {
+        get
+        {
+            var at = Transform.LocalPosition;
+            return PictureAt(at.X, -at.Y, DadPortraits.Hand(IsMirrored, PointsDownNow).Tip * Size, Size);
+        }
+    }
+
+    /// <summary>The hand points down at this point (its button is at the bottom edge).</summary>
+    public bool PointsDownNow { get; private set; }
 
     protected override void OnFirstTick()
     {
@@ -95,9 +120,10 @@ public sealed class PointingHand : Component
         Layout();
         var pointing = PointAtSubject();
         Face();
+        Shows = Handler is { WaitsForPress: true } || pointing;
         if (Fade != null)
         {
-            var target = Handler is { WaitsForPress: true } || pointing ? 1f : 0f;
+            var target = Shows ? 1f : 0f;
             var step = World.Clock.RealDelta / FadeSeconds;
             Fade.Alpha = target > Fade.Alpha ? MathF.Min(target, Fade.Alpha + step) : MathF.Max(target, Fade.Alpha - step);
         }
@@ -125,7 +151,7 @@ public sealed class PointingHand : Component
             return false;
         }
         _handlerPlace ??= Transform.LocalPosition;
-        _subjectTip = Tip(subject, CanvasWidth);
+        _subjectTip = Tip(subject);
         Transform.LocalPosition = _subjectTip;
         return true;
     }
@@ -144,16 +170,15 @@ public sealed class PointingHand : Component
         var at = _handlerPlace ?? Transform.LocalPosition;
         // Which place the hand is at now, so it stays on the same button after the new layout.
         var current = at == Home ? 0 : Array.IndexOf(positions, at) + 1;
-        var width = CanvasWidth;
         if (Targets.Length > 0 && Targets[0] is { } first)
         {
-            Home = Tip(first, width);
+            Home = Tip(first);
         }
         for (var i = 1; i < Targets.Length && i - 1 < positions.Length; i++)
         {
             if (Targets[i] is { } target)
             {
-                positions[i - 1] = Tip(target, width);
+                positions[i - 1] = Tip(target);
             }
         }
         var place = current <= 0 ? Home : positions[current - 1];
@@ -167,26 +192,30 @@ public sealed class PointingHand : Component
         }
     }
 
-    private Vector3 Tip(UiRect target, float width)
+    private Vector3 Tip(UiRect target)
     {
         var label = target.Object.GetInChildren<UiText>() is { } text ? TextInk.CanvasRect(text) : RectF.Empty;
-        return TipFor(target.CanvasRect, label, width, Size);
+        return TipFor(target.CanvasRect, label, CanvasSize, Size);
     }
 
-    private float CanvasWidth => Object.GetInParents<UiCanvas>()?.Size.X ?? UiCanvas.DefaultReferenceSize.X;
+    private Vector2 CanvasSize => Object.GetInParents<UiCanvas>()?.Size ?? UiCanvas.DefaultReferenceSize;
 
-    // The picture turns to the side the hand points from.
+    // The picture turns to the side the hand points from, and down at the bottom edge.
     private void Face()
     {
-        var mirrored = Transform.LocalPosition.X > CanvasWidth * 0.5f;
-        if (Picture == null || (mirrored == IsMirrored && _faced))
+        var canvas = CanvasSize;
+        var mirrored = Transform.LocalPosition.X > canvas.X * 0.5f;
+        var down = PointsDown(-Transform.LocalPosition.Y, canvas.Y, Size);
+        if (Picture == null || (mirrored == IsMirrored && down == PointsDownNow && _faced))
         {
             return;
         }
         _faced = true;
         IsMirrored = mirrored;
-        var tip = (mirrored ? DadPortraits.FingerTipMirrored : DadPortraits.FingerTip) * Size;
-        Picture.Sprite = mirrored ? DadPortraits.PointingHandMirrored : DadPortraits.PointingHand;
+        PointsDownNow = down;
+        var (sprite, finger) = DadPortraits.Hand(mirrored, down);
+        var tip = finger * Size;
+        Picture.Sprite = sprite;
         Picture.Rect.Place(Anchors.TopLeft, -tip.X, -tip.Y, Size, Size);
     }
 }

@@ -6,11 +6,11 @@ using Sunstand.Game.Presentation.Windows;
 namespace Sunstand.Game.Tutorial;
 
 /// <summary>
-/// Keeps the dad's box off what he explains. Each frame it measures the page's targets and
-/// puts the box in the first corner of the content area that leaves them clear (bottom left
+/// Keeps the dad's box off what he explains and off his pointing hand. Each frame it measures
+/// the page's targets and puts the box in the first corner of the content area that leaves them clear (bottom left
 /// first, where it sits when nothing is in the way). Where no full-size box fits, it moves to
 /// the side of the targets with the most room, towards the far edge, narrowed (and taller) if
-/// that side is a narrow strip.
+/// that side is a narrow strip, lowered (and wider) if it is a low one.
 /// </summary>
 public sealed class TutorialBoxPlacement : Component
 {
@@ -20,11 +20,14 @@ public sealed class TutorialBoxPlacement : Component
     /// <summary>Narrower than this, a long German page no longer fits beside the picture (the shop's stock column is about 500 wide).</summary>
     public const float MinWidth = 440f;
 
-    /// <summary>Lower than this, the picture and two lines no longer fit.</summary>
-    public const float MinHeight = 232f;
+    /// <summary>Lower than this, two lines beside the (smaller) picture no longer fit.</summary>
+    public const float MinHeight = 192f;
 
     public TextEFX? Box;
     public UiRect? Card;
+
+    /// <summary>The pointing hand: while it shows, the box leaves it clear too.</summary>
+    public PointingHand? Hand;
     internal TutorialTextBoxBuilder.Parts? Parts;
 
     /// <summary>The box's size when nothing is in the way.</summary>
@@ -51,6 +54,10 @@ public sealed class TutorialBoxPlacement : Component
             _resolvedFor = page;
         }
         TutorialTargets.CollectRects(_targets, _rects);
+        if (Hand is { Shows: true } hand)
+        {
+            _rects.Add(hand.RestingPicture);
+        }
         var area = ContentArea(canvas.Size);
         var size = SizeIn(area, Size);
         var placed = Place(area, size, _rects);
@@ -61,7 +68,7 @@ public sealed class TutorialBoxPlacement : Component
             Card.Place(Anchors.TopLeft, placed.X, placed.Y, placed.Width, placed.Height);
             if (Parts is { } inside)
             {
-                TutorialTextBoxBuilder.LayOut(inside, placed.Width);
+                TutorialTextBoxBuilder.LayOut(inside, placed.Size);
             }
         }
     }
@@ -113,7 +120,7 @@ public sealed class TutorialBoxPlacement : Component
         // Left and right of the targets: the box narrows to the strip and grows taller to keep its text.
         Consider(RectF.FromEdges(area.Left, area.Top, MathF.Min(taken.Left, area.Right), area.Bottom), vertical: true, towardsStart: true);
         Consider(RectF.FromEdges(MathF.Max(taken.Right, area.Left), area.Top, area.Right, area.Bottom), vertical: true, towardsStart: false);
-        // Above and below them: the box keeps its width and may get lower.
+        // Above and below them: a lower box grows wider to keep its text.
         Consider(RectF.FromEdges(area.Left, area.Top, area.Right, MathF.Min(taken.Top, area.Bottom)), vertical: false, towardsStart: true);
         Consider(RectF.FromEdges(area.Left, MathF.Max(taken.Bottom, area.Top), area.Right, area.Bottom), vertical: false, towardsStart: false);
         return best;
@@ -138,7 +145,8 @@ public sealed class TutorialBoxPlacement : Component
                 {
                     return;
                 }
-                fit = new RectF(strip.Left, towardsStart ? strip.Top : strip.Bottom - height, size.X, height);
+                var width = MathF.Min(strip.Width, size.X * size.Y / height);
+                fit = new RectF(strip.Left, towardsStart ? strip.Top : strip.Bottom - height, width, height);
             }
             // The side with the most room, measured against the box's own size along that axis.
             var score = vertical ? strip.Width / size.X : strip.Height / size.Y;

@@ -115,6 +115,7 @@ public static class TutorialScene
 
         var hand = BuildHand(canvas.Object, handler, blinking);
         var (box, typer) = TutorialTextBoxBuilder.Build(canvas.Object, handler);
+        box.Get<TutorialBoxPlacement>()!.Hand = hand.Get<PointingHand>();
         BuildSaying(canvas.Object, box);
 
         handler.dadModell = dad.Object;

@@ -14,6 +14,9 @@ public static class TutorialTargets
 {
     public readonly record struct Target(string Path, bool FirstRow = false);
 
+    // The lemonade card's title and tabs: the pages about the card leave it recognisable.
+    private static readonly Target[] LemonadeHeader = [new("LemonadeMenu/Title"), new("RecipeTab"), new("PriceTab")];
+
     private static readonly Dictionary<int, Target[]> ByPage = new()
     {
         [7] = [new("TopBar")],
@@ -21,11 +24,13 @@ public static class TutorialTargets
         [11] = [new("BuyTab0"), new("BuyTab3"), new("BuyPanel0/Packs")],
         [12] = [new("Basket"), new("StockCard")],
         [13] = [new(ManagerMenus.Lemonade.ButtonName)],
-        [14] = [new("RecipeWindow/RecipeRow0"), new("RecipeWindow/RecipeRow1"), new("RecipeWindow/RecipeRow2")],
+        [14] = [.. LemonadeHeader, new("RecipeWindow/RecipeRow0"), new("RecipeWindow/RecipeRow1"), new("RecipeWindow/RecipeRow2")],
         [15] = [new("PriceTab")],
-        [16] = [new("PriceRow")],
-        [17] = [new("PriceFigures")],
-        [18] = [new(ManagerMenus.Business.ButtonName), new("PriceFigures")],
+        [16] = [.. LemonadeHeader, new("PriceRow")],
+        // "Below" the price: the row stays in sight above the figures.
+        [17] = [.. LemonadeHeader, new("PriceRow"), new("PriceFigures")],
+        // The box stays where page 17 had it, clear of the business button.
+        [18] = [.. LemonadeHeader, new("PriceRow"), new("PriceFigures"), new(ManagerMenus.Business.ButtonName)],
         [20] = [new(ManagerMenus.Upgrades.ButtonName)],
         [21] = [new("UpgradesMenu/Card")],
         [22] = [new("UpgradesMenu/Card")],
@@ -37,12 +42,12 @@ public static class TutorialTargets
 
     /// <summary>
     /// What the hand points at on a page that explains one thing but asks for no press (the
-    /// blinking buttons have their own places): the stock bar, the business button the
+    /// blinking buttons have their own places): a stock chip, the business button the
     /// marketing lives under, the stands tab, the start control.
     /// </summary>
     private static readonly Dictionary<int, string> SubjectByPage = new()
     {
-        [7] = "TopBar",
+        [7] = "TopBar/Lemons",
         [18] = ManagerMenus.Business.ButtonName,
         [23] = "StandsTab",
         [29] = "StartDay",

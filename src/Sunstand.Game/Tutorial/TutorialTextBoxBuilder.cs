@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
@@ -57,10 +58,10 @@ internal static class TutorialTextBoxBuilder
         var text = UiKit.Label(card.Object, "Text", "", TextRole.Body, Palette.Night, TextAlign.TopLeft);
         text.LineSpacing = 1.15f;
         text.AutoShrink = true;
-        text.MinFontSize = 24f;
+        text.MinFontSize = UiKit.MinFontSize;
         typer.text = text;
         var parts = new Parts(portraitBack.Rect, nameTag.Rect, text.Rect);
-        LayOut(parts, Width);
+        LayOut(parts, new Vector2(Width, Height));
         var placement = box.Object.Add<TutorialBoxPlacement>();
         placement.Box = typer;
         placement.Card = card.Rect;
@@ -109,13 +110,13 @@ internal static class TutorialTextBoxBuilder
         return (box.Object, typer);
     }
 
-    /// <summary>The parts that follow the box's width.</summary>
+    /// <summary>The parts that follow the box's size.</summary>
     public readonly record struct Parts(UiRect Portrait, UiRect NameTag, UiRect Text);
 
-    /// <summary>Lays the picture, name and text out for a box <paramref name="width"/> wide: a narrowed box has a smaller picture, so the text keeps its room.</summary>
-    public static void LayOut(Parts parts, float width)
+    /// <summary>Lays the picture, name and text out for a box of <paramref name="size"/>: a narrowed or lowered box has a smaller picture, so the text keeps its room.</summary>
+    public static void LayOut(Parts parts, Vector2 size)
     {
-        var portrait = PortraitWidth * MathF.Min(1f, width / Width);
+        var portrait = PortraitWidth * MathF.Min(1f, MathF.Min(size.X / Width, (size.Y - (2 * Pad)) / (Height - (2 * Pad))));
         var textLeft = Pad + portrait + PortraitGap;
         parts.Portrait.Place(Anchors.Left, Pad, 0, portrait, portrait * (Height - (2 * Pad)) / PortraitWidth);
         parts.NameTag.Place(Anchors.TopLeft, textLeft, Pad, 168, NameHeight);

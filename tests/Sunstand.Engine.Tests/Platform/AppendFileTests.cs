@@ -98,6 +98,26 @@ public sealed class AppendFileTests : IDisposable
     }
 
     [Fact]
+    public void One_list_changed_in_place_between_writes_is_appended_to_while_it_grows_and_rewritten_once_changed()
+    {
+        var file = NewFile();
+        var a = E(1, "a");
+        var records = new List<Entry> { a };
+
+        file.Write(Noting(), Path, records);
+        records.Add(E(2, "b"));
+        file.Write(Noting(), Path, records);
+        records[1] = E(2, "c");
+        records.Add(E(3, "d"));
+        file.Write(Noting(), Path, records);
+        records.Add(E(4, "e"));
+        file.Write(Noting(), Path, records);
+
+        Assert.Equal([FileMode.Create, FileMode.Append, FileMode.Create, FileMode.Append], _opened);
+        Assert.Equal(Whole([.. records]), File.ReadAllText(Path));
+    }
+
+    [Fact]
     public void After_an_append_cut_off_part_way_the_next_write_rewrites_the_file_whole()
     {
         var file = NewFile();

@@ -1,5 +1,9 @@
+using Sunstand.Engine.Input;
+using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
+using Sunstand.Game.Previews;
+using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 
@@ -67,6 +71,56 @@ public sealed class DayScreenTests : DayFixture
         Assert.False(GameHandler.isGameRunning);
         Assert.Equal(1f, day.World.Clock.TimeScale);
         Assert.Equal(LoadingGame.FirstMenuBuildIndex, day.World.PendingLoad?.Scene.BuildIndex);
+    }
+
+    [Fact]
+    public void The_pause_screens_options_change_settings_but_not_the_language_and_the_day_goes_on()
+    {
+        using var day = new DayHost("S1L1", speed: 1);
+        day.Host.Step(60);
+        day.Host.Press("OpenStand");
+        var running = GameHandler.isGameRunning;
+        // The options flow into the day's 150 % canvas like every screen: nothing is capped while they show.
+        UiCanvas.UiScale = 1.5f;
+        day.Host.Step();
+        var canvas = day.World.FindAll<UiCanvas>().First(static c => c.IsRoot);
+        Assert.Equal(ScreenFit.Compact, canvas.Size);
+        day.Host.Press("Pause");
+
+        day.Host.Press("PauseOptions");
+        Assert.True(day.Host.FindUi("PauseOptionsPage/OptionsCard").ActiveInHierarchy);
+        Assert.Equal(ScreenFit.Compact, canvas.Size);
+        // No language choice (a new one would load the street again): the row says why instead.
+        Assert.Throws<InvalidOperationException>(() => day.Host.FindUi("LanguageGerman"));
+        Assert.Equal(I18n.Fields[TextKeys.OptionsLanguageInDay], day.Host.TextOf("LanguageRow/Control/LanguageInDay"));
+        Assert.Throws<InvalidOperationException>(() => day.Host.FindUi("BackToStart"));
+        // A setting changes at once and stays (the player scrolls to it on the 150 % canvas).
+        var unit = Game_Variables.temperaturUnit;
+        var unitSwitch = day.Host.FindUi("UnitSwitch");
+        unitSwitch.GetInParents<UiScrollView>()!.Reveal(unitSwitch.Rect());
+        day.Host.Step();
+        day.Host.Press("UnitSwitch");
+        Assert.NotEqual(unit, Game_Variables.temperaturUnit);
+
+        // Escape leaves the options for the pause screen; the day is still the same day.
+        day.Host.PressKey(Key.Escape);
+        day.Host.Step(2);
+        Assert.False(day.Host.FindUi("PauseOptionsPage").ActiveSelf);
+        Assert.True(day.Host.FindUi("PauseScreen").ActiveSelf);
+        Assert.Equal(ScreenFit.Compact, canvas.Size);
+        Assert.Null(day.World.PendingLoad);
+        Assert.Equal(running, GameHandler.isGameRunning);
+
+        // Left open when the day goes on (Space resumes from anywhere), they are closed at the next pause.
+        day.Host.Press("PauseOptions");
+        day.Host.PressKey(Key.Space);
+        day.Host.Step(2);
+        Assert.False(day.Host.FindUi("PauseScreen").ActiveSelf);
+        day.Host.Press("Pause");
+        Assert.False(day.Host.FindUi("PauseOptionsPage").ActiveSelf);
+        day.Host.Press("Resume");
+        Assert.Equal(1f, day.World.Clock.TimeScale);
+        Assert.Empty(day.Problems);
     }
 
     [Fact]

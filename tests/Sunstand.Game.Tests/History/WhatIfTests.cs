@@ -1,4 +1,5 @@
 using Sunstand.Game.State;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.History;
 
@@ -84,8 +85,39 @@ public sealed class WhatIfTests : GameStateFixture
             .Select(_ => new CustomerRecord(3.00f, [3, 3, 3], true) { Outcome = CustomerOutcome.Bought })
             .ToList();
         var dearer = WhatIf.Estimate(generous, 1.00f, Recipe, potentialCustomers: 4, Weights);
-        Assert.Equal("At $1.20 you would likely have sold the same 4 cups and taken $4.80 instead of $4.00.",
+        Assert.Equal("Nobody today would have found $1.20 too dear: the same 4 cups would likely have taken $4.80 instead of $4.00.",
             Sunstand.Game.Transition.WhatIfPanel.Sentence(dearer));
+        // One such customer: one cup.
+        var one = WhatIf.Estimate(generous.Take(1).ToList(), 1.00f, Recipe, potentialCustomers: 1, Weights);
+        Assert.Equal("Nobody today would have found $1.20 too dear: the same 1 cup would likely have taken $1.20 instead of $1.00.",
+            Sunstand.Game.Transition.WhatIfPanel.Sentence(one));
+    }
+
+    /// <summary>
+    /// Why a new game's reports keep offering a fifth more at the same cups: a Linden Lane budget is
+    /// the area's money plus 15 to 25 % of it, so at normal difficulty even on the coldest day every
+    /// customer would pay well over a dollar, and the starting price is $0.80.
+    /// </summary>
+    [Fact]
+    public void On_Linden_Lane_a_fifth_more_than_the_starting_price_loses_nobody_and_the_suggestion_says_so()
+    {
+        Game_Variables.ApplyNewGameValues();
+        Game_Variables.SetDifficulty(Sunstand.Game.StartMenu.newGameHandler.Difficulties[1]);
+        // The coldest day the weather draws.
+        Game_Variables.tempInCelsius = 10;
+        var price = Game_Variables.LemonadePrice;
+        var customers = Enumerable.Range(0, 200).Select(_ => new Sunstand.Game.Day.NPC(true, false).Record).ToList();
+        foreach (var c in customers)
+        {
+            c.Outcome = CustomerOutcome.Bought;
+        }
+        var fifthMore = PriceGrid.Nearest(price * 1.2f);
+        Assert.True(customers.Min(c => c.Budget) > fifthMore, $"the lowest budget {customers.Min(c => c.Budget)} is above {fifthMore}");
+
+        var estimate = WhatIf.Estimate(customers, price, Game_Variables.Rezept, customers.Count, lvl_params.ReputationMultiplicator());
+        var best = estimate.Best!.Value;
+        Assert.Equal((WhatIfChange.Price, fifthMore, customers.Count), (best.Change, best.Value, best.CupsSold));
+        Assert.StartsWith("Nobody today would have found $1.00 too dear", Sunstand.Game.Transition.WhatIfPanel.Sentence(estimate));
     }
 
     [Fact]
@@ -112,20 +144,45 @@ public sealed class WhatIfTests : GameStateFixture
         Assert.Equal(expected, tried, (a, b) => MathF.Abs(a - b) < 0.001f);
     }
 
-    [Theory]
-    [InlineData("HintGood", true, "HintGood")]
-    [InlineData("HintGood", false, "HintGoodAsItIs")]
-    [InlineData("HintOK", false, "HintOKAsItIs")]
-    [InlineData("HintOK", true, "HintOK")]
-    [InlineData("HintSour", false, "HintSour")]
-    [InlineData("HintPerfect", false, "HintPerfect")]
-    public void The_reports_tip_asks_for_a_recipe_change_only_where_one_would_have_pleased_more(string hint, bool recipeHelps, string expected)
+    /// <summary>A day at $1.00 that took $4.00 at 80 % satisfaction, with one price option and one sugar option.</summary>
+    private static WhatIfEstimate Day(float? betterPrice, bool recipeHelps)
     {
         var actual = new WhatIfOption(WhatIfChange.Price, 1f, 0, 4, 4f, 0.8f);
-        // A dearer price that earns more is no reason to change the recipe.
-        var dearer = actual with { Value = 1.1f, Revenue = 4.4f };
+        // The price tried earns more when one is given; else it earns less.
+        var price = betterPrice is { } p ? actual with { Value = p, Revenue = 4.4f } : actual with { Value = 1.1f, Revenue = 3.3f };
         var sugar = new WhatIfOption(WhatIfChange.Sugar, 3f, 1, 4, 4f, recipeHelps ? 0.9f : 0.7f);
+        return new WhatIfEstimate(actual, [price, sugar]);
+    }
 
-        Assert.Equal(expected, Sunstand.Game.Transition.EndDayStats.AgreeingHint(hint, new WhatIfEstimate(actual, [dearer, sugar])));
+    [Theory]
+    [InlineData("HintGood", 1.1f, true, "HintGood")]
+    [InlineData("HintGood", 1.1f, false, "HintGoodAsItIs")]
+    [InlineData("HintOK", 1.1f, false, "HintOKAsItIs")]
+    [InlineData("HintOK", null, true, "HintOK")]
+    [InlineData("HintSour", 1.1f, false, "HintSour")]
+    // "Keep it exactly like this" only where nothing would have done better.
+    [InlineData("HintPerfect", null, false, "HintPerfect")]
+    [InlineData("HintPerfect", 1.1f, false, "HintPerfectWhatIf")]
+    [InlineData("HintPerfect", null, true, "HintPerfectWhatIf")]
+    // "Lower the price" only where no dearer price would have earned more.
+    [InlineData("HintPrice", 1.1f, false, "HintPriceDearer")]
+    [InlineData("HintPrice", 0.9f, false, "HintPrice")]
+    [InlineData("HintPrice", null, true, "HintPrice")]
+    public void The_reports_tip_never_asks_for_what_the_estimate_finds_no_better(string hint, float? betterPrice, bool recipeHelps, string expected) =>
+        Assert.Equal(expected, Sunstand.Game.Transition.EndDayStats.AgreeingHint(hint, Day(betterPrice, recipeHelps)));
+
+    public static TheoryData<float?, bool, string> Tips => new()
+    {
+        { 1.1f, true, "Very good! Your customers loved it. A small change to the recipe could make it perfect.\nWhat if? suggests: Price $1.10 (+10%)." },
+        { null, true, "Very good! Your customers loved it. A small change to the recipe could make it perfect.\nWhat if? suggests: One sugar more." },
+        { null, false, "Very good! Your customers loved it. A small change to the recipe could make it perfect." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tips))]
+    public void The_tip_names_the_estimates_best_option_on_a_line_of_its_own(float? betterPrice, bool recipeHelps, string expected)
+    {
+        var estimate = Day(betterPrice, recipeHelps);
+        Assert.Equal(expected, Sunstand.Game.Transition.EndDayStats.TipText(TextKeys.HintGood, estimate));
     }
 }

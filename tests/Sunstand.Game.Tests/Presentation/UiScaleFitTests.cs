@@ -89,6 +89,8 @@ public sealed class UiScaleFitTests(ITestOutputHelper output) : IDisposable
         new("S1L1", [], 60),
         new("S1L1", ["OpenStand"], 600),
         new("S1L1", ["OpenStand", "Pause"], 60),
+        new("S1L1", ["OpenStand", "Pause", "PauseOptions"], 60),
+        new("S1L1", ["OpenStand", "Pause", "PauseOptions"], 60),
         new(AreaSceneBuilder.BusyPreview, [], 300),
         new(FlowScenes.Transition, [], 120),
         new(EndGamePreview.Name, [], 600),

@@ -198,6 +198,8 @@ public partial class CatalogueLintTests
             ["goalProgressDays"] = 2, ["goalProgressMoney"] = 2, ["goalProgressDay"] = 2, ["goalProgressAreas"] = 2,
             ["goalProgressGoals"] = 2, ["goalProgressRecipes"] = 2,
             ["gateShortText"] = 2, ["slotGameOver"] = 1,
+            ["reportWhatIfTip"] = 1, ["researchDay"] = 1, ["gateCup"] = 1, ["gateShortStock"] = 1, ["gateShortStockOne"] = 1,
+            ["gateShortBuyers"] = 1, ["gateShortBuyer"] = 1, ["whatIfBestPriceFromOneCup"] = 5, ["whatIfBestPriceSameCup"] = 4,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

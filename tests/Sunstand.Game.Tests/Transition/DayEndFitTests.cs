@@ -12,7 +12,7 @@ namespace Sunstand.Game.Tests.Transition;
 
 /// <summary>
 /// The texts of the day's end fit their places in each language: the report with long figures
-/// and every hint, and each goal on the report's goal stage and on the day transition.
+/// and every hint with the estimate's longest option, and each goal on the report's goal stage and on the day transition.
 /// </summary>
 public sealed class DayEndFitTests : IDisposable
 {
@@ -61,15 +61,30 @@ public sealed class DayEndFitTests : IDisposable
         var report = screen.GetInChildren<EndDayStats>(includeInactive: true)!;
         _f.Host.RunUntil(() => report.windows.All(w => w == null || w.ActiveSelf), 2000, "every panel of the report");
 
+        // With the estimate's longest option on the tip's second line.
+        var actual = new WhatIfOption(WhatIfChange.Price, 8.30f, 0, 1, 8.30f, 0f);
+        WhatIfOption[] options =
+        [
+            actual with { Value = 9.90f, Revenue = 99f },
+            .. Enum.GetValues<WhatIfChange>().Skip(1).SelectMany(c => new[] { -1, 1 }.Select(step => new WhatIfOption(c, 3, step, 1, 1f, 1f))),
+        ];
+        var longest = options.MaxBy(o => WhatIfPanel.Label(o, actual.Value).Length);
+        var estimate = new WhatIfEstimate(actual, [longest]);
+        Assert.NotNull(estimate.Best);
         var problems = new List<string>();
-        foreach (var hint in TextKeys.HintKeys)
+        foreach (var hint in TextKeys.DailyHintKeys)
         {
-            report.feedback!.Text = I18n.Fields[hint];
+            report.feedback!.Text = EndDayStats.TipText(hint, estimate);
+            // The hint's card takes the new text's height in the frame it is set.
+            _f.Host.Step();
             TextFit.Collect(_f.World, problems, hint);
+            // All of it in sight, so the report shows no scroll bar.
+            if (report.content!.Bar!.Object.ActiveInHierarchy)
+            {
+                problems.Add(hint + ": the report scrolls");
+            }
         }
         TextFit.AssertNone(problems);
-        // All of it in sight, so the report shows no scroll bar.
-        Assert.False(report.content!.Bar!.Object.ActiveInHierarchy);
     }
 
     [Theory]

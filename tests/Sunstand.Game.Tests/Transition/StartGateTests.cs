@@ -119,7 +119,6 @@ public sealed class StartGateTests : IDisposable
         }
 
         Ask();
-        Assert.Equal(I18n.Format(TextKeys.GateShortText, "3", "7"), _f.Host.TextOf("ShortStock/Card/Text"));
         Assert.StartsWith("Your stock makes 3 cups; about 7 buyers are expected.", _f.Host.TextOf("ShortStock/Card/Text"), StringComparison.Ordinal);
         _f.Host.PressKey(Key.Escape);
         _f.Host.Step(5);

@@ -99,20 +99,25 @@ public sealed class TutorialMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, "TopBar")]
-    [InlineData(18, "BusinessButton")]
-    [InlineData(23, "StandsTab")]
-    [InlineData(29, "StartDay")]
-    public void On_a_page_about_one_thing_the_hand_points_at_it_while_he_talks(int page, string subject)
+    [InlineData(7, "TopBar", "Lemons")]
+    [InlineData(18, "BusinessButton", null)]
+    [InlineData(23, "StandsTab", null)]
+    [InlineData(29, "StartDay", null)]
+    public void On_a_page_about_one_thing_the_hand_points_at_it_while_he_talks(int page, string subject, string? part)
     {
         _t.GoToPage(page);
         _t.Host.Step(20);
 
         var hand = Handler.clicker!;
         var tip = new Vector2(hand.LocalPosition.X, -hand.LocalPosition.Y);
-        var target = _t.World.FindObjectNamed(subject)!.Get<UiRect>()!.CanvasRect;
-        Assert.True(target.Contains(tip), $"the fingertip {tip} is on {subject} {target}");
+        var found = _t.World.FindObjectNamed(subject)!;
+        var target = (part == null ? found : found.FindDescendant(part)!).Get<UiRect>()!.CanvasRect;
+        Assert.True(target.Contains(tip), $"the fingertip {tip} is on {subject} {part} {target}");
         Assert.Equal(1f, Fade.Alpha);
+        // The box is not in the way of the hand.
+        var picture = _t.World.Find<PointingHand>()!.Picture!.Rect.CanvasRect;
+        var box = _t.World.Find<TutorialBoxPlacement>(includeInactive: true)!.Card!.CanvasRect;
+        Assert.False(TutorialBoxPlacement.Overlaps(picture, box), $"the box {box} covers the hand {picture}");
 
         // The next page is about something else: the hand goes.
         _t.ClickFinishedPage();

@@ -112,7 +112,7 @@ public sealed class ResearchUI : Component
             }
             var forSale = ResearchTraining.IsForSale(skill);
             Set(At(RowPrice, skill), forSale
-                ? Figures.Dollars(ResearchTraining.Cost(skill)) + " · " + I18n.Format(TextKeys.ResearchDays, ResearchTraining.Days(level))
+                ? Figures.Dollars(ResearchTraining.Cost(skill)) + " · " + Plural.Format(ResearchTraining.Days(level), TextKeys.ResearchDay, TextKeys.ResearchDays, Figures.Whole(ResearchTraining.Days(level)))
                 : I18n.Fields[ResearchTraining.IsMaxed(skill) ? TextKeys.ResearchMaxed : TextKeys.ResearchNothingMore]);
             if (At(RowStart, skill) is { } start)
             {

@@ -30,6 +30,7 @@ public static class RecipeMenuBuilder
     private const float RowHeight = 136f;
     private const float RowGap = 16f;
     private const float HintHeight = 48f;
+    private const float HintOneLineWidth = 1200f;
     private const float GaugePip = 40f;
     private const float NarrowPip = 30f;
     private const float PlateSize = 96f;
@@ -94,10 +95,14 @@ public static class RecipeMenuBuilder
 
         // Hint, rows and costs follow each other and scroll where the window is low.
         var flow = UiKit.FlowScroll(window, "Scroll", gap: RowGap);
+        // One line on a wide card (shrunk if it must, so the rows stay where the dad points), two on a narrow one.
         var hint = UiKit.Label(flow.Object, "RecipeHint", I18n.Fields[TextKeys.RecipeHint], TextRole.Body, Palette.InkGrey);
-        var fitHint = hint.Object.Add<UiFitHeight>();
-        fitHint.Text = hint;
-        fitHint.MinHeight = HintHeight;
+        hint.AutoShrink = true;
+        hint.Rect.StretchHorizontally(0f, 0, HintHeight);
+        var hintLines = hint.Object.Add<UiBreakpoint>();
+        hintLines.Width = HintOneLineWidth;
+        hintLines.WideHeight = HintHeight;
+        hintLines.NarrowHeight = 2 * HintHeight;
 
         Sprite[] pictures = [Icons.Lemon, Icons.SugarCube, Icons.IceCube];
         for (var i = 0; i < 3; i++)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
@@ -69,7 +68,9 @@ public sealed class HelpMenu : Component
         _openDay = openDay;
         if (ShortStockText != null)
         {
-            ShortStockText.Text = I18n.Format(TextKeys.GateShortText, cups.ToString(CultureInfo.InvariantCulture), buyers.ToString(CultureInfo.InvariantCulture));
+            ShortStockText.Text = I18n.Format(TextKeys.GateShortText,
+                Plural.Format(cups, TextKeys.GateShortStockOne, TextKeys.GateShortStock, Figures.Whole(cups)),
+                Plural.Format(buyers, TextKeys.GateShortBuyer, TextKeys.GateShortBuyers, Figures.Whole(buyers)));
         }
         ShortStock.SetActive(true);
         return true;
