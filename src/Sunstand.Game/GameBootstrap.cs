@@ -9,6 +9,7 @@ using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Previews;
+using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
@@ -31,6 +32,7 @@ public static class GameBootstrap
         Tooltips.Install(world);
         PointerRouter.For(world).Keyboard.RingColour = Palette.Night;
         RunRecorder.For(world).ScoreOfGame = () => FinalScore.FromGame().finalHighscorePoints;
+        RunRecorder.For(world).KeyAsRecorded = KeyBindings.AsFirstKey;
     }
 
     private static void RegisterScenes(World world)

@@ -11,6 +11,7 @@ using Sunstand.Game.Options;
 using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.Services;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game;
@@ -50,6 +51,7 @@ public static class ProcessState
         LeaderboardStore.ResetToStartValues,
         RewardedAds.ResetToStartValues,
         OptionsLanguage.ResetToStartValues,
+        KeyBindings.ResetToStartValues,
         // Engine statics the game's preferences set.
         UiCanvas.ResetToStartValues,
         Motion.ResetToStartValues,

@@ -56,6 +56,15 @@ public sealed partial class InputState
 
     public bool WasReleased(Key key) => _released.Contains(key);
 
+    /// <summary>
+    /// Held now; a key read by its character has no place to hold, so it counts while it types
+    /// (the system's repeat types it again and again while held).
+    /// </summary>
+    public bool IsDown(Key key) => IsTyped(key) ? WasPressed(key) : IsHeld(key);
+
+    /// <summary>Whether a key comes from the character typed (<see cref="KeyTypedAs"/>) rather than from its place.</summary>
+    public static bool IsTyped(Key key) => key is Key.Plus or Key.Minus;
+
     /// <summary>Either Shift key is held.</summary>
     public bool ShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
 

@@ -1,10 +1,12 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Day;
 using Sunstand.Game.Options;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
+using Sunstand.Game.Settings;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using Sunstand.Engine.Sprites;
@@ -59,15 +61,15 @@ internal static class DayScreen
         speed.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin - 64f - 16f, 240f, 160f, UiKit.SmallButtonHeight);
         controls._text = speed.Object.FindDescendant("Label")?.Get<UiText>();
         speed.Clicked += controls.ToggleTime;
-        var toFast = I18n.Fields[TextKeys.TooltipSpeedFast];
-        var toNormal = I18n.Fields[TextKeys.TooltipSpeedNormal];
-        // The tooltip names what a click does, with the key that does the same.
-        Tooltips.Add(speed.Object, () => GameTimeManager.TimeMultiplicator == 1 ? toFast : toNormal);
+        // The tooltip names what a click does, with the key (or the pad's button, when the pad
+        // was used last) that does the same.
+        Tooltips.Add(speed.Object, () => Prompted(speed, GameTimeManager.TimeMultiplicator == 1 ? KeyAction.SpeedFast : KeyAction.SpeedNormal),
+            static k => I18n.Format(k.Action == KeyAction.SpeedFast ? TextKeys.TooltipSpeedFast : TextKeys.TooltipSpeedNormal, KeyNames.Prompt(k.Action, k.Device)));
 
         var pause = UiKit.IconButton(gameUi.Object, "Pause", Icons.Pause);
         pause.Rect.Place(Anchors.TopRight, -UiKit.ScreenMargin, 240f, UiKit.SmallButtonHeight, UiKit.SmallButtonHeight);
         pause.Clicked += () => controls.TogglePause(true);
-        Tooltips.Add(pause.Object, I18n.Fields[TextKeys.TooltipPause]);
+        Tooltips.Add(pause.Object, () => Prompted(pause, KeyAction.Pause), static k => I18n.Format(TextKeys.TooltipPause, KeyNames.Prompt(k.Action, k.Device)));
 
         var pauseScreen = BuildPauseScreen(canvas, controls);
         controls.PauseScreen = pauseScreen;
@@ -85,6 +87,10 @@ internal static class DayScreen
 
     /// <summary>The day's overview topic of the help panel.</summary>
     private const int DayHelpTopic = 0;
+
+    // What a prompt's text depends on, so the tooltip is made again only when one of them changes.
+    private static (KeyAction Action, InputDevice Device, Key Key) Prompted(UiButton button, KeyAction action) =>
+        (action, button.World.Input.LastDevice, KeyBindings.KeyOf(action));
 
     private static SceneObject BuildPauseScreen(SceneObject canvas, GameTimeButton controls)
     {

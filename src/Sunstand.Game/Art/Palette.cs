@@ -47,6 +47,9 @@ public static class Palette
     /// <summary>Secondary text on Sand cards: Ink grey a shade deeper, so small text still reads 4.5 : 1 there.</summary>
     public static readonly Rgba InkGreyOnSand = new(0x56, 0x5C, 0x68);
 
+    /// <summary>Secondary figures and labels on tinted rows and Sand strips, where Ink grey falls short (6.0 : 1 on Sand).</summary>
+    public static readonly Rgba GreyText = new(0x4B, 0x55, 0x63);
+
     public static readonly Rgba White = new(0xFF, 0xFF, 0xFF);
 
     /// <summary>Card shadows: Night at 25 %.</summary>

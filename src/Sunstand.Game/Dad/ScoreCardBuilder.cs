@@ -195,7 +195,7 @@ public static class ScoreCardBuilder
             name.AutoShrink = true;
             name.Rect.Stretch(16, 0, ValueWidth + BasisWidth + 24, 0);
             name.ShrinkGroup = sizes.Names;
-            var basis = UiKit.Label(row.Object, "Basis", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);
+            var basis = UiKit.Label(row.Object, "Basis", "", TextRole.Caption, Palette.GreyText, TextAlign.Right);
             basis.Wrap = false;
             basis.AutoShrink = true;
             basis.Rect.Place(Anchors.Right, -(ValueWidth + 24), 0, BasisWidth, RowHeight);
@@ -250,7 +250,7 @@ public static class ScoreCardBuilder
             r.OffsetMin = new(left, 0);
             r.OffsetMax = new(left + width, StripHeight);
         });
-        var label = UiKit.Label(pair.Object, "Label", I18n.Fields[labelKey], TextRole.Caption, Palette.InkGrey);
+        var label = UiKit.Label(pair.Object, "Label", I18n.Fields[labelKey], TextRole.Caption, Palette.GreyText);
         label.Wrap = false;
         label.AutoShrink = true;
         label.Rect.Stretch(0, 0, PairValueWidth + 16, 0);
@@ -303,7 +303,7 @@ public static class ScoreCardBuilder
         const float statusLeft = 260f;
         var uploading = Ui.Panel(online.Object, "Uploading");
         uploading.Stretch(statusLeft, 0, 24, 0);
-        var uploadingText = UiKit.Label(uploading.Object, "Label", I18n.Fields[TextKeys.ScoreUploading], TextRole.Caption, Palette.InkGrey);
+        var uploadingText = UiKit.Label(uploading.Object, "Label", I18n.Fields[TextKeys.ScoreUploading], TextRole.Caption, Palette.GreyText);
         uploadingText.Wrap = false;
         uploadingText.AutoShrink = true;
         uploadingText.Rect.StretchVertically(0f, 0, 180);
@@ -320,7 +320,7 @@ public static class ScoreCardBuilder
         score.highscoreProgress = bar;
         var resultRight = submit.Rect.Size.X + 24f;
         // Once sent the button is gone; a failure keeps room for it beside the text.
-        score.uploadSucess = Result(online.Object, "UploadSuccess", TextKeys.ScoreUploadSuccess, Palette.LeafDark, statusLeft, 24f);
+        score.uploadSucess = Result(online.Object, "UploadSuccess", TextKeys.ScoreUploadSuccess, Palette.LeafDeep, statusLeft, 24f);
         score.uploadFail = Result(online.Object, "UploadFail", TextKeys.ScoreUploadFail, Palette.BerryDeep, statusLeft, resultRight);
         uploading.Object.SetActive(false);
     }

@@ -82,8 +82,8 @@ public static class DayEndUiBuilder
 
         var stats = reportObject.Add<EndDayStats>();
         stats.content = scroll;
-        stats.red = Palette.Berry;
-        stats.green = Palette.LeafDark;
+        stats.red = Palette.BerryDeep;
+        stats.green = Palette.LeafDeep;
 
         stats.dayText = Ui.Text(body, "Header", "", 56, Palette.Night, TextAlign.Centre);
         stats.dayText.Bold = true;
@@ -92,7 +92,8 @@ public static class DayEndUiBuilder
         stats.dayText.Rect.StretchHorizontally(0f, 0, HeaderHeight);
 
         // Panel 0: the stand ran out today.
-        var soldOut = Ui.Image(body, "SoldOut", Palette.Berry, 28);
+        // Deep Berry: the banner's white text reads on it, as it would not on Berry.
+        var soldOut = Ui.Image(body, "SoldOut", Palette.BerryDeep, 28);
         soldOut.Rect.StretchHorizontally(0f, 0, SoldOutHeight);
         stats.outOfBusinessAmount = Ui.Text(soldOut.Object, "Text", "", 30, Palette.White, TextAlign.Centre);
         stats.outOfBusinessAmount.AutoShrink = true;
@@ -106,7 +107,7 @@ public static class DayEndUiBuilder
 
         // The day's running figures, then what tells its real result: this morning's stock and the cash.
         var money = Panel(leftColumn, "Money", 5);
-        stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDark);
+        stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDeep);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep);
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, bold: true);
         stats.StockBought = Line(money, 3, TextKeys.ReportStockBought, Palette.BerryDeep, figureLeft: CountLabelWidth + 24);
@@ -128,7 +129,7 @@ public static class DayEndUiBuilder
 
         var reputationPanel = Panel(rightColumn, "Reputation", 1);
         // The figure names the area: it takes the room the short label leaves.
-        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDark, rightInset: 72, labelWidth: 176, figureLeft: 208);
+        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDeep, rightInset: 72, labelWidth: 176, figureLeft: 208);
         stats.repUp = Arrow(reputationPanel, "RepUp", up: true);
         stats.repDown = Arrow(reputationPanel, "RepDown", up: false);
 

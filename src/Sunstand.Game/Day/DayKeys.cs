@@ -3,26 +3,28 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.Input;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Presentation.CameraControl;
+using Sunstand.Game.Settings;
 
 namespace Sunstand.Game.Day;
 
 /// <summary>
-/// The selling day's keys and pad buttons: Space or Start pauses and resumes, 1 and 5 (X and Y) set
-/// the speed, Escape or B (when no dialogue took it) opens the pause screen, arrows or WASD (the
-/// right stick) pan, + and - (the triggers) zoom. Buttons under the focus ring go first: a key they
-/// used is gone by the time this ticks.
+/// The selling day's keys and pad buttons, each key as the player chose it (<see cref="KeyBindings"/>):
+/// pause (Start) pauses and resumes, speed x1 and x5 (X and Y) set the speed, Escape or B (when no
+/// dialogue took it) opens the pause screen, the four pan keys (the right stick) pan, zoom in and
+/// out (the triggers) zoom. Buttons under the focus ring go first: a key they used is gone by the
+/// time this ticks.
 /// </summary>
 public sealed class DayKeys : Component
 {
     public GameTimeButton? Controls;
     public CameraMovement? Camera;
 
-    private static readonly (Key Key, Vector2 Axis)[] PanKeys =
+    private static readonly (KeyAction Action, Vector2 Axis)[] PanKeys =
     [
-        (Key.Left, new Vector2(-1, 0)), (Key.A, new Vector2(-1, 0)),
-        (Key.Right, new Vector2(1, 0)), (Key.D, new Vector2(1, 0)),
-        (Key.Up, new Vector2(0, -1)), (Key.W, new Vector2(0, -1)),
-        (Key.Down, new Vector2(0, 1)), (Key.S, new Vector2(0, 1)),
+        (KeyAction.PanLeft, new Vector2(-1, 0)),
+        (KeyAction.PanRight, new Vector2(1, 0)),
+        (KeyAction.PanUp, new Vector2(0, -1)),
+        (KeyAction.PanDown, new Vector2(0, 1)),
     ];
 
     /// <summary>Zoom steps a second with a trigger pulled all the way.</summary>
@@ -38,7 +40,7 @@ public sealed class DayKeys : Component
             return;
         }
         var paused = Controls.IsPaused;
-        if (input.Consume(Key.Space) | input.ConsumePad(PadButton.Start))
+        if (Used(input, KeyAction.Pause))
         {
             Controls.TogglePause(!paused);
             return;
@@ -52,11 +54,11 @@ public sealed class DayKeys : Component
             Controls.TogglePause(true);
             return;
         }
-        if (input.Consume(Key.Digit1) | input.ConsumePad(PadButton.West))
+        if (Used(input, KeyAction.SpeedNormal))
         {
             Controls.SetSpeed(1);
         }
-        if (input.Consume(Key.Digit5) | input.ConsumePad(PadButton.North))
+        if (Used(input, KeyAction.SpeedFast))
         {
             Controls.SetSpeed(5);
         }
@@ -65,17 +67,25 @@ public sealed class DayKeys : Component
             return;
         }
         var pan = Vector2.Zero;
-        foreach (var (key, axis) in PanKeys)
+        foreach (var (action, axis) in PanKeys)
         {
-            if (input.IsHeld(key))
+            if (input.IsDown(KeyBindings.KeyOf(action)))
             {
                 pan += axis;
             }
         }
         Camera.KeyPan(pan + input.RightStick);
-        var zoom = (input.Consume(Key.Plus) ? 1f : 0f) - (input.Consume(Key.Minus) ? 1f : 0f);
+        var zoom = (Used(input, KeyAction.ZoomIn) ? 1f : 0f) - (Used(input, KeyAction.ZoomOut) ? 1f : 0f);
         // A fully pulled trigger zooms as fast as the keys' steps at the frame rate they repeat at.
         zoom += (input.RightTrigger - input.LeftTrigger) * TriggerZoomStepsPerSecond * World.Clock.RealDelta;
         Camera.KeyZoom(zoom);
+    }
+
+    // Both are taken, so neither is left for a later reader.
+    private static bool Used(InputState input, KeyAction action)
+    {
+        var byKey = input.Consume(KeyBindings.KeyOf(action));
+        var byPad = KeyBindings.Line(action).PadButton is { } button && input.ConsumePad(button);
+        return byKey | byPad;
     }
 }

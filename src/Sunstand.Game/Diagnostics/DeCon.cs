@@ -7,12 +7,12 @@ namespace Sunstand.Game.Diagnostics;
 
 /// <summary>
 /// A second developer console with numbered channels, each its own text buffer; one channel
-/// is shown at a time. The backquote key shows and hides it (space pauses the day).
+/// is shown at a time. Its key (the backquote unless the player chose another) shows and hides it.
 /// </summary>
 public sealed class DeCon : Component
 {
-    /// <summary>The key that shows and hides the console.</summary>
-    public const Key ToggleKey = Key.Backquote;
+    /// <summary>The key that shows and hides the console, read each frame as the player may choose another.</summary>
+    public Func<Key> ToggleKey = static () => Key.Backquote;
 
     /// <summary>The console's canvas, enabled while it shows.</summary>
     public SceneObject? canvas;
@@ -80,8 +80,9 @@ public sealed class DeCon : Component
     protected override void OnFrameTick()
     {
         // The console toggles when the key comes up, as a tap within one frame does too.
-        var held = World.Input.IsHeld(ToggleKey);
-        if ((_keyHeld && !held) || (World.Input.WasPressed(ToggleKey) && !held))
+        var key = ToggleKey();
+        var held = World.Input.IsHeld(key);
+        if ((_keyHeld && !held) || (World.Input.WasPressed(key) && !held))
         {
             canvas?.SetActive(!canvas.ActiveSelf);
         }

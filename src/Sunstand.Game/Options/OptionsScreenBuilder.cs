@@ -41,7 +41,7 @@ public enum OptionsPlace
 ///  ├ Screen fit  what for ─┤  ├ Reduced motion ────────────────┤
 ///  │ (▭) ○────────── 0 %   │  │ (≋) [ Off | On ]                │
 ///  └───────────────────────┘  └────────────────────────────────┘
-///  [Back to the start menu]                       (start menu: [← Back])
+///  [Keys and buttons] [Back to the start menu]    (start menu: [← Back])
 /// </code>
 /// On a narrow card the right column follows under the left and the card scrolls.
 /// Every control calls the matching operation of <see cref="OptionMenu"/>, which stores the
@@ -215,13 +215,18 @@ public static class OptionsScreenBuilder
         // The rows are one list: every row's name at one size.
         ShrinkGroup.Of(new[] { music, sfx, scale, typing, fit, language, speed, unit, away, motion }.Select(r => r.Object.Parent!.Find("Label")!.Get<UiText>()!));
 
-        // Foot, under both columns: leaving the running game (hidden on the start menu; a day's pause screen has its own).
+        // Foot, under both columns: the keys and buttons, and leaving the running game (hidden on
+        // the start menu; a day's pause screen has its own way out).
         var foot = Ui.Panel(page.Object, "Foot");
         foot.StretchHorizontally(0f, 0, UiKit.ButtonHeight);
+        var keys = KeyChoiceBuilder.Build(parent.World, HelpPanelBuilder.DialogueDrawOrder);
+        var openKeys = UiKit.Button(foot.Object, "KeysButton", I18n.Fields[TextKeys.KeysOpen], ButtonKind.Neutral);
+        openKeys.Rect.Place(Anchors.BottomLeft, 0, 0, openKeys.Rect.Size.X, UiKit.ButtonHeight);
+        openKeys.Clicked += keys.Open;
         if (place != OptionsPlace.Day)
         {
             var leave = UiKit.Button(foot.Object, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
-            leave.Rect.Place(Anchors.BottomLeft, 0, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
+            leave.Rect.Place(Anchors.BottomLeft, openKeys.Rect.Size.X + ColumnGap, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
             menu.MainMenuButton = leave.Object;
         }
 

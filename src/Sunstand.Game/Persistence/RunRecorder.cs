@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.State;
@@ -44,7 +45,7 @@ public sealed class RunRecorder : IWorldSystem
             Record(control);
         };
         router.TextSubmitted += input => Add(RunActionKind.Submit, input.Object.Path, text: input.Value);
-        world.Input.KeyUsed += key => Add(RunActionKind.Key, null, text: key.ToString());
+        world.Input.KeyUsed += key => Add(RunActionKind.Key, null, text: KeyAsRecorded(key).ToString());
         world.SceneLoaded += _ =>
         {
             _sceneStart = StepsNow;
@@ -66,6 +67,12 @@ public sealed class RunRecorder : IWorldSystem
 
     /// <summary>The final score of the running game (the game's scoring is set in at start-up).</summary>
     public Func<int> ScoreOfGame { get; set; } = () => 0;
+
+    /// <summary>
+    /// The key a record holds for a key the game used: the one the replay's keys (the first ones)
+    /// do the same with. The game's key choice is set in at start-up.
+    /// </summary>
+    public Func<Key, Key> KeyAsRecorded { get; set; } = static key => key;
 
     public bool IsRecording => _lines != null;
 

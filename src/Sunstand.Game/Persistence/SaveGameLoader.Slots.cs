@@ -39,7 +39,7 @@ public partial class SaveGameLoader
             {
                 SaveFileState.Unreadable => I18n.Format(TextKeys.SlotUnreadable, Path.GetFileName(read.Path)),
                 SaveFileState.Unavailable => I18n.Format(TextKeys.SlotUnavailable, read.Reason),
-                _ => I18n.Fields[newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame],
+                _ => I18n.Prompt(newGameMenu ? TextKeys.StartNewGameHere : TextKeys.NoSavegame, World.Input.LastDevice),
             });
         }
         var figures = I18n.FormatText(
@@ -66,6 +66,7 @@ public partial class SaveGameLoader
     /// <summary>Shows every slot: the stored game's area picture, name and figures, or an empty slot.</summary>
     public void FillBars()
     {
+        _filledFor = World.Input.LastDevice;
         for (var i = 0; i < SaveGameFile.SlotCount; i++)
         {
             var record = savegame[i];

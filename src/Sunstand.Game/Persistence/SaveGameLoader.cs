@@ -1,4 +1,5 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.State;
 
@@ -36,10 +37,21 @@ public partial class SaveGameLoader : Component
     /// <summary>Shows the score card of a game that is over, once its figures are in the state (the scene sets it).</summary>
     public Action? ShowFinishedGame;
 
+    // An empty slot's "click here" names the pad's button once the pad is in hand.
+    private InputDevice _filledFor;
+
     protected override void OnActivated()
     {
         preLoad();
         FillBars();
+    }
+
+    protected override void OnLateFrameTick()
+    {
+        if (World.Input.LastDevice != _filledFor)
+        {
+            FillBars();
+        }
     }
 
     /// <summary>Reads the three slot files.</summary>

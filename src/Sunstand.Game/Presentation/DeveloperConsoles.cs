@@ -2,6 +2,7 @@ using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -9,7 +10,7 @@ namespace Sunstand.Game.Presentation;
 
 /// <summary>
 /// The developer consoles over every scene: the log panel with its freeze control and cheats
-/// (opened from a small button in the corner) and the channel console on the backquote key.
+/// (opened from a small button in the corner) and the channel console on its key (the backquote at first).
 /// Both exist only where the log is kept (a developer build, or <c>--dev</c>): in a released
 /// build without it nothing is built, so no cheat can be reached.
 /// </summary>
@@ -110,6 +111,7 @@ public static class DeveloperConsoles
         var decon = world.CreateObject("DeCon", parent);
         var channels = decon.Add<DeCon>();
         channels.Channels = Channels;
+        channels.ToggleKey = static () => KeyBindings.KeyOf(KeyAction.Console);
 
         var panel = Ui.Image(decon, "DeConCanvas", Palette.Night.WithAlpha(0.85f), UiKit.CardRadius * 0.5f);
         panel.Rect.SetAnchors(new(1f, 0f), new(1f, 1f));

@@ -1,4 +1,5 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.StartMenu;
 
@@ -11,6 +12,7 @@ public static class StartMenuPreviews
     public const string StartOptionsPreview = "PreviewStartOptions";
     public const string NewGamePreview = "PreviewNewGame";
     public const string SeasonsPreview = "PreviewSeasons";
+    public const string PadKeyboardPreview = "PreviewPadKeyboard";
 
     public static void Register(World world)
     {
@@ -18,12 +20,23 @@ public static class StartMenuPreviews
         world.Scenes.Register(StartOptionsPreview, w => BuildPreview(w, "OptionsButton"));
         world.Scenes.Register(NewGamePreview, w => BuildPreview(w, "Fresh2"));
         world.Scenes.Register(SeasonsPreview, w => BuildPreview(w, "Fresh2", "SeasonCard", "SeasonNext"));
+        world.Scenes.Register(PadKeyboardPreview, w =>
+        {
+            w.CreateObject("PadInHand").Add<PadInHand>();
+            BuildPreview(w, "Fresh2", "PadKeys", "KeyL", "KeyI", "KeyM", "KeyO");
+        });
     }
 
     private static void BuildPreview(World world, params string[] presses)
     {
         StartMenuScene.Build(world);
         world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = presses;
+    }
+
+    /// <summary>A pad button pressed on the first frame: the screens take the pad as the device in hand.</summary>
+    private sealed class PadInHand : Component
+    {
+        protected override void OnFirstTick() => World.Input.SetPadButton(PadButton.LeftShoulder, true);
     }
 
     /// <summary>The manager screen with its options open.</summary>

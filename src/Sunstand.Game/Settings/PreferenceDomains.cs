@@ -27,5 +27,11 @@ public static class PreferenceDomains
         PreferenceRule.Whole(PreferenceKeys.ReducedMotion, "0 or 1; else 0",
             s => PreferenceValues.OnOff(s, PreferenceKeys.ReducedMotion, PreferenceKeys.ReducedMotionDefault)),
         PreferenceRule.Whole(PreferenceKeys.TextSpeed, $"0 to {MotionPreferences.TextSpeedCount - 1}, clamped", MotionPreferences.TextSpeedIn),
+        .. KeyBindings.Lines.Select(static line => PreferenceRule.Text(line.PreferenceKey, KeyDomain,
+            s => PreferenceValues.BoundKeys(s)[(int)line.Action].ToString())),
     ];
+
+    private const string KeyDomain = "a key's name as written (\"Space\", \"P\", \"Digit5\", \"Plus\") that can be chosen "
+        + "(not Tab, Enter, Escape, F11, Shift, Control or Alt); else the action's first key. Two actions on one key: "
+        + "every action on its first key";
 }

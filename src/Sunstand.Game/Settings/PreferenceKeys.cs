@@ -37,4 +37,16 @@ public static class PreferenceKeys
     public const int UiScaleDefault = 100;
     public const int ReducedMotionDefault = 0;
     public const int TextSpeedDefault = 1;
+
+    // The key the player chose for each of the selling day's actions, by its name ("Space", "P").
+    public const string KeyPause = "key.pause";
+    public const string KeySpeedNormal = "key.speedNormal";
+    public const string KeySpeedFast = "key.speedFast";
+    public const string KeyZoomIn = "key.zoomIn";
+    public const string KeyZoomOut = "key.zoomOut";
+    public const string KeyPanUp = "key.panUp";
+    public const string KeyPanDown = "key.panDown";
+    public const string KeyPanLeft = "key.panLeft";
+    public const string KeyPanRight = "key.panRight";
+    public const string KeyConsole = "key.console";
 }

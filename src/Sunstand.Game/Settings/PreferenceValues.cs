@@ -1,3 +1,4 @@
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Game.Persistence;
 
@@ -62,6 +63,25 @@ public static class PreferenceValues
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, clamped.</summary>
     public static int Whole(PreferencesStore prefs, string key, int min, int max, int defaultValue) =>
         Math.Clamp(prefs.GetInt(key, defaultValue), min, max);
+
+    /// <summary>The key of each action, in the order of <see cref="KeyBindings.Lines"/>.</summary>
+    public static Key[] BoundKeys(PreferencesStore prefs)
+    {
+        var lines = KeyBindings.Lines;
+        var keys = new Key[lines.Count];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i] = StoredKey(prefs, lines[i]);
+        }
+        return keys.Distinct().Count() == keys.Length ? keys : [.. lines.Select(static l => l.FirstKey)];
+    }
+
+    // Only a name exactly as written counts: a number or another spelling parses to some key too.
+    private static Key StoredKey(PreferencesStore prefs, KeyActionLine line)
+    {
+        var name = prefs.GetString(line.PreferenceKey, "");
+        return Enum.TryParse<Key>(name, out var key) && key.ToString() == name && KeyBindings.CanBeChosen(key) ? key : line.FirstKey;
+    }
 
     private static T Known<T>(T value, IReadOnlyList<T> known, T fallback) => known.Contains(value) ? value : fallback;
 }

@@ -146,6 +146,7 @@ public static class NewGameScreenBuilder
         var (chooser, carousel) = BuildSeasonChooser(panel.Object, handler);
         handler.SeasonChooser = chooser;
         seasonButton.Clicked += () => chooser.SetActive(true);
+        PadKeyboardBuilder.Build(panel.Object, input);
 
         panel.Object.SetActive(false);
         return panel.Object;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 
 namespace Sunstand.Game.Texts;
@@ -79,6 +80,15 @@ public static class I18n
 
     /// <summary>The catalogue text of the key filled with the arguments; see <see cref="FormatText"/>.</summary>
     public static string Format(string key, params object?[] args) => FormatText(Fields[key], args);
+
+    /// <summary>
+    /// The text of a key that says "click", in the pad's words (with its A) when the pad was used
+    /// last; any other key's text as it is.
+    /// </summary>
+    public static string Prompt(string key, InputDevice device) =>
+        device == InputDevice.Pad && TextKeys.OnPad.TryGetValue(key, out var onPad)
+            ? Format(onPad, Fields[TextKeys.PadNameSouth])
+            : Fields[key];
 
     /// <summary>
     /// Fills numbered placeholders. A text whose placeholders don't fit the arguments (a

@@ -10,9 +10,9 @@ public static partial class TextKeys
     [TextArgs(2)] public const string TooltipStockCup = "tooltipStockCup";
     [TextArgs(2)] public const string TooltipStockNoCup = "tooltipStockNoCup";
     [TextArgs(1)] public const string TooltipMoney = "tooltipMoney";
-    public const string TooltipPause = "tooltipPause";
-    public const string TooltipSpeedFast = "tooltipSpeedFast";
-    public const string TooltipSpeedNormal = "tooltipSpeedNormal";
+    [TextArgs(1)] public const string TooltipPause = "tooltipPause";
+    [TextArgs(1)] public const string TooltipSpeedFast = "tooltipSpeedFast";
+    [TextArgs(1)] public const string TooltipSpeedNormal = "tooltipSpeedNormal";
     public const string TooltipHelp = "tooltipHelp";
     public const string TooltipPrevious = "tooltipPrevious";
     public const string TooltipNext = "tooltipNext";

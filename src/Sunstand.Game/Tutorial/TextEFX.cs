@@ -1,5 +1,6 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
@@ -58,8 +59,25 @@ public sealed class TextEFX : Component
     private Sequence? _showText;
     private Sequence? _showQuestion;
 
+    // The device the page's words are for: a page that says "click" says "press A" once the pad is in hand.
+    private InputDevice? _shownFor;
+
     /// <summary>The page shown last.</summary>
     public int Page { get; private set; }
+
+    protected override void OnLateFrameTick()
+    {
+        var device = World.Input.LastDevice;
+        if (_shownFor == null || device == _shownFor)
+        {
+            return;
+        }
+        _shownFor = device;
+        var done = zeichen >= test.Length;
+        test = I18n.Prompt(TextKeys.Tutorial(Page), device);
+        zeichen = done ? test.Length : Math.Min(zeichen, test.Length);
+        Render();
+    }
 
     public void ShowTextBox(int Progress)
     {
@@ -69,7 +87,8 @@ public sealed class TextEFX : Component
         StopTyping();
         Page = Progress;
         zeichen = 0;
-        test = I18n.Fields[TextKeys.Tutorial(Progress)];
+        _shownFor = World.Input.LastDevice;
+        test = I18n.Prompt(TextKeys.Tutorial(Progress), World.Input.LastDevice);
         if (dad != null && dadPics.Length > 0)
         {
             dad.Sprite = dadPics[Math.Clamp(getDadSprite(Progress), 0, dadPics.Length - 1)];

@@ -23,4 +23,19 @@ public class TypedKeyTests
             Assert.Equal(key == expected, input.WasPressed(key));
         }
     }
+
+    [Fact]
+    public void A_key_read_by_its_character_is_down_on_the_frames_it_types_a_key_by_place_while_held()
+    {
+        var input = new InputState();
+        input.Type('+');
+        input.SetKey(Key.W, true);
+        Assert.Equal((true, true), (input.IsDown(Key.Plus), input.IsDown(Key.W)));
+
+        input.EndFrame();
+
+        Assert.Equal((false, true), (input.IsDown(Key.Plus), input.IsDown(Key.W)));
+        input.SetKey(Key.W, false);
+        Assert.False(input.IsDown(Key.W));
+    }
 }

@@ -1,8 +1,12 @@
 using Sunstand.Engine.Input;
+using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Areas;
 using Sunstand.Game.Day;
+using Sunstand.Game.Persistence;
+using Sunstand.Game.Presentation.CameraControl;
 using Sunstand.Game.Previews;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
@@ -43,6 +47,42 @@ public sealed class DayScreenTests : DayFixture
         day.Host.RunUntil(() => GameTimeManager.TimeKey == 1, 2000);
         Assert.Equal("12 PM", day.Host.TextOf("ClockCard/Time"));
         Assert.Empty(day.Problems);
+    }
+
+    [Fact]
+    public void The_day_answers_the_keys_the_player_chose_and_a_record_holds_the_first_ones()
+    {
+        PreferencesStore.Current = new PreferencesStore();
+        KeyBindings.Choose(KeyAction.Pause, Key.P);
+        KeyBindings.Choose(KeyAction.SpeedFast, Key.F);
+        KeyBindings.Choose(KeyAction.ZoomIn, Key.Z);
+        using var day = new DayHost("S1L1", speed: 1);
+        day.Host.Step(60);
+        day.Host.Press("OpenStand");
+        var camera = day.World.Find<CameraMovement>()!.View!;
+        var size = camera.OrthographicSize;
+
+        // The first keys do nothing now; the chosen ones do what they did.
+        foreach (var key in (Key[])[Key.Space, Key.Digit5, Key.Plus])
+        {
+            day.Host.PressKey(key);
+        }
+        Assert.Equal((1f, size), (day.World.Clock.TimeScale, camera.OrthographicSize));
+        day.Host.PressKey(Key.F);
+        Assert.Equal(5f, day.World.Clock.TimeScale);
+        day.Host.PressKey(Key.Z);
+        Assert.True(camera.OrthographicSize < size);
+        day.Host.PressKey(Key.P);
+        Assert.Equal(0f, day.World.Clock.TimeScale);
+        day.Host.PressKey(Key.P);
+        Assert.Equal(5f, day.World.Clock.TimeScale);
+        // The pad's buttons stay.
+        day.Host.Input.SetPadButton(PadButton.West, true);
+        day.Host.Step();
+        Assert.Equal(1f, day.World.Clock.TimeScale);
+
+        var recorded = RunRecorder.For(day.World).KeyAsRecorded;
+        Assert.Equal((Key.Space, Key.Digit5, Key.Plus, Key.Escape), (recorded(Key.P), recorded(Key.F), recorded(Key.Z), recorded(Key.Escape)));
     }
 
     [Fact]

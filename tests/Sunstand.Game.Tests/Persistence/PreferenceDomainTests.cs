@@ -42,6 +42,9 @@ public sealed class PreferenceDomainTests : IDisposable
         { PreferenceKeys.ReducedMotion, "Ints", "2", "Ints", "0" },
         { PreferenceKeys.TextSpeed, "Ints", "99", "Ints", "2" },
         { PreferenceKeys.TextSpeed, "Floats", "1.5", "", null },
+        { PreferenceKeys.KeyPause, "Strings", "\"Tab\"", "Strings", "\"Space\"" },
+        { PreferenceKeys.KeyZoomIn, "Strings", "\"Minus\"", "Strings", "\"Plus\"" },
+        { PreferenceKeys.KeyConsole, "Ints", "5", "", null },
     };
 
     [Theory]

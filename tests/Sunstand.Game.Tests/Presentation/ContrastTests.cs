@@ -81,6 +81,9 @@ public sealed class ContrastTests : GameStateFixture
     {
         { Sunstand.Game.Previews.UpgradePreviews.ManagerGame, [] },
         { Sunstand.Game.Areas.AreaSceneBuilder.BusyPreview, [] },
+        { Sunstand.Game.Previews.EndGamePreview.ScorePage, [] },
+        { Sunstand.Game.Previews.PreviewScenes.DayReport, [] },
+        { Sunstand.Game.Previews.HistoryPreviews.StatisticsHistory, [] },
     };
 
     /// <summary>
@@ -125,16 +128,43 @@ public sealed class ContrastTests : GameStateFixture
         Assert.True(offenders.Count == 0, string.Join("\n", offenders));
     }
 
+    /// <summary>
+    /// The colour under a text: the nearest opaque plain box, with every see-through plain box
+    /// between it and the text laid over it (a striped row is a tint over its card).
+    /// </summary>
     private static Rgba? Behind(UiText text)
     {
+        var tints = new List<Rgba>();
         for (var o = text.Object; o != null; o = o.Parent)
         {
-            if (o.Get<UiImage>() is { IsActive: true } image && image.Colour.A >= 230)
+            if (o.Get<UiImage>() is not { IsActive: true } image || image.Colour.A == 0)
             {
-                return image.Sprite == null ? image.Colour : null;
+                continue;
             }
+            if (image.Sprite != null)
+            {
+                return null;
+            }
+            if (image.Colour.A < 230)
+            {
+                tints.Add(image.Colour);
+                continue;
+            }
+            var back = image.Colour;
+            for (var i = tints.Count - 1; i >= 0; i--)
+            {
+                back = Over(tints[i], back);
+            }
+            return back;
         }
         return null;
+    }
+
+    private static Rgba Over(Rgba tint, Rgba back)
+    {
+        var a = tint.A / 255f;
+        static byte Mix(byte top, byte under, float a) => (byte)MathF.Round((top * a) + (under * (1 - a)));
+        return new Rgba(Mix(tint.R, back.R, a), Mix(tint.G, back.G, a), Mix(tint.B, back.B, a));
     }
 
     private static string Short(string s) => s.Length <= 30 ? s : s[..30] + "…";

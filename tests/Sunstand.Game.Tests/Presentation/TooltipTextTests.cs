@@ -1,10 +1,12 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Hosting;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Day;
 using Sunstand.Game.Manager.Upgrades;
 using Sunstand.Game.Presentation;
+using Sunstand.Game.Settings;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Day;
 using Sunstand.Game.Texts;
@@ -84,6 +86,41 @@ public sealed class TooltipTextTests : GameStateFixture, IDisposable
         GameTimeManager.TimeMultiplicator = 5;
         day.Host.Step();
         Assert.Equal("Speed x1 (1)", PointerRouter.For(day.World).Tooltip.ShownText);
+    }
+
+    [Fact]
+    public void The_days_prompts_name_the_chosen_key_or_the_pads_button_after_the_first_input_of_the_pad()
+    {
+        PreferencesStore.Current = new PreferencesStore();
+        KeyBindings.Choose(KeyAction.Pause, Key.P);
+        using var day = new DayHost("S1L1", simulation: true, speed: 1);
+        day.Host.Step(3);
+        var tooltip = PointerRouter.For(day.World).Tooltip;
+        Assert.Equal("Pause (P)", Hover<GameTimeButton>(day.Host, "Pause"));
+
+        // A shoulder button does nothing on the day but say the pad is in hand.
+        day.Host.Input.SetPadButton(PadButton.LeftShoulder, true);
+        day.Host.Step();
+        Assert.Equal("Pause (Start)", tooltip.ShownText);
+        // Resting the pointer on another control is the keyboard's side again, until the pad's next input.
+        Assert.Equal("Speed x5 (5)", Hover<GameTimeButton>(day.Host, "Speed"));
+        Assert.Equal("Speed x5 (Y)", PadPrompt(day));
+
+        KeyBindings.Choose(KeyAction.SpeedNormal, Key.N);
+        GameTimeManager.TimeMultiplicator = 5;
+        day.Host.MovePointer(day.Host.CentreOf("Speed").X + 1, day.Host.CentreOf("Speed").Y);
+        day.Host.Step();
+        Assert.Equal("Speed x1 (N)", tooltip.ShownText);
+    }
+
+    // A new press of the shoulder button (held since before).
+    private static string PadPrompt(DayHost day)
+    {
+        day.Host.Input.SetPadButton(PadButton.LeftShoulder, false);
+        day.Host.Step();
+        day.Host.Input.SetPadButton(PadButton.LeftShoulder, true);
+        day.Host.Step();
+        return PointerRouter.For(day.World).Tooltip.ShownText;
     }
 
     [Theory]

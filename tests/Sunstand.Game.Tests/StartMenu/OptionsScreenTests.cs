@@ -1,5 +1,6 @@
 using Sunstand.Engine.Audio;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Input;
 using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Manager.Screen;
@@ -222,5 +223,60 @@ public sealed class OptionsScreenTests : IDisposable
         Assert.Equal(0, Game_Variables.day);
         Assert.False(File.Exists(_f.Slot(2)));
         Assert.Equal(0, _f.Flow.Saves);
+    }
+
+    [Fact]
+    public void A_pressed_key_pill_takes_the_next_key_refuses_fixed_and_taken_ones_and_says_why()
+    {
+        OpenManagerOptions();
+        _f.Host.Press("KeysButton");
+        Assert.True(_f.Shown(KeyChoiceBuilder.PanelName));
+        Assert.Equal("Space", _f.Host.TextOf("KeysPause/Key/Face/Label"));
+        Assert.Equal("Start", _f.Host.TextOf("KeysPause/Pad"));
+        Assert.Equal("`", _f.Host.TextOf("KeysConsole/Key/Face/Label"));
+
+        _f.Host.Press("KeysPause/Key");
+        Assert.Equal("Press a key", _f.Host.TextOf("KeysPause/Key/Face/Label"));
+        Assert.Equal("Press the new key for \"Pause\". Esc keeps the old one.", _f.Host.TextOf("KeyChoice/Card/Message"));
+        _f.Host.PressKey(Key.P);
+        Assert.Equal((Key.P, "P", "P"), (KeyBindings.KeyOf(KeyAction.Pause), Prefs.GetString("key.pause"), _f.Host.TextOf("KeysPause/Key/Face/Label")));
+        Assert.Equal("Pause: now P.", _f.Host.TextOf("KeyChoice/Card/Message"));
+
+        // Refused keys leave the key as it was; the waiting ends with the reason.
+        (string Pill, Key Key, string Message)[] refused =
+        [
+            ("KeysSpeedFast/Key", Key.P, "P is already used for \"Pause\". Choose another key, or give that action a new key first."),
+            ("KeysZoomIn/Key", Key.Tab, "Tab keeps its own job and can't be chosen."),
+            ("KeysZoomIn/Key", Key.Enter, "Enter keeps its own job and can't be chosen."),
+        ];
+        foreach (var (pill, key, message) in refused)
+        {
+            _f.Host.Press(pill);
+            _f.Host.PressKey(key);
+            Assert.Equal(message, _f.Host.TextOf("KeyChoice/Card/Message"));
+            Assert.True(_f.Shown(KeyChoiceBuilder.PanelName), "the card stays open after " + key);
+        }
+        Assert.Equal(("5", "+"), (_f.Host.TextOf("KeysSpeedFast/Key/Face/Label"), _f.Host.TextOf("KeysZoomIn/Key/Face/Label")));
+
+        // Shift waits for the key it goes with; the typed '+' is a key of its own.
+        _f.Host.Press("KeysPanUp/Key");
+        _f.Host.PressKey(Key.LeftShift);
+        Assert.Equal("Press a key", _f.Host.TextOf("KeysPanUp/Key/Face/Label"));
+        _f.Host.PressKey(Key.W);
+        Assert.Equal(Key.W, KeyBindings.KeyOf(KeyAction.PanUp));
+
+        // Escape while waiting keeps the old key and the card; Escape again closes it.
+        _f.Host.Press("KeysSpeedNormal/Key");
+        _f.Host.PressKey(Key.Escape);
+        Assert.Equal(("1", ""), (_f.Host.TextOf("KeysSpeedNormal/Key/Face/Label"), _f.Host.TextOf("KeyChoice/Card/Message")));
+        Assert.True(_f.Shown(KeyChoiceBuilder.PanelName));
+        _f.Host.PressKey(Key.Escape);
+        Assert.False(_f.Shown(KeyChoiceBuilder.PanelName));
+        Assert.True(_f.Shown("OptionsCard"));
+
+        _f.Host.Press("KeysButton");
+        _f.Host.Press("KeysReset");
+        Assert.Equal(("Space", "Up arrow"), (_f.Host.TextOf("KeysPause/Key/Face/Label"), _f.Host.TextOf("KeysPanUp/Key/Face/Label")));
+        Assert.False(Prefs.HasKey("key.pause"));
     }
 }

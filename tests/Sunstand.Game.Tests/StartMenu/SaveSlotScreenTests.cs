@@ -75,6 +75,19 @@ public sealed class SaveSlotScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_slot_names_the_pads_button_once_the_pad_is_in_hand()
+    {
+        _f.Open();
+        _f.Host.Input.SetPadButton(PadButton.LeftShoulder, true);
+        _f.Host.Step();
+        Assert.Equal("\nPress A here to start a new game.", _f.Host.TextOf("Slot1/Description1"));
+
+        _f.Host.MovePointer(5, 5);
+        _f.Host.Step();
+        Assert.Equal("\n" + Text(TextKeys.StartNewGameHere), _f.Host.TextOf("Slot1/Description1"));
+    }
+
+    [Fact]
     public void Loading_a_slot_restores_its_game_on_the_manager_screen()
     {
         _f.SaveGameIn(1, "Lemon Lane", day: 17, money: 321.5f, area: "S1L2");

@@ -162,6 +162,18 @@ public partial class CatalogueLintTests
     };
 
     [Theory]
+    [InlineData("en", "click")]
+    [InlineData("de", "klick")]
+    public void Every_text_that_says_click_has_words_for_the_pad(string language, string click)
+    {
+        var texts = Texts(language);
+        var withoutPad = texts.Where(t => t.Value.Contains(click, StringComparison.OrdinalIgnoreCase) && !TextKeys.OnPad.ContainsKey(t.Key))
+            .Select(t => t.Key).ToList();
+        Assert.True(withoutPad.Count == 0, $"{language}: no words for the pad: {string.Join(", ", withoutPad)}");
+        Assert.All(TextKeys.OnPad.Values, key => Assert.DoesNotContain(click, texts[key], StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
     [MemberData(nameof(Families))]
     public void Every_member_of_a_key_family_is_listed(string prefix, int[] numbers)
     {
@@ -200,6 +212,10 @@ public partial class CatalogueLintTests
             ["gateShortText"] = 2, ["slotGameOver"] = 1,
             ["reportWhatIfTip"] = 1, ["researchDay"] = 1, ["gateCup"] = 1, ["gateShortStock"] = 1, ["gateShortStockOne"] = 1,
             ["gateShortBuyers"] = 1, ["gateShortBuyer"] = 1, ["whatIfBestPriceFromOneCup"] = 5, ["whatIfBestPriceSameCup"] = 4,
+            ["tooltipPause"] = 1, ["tooltipSpeedFast"] = 1, ["tooltipSpeedNormal"] = 1,
+            ["keysPressNew"] = 1, ["keysChosen"] = 2, ["keysTaken"] = 2, ["keysFixed"] = 1,
+            ["startnewgamehereOnPad"] = 1, ["Tutorial10OnPad"] = 1, ["Tutorial13OnPad"] = 1, ["Tutorial15OnPad"] = 1,
+            ["Tutorial20OnPad"] = 1, ["Tutorial27OnPad"] = 1, ["Tutorial102OnPad"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));
     }

@@ -125,6 +125,25 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_page_that_says_click_says_which_pad_button_once_the_pad_is_in_hand_and_click_again_after_the_pointer()
+    {
+        _t.GoToPage(TextEFX.QuestionPage);
+        _t.Host.Press("AnswerNo");
+        _t.ClickFinishedPage();
+        _t.WaitForTyping();
+        Assert.Equal((102, I18n.Fields[TextKeys.Tutorial(102)]), (_t.Page, _t.VisibleText));
+
+        _t.Host.Input.SetPadButton(PadButton.LeftShoulder, true);
+        _t.Host.Step();
+        Assert.Equal("If you get stuck, move to the question mark on any page and press A for help. Good luck, kiddo!", _t.VisibleText);
+        Assert.False(_t.Box.anzeigeOn);
+
+        _t.Host.MovePointer(5, 5);
+        _t.Host.Step();
+        Assert.Equal(I18n.Fields[TextKeys.Tutorial(102)], _t.VisibleText);
+    }
+
+    [Fact]
     public void The_question_cannot_be_clicked_away_only_answered()
     {
         _t.GoToPage(3);

@@ -8,15 +8,33 @@ using Sunstand.Game.State;
 
 namespace Sunstand.Game.Manager.Business;
 
-/// <summary>One line of a chart: its name, colour, and how a day gives its value.</summary>
-public sealed record ChartSeries(string Name, Rgba Colour, Func<DayRecord, float> Value, Func<float, string> Format);
+/// <summary>The shape on a line's points, so two lines differ in more than colour.</summary>
+public enum ChartMarker
+{
+    Circle,
+    Square,
+    Triangle,
+    Diamond,
+}
+
+/// <summary>How a line is drawn: whole, or in dashes.</summary>
+public enum ChartLine
+{
+    Solid,
+    Dashed,
+}
+
+/// <summary>One line of a chart: its name, colour, marker and stroke, and how a day gives its value.</summary>
+public sealed record ChartSeries(string Name, Rgba Colour, ChartMarker Marker, ChartLine Line, Func<DayRecord, float> Value, Func<float, string> Format);
+
 
 /// <summary>
 /// A line chart over the played days: one point per day, the lines drawn as one vector picture
 /// over the plot, day numbers under it at a step that suits the days shown, a mark with the
 /// area's name where the stand moved, and a read-out of the day under the pointer (its day and
-/// area, then each line's value beside its colour). One day shows as one point; no day shows
-/// nothing but the page's note.
+/// area, then each line's value beside its colour). Each line has its own marker shape and
+/// stroke and its name at its end, so no line is told from another by colour alone. One day
+/// shows as one point; no day shows nothing but the page's note.
 /// </summary>
 public sealed class HistoryChart : Component
 {
@@ -26,6 +44,10 @@ public sealed class HistoryChart : Component
 
     /// <summary>Most days that still get a dot on every point.</summary>
     private const int DottedUpTo = 40;
+
+    // A dash and the gap after it, in the picture's units (its height is 1).
+    public const float DashLength = 0.06f;
+    public const float DashGap = 0.04f;
 
     /// <summary>Steps between numbered days, smallest first: the first that numbers at most <see cref="MostTicks"/> days is used.</summary>
     public static readonly IReadOnlyList<int> DaySteps = [1, 2, 5, 10, 20, 25, 50, 100];
@@ -45,6 +67,9 @@ public sealed class HistoryChart : Component
     public UiText? DayText;
 
     public UiText?[] Values = [];
+
+    /// <summary>Each series' name beside the plot's right edge, at the height its line ends (in series order).</summary>
+    public UiRect[] EndLabels = [];
 
     /// <summary>The strip under the plot that holds the day numbers, as wide as the plot.</summary>
     public UiRect? Ticks;
@@ -124,14 +149,15 @@ public sealed class HistoryChart : Component
             var points = days.Select((d, i) => Point(i, days.Count, series.Value(d), aspect)).ToArray();
             if (points.Length > 1)
             {
-                picture.Polyline(LineWidth, series.Colour, true, points);
-            }
-            if (points.Length <= DottedUpTo)
-            {
-                foreach (var p in points)
+                foreach (var stroke in series.Line == ChartLine.Dashed ? Dashes(points) : [points])
                 {
-                    picture.Circle(p.X, p.Y, PointRadius, series.Colour, Palette.Night, LineWidth / 3);
+                    picture.Polyline(LineWidth, series.Colour, series.Line == ChartLine.Solid, stroke);
                 }
+            }
+            // Every point is marked while there is room; the last one always, where the line's name is.
+            for (var i = points.Length <= DottedUpTo ? 0 : points.Length - 1; i < points.Length; i++)
+            {
+                Mark(picture, series.Marker, points[i], PointRadius, series.Colour);
             }
         }
         Plot.Sprite = picture.Build();
@@ -140,8 +166,126 @@ public sealed class HistoryChart : Component
         Set(Bottom, days.Count == 0 ? "" : Series[0].Format(_low));
         ShowTicks(days, ticks);
         ShowAreaMarks(days, changes, box.Width);
+        PlaceEndLabels(days, box.Height);
         ShowDay(days.Count - 1);
     }
+
+    /// <summary>A point's marker: the series' shape in its colour with a Night edge.</summary>
+    public static void Mark(SpriteBuilder picture, ChartMarker marker, Vector2 at, float radius, Rgba colour)
+    {
+        var edge = LineWidth / 3;
+        switch (marker)
+        {
+            case ChartMarker.Square:
+                picture.RoundedRect(at.X - radius, at.Y - radius, 2 * radius, 2 * radius, 0f, colour, Palette.Night, edge);
+                break;
+            case ChartMarker.Triangle:
+                picture.Polygon(colour, Palette.Night, edge, SpriteGeometry.RegularPolygon(at, 3, radius * TriangleGrowth));
+                break;
+            case ChartMarker.Diamond:
+                picture.Polygon(colour, Palette.Night, edge, SpriteGeometry.RegularPolygon(at, 4, radius * DiamondGrowth));
+                break;
+            default:
+                picture.Circle(at.X, at.Y, radius, colour, Palette.Night, edge);
+                break;
+        }
+    }
+
+    // A triangle and a diamond of the circle's radius look smaller than it: they reach a little further.
+    private const float TriangleGrowth = 1.35f;
+    private const float DiamondGrowth = 1.25f;
+
+    /// <summary>The polyline cut into dashes, each dash a short polyline of its own (bends inside a dash kept).</summary>
+    public static List<Vector2[]> Dashes(IReadOnlyList<Vector2> points)
+    {
+        var dashes = new List<Vector2[]>();
+        var current = new List<Vector2>();
+        var drawing = true;
+        var left = DashLength;
+        current.Add(points[0]);
+        for (var i = 1; i < points.Count; i++)
+        {
+            var from = points[i - 1];
+            var to = points[i];
+            var length = Vector2.Distance(from, to);
+            var done = 0f;
+            while (length - done > left)
+            {
+                done += left;
+                var cut = Vector2.Lerp(from, to, done / length);
+                if (drawing)
+                {
+                    current.Add(cut);
+                    dashes.Add([.. current]);
+                    current.Clear();
+                }
+                else
+                {
+                    current.Add(cut);
+                }
+                drawing = !drawing;
+                left = drawing ? DashLength : DashGap;
+            }
+            left -= length - done;
+            if (drawing)
+            {
+                current.Add(to);
+            }
+            else
+            {
+                current.Clear();
+            }
+        }
+        if (drawing && current.Count > 1)
+        {
+            dashes.Add([.. current]);
+        }
+        return dashes;
+    }
+
+    /// <summary>
+    /// Puts each series' name at the height its line ends, pushed apart where two lines end close
+    /// together (the upper one goes up, never out of the plot's height).
+    /// </summary>
+    private void PlaceEndLabels(IReadOnlyList<DayRecord> days, float plotHeight)
+    {
+        var count = Math.Min(EndLabels.Length, Series.Count);
+        for (var i = 0; i < count; i++)
+        {
+            EndLabels[i].Object.SetActive(days.Count > 0);
+        }
+        if (days.Count == 0 || count == 0 || plotHeight <= 0)
+        {
+            return;
+        }
+        var height = EndLabelSize.Y / plotHeight;
+        // Picture heights: 0 at the plot's top, 1 at its bottom.
+        var ends = Enumerable.Range(0, count)
+            .Select(i => (Index: i, Y: Math.Clamp(1 - ((Series[i].Value(days[^1]) - _low) / (_high - _low)), 0f, 1f)))
+            .OrderBy(e => e.Y)
+            .ToArray();
+        // From the bottom up, each label keeps a label's height above the one below it.
+        for (var i = ends.Length - 2; i >= 0; i--)
+        {
+            ends[i].Y = MathF.Min(ends[i].Y, ends[i + 1].Y - height);
+        }
+        var shift = MathF.Max(0f, (height / 2) - ends[0].Y);
+        foreach (var (index, y) in ends)
+        {
+            var label = EndLabels[index];
+            var at = new Vector2(1, y + shift);
+            label.SetAnchors(at, at);
+            label.Pivot = new Vector2(0, 0.5f);
+            label.OffsetMin = new Vector2(EndLabelGap, -EndLabelSize.Y / 2);
+            label.OffsetMax = new Vector2(EndLabelGap + EndLabelSize.X, EndLabelSize.Y / 2);
+        }
+    }
+
+    /// <summary>A line's name beside the plot: its key and the name, on up to two lines.</summary>
+    public static readonly Vector2 EndLabelSize = new(204f, 52f);
+
+    /// <summary>Room between the plot's right edge and a line's name.</summary>
+    public const float EndLabelGap = 16f;
 
     // A day number under each tick, centred on it.
     private void ShowTicks(IReadOnlyList<DayRecord> days, List<int> ticks)

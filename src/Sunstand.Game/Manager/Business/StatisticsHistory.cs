@@ -27,19 +27,19 @@ public sealed class StatisticsHistory : Component
     /// <summary>The series of the four charts, in the order they are laid out.</summary>
     public static IReadOnlyList<IReadOnlyList<ChartSeries>> ChartSeries() =>
     [
-        [new(I18n.Fields[TextKeys.HistoryCash], Palette.LeafDark, d => d.CashAtEnd, Figures.Dollars)],
+        [new(I18n.Fields[TextKeys.HistoryCash], Palette.LeafDark, ChartMarker.Circle, ChartLine.Solid, d => d.CashAtEnd, Figures.Dollars)],
         [
             // Every kind of money, so each day's cash is the day before's plus the one less the other.
-            new(I18n.Fields[TextKeys.HistoryMoneyIn], Palette.Leaf, d => d.MoneyIn, Figures.Dollars),
-            new(I18n.Fields[TextKeys.HistoryMoneyOut], Palette.Berry, d => d.MoneyOut, Figures.Dollars),
+            new(I18n.Fields[TextKeys.HistoryMoneyIn], Palette.Leaf, ChartMarker.Circle, ChartLine.Solid, d => d.MoneyIn, Figures.Dollars),
+            new(I18n.Fields[TextKeys.HistoryMoneyOut], Palette.Berry, ChartMarker.Square, ChartLine.Dashed, d => d.MoneyOut, Figures.Dollars),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), d => d.Sold, Figures.Whole),
-            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, d => d.Buyers, Figures.Whole),
+            new(I18n.Fields[TextKeys.HistoryCups], Palette.Lemon.Shade(-0.1f), ChartMarker.Triangle, ChartLine.Solid, d => d.Sold, Figures.Whole),
+            new(I18n.Fields[TextKeys.HistoryCustomers], Palette.Sky, ChartMarker.Diamond, ChartLine.Dashed, d => d.Buyers, Figures.Whole),
         ],
         [
-            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, d => d.Popularity, Figures.Percent),
-            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, d => d.Satisfaction * 100f, Figures.Percent),
+            new(I18n.Fields[TextKeys.HistoryPopularity], Palette.Sky, ChartMarker.Diamond, ChartLine.Solid, d => d.Popularity, Figures.Percent),
+            new(I18n.Fields[TextKeys.HistorySatisfaction], Palette.Berry, ChartMarker.Square, ChartLine.Dashed, d => d.Satisfaction * 100f, Figures.Percent),
         ],
     ];
 

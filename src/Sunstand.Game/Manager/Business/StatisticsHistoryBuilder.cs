@@ -10,8 +10,9 @@ namespace Sunstand.Game.Manager.Business;
 /// <summary>
 /// The statistics page's "History" tab: an area browser over four chart cards in a 2×2 grid,
 /// each with its title, a read-out of the day under the pointer (the day on one line, each
-/// line's value beside its colour on the next, so the read-out is the legend too), the plot,
-/// its scale and its day numbers.
+/// line's value beside its key on the next, so the read-out is the legend too), the plot, its
+/// scale and its day numbers, and each line's name where it ends. A line's key is its stroke and
+/// marker in its colour, as on the plot: the lines differ in more than colour.
 /// </summary>
 public static class StatisticsHistoryBuilder
 {
@@ -19,20 +20,27 @@ public static class StatisticsHistoryBuilder
     private const float BrowserNameWidth = 420f;
     private const float TitleHeight = 34f;
     private const float ReadoutHeight = 30f;
-    private const float ScaleWidth = 120f;
+    private const float ScaleWidth = 96f;
 
-    /// <summary>A high figure shrinks this far in the scale's column, still readable on a small screen.</summary>
-    private const float ScaleMinFontSize = 20f;
+    /// <summary>Between the scale's figures and the plot.</summary>
+    private const float ScaleGap = 4f;
+
+    /// <summary>A high figure shrinks this far in the scale's column, still 10 pixels on a small screen at 80 %.</summary>
+    private const float ScaleMinFontSize = 19f;
 
     /// <summary>Charts two by two from this width, else under each other at their own height (the tab scrolls).</summary>
     private const float TwoColumnsWidth = 1400f;
     private const float ChartHeight = 300f;
     private const float DayLabelHeight = 28f;
     private const float Pad = 16f;
-    private const float SwatchWidth = 24f;
-    private const float SwatchHeight = 12f;
     // The plot's own inset in its white frame.
     private const float PlotInset = 8f;
+
+    // Room right of the plot for the lines' names at their ends.
+    private static readonly float EndColumn = HistoryChart.EndLabelGap + HistoryChart.EndLabelSize.X - PlotInset;
+    private const float KeyWidth = 32f;
+    private const float KeyHeight = 22f;
+    private const float NameLineSpacing = 0.9f;
 
     private static readonly string[] Titles =
         [TextKeys.HistoryCash, TextKeys.HistoryMoneyInOut, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
@@ -54,8 +62,9 @@ public static class StatisticsHistoryBuilder
         history.MissingDays.Rect.StretchHorizontally(0f, 0, BrowserHeight, left: (2 * BrowserHeight) + BrowserNameWidth + (3 * UiKit.Grid));
         history.MissingDays.Object.SetActive(false);
 
+        // The charts keep the card's width: their scroll bar takes the card's padding.
         var area = Ui.Panel(panel, "Charts");
-        area.Stretch(0, BrowserHeight + UiKit.Gap, 0, 0);
+        area.Stretch(0, BrowserHeight + UiKit.Gap, -UiKit.ScrollBarGutter, 0);
         var wideHeight = (2 * ChartHeight) + UiKit.Gap;
         var page = UiKit.ScrollPage(area.Object, "Scroll", wideHeight);
         var fits = page.Object.Add<UiBreakpoint>();
@@ -101,22 +110,23 @@ public static class StatisticsHistoryBuilder
 
         var plotTop = TitleHeight + (2 * ReadoutHeight) + UiKit.Grid;
         var frame = Ui.Image(inside, "Frame", Palette.White, 12);
-        frame.Rect.Stretch(ScaleWidth, plotTop, 0, DayLabelHeight);
+        frame.Rect.Stretch(ScaleWidth, plotTop, EndColumn, DayLabelHeight);
         chart.Plot = Ui.Image(frame.Object, "Plot", Palette.White);
         chart.Plot.Rect.Stretch(PlotInset, PlotInset, PlotInset, PlotInset);
         chart.Plot.BlocksPointer = false;
         chart.Marker = Ui.Image(chart.Plot.Object, "Marker", Palette.Night.WithAlpha(0.35f));
         chart.Marker.BlocksPointer = false;
+        chart.EndLabels = [.. series.Select((line, i) => EndLabel(chart.Plot.Object, i, line))];
 
         chart.Top = Scale(inside, "Top", plotTop, TextAlign.Right);
         chart.Bottom = Scale(inside, "Bottom", -1, TextAlign.Right);
         var ticks = Ui.Panel(inside, "Days");
-        ticks.StretchHorizontally(1f, 0, DayLabelHeight, ScaleWidth + PlotInset, PlotInset);
+        ticks.StretchHorizontally(1f, 0, DayLabelHeight, ScaleWidth + PlotInset, EndColumn + PlotInset);
         chart.Ticks = ticks;
         return chart;
     }
 
-    // One value per series, each after a swatch of its colour, side by side in equal columns.
+    // One value per series, each after its line's key, side by side in equal columns.
     private static UiText?[] Values(SceneObject inside, IReadOnlyList<ChartSeries> series, float top)
     {
         var row = Ui.Panel(inside, "Values");
@@ -126,16 +136,48 @@ public static class StatisticsHistoryBuilder
         {
             var column = Ui.Panel(row.Object, "Value" + i);
             column.Column(i, series.Count, UiKit.Gap);
-            var swatch = Ui.Image(column.Object, "Swatch", series[i].Colour, SwatchHeight / 2);
-            swatch.BlocksPointer = false;
-            swatch.Rect.Place(Anchors.Left, 0, 0, SwatchWidth, SwatchHeight);
+            var key = Ui.Icon(column.Object, "Key", LineKey(series[i]));
+            key.BlocksPointer = false;
+            key.Rect.Place(Anchors.Left, 0, 0, KeyWidth, KeyHeight);
             var value = UiKit.Line(column.Object, "Text", "", TextRole.Caption, Palette.Night);
-            value.Rect.Stretch(SwatchWidth + UiKit.Grid, 0, 0, 0);
+            value.Rect.Stretch(KeyWidth + UiKit.Grid, 0, 0, 0);
             values[i] = value;
         }
         // The values are one row: one size for all.
         ShrinkGroup.Of(values.OfType<UiText>());
         return values;
+    }
+
+    /// <summary>A line's name at its end: a key (its stroke and marker in its colour), then the name in Night.</summary>
+    private static UiRect EndLabel(SceneObject plot, int index, ChartSeries line)
+    {
+        var size = HistoryChart.EndLabelSize;
+        var label = Ui.Panel(plot, "End" + index);
+        label.Place(Anchors.Right, 0, 0, size.X, size.Y);
+        var key = Ui.Icon(label.Object, "Key", LineKey(line));
+        key.Rect.Place(Anchors.Left, 0, 0, KeyWidth, KeyHeight);
+        var name = UiKit.Label(label.Object, "LineName", line.Name, TextRole.Caption, Palette.Night, TextAlign.Left);
+        name.AutoShrink = true;
+        // Two words may take two lines; one word shrinks whole rather than break between letters.
+        name.Wrap = line.Name.Contains(' ', StringComparison.Ordinal);
+        name.LineSpacing = NameLineSpacing;
+        name.Rect.Stretch(KeyWidth + UiKit.Grid, 0, 0, 0);
+        return label;
+    }
+
+    // The line's stroke across the key with its marker in the middle, as on the plot.
+    private static Sunstand.Engine.Sprites.Sprite LineKey(ChartSeries line)
+    {
+        const float aspect = 2f;
+        const float thickness = 0.12f;
+        var picture = new Sunstand.Engine.Sprites.SpriteBuilder("ChartKey" + line.Marker + line.Line + line.Colour, aspect);
+        Vector2[] across = [new(0.05f, 0.5f), new(aspect - 0.05f, 0.5f)];
+        foreach (var stroke in line.Line == ChartLine.Dashed ? [[across[0], new(0.55f, 0.5f)], [new(1.45f, 0.5f), across[1]]] : new[] { across })
+        {
+            picture.Polyline(thickness, line.Colour, false, stroke);
+        }
+        HistoryChart.Mark(picture, line.Marker, new Vector2(aspect / 2, 0.5f), 0.26f, line.Colour);
+        return picture.Build();
     }
 
     private static UiText Scale(SceneObject inside, string name, float top, TextAlign align)
@@ -145,11 +187,11 @@ public static class StatisticsHistoryBuilder
         text.MinFontSize = ScaleMinFontSize;
         if (top >= 0)
         {
-            text.Rect.Place(Anchors.TopLeft, 0, top, ScaleWidth - UiKit.Grid, DayLabelHeight);
+            text.Rect.Place(Anchors.TopLeft, 0, top, ScaleWidth - ScaleGap, DayLabelHeight);
         }
         else
         {
-            text.Rect.Place(Anchors.BottomLeft, 0, -DayLabelHeight, ScaleWidth - UiKit.Grid, DayLabelHeight);
+            text.Rect.Place(Anchors.BottomLeft, 0, -DayLabelHeight, ScaleWidth - ScaleGap, DayLabelHeight);
         }
         return text;
     }
