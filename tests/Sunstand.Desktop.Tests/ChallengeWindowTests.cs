@@ -131,7 +131,7 @@ public sealed class ChallengeWindowTests(WindowFixture fixture, ITestOutputHelpe
         Assert.True(GameTimeManager.TimeMultiplicator > 1, "the speed control did not speed the day up");
         player.WaitFor(() => !GameHandler.isGameRunning, "the end of the selling day", DayFrames);
 
-        var report = "EndOfDayScreen/Report/Card/Scroll/Content/Continue";
+        var report = "EndOfDayScreen/Report/Card/Scroll/Content/Foot/Actions/Continue";
         player.WaitFor(() => player.Clickable(report), "the report's continue control");
         player.Press(report);
         player.WaitFor(() =>

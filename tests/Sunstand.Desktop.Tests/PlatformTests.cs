@@ -71,6 +71,19 @@ public sealed class PlatformTests
         Assert.Equal((w, h), new WindowGeometry(prefs).StartSize());
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720)]
+    [InlineData(2560, 1440, 1280, 720)]
+    [InlineData(1440, 900, 1280, 720)]
+    [InlineData(1280, 800, 1280, 800)]
+    [InlineData(1366, 768, 1366, 768)]
+    [InlineData(1280, 1024, 1280, 1024)]
+    [InlineData(1024, 600, 1024, 600)]
+    [InlineData(600, 320, 640, 360)]
+    [InlineData(0, 0, 1280, 720)]
+    public void The_first_window_fills_a_small_monitor_and_keeps_the_default_on_a_big_one(int monitorW, int monitorH, int w, int h) =>
+        Assert.Equal((w, h), WindowGeometry.FirstSize(monitorW, monitorH));
+
     [Fact]
     public void Every_key_of_the_window_has_its_line_and_a_damaged_one_is_put_right()
     {

@@ -175,6 +175,10 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
 
     public static TheoryData<bool> RewindNoted => [true, false];
 
+    // The report's way on sits in its foot, the way back to the opening in its header's corner.
+    private const string ReportContinue = "/Report/Card/Scroll/Content/Foot/Actions/Continue";
+    private const string ReportPlayAgain = "/Report/Card/Scroll/Content/Header/ReportPlayDayAgain";
+
     [Theory]
     [MemberData(nameof(RewindNoted))]
     public void A_day_played_again_from_its_report_is_confirmed_with_its_rewind_count(bool noted)
@@ -184,9 +188,9 @@ public sealed class VerifyCommandTests(RecordedRun run) : IClassFixture<Recorded
         var actions = record["Actions"]!.AsArray();
         // As the player's record reads who, at the second day's report, played the day again and then as before.
         var opened = actions.Select((a, i) => (a, i)).Where(x => x.a!["Step"] != null && x.a["Path"]!.GetValue<string>().EndsWith("/OpenStand", StringComparison.Ordinal)).ElementAt(1).i;
-        var next = actions.Select((a, i) => (a, i)).First(x => x.i > opened && x.a!["Path"]?.GetValue<string>().EndsWith("/Report/Card/Scroll/Content/Continue", StringComparison.Ordinal) == true).i;
+        var next = actions.Select((a, i) => (a, i)).First(x => x.i > opened && x.a!["Path"]?.GetValue<string>().EndsWith(ReportContinue, StringComparison.Ordinal) == true).i;
         var again = actions[next]!.DeepClone();
-        again["Path"] = again["Path"]!.GetValue<string>().Replace("/Continue", "/ReportPlayDayAgain", StringComparison.Ordinal);
+        again["Path"] = again["Path"]!.GetValue<string>().Replace(ReportContinue, ReportPlayAgain, StringComparison.Ordinal);
         // The way on closed the day; the way back leaves the game on its day.
         again["Day"] = actions[opened]!["Day"]!.GetValue<int>();
         List<JsonNode> inserted = [again];

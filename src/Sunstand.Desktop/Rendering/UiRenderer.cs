@@ -391,7 +391,6 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
         ElementsDrawn++;
         var scale = rect.CanvasScale;
         var visual = rect.VisualScale.Y;
-        var sizeScale = visual * scale;
         // A scaled (popping, bouncing) text draws from its resting atlas.
         var resting = visual is > 0.999f and < 1.001f ? (float?)null : scale;
         var lines = layout.Lines;
@@ -404,7 +403,7 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
             {
                 largest = MathF.Max(largest, layout.Spans[s].FontSize);
             }
-            var largestPx = largest * sizeScale;
+            var largestPx = UiTextDraws.PixelSize(text, layout.Spans[line.FirstSpan] with { FontSize = largest });
             var belowBaseline = fonts.LineHeight(largestPx) - fonts.Baseline(largestPx);
             for (var s = line.FirstSpan; s < line.FirstSpan + line.SpanCount; s++)
             {
@@ -415,7 +414,7 @@ internal sealed class UiRenderer(FontLibrary fonts) : IDisposable
                     continue;
                 }
                 var px = (text.SpanCanvasPosition(span) * scale) + offset;
-                var size = span.FontSize * sizeScale;
+                var size = UiTextDraws.PixelSize(text, span);
                 var baseline = px.Y + fonts.LineHeight(size) - belowBaseline;
                 var top = baseline - fonts.Baseline(size, span.Bold, span.Italic);
                 fonts.Draw(span.Text, new Vector2(px.X, top), size, colour, span.Bold, span.Italic, span.FontSize * resting);

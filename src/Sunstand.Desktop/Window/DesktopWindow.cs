@@ -85,7 +85,7 @@ internal static class DesktopWindow
         IsOpen = true;
         // Escape belongs to the game (closing dialogs), not to raylib.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(WindowGeometry.MinWidth, WindowGeometry.MinHeight);
         return null;
     }
 

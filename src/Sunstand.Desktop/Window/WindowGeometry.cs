@@ -33,6 +33,9 @@ internal sealed class WindowGeometry(PreferencesStore preferences)
         PreferenceRule.Whole(FullscreenKey, "0 or 1; else 0", p => p.GetInt(FullscreenKey) == 1 ? 1 : 0),
     ];
 
+    /// <summary>A monitor this much bigger than the default window in both directions keeps the default; a smaller one is filled.</summary>
+    public const float RoomAroundDefault = 1.1f;
+
     private const float SaveDelaySeconds = 1f;
 
     private int _width;
@@ -58,9 +61,35 @@ internal sealed class WindowGeometry(PreferencesStore preferences)
 
     private static int InBounds(int side, int min, int fallback) => side >= min && side <= MaxSide ? side : fallback;
 
-    /// <summary>After the window is open: put it where it was (if that is still on a monitor) and back into fullscreen.</summary>
+    /// <summary>
+    /// The size of the very first window on a monitor of the given size: the default where it
+    /// leaves room around it, else the whole monitor (a handheld's 1280×800 screen is used whole,
+    /// not letterboxed to 1280×720).
+    /// </summary>
+    public static (int Width, int Height) FirstSize(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0
+            || (monitorWidth >= DefaultWidth * RoomAroundDefault && monitorHeight >= DefaultHeight * RoomAroundDefault))
+        {
+            return (DefaultWidth, DefaultHeight);
+        }
+        return (Math.Max(monitorWidth, MinWidth), Math.Max(monitorHeight, MinHeight));
+    }
+
+    /// <summary>After the window is open: put it where it was (if that is still on a monitor) and back into fullscreen; a first window takes its size from the monitor.</summary>
     public void Restore()
     {
+        if (!preferences.HasKey(WidthKey))
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var (w, h) = FirstSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight())
+            {
+                Raylib.SetWindowSize(w, h);
+                var origin = Raylib.GetMonitorPosition(monitor);
+                Raylib.SetWindowPosition((int)origin.X + ((Raylib.GetMonitorWidth(monitor) - w) / 2), (int)origin.Y + ((Raylib.GetMonitorHeight(monitor) - h) / 2));
+            }
+        }
         _width = Raylib.GetScreenWidth();
         _height = Raylib.GetScreenHeight();
         if (preferences.HasKey(XKey) && preferences.HasKey(YKey))

@@ -25,7 +25,9 @@ public enum ButtonKeyRole
 /// on screen in the direction pressed, Enter (the pad's A) presses the focused one
 /// (or the panel's default button when no ring shows), Escape (the pad's B) presses the panel's cancel button.
 /// The topmost panel is the highest canvas with a button a click could reach now, and only the
-/// buttons a click could reach count, so a dialogue over a dimmed screen keeps the ring to itself.
+/// buttons a click could reach count, so a dialogue over a dimmed screen keeps the ring to itself;
+/// a button scrolled out of a scroll view a click can reach counts too, and the view scrolls it into
+/// sight as the ring comes to it (a page taller than a small screen stays whole for the pad).
 /// A key that pressed a button is consumed, so game code reading it afterwards sees nothing.
 /// While a text field has the keyboard, these keys are the field's.
 /// </summary>
@@ -42,7 +44,14 @@ public sealed class KeyboardNavigator
     public UiButton? Focused
     {
         get => _focused is { IsActive: true } ? _focused : null;
-        private set => _focused = value;
+        private set
+        {
+            _focused = value;
+            if (value != null)
+            {
+                Reveal(value);
+            }
+        }
     }
 
     /// <summary>The ring's outer band (the game sets its darkest tone).</summary>
@@ -287,6 +296,34 @@ public sealed class KeyboardNavigator
         }
         var rect = button.Rect;
         var r = rect.HasClip ? rect.WindowRect.Intersect(rect.WindowClipRect) : rect.WindowRect;
-        return r.Width > 0 && r.Height > 0 && router.ControlAt(r.Centre) == button;
+        if (r.Width > 0 && r.Height > 0 && router.ControlAt(r.Centre) == button)
+        {
+            return true;
+        }
+        // Scrolled out of its view while the view itself is in reach: focusing it scrolls it in.
+        return ViewOf(button) is { } view && !view.Rect.CanvasRect.Contains(rect.CanvasRect.Centre) && IsInReach(router, view);
+    }
+
+    private static UiScrollView? ViewOf(UiButton button) => button.Object.Parent?.GetInParents<UiScrollView>();
+
+    private static bool IsInReach(PointerRouter router, UiScrollView view)
+    {
+        var rect = view.Rect;
+        var r = rect.HasClip ? rect.WindowRect.Intersect(rect.WindowClipRect) : rect.WindowRect;
+        if (!view.IsActive || r.Width <= 0 || r.Height <= 0)
+        {
+            return false;
+        }
+        // Nothing over the view: the wheel at its middle would scroll it.
+        return router.ControlAt(r.Centre, PointerInterest.Wheel) == view;
+    }
+
+    /// <summary>Scrolls every view the button sits in until it shows whole, as far as each view can go.</summary>
+    private static void Reveal(UiButton button)
+    {
+        for (var view = ViewOf(button); view != null; view = view.Object.Parent?.GetInParents<UiScrollView>())
+        {
+            view.Reveal(button.Rect);
+        }
     }
 }

@@ -119,20 +119,6 @@ public sealed class UiCanvas : Component
         UiScale = 1f;
     }
 
-    /// <summary>The UI scale in effect for a window: <see cref="UiScale"/>, capped so every screen fits.</summary>
-    public static float EffectiveUiScale(Vector2 screenSize, Vector2 referenceSize)
-    {
-        var fit = FitScale(screenSize, referenceSize);
-        return float.IsFinite(fit) && fit > 0f ? ScaleFor(screenSize, referenceSize) / fit : _uiScale;
-    }
-
-    /// <summary>The largest UI scale at which every screen still fits this window.</summary>
-    public static float UiScaleCap(Vector2 screenSize, Vector2 referenceSize)
-    {
-        var fit = FitScale(screenSize, referenceSize);
-        return float.IsFinite(fit) && fit > 0f ? FitScale(screenSize, MinimumSize) / fit : 1f;
-    }
-
     public static float ScaleFor(Vector2 screenSize, Vector2 referenceSize)
     {
         var fit = FitScale(screenSize, referenceSize);

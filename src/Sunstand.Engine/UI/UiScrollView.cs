@@ -102,6 +102,24 @@ public sealed class UiScrollView : UiControl
         set => ScrollOffset = value * MaxScrollOffset;
     }
 
+    /// <summary>Scrolls until <paramref name="target"/> (inside the content) shows whole, as far as the view can go; its start wins where it is larger than the view.</summary>
+    public void Reveal(UiRect target)
+    {
+        var b = target.CanvasRect;
+        var v = Rect.CanvasRect;
+        var scale = Rect.VisualScale;
+        var shift = new Vector2(Overhang(b.Left, b.Right, v.Left, v.Right) / scale.X, Overhang(b.Top, b.Bottom, v.Top, v.Bottom) / scale.Y);
+        if (shift != Vector2.Zero)
+        {
+            StopGlide();
+            ScrollBy(shift);
+        }
+    }
+
+    // How far the view must move so [low, high] lies in [from, to].
+    private static float Overhang(float low, float high, float from, float to) =>
+        low < from ? low - from : high > to ? MathF.Min(high - to, low - from) : 0f;
+
     /// <summary>Ends a glide at once.</summary>
     public void StopGlide() => _velocity = Vector2.Zero;
 

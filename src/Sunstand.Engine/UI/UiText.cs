@@ -27,6 +27,9 @@ public sealed class UiText : UiElement
     private TextLayout? _layout;
     private Vector2 _layoutBox;
     private int _measureVersion = -1;
+    private float _preferredWidth = float.NaN;
+    private float _preferredHeight;
+    private int _preferredVersion = -1;
 
     // The layout at a smaller size its shrink group asks for, and that size.
     private TextLayout? _shared;
@@ -239,9 +242,17 @@ public sealed class UiText : UiElement
     public Vector2 PreferredSize =>
         TextLayout.Build(Runs, Settings(float.PositiveInfinity, float.PositiveInfinity) with { Wrap = false }, TextMeasure.Current).ContentSize;
 
-    /// <summary>The height the text needs when wrapped at this width.</summary>
-    public float PreferredHeight(float width) =>
-        TextLayout.Build(Runs, Settings(width, float.PositiveInfinity), TextMeasure.Current).ContentSize.Y;
+    /// <summary>The height the text needs when wrapped at this width (the last answer is kept: layouts ask every frame).</summary>
+    public float PreferredHeight(float width)
+    {
+        if (width != _preferredWidth || _preferredVersion != TextMeasure.Version)
+        {
+            _preferredWidth = width;
+            _preferredVersion = TextMeasure.Version;
+            _preferredHeight = TextLayout.Build(Runs, Settings(width, float.PositiveInfinity), TextMeasure.Current).ContentSize.Y;
+        }
+        return _preferredHeight;
+    }
 
     /// <summary>Top-left of a span's line box in canvas units, scale applied.</summary>
     public Vector2 SpanCanvasPosition(in TextSpan span) => Rect.LayoutToCanvas(Rect.LayoutRect.Position + span.Position);
@@ -297,5 +308,6 @@ public sealed class UiText : UiElement
     {
         _layout = null;
         _shared = null;
+        _preferredWidth = float.NaN;
     }
 }

@@ -283,14 +283,14 @@ public sealed partial class Autoplayer
         _host.RunRealSeconds(EndDayStats.PanelStep + Clock.MaxRealDelta);
         if (stats.BonusButton is { ActiveInHierarchy: true }
             && _strategy.TakeBonus(View(), stats.AdvertisingProcent(), stats.BonusMoney)
-            && Press("EndOfDayScreen/Report/Card/Scroll/Content/Bonus"))
+            && Press("EndOfDayScreen/Report/Card/Scroll/Content/Foot/BonusSlot/Bonus"))
         {
             WatchAdvertisement();
             _bonuses++;
         }
-        ClosePopup("EndOfDayScreen/Report/Card/Scroll/Content/BonusWindow/Ok");
-        ClosePopup("EndOfDayScreen/Report/Card/Scroll/Content/BonusError/Ok");
-        if (!Press("EndOfDayScreen/Report/Card/Scroll/Content/Continue"))
+        ClosePopup("EndOfDayScreen/Report/Card/BonusWindow/Ok");
+        ClosePopup("EndOfDayScreen/Report/Card/BonusError/Ok");
+        if (!Press("EndOfDayScreen/Report/Card/Scroll/Content/Foot/Actions/Continue"))
         {
             throw Stuck("the report's continue control did not answer");
         }

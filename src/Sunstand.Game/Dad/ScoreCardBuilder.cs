@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Sprites;
 using Sunstand.Engine.UI;
@@ -29,6 +30,12 @@ public static class ScoreCardBuilder
     private const float ColumnGap = 24f;
     private const float PairWidth = 330f;
     private const float PairValueWidth = 130f;
+    private const float FinalWidth = 520f;
+    private const float FinalInset = 8f;
+    private const float StackGap = 16f;
+
+    /// <summary>Plus and minus side by side from this width, else under each other (the strip and the footer in two rows).</summary>
+    private const float TwoColumnsWidth = 1240f;
 
     /// <summary>One item of the breakdown: its label, its object name, the text it shows in, what it counts.</summary>
     private readonly record struct Item(string LabelKey, string Name, Action<BewertungsScript, UiText> Wire, Func<ScoreFacts, string> Basis);
@@ -60,6 +67,15 @@ public static class ScoreCardBuilder
     /// <summary>Height the body needs: headings, the longer column, the strip (and the footer on a menu page).</summary>
     public static float BodyHeight(bool withFooter) =>
         HeadingHeight + (Math.Max(Plus.Length, Minus.Length) * RowHeight) + 16f + StripHeight + (withFooter ? 16f + FooterHeight : 0f);
+
+    private static float ColumnHeight(Item[] items) => HeadingHeight + (items.Length * RowHeight);
+
+    /// <summary>Height the body needs on a narrow card: the columns, the strip and the footer each under the one before.</summary>
+    private static float NarrowBodyHeight(bool withFooter) =>
+        ColumnHeight(Plus) + StackGap + ColumnHeight(Minus) + StackGap + NarrowStripHeight + (withFooter ? StackGap + NarrowFooterHeight : 0f);
+
+    private const float NarrowStripHeight = (2 * StripHeight) + StackGap;
+    private const float NarrowFooterHeight = (2 * FooterHeight) + StackGap;
 
     /// <summary>Height of a whole card from <see cref="BuildCard"/>.</summary>
     public static float CardHeight => (2 * UiKit.CardPadding) + TitleHeight + 16f + BodyHeight(false);
@@ -109,27 +125,40 @@ public static class ScoreCardBuilder
         var score = body.Object.Add<BewertungsScript>();
         score.isInMenu = true;
         var view = body.Object.Add<ScoreCardView>();
-        var stripBottom = withFooter ? FooterHeight + 16f : 0f;
-        var columnsBottom = stripBottom + StripHeight + 16f;
+        var wideHeight = BodyHeight(withFooter);
+        var narrowHeight = NarrowBodyHeight(withFooter);
+        var page = UiKit.ScrollPage(body.Object, "Scroll", wideHeight);
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = TwoColumnsWidth;
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wideHeight, _ => page.MinHeight = narrowHeight);
+        var content = page.Object;
+        var stripBottom = withFooter ? FooterHeight + StackGap : 0f;
+        var columnsBottom = stripBottom + StripHeight + StackGap;
 
-        var plus = Ui.Panel(body.Object, "Plus");
-        plus.SetAnchors(new(0f, 0f), new(0.5f, 1f));
-        plus.OffsetMin = new(0, 0);
-        plus.OffsetMax = new(-ColumnGap * 0.5f, -columnsBottom);
-        var minus = Ui.Panel(body.Object, "Minus");
-        minus.SetAnchors(new(0.5f, 0f), new(1f, 1f));
-        minus.OffsetMin = new(ColumnGap * 0.5f, 0);
-        minus.OffsetMax = new(0, -columnsBottom);
+        var plus = Ui.Panel(content, "Plus");
+        fits.Add(plus, r =>
+        {
+            r.SetAnchors(new(0f, 0f), new(0.5f, 1f));
+            r.OffsetMin = new(0, 0);
+            r.OffsetMax = new(-ColumnGap * 0.5f, -columnsBottom);
+        }, r => r.StretchHorizontally(0f, 0, ColumnHeight(Plus)));
+        var minus = Ui.Panel(content, "Minus");
+        fits.Add(minus, r =>
+        {
+            r.SetAnchors(new(0.5f, 0f), new(1f, 1f));
+            r.OffsetMin = new(ColumnGap * 0.5f, 0);
+            r.OffsetMax = new(0, -columnsBottom);
+        }, r => r.StretchHorizontally(0f, ColumnHeight(Plus) + StackGap, ColumnHeight(Minus)));
 
         // Both columns are one table: names, bases and points each at one size.
         var sizes = new RowSizes(new(), new(), new());
         view.PlusTotal = Column(plus.Object, TextKeys.ScorePlus, Palette.LeafDark, Plus, score, view, sizes);
         view.MinusTotal = Column(minus.Object, TextKeys.ScoreMinus, Palette.BerryDeep, Minus, score, view, sizes);
 
-        BuildStrip(body.Object, stripBottom, score, view);
+        BuildStrip(content, withFooter ? NarrowFooterHeight + StackGap : 0f, stripBottom, score, view, fits);
         if (withFooter)
         {
-            BuildFooter(body.Object, score);
+            BuildFooter(content, score, fits);
             // Its button sends through the game services, which a page's scene must hold (a
             // copy already kept from an earlier scene stays the one).
             body.World.CreateObject("PlayGames").Add<PlayGames>();
@@ -183,20 +212,22 @@ public static class ScoreCardBuilder
         return total;
     }
 
-    private static void BuildStrip(SceneObject body, float bottom, BewertungsScript score, ScoreCardView view)
+    /// <summary>The total and the difficulty, then the final score: in one row, or on a narrow card the final score in a row of its own.</summary>
+    private static void BuildStrip(SceneObject body, float narrowBottom, float bottom, BewertungsScript score, ScoreCardView view, UiBreakpoint fits)
     {
         var strip = Ui.Image(body, "Summary", Palette.Sand, UiKit.CardRadius);
         strip.BlocksPointer = false;
-        strip.Rect.StretchHorizontally(1f, -bottom, StripHeight);
+        fits.Add(strip.Rect, r => r.StretchHorizontally(1f, -bottom, StripHeight), r => r.StretchHorizontally(1f, -narrowBottom, NarrowStripHeight));
 
-        var total = Pair(strip.Object, "Total", TextKeys.ScoreTotal, 24, PairWidth);
+        var total = Pair(strip.Object, "Total", TextKeys.ScoreTotal, UiKit.CardPadding, PairWidth, fits);
         view.Total = total;
-        var difficulty = Pair(strip.Object, "Difficulty", TextKeys.ScoreDifficulty, 24 + PairWidth + 40, PairWidth);
+        var difficulty = Pair(strip.Object, "Difficulty", TextKeys.ScoreDifficulty, UiKit.CardPadding + PairWidth + 40, PairWidth, fits);
         score.val_Difficulty = difficulty;
 
         var final = Ui.Image(strip.Object, "Final", Palette.Lemon, (StripHeight - 16) * 0.5f);
         final.BlocksPointer = false;
-        final.Rect.Place(Anchors.Right, -8, 0, 520, StripHeight - 16);
+        fits.Add(final.Rect, r => r.Place(Anchors.Right, -FinalInset, 0, FinalWidth, StripHeight - 16),
+            r => r.StretchHorizontally(1f, -FinalInset, StripHeight - 16, FinalInset, FinalInset));
         var finalLabel = UiKit.Label(final.Object, "Label", I18n.Fields[TextKeys.ScoreTitle], TextRole.Body);
         finalLabel.Bold = true;
         finalLabel.Wrap = false;
@@ -210,10 +241,15 @@ public static class ScoreCardBuilder
     }
 
     /// <summary>A label and its figure side by side in the strip; returns the figure's text.</summary>
-    private static UiText Pair(SceneObject strip, string name, string labelKey, float left, float width)
+    private static UiText Pair(SceneObject strip, string name, string labelKey, float left, float width, UiBreakpoint fits)
     {
         var pair = Ui.Panel(strip, name);
-        pair.StretchVertically(0f, left, width);
+        fits.Add(pair, r => r.StretchVertically(0f, left, width), r =>
+        {
+            r.SetAnchors(Anchors.TopLeft, Anchors.TopLeft);
+            r.OffsetMin = new(left, 0);
+            r.OffsetMax = new(left + width, StripHeight);
+        });
         var label = UiKit.Label(pair.Object, "Label", I18n.Fields[labelKey], TextRole.Caption, Palette.GreyText);
         label.Wrap = false;
         label.AutoShrink = true;
@@ -225,16 +261,16 @@ public static class ScoreCardBuilder
         return value;
     }
 
-    private static void BuildFooter(SceneObject body, BewertungsScript score)
+    private static void BuildFooter(SceneObject body, BewertungsScript score, UiBreakpoint fits)
     {
         var footer = Ui.Panel(body, "Footer");
-        footer.StretchHorizontally(1f, 0, FooterHeight);
+        fits.Add(footer, r => r.StretchHorizontally(1f, 0, FooterHeight), r => r.StretchHorizontally(1f, 0, NarrowFooterHeight));
 
+        // The day-100 score beside the online status, or over it on a narrow card.
         var day100 = Ui.Image(footer.Object, "Day100", Palette.Sand, UiKit.CardRadius);
         day100.BlocksPointer = false;
-        day100.Rect.SetAnchors(new(0f, 0f), new(0.4f, 1f));
-        day100.Rect.OffsetMin = new(0, 0);
-        day100.Rect.OffsetMax = new(-12, 0);
+        fits.Add(day100.Rect, r => Share(r, new(0f, 0f), new(0.4f, 1f), new(0, 0), new(-12, 0)),
+            r => r.StretchHorizontally(0f, 0, FooterHeight));
         var dayLabel = UiKit.Label(day100.Object, "Label", I18n.Fields[TextKeys.ScoreDay100], TextRole.Body);
         dayLabel.Wrap = false;
         dayLabel.AutoShrink = true;
@@ -247,9 +283,8 @@ public static class ScoreCardBuilder
 
         var online = Ui.Image(footer.Object, "Online", Palette.Sand, UiKit.CardRadius);
         online.BlocksPointer = false;
-        online.Rect.SetAnchors(new(0.4f, 0f), new(1f, 1f));
-        online.Rect.OffsetMin = new(12, 0);
-        online.Rect.OffsetMax = new(0, 0);
+        fits.Add(online.Rect, r => Share(r, new(0.4f, 0f), new(1f, 1f), new(12, 0), new(0, 0)),
+            r => r.StretchHorizontally(1f, 0, FooterHeight));
         var onlineLabel = UiKit.Label(online.Object, "Label", I18n.Fields[TextKeys.ScoreOnline], TextRole.Body);
         onlineLabel.Bold = true;
         onlineLabel.Wrap = false;
@@ -288,6 +323,13 @@ public static class ScoreCardBuilder
         score.uploadSucess = Result(online.Object, "UploadSuccess", TextKeys.ScoreUploadSuccess, Palette.LeafDeep, statusLeft, 24f);
         score.uploadFail = Result(online.Object, "UploadFail", TextKeys.ScoreUploadFail, Palette.BerryDeep, statusLeft, resultRight);
         uploading.Object.SetActive(false);
+    }
+
+    private static void Share(UiRect rect, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        rect.SetAnchors(min, max);
+        rect.OffsetMin = offsetMin;
+        rect.OffsetMax = offsetMax;
     }
 
     private static SceneObject Tag(SceneObject parent, string name, string key, Rgba colour)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -35,11 +36,24 @@ public static class DayEndUiBuilder
 
     private const float HintFontSize = 26f;
 
-    /// <summary>The tip's room below the costs' foot: its line with the estimate's best option.</summary>
-    private const float TipLineRoom = 36f;
-
     /// <summary>The cash line's label is one short word; its figure is a whole phrase.</summary>
     private const float CashLabelWidth = 120f;
+
+    private const float HeaderHeight = 68f;
+    private const float SoldOutHeight = 56f;
+    private const float ColumnGap = 40f;
+
+    /// <summary>Two columns of panels while each gets this much, else one under the other.</summary>
+    private const float ColumnMinWidth = 700f;
+
+    /// <summary>The foot's offer and buttons share a row while the buttons get this much.</summary>
+    private const float FootMinWidth = 560f;
+
+    private const float HintMinHeight = 112f;
+    private const float HintTextLeft = 140f;
+    private const float HintTextTop = 40f;
+    private static readonly Vector2 PopupSize = new(760f, 320f);
+    private static readonly Vector2 GoalCardSize = new(900f, 520f);
 
     /// <summary>Room of the header's corner for the way back to the stand's opening.</summary>
     private const float AgainWidth = 400f;
@@ -58,15 +72,16 @@ public static class DayEndUiBuilder
         var reportObject = world.CreateObject("Report", screen);
         reportObject.Rect().Stretch();
         var card = Ui.Image(reportObject, "Card", Palette.Cream, UiKit.CardRadius);
-        card.Rect.Place(Anchors.Top, 0, CardTop, CardWidth, CardHeight);
+        card.Rect.PlaceWithin(Anchors.Top, CardWidth, CardHeight, UiKit.ScreenMargin, CardTop, UiKit.ScreenMargin, UiKit.ScreenMargin);
         card.Shadow = UiKit.CardShadow;
 
-        // The report's body scrolls when a small window squeezes it; taking the bonus scrolls back up.
+        // The report's body flows and scrolls when a small window squeezes it; taking the bonus scrolls back up.
         var scroll = UiKit.ScrollView(card.Object, "Scroll");
-        scroll.Rect.Stretch(0, 0, 0, 0);
-        scroll.Rect.ClipsChildren = true;
+        scroll.Rect.Stretch(Pad, 0, Pad - UiKit.ScrollBarGutter, 0);
         var content = scroll.Content!;
-        content.Place(Anchors.TopLeft, 0, 0, CardWidth, CardHeight);
+        content.StretchHorizontally(0f, 0f, CardHeight, 0f, UiKit.ScrollBarGutter);
+        var flow = content.Object.Add<UiFlow>();
+        flow.RowGap = Gap;
         var body = content.Object;
 
         var stats = reportObject.Add<EndDayStats>();
@@ -77,13 +92,13 @@ public static class DayEndUiBuilder
         stats.dayText = Ui.Text(body, "Header", "", 56, Palette.Night, TextAlign.Centre);
         stats.dayText.Bold = true;
         stats.dayText.Wrap = false;
-        // Centred between the corners, which the way back to the opening may take.
-        stats.dayText.Rect.Place(Anchors.TopLeft, Pad + AgainWidth, 20, CardWidth - (2 * (Pad + AgainWidth)), 68);
         stats.dayText.AutoShrink = true;
+        stats.dayText.Rect.StretchHorizontally(0f, 0, HeaderHeight);
         if (playDayAgain != null)
         {
-            var again = UiKit.Button(body, "ReportPlayDayAgain", I18n.Fields[TextKeys.PlayDayAgain], ButtonKind.Neutral, small: true, icon: Icons.Undo);
-            Place(again.Rect, CardWidth - Pad - AgainWidth, 22, AgainWidth, UiKit.SmallButtonHeight);
+            // In the header's right corner, over the centred title.
+            var again = UiKit.Button(stats.dayText.Object, "ReportPlayDayAgain", I18n.Fields[TextKeys.PlayDayAgain], ButtonKind.Neutral, small: true, icon: Icons.Undo);
+            again.Rect.Place(Anchors.TopRight, 0, (HeaderHeight - UiKit.SmallButtonHeight) / 2, AgainWidth, UiKit.SmallButtonHeight);
             again.Clicked += playDayAgain;
             Tooltips.Add(again.Object, I18n.Fields[TextKeys.TooltipPlayDayAgain]);
         }
@@ -91,14 +106,19 @@ public static class DayEndUiBuilder
         // Panel 0: the stand ran out today.
         // Deep Berry: the banner's white text reads on it, as it would not on Berry.
         var soldOut = Ui.Image(body, "SoldOut", Palette.BerryDeep, 28);
-        Place(soldOut.Rect, Pad, 96, CardWidth - (2 * Pad), 56);
+        soldOut.Rect.StretchHorizontally(0f, 0, SoldOutHeight);
         stats.outOfBusinessAmount = Ui.Text(soldOut.Object, "Text", "", 30, Palette.White, TextAlign.Centre);
+        stats.outOfBusinessAmount.AutoShrink = true;
         stats.outOfBusinessAmount.Rect.Stretch(24, 0, 24, 0);
 
-        const float top = 168;
-        var right = Pad + Column + (CardWidth - (2 * Pad) - (2 * Column));
+        // Two columns where both fit, else the right one under the left.
+        var columns = UiKit.Flow(body, "Columns", ColumnMinWidth, 2, ColumnGap);
+        columns.RowGap = Gap;
+        var leftColumn = UiKit.Column(columns.Object, "Left", Gap).Object;
+        var rightColumn = UiKit.Column(columns.Object, "Right", Gap).Object;
+
         // The day's running figures, then what tells its real result: this morning's stock and the cash.
-        var money = Panel(body, "Money", Pad, top, 5);
+        var money = Panel(leftColumn, "Money", 5);
         stats.earnings = Line(money, 0, TextKeys.ReportRevenue, Palette.LeafDeep);
         stats.expenses = Line(money, 1, TextKeys.ReportExpenses, Palette.BerryDeep);
         stats.profit = Line(money, 2, TextKeys.ReportProfit, Palette.Night, bold: true);
@@ -107,35 +127,31 @@ public static class DayEndUiBuilder
         stats.Cash.AutoShrink = true;
         stats.Cash.Bold = false;
 
-        var salesPanel = Panel(body, "Sales", right, top, 3);
-        stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);
-        stats.salesMissed = Line(salesPanel, 1, TextKeys.ReportMissed, Palette.Night, labelWidth: CountLabelWidth);
-        stats.satisfaction = Line(salesPanel, 2, TextKeys.ReportSatisfaction, Palette.Night, labelWidth: CountLabelWidth);
-
-        var second = top + PanelHeight(3) + Gap;
-        var reputationPanel = Panel(body, "Reputation", right, second, 1);
-        // The figure names the area: it takes the room the short label leaves.
-        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDeep, rightInset: 72, labelWidth: 176, figureLeft: 208);
-        stats.repUp = Arrow(reputationPanel, "RepUp", up: true);
-        stats.repDown = Arrow(reputationPanel, "RepDown", up: false);
-
-        var costs = Panel(body, "Costs", Pad, top + PanelHeight(5) + Gap, 5);
+        var costs = Panel(leftColumn, "Costs", 5);
         stats.standfee = Line(costs, 0, TextKeys.ReportStandFee, Palette.Night);
         stats.marketingCosts = Line(costs, 1, TextKeys.ReportMarketing, Palette.Night);
         stats.staffCosts = Line(costs, 2, TextKeys.ReportStaff, Palette.Night);
         stats.loan = Line(costs, 3, TextKeys.ReportLoan, Palette.Night);
         stats.totalExpense = Line(costs, 4, TextKeys.ReportTotal, Palette.BerryDeep, bold: true);
 
-        var overnightTop = second + PanelHeight(1) + Gap;
-        var overnight = Panel(body, "Overnight", right, overnightTop, 2);
+        var salesPanel = Panel(rightColumn, "Sales", 3);
+        stats.sales = Line(salesPanel, 0, TextKeys.ReportSales, Palette.Night, labelWidth: CountLabelWidth);
+        stats.salesMissed = Line(salesPanel, 1, TextKeys.ReportMissed, Palette.Night, labelWidth: CountLabelWidth);
+        stats.satisfaction = Line(salesPanel, 2, TextKeys.ReportSatisfaction, Palette.Night, labelWidth: CountLabelWidth);
+
+        var reputationPanel = Panel(rightColumn, "Reputation", 1);
+        // The figure names the area: it takes the room the short label leaves.
+        stats.reputation = Line(reputationPanel, 0, TextKeys.ReportReputation, Palette.LeafDeep, rightInset: 72, labelWidth: 176, figureLeft: 208);
+        stats.repUp = Arrow(reputationPanel, "RepUp", up: true);
+        stats.repDown = Arrow(reputationPanel, "RepDown", up: false);
+
+        var overnight = Panel(rightColumn, "Overnight", 2);
         stats.lemonsSpoiled = Line(overnight, 0, TextKeys.ReportLemonsSpoiled, Palette.Night, labelWidth: CountLabelWidth);
         stats.iceMelted = Line(overnight, 1, TextKeys.ReportIceMelted, Palette.Night, labelWidth: CountLabelWidth);
 
-        // The hint fills the right column down to a line below the foot of the costs.
-        var hintTop = overnightTop + PanelHeight(2) + Gap;
-        var columnsBottom = top + PanelHeight(5) + Gap + PanelHeight(5) + TipLineRoom;
-        var hint = Ui.Image(body, "Hint", Palette.Sand, UiKit.CardRadius);
-        Place(hint.Rect, right, hintTop, Column, columnsBottom - hintTop);
+        // The hint ends the right column; a long one makes it taller.
+        var hint = Ui.Image(rightColumn, "Hint", Palette.Sand, UiKit.CardRadius);
+        hint.Rect.StretchHorizontally(0f, 0, HintMinHeight);
         var badge = Ui.Image(hint.Object, "Badge", Palette.White, 48);
         badge.Rect.Place(Anchors.Left, 20, 0, 96, 96);
         stats.HintImage = Ui.Icon(badge.Object, "Picture", HintPictures.All[0]);
@@ -143,30 +159,36 @@ public static class DayEndUiBuilder
         var hintTitle = Ui.Text(hint.Object, "Title", I18n.Fields[TextKeys.ReportHint], 24, Palette.InkGreyOnSand);
         hintTitle.Bold = true;
         hintTitle.Wrap = false;
-        hintTitle.Rect.Place(Anchors.TopLeft, 140, 8, Column - 164, 32);
-        // The hint shares the right column: a size smaller than the figures, so its lines and the estimate's fit.
+        hintTitle.Rect.StretchHorizontally(0f, 8, 32, HintTextLeft, 24);
         stats.feedback = Ui.Text(hint.Object, "Text", "", HintFontSize, Palette.Night);
-        stats.feedback.AutoShrink = true;
-        stats.feedback.Rect.Stretch(140, 40, 24, 6);
+        stats.feedback.Rect.Stretch(HintTextLeft, HintTextTop, 24, 6);
+        var fitHint = hint.Object.Add<UiFitHeight>();
+        fitHint.Text = stats.feedback;
+        fitHint.Inset = new Vector2(HintTextLeft + 24, HintTextTop + 6);
+        fitHint.MinHeight = HintMinHeight;
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
         // The report's lines are one table: labels and figures all at one size.
         UiKit.OneSize([money, salesPanel, reputationPanel, costs, overnight], "Label", "Value");
 
-        var bottom = columnsBottom + Gap;
-        BuildBonus(body, stats, bottom);
+        // The foot: the bonus offer, then "What if" and the way on; on a narrow card the offer has a row of its own.
+        var foot = UiKit.Flow(body, "Foot", FootMinWidth, 2, Gap);
+        foot.Shares = [BonusWidth, CardWidth - (2 * Pad) - BonusWidth - Gap];
+        var bonusSlot = Ui.Panel(foot.Object, "BonusSlot");
+        bonusSlot.StretchHorizontally(0f, 0, UiKit.ButtonHeight);
+        var actions = Ui.Panel(foot.Object, "Actions");
+        actions.StretchHorizontally(0f, 0, UiKit.ButtonHeight);
+        BuildBonus(bonusSlot.Object, card.Object, stats);
 
         var goalStage = BuildGoalStage(screen);
-        var next = UiKit.Button(body, "Continue", I18n.Fields[TextKeys.ReportContinue], ButtonKind.Primary);
+        var next = UiKit.Button(actions.Object, "Continue", I18n.Fields[TextKeys.ReportContinue], ButtonKind.Primary);
         next.KeyRole = ButtonKeyRole.Default;
-        Place(next.Rect, CardWidth - Pad - ContinueWidth, bottom, ContinueWidth, UiKit.ButtonHeight);
+        next.Rect.StretchVertically(1f, 0, ContinueWidth);
         // "What if" sits between the bonus offer and the way on.
         var whatIfCard = BuildWhatIf(reportObject);
-        var whatIf = UiKit.Button(body, "WhatIf", I18n.Fields[TextKeys.WhatIfButton], ButtonKind.Neutral, small: true);
-        var whatIfLeft = Pad + BonusWidth + Gap;
-        Place(whatIf.Rect, whatIfLeft, bottom + ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) / 2),
-            CardWidth - Pad - ContinueWidth - Gap - whatIfLeft, UiKit.SmallButtonHeight);
+        var whatIf = UiKit.Button(actions.Object, "WhatIf", I18n.Fields[TextKeys.WhatIfButton], ButtonKind.Neutral, small: true);
+        whatIf.Rect.StretchHorizontally(0.5f, 0, UiKit.SmallButtonHeight, 0, ContinueWidth + Gap);
         whatIf.Clicked += () => whatIfCard.SetActive(true);
         next.Clicked += () =>
         {
@@ -180,10 +202,10 @@ public static class DayEndUiBuilder
         return screen;
     }
 
-    private static void BuildBonus(SceneObject body, EndDayStats stats, float y)
+    private static void BuildBonus(SceneObject slot, SceneObject card, EndDayStats stats)
     {
-        var offer = Ui.Image(body, "Bonus", Palette.Sky, 44);
-        Place(offer.Rect, Pad, y, BonusWidth, UiKit.ButtonHeight);
+        var offer = Ui.Image(slot, "Bonus", Palette.Sky, 44);
+        offer.Rect.Stretch();
         var button = offer.Object.Add<UiButton>();
         button.Graphic = offer;
         button.Colours = new ButtonColours(Palette.Sky, Palette.Sky.Shade(UiKit.HoverLighten), Palette.Sky.Shade(-UiKit.PressDarken), Palette.Sand);
@@ -206,46 +228,46 @@ public static class DayEndUiBuilder
         stats.BonusButton = offer.Object;
         offer.Object.SetActive(false);
 
-        stats.bonusWindow = Popup(body, "BonusWindow", Palette.Leaf, ButtonKind.Positive, out var bonusText);
+        // The answers show over the card, wherever its body is scrolled.
+        stats.bonusWindow = Popup(card, "BonusWindow", Palette.Leaf, ButtonKind.Positive, out var bonusText);
         stats.BonusText = bonusText;
-        stats.BonusError = Popup(body, "BonusError", Palette.Berry, ButtonKind.Destructive, out var errorText);
+        stats.BonusError = Popup(card, "BonusError", Palette.Berry, ButtonKind.Destructive, out var errorText);
         errorText.Text = I18n.Fields[TextKeys.ReportBonusError];
     }
 
-    /// <summary>The "What if" card over the report: the estimate's table, its caveat and the suggestion.</summary>
+    /// <summary>The "What if" card over the report: the estimate's table, its caveat and the suggestion (they scroll on a low screen; OK stays).</summary>
     private static SceneObject BuildWhatIf(SceneObject report)
     {
-        const float width = 1400f;
-        const float height = 840f;
-        const float inner = width - (2 * Pad);
         var card = Ui.Image(report, "WhatIfCard", Palette.Cream, UiKit.CardRadius);
-        card.Rect.Place(Anchors.Top, 0, CardTop + 30, width, height);
+        // Below the top bar, which stays in front of the report.
+        card.Rect.PlaceWithin(Anchors.Top, WhatIfSize.X, WhatIfSize.Y, UiKit.ScreenMargin, CardTop, UiKit.ScreenMargin, UiKit.ScreenMargin);
         card.Shadow = UiKit.CardShadow;
         card.Outline = new UiOutline(Palette.Sky, 6);
         card.BlocksPointer = true;
         var panel = card.Object.Add<WhatIfPanel>();
-        var title = UiKit.Line(card.Object, "Title", I18n.Fields[TextKeys.WhatIfTitle], TextRole.Heading);
-        title.Rect.Place(Anchors.TopLeft, Pad, 28, inner, 52);
-        var caveat = UiKit.Label(card.Object, "Caveat", I18n.Fields[TextKeys.WhatIfCaveat], TextRole.Caption, Palette.InkGreyOnSand);
-        caveat.Rect.Place(Anchors.TopLeft, Pad, 84, inner, 34);
-        caveat.AutoShrink = true;
-        caveat.Wrap = false;
-
-        var table = Ui.Image(card.Object, "Table", Palette.Sand, UiKit.CardRadius);
-        const float tableTop = 130f;
         const int rows = 11;
-        Place(table.Rect, Pad, tableTop, inner, (rows + 1) * WhatIfRow + 16);
+        var area = Ui.Panel(card.Object, "Body");
+        area.Stretch(Pad, 28, Pad - UiKit.ScrollBarGutter, UiKit.SmallButtonHeight + 56);
+        var page = UiKit.FlowScroll(area.Object, "Scroll", gap: UiKit.Grid * 2).Object;
+        var title = UiKit.Line(page, "Title", I18n.Fields[TextKeys.WhatIfTitle], TextRole.Heading);
+        title.Rect.StretchHorizontally(0f, 0, 52);
+        // A narrow card puts the caveat on two lines rather than shrink it.
+        var caveat = UiKit.Label(page, "Caveat", I18n.Fields[TextKeys.WhatIfCaveat], TextRole.Caption, Palette.InkGreyOnSand);
+        var fitCaveat = caveat.Object.Add<UiFitHeight>();
+        fitCaveat.Text = caveat;
+
+        var table = Ui.Image(page, "Table", Palette.Sand, UiKit.CardRadius);
+        table.Rect.StretchHorizontally(0f, 0, ((rows + 1) * WhatIfRow) + 16);
         string[] headers = [TextKeys.WhatIfOption, TextKeys.WhatIfCups, TextKeys.WhatIfRevenue, TextKeys.WhatIfSatisfaction];
         ShrinkGroup.Of(WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true));
         panel.Rows = [.. Enumerable.Range(0, rows).Select(i => WhatIfCells(table.Object, "Row" + i, i + 1, ["", "", "", ""], bold: i == 0))];
         // The table's rows at one size, however long one option's name.
         ShrinkGroup.Of(panel.Rows.SelectMany(row => row));
 
-        panel.Suggestion = UiKit.Label(card.Object, "Suggestion", "", TextRole.Body, Palette.LeafDark);
+        panel.Suggestion = UiKit.Label(page, "Suggestion", "", TextRole.Body, Palette.LeafDark);
         panel.Suggestion.Bold = true;
         panel.Suggestion.AutoShrink = true;
-        var suggestionTop = tableTop + ((rows + 1) * WhatIfRow) + 32;
-        panel.Suggestion.Rect.Place(Anchors.TopLeft, Pad, suggestionTop, inner, 72);
+        panel.Suggestion.Rect.StretchHorizontally(0f, 0, SuggestionHeight);
         var close = UiKit.Button(card.Object, "Close", I18n.Fields[TextKeys.CommonOk], ButtonKind.Primary, small: true);
         close.KeyRole = ButtonKeyRole.Default | ButtonKeyRole.Cancel;
         close.Rect.Place(Anchors.Bottom, 0, -28, 260, UiKit.SmallButtonHeight);
@@ -254,18 +276,25 @@ public static class DayEndUiBuilder
         return card.Object;
     }
 
+    private static readonly Vector2 WhatIfSize = new(1400f, 840f);
+    private const float SuggestionHeight = 72f;
+
+    /// <summary>Each figure column of the estimate's table, counted from its right edge.</summary>
+    private const float FigureColumn = 200f;
+    private const float FigureWidth = 180f;
+    private const float CellInset = 24f;
+
     // One line of the estimate's table: the option on the left, its three figures right-aligned in columns.
     private static UiText[] WhatIfCells(SceneObject table, string name, int row, string[] texts, bool bold)
     {
         var line = Ui.Panel(table, name);
-        line.Place(Anchors.TopLeft, 0, 8 + (row * WhatIfRow), 1400f - (2 * Pad), WhatIfRow);
+        line.StretchHorizontally(0f, 8 + (row * WhatIfRow), WhatIfRow);
         if (row > 1)
         {
             var rule = Ui.Image(line.Object, "Rule", Palette.Cream);
-            rule.Rect.Place(Anchors.TopLeft, 24, 0, 1400f - (2 * Pad) - 48, 2);
+            rule.Rect.StretchHorizontally(0f, 0, 2, CellInset, CellInset);
         }
-        float[] rights = [700f, 900f, 1100f, 1400f - (2 * Pad) - 24];
-        float[] widths = [676f, 180f, 180f, 180f];
+        var figures = texts.Length - 1;
         var cells = new UiText[texts.Length];
         for (var i = 0; i < texts.Length; i++)
         {
@@ -273,7 +302,14 @@ public static class DayEndUiBuilder
             cell.Wrap = false;
             cell.AutoShrink = true;
             cell.Bold = bold;
-            Place(cell.Rect, i == 0 ? 24 : rights[i] - widths[i], 0, widths[i], WhatIfRow);
+            if (i == 0)
+            {
+                cell.Rect.Stretch(CellInset, 0, CellInset + (figures * FigureColumn), 0);
+            }
+            else
+            {
+                cell.Rect.Place(Anchors.TopRight, -(CellInset + ((figures - i) * FigureColumn)), 0, FigureWidth, WhatIfRow);
+            }
             cells[i] = cell;
         }
         return cells;
@@ -283,7 +319,7 @@ public static class DayEndUiBuilder
     private static SceneObject Popup(SceneObject body, string name, Rgba accent, ButtonKind kind, out UiText text)
     {
         var card = Ui.Image(body, name, Palette.White, UiKit.CardRadius);
-        card.Rect.Place(Anchors.Centre, 0, 0, 760, 320);
+        card.Rect.PlaceWithin(Anchors.Centre, PopupSize.X, PopupSize.Y, Pad, Pad, Pad, Pad);
         card.Shadow = UiKit.CardShadow;
         card.Outline = new UiOutline(accent, 6);
         text = Ui.Text(card.Object, "Text", "", 30, Palette.Night, TextAlign.Centre);
@@ -304,13 +340,13 @@ public static class DayEndUiBuilder
         stageObject.Rect().Stretch();
         var stage = stageObject.Add<GoalVisualize>();
         var card = UiKit.Card(stageObject, "Card");
-        card.Rect.Place(Anchors.Centre, 0, 0, 900, 520);
+        card.Rect.PlaceWithin(Anchors.Centre, GoalCardSize.X, GoalCardSize.Y, UiKit.ScreenMargin, UiKit.ScreenMargin, UiKit.ScreenMargin, UiKit.ScreenMargin);
         stage.title = UiKit.Label(card.Object, "Title", "", TextRole.Heading, align: TextAlign.Centre);
-        stage.title.Rect.Place(Anchors.Top, 0, 40, 820, 60);
+        stage.title.Rect.StretchHorizontally(0f, 40, 60, 40, 40);
         stage.description = UiKit.Label(card.Object, "Description", "", align: TextAlign.Centre);
-        stage.description.Rect.Place(Anchors.Top, 0, 120, 820, 160);
+        stage.description.Rect.StretchHorizontally(0f, 120, 160, 40, 40);
         stage.reward = UiKit.Label(card.Object, "Reward", "", TextRole.Number, Palette.LeafDark, TextAlign.Centre);
-        stage.reward.Rect.Place(Anchors.Top, 0, 300, 820, 50);
+        stage.reward.Rect.StretchHorizontally(0f, 300, 50, 40, 40);
         var ok = UiKit.Button(card.Object, "Ok", I18n.Fields[TextKeys.CommonContinue], ButtonKind.Primary);
         ok.KeyRole = ButtonKeyRole.Default;
         ok.Rect.Place(Anchors.Bottom, 0, -32, 340, UiKit.ButtonHeight);
@@ -321,11 +357,11 @@ public static class DayEndUiBuilder
         return stageObject;
     }
 
-    /// <summary>A secondary card holding a number of label-and-figure lines.</summary>
-    private static SceneObject Panel(SceneObject body, string name, float x, float y, int rows)
+    /// <summary>A secondary card holding a number of label-and-figure lines, next in its column.</summary>
+    private static SceneObject Panel(SceneObject column, string name, int rows)
     {
-        var panel = Ui.Image(body, name, Palette.Sand, UiKit.CardRadius);
-        Place(panel.Rect, x, y, Column, PanelHeight(rows));
+        var panel = Ui.Image(column, name, Palette.Sand, UiKit.CardRadius);
+        panel.Rect.StretchHorizontally(0f, 0, PanelHeight(rows));
         return panel.Object;
     }
 
@@ -340,12 +376,13 @@ public static class DayEndUiBuilder
         label.Wrap = false;
         label.AutoShrink = true;
         label.Bold = bold;
-        Place(label.Rect, 24, y, labelWidth, Row);
+        label.Rect.Place(Anchors.TopLeft, 24, y, labelWidth, Row);
+        // Figures keep to the panel's right edge, however wide the panel is.
         var figure = Ui.Text(panel, "Value" + row, "", 30, figureColour, TextAlign.Right);
         figure.Wrap = false;
         figure.AutoShrink = true;
         figure.Bold = true;
-        Place(figure.Rect, figureLeft, y, Column - figureLeft - rightInset, Row);
+        figure.Rect.Place(Anchors.TopRight, -rightInset, y, Column - figureLeft - rightInset, Row);
         return figure;
     }
 
@@ -356,10 +393,6 @@ public static class DayEndUiBuilder
         return icon.Object;
     }
 
-    private static void Place(UiRect rect, float x, float y, float width, float height)
-    {
-        rect.Place(Anchors.TopLeft, x, y, width, height);
-    }
 }
 
 /// <summary>When its screen appears, brings the top bar of the same canvas in front of it.</summary>

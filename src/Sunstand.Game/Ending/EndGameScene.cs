@@ -63,7 +63,7 @@ public static class EndGameScene
         var scoreCanvas = UiKit.Screen(world, "ScoreCanvas", ScoreCardDrawOrder);
         var score = ScoreCardBuilder.BuildCard(scoreCanvas.Object,
             () => world.Find<PlayGames>()?.ShowLeaderboard(), () => world.Find<PlayGames>()?.ShowAchievements());
-        score.Rect.Place(Anchors.Top, 0, UiKit.ScreenMargin, ScoreCardWidth, ScoreCardBuilder.CardHeight);
+        score.Rect.PlaceWithin(Anchors.Top, ScoreCardWidth, ScoreCardBuilder.CardHeight, UiKit.ScreenMargin, UiKit.ScreenMargin, UiKit.ScreenMargin, UiKit.ScreenMargin);
         ChallengeStanding.AddTo(score, ScoreCardBuilder.TitleHeight);
         var pop = score.Object.Add<Animator>();
         pop.UseRealTime = true;

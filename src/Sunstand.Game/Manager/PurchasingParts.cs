@@ -131,13 +131,27 @@ internal static class PurchasingParts
     public static Stepper StepperRow(SceneObject window, string rowName, Sprite picture, string labelKey, string stepperName)
     {
         var row = Row(window, rowName, 0, StepperRowHeight);
-        Plate(row.Object, "Plate", picture, 112);
+        Plate(row.Object, "Plate", picture, StepperPlate);
         var label = UiKit.Line(row.Object, "Label", I18n.Fields[labelKey], TextRole.Heading);
-        label.Rect.Place(Anchors.Left, 168, 0, 560, 64);
-        var stepper = BuildStepper(row.Object, stepperName, 280, TextRole.Title);
-        stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, StepSize);
+        var stepper = BuildStepper(row.Object, stepperName, StepperValueWidth, TextRole.Title);
+        var width = stepper.Rect.Size.X;
+        // On a narrow card the heading goes over the stepper instead of beside it.
+        var fits = row.Object.Add<UiBreakpoint>();
+        fits.Width = StepperLabelLeft + StepperLabelWidth + UiKit.Gap + width + UiKit.CardPadding;
+        fits.WideHeight = StepperRowHeight;
+        fits.NarrowHeight = StepperRowHeight + StepperLabelHeight;
+        fits.Add(label.Rect, r => r.Place(Anchors.Left, StepperLabelLeft, 0, StepperLabelWidth, StepperLabelHeight),
+            r => r.StretchHorizontally(0f, UiKit.CardPadding, StepperLabelHeight, StepperLabelLeft, UiKit.CardPadding));
+        fits.Add(stepper.Rect, r => r.Place(Anchors.Right, -UiKit.CardPadding, 0, width, StepSize),
+            r => r.Place(Anchors.BottomRight, -UiKit.CardPadding, -UiKit.CardPadding, width, StepSize));
         return stepper;
     }
+
+    private const float StepperPlate = 112f;
+    private const float StepperLabelLeft = UiKit.CardPadding + StepperPlate + 32f;
+    private const float StepperLabelWidth = 560f;
+    private const float StepperLabelHeight = 64f;
+    private const float StepperValueWidth = 280f;
 
     /// <summary>A Sand row card spanning its parent's width.</summary>
     public static UiImage Row(SceneObject parent, string name, float y, float height)

@@ -105,33 +105,6 @@ public sealed class OptionChoice : Component
     }
 }
 
-/// <summary>Says when the window caps the chosen UI size, and at what ("This window fits at most 100 %").</summary>
-public sealed class UiScaleCapNote : Component
-{
-    public UiText? Text;
-
-    private int _shownCap = -1;
-
-    protected override void OnLateFrameTick()
-    {
-        if (Text == null)
-        {
-            return;
-        }
-        var screen = World.Input.ScreenSize;
-        var cap = (int)MathF.Floor((UiCanvas.UiScaleCap(screen, UiCanvas.DefaultReferenceSize) * 100f) + 0.01f);
-        var capped = cap < UiScalePreference.Percent ? cap : 0;
-        if (capped == _shownCap)
-        {
-            return;
-        }
-        _shownCap = capped;
-        Text.Text = capped > 0
-            ? I18n.Format(TextKeys.OptionsUiScaleCapped, Figures.Percent(capped))
-            : "";
-    }
-}
-
 /// <summary>Writes a slider's value beside it whenever the value changes (also when set quietly).</summary>
 public sealed class SliderReadout : Component
 {

@@ -43,6 +43,7 @@ public enum OptionsPlace
 ///  └───────────────────────┘  └────────────────────────────────┘
 ///  [Keys and buttons] [Back to the start menu]    (start menu: [← Back])
 /// </code>
+/// On a narrow card the right column follows under the left and the card scrolls.
 /// Every control calls the matching operation of <see cref="OptionMenu"/>, which stores the
 /// setting at once.
 /// </summary>
@@ -64,6 +65,10 @@ public static class OptionsScreenBuilder
     private const float LanguagePillWidth = 240f;
     private const float SystemCodeWidth = 44f;
     private const float AskIconSize = 36f;
+
+    /// <summary>The two columns side by side while each gets this much, else under each other.</summary>
+    private const float MinColumnWidth = 700f;
+    private const float VersionWidth = 400f;
 
     /// <summary>Share of its row the screen-fit slider takes; its explanation has the rest.</summary>
     private const float ScreenFitShare = 0.5f;
@@ -113,8 +118,6 @@ public static class OptionsScreenBuilder
         page.World.CreateObject("ScreenFit").Add<setResolution>().GUI = gui;
         var screen = Centred(BuildScreen(page, OptionsPlace.Day), close);
         screen.Back!.KeyRole = ButtonKeyRole.Cancel;
-        // A day lets the UI grow further than the menus this card was made for.
-        page.Add<NeedsReferenceCanvas>();
         return screen;
     }
 
@@ -122,7 +125,10 @@ public static class OptionsScreenBuilder
     private static OptionsScreen Centred(OptionsScreen screen, Action close)
     {
         var size = ManagerMenuLayout.ContentSize;
-        screen.Card.Rect.Place(Anchors.Centre, 0, 0, size.X, size.Y);
+        screen.Card.Rect.PlaceWithin(Anchors.Centre, size.X, size.Y, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin,
+            ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin);
+        // The way back stays in reach under the rows, which scroll above it.
+        screen.Card.Object.FindDescendant("Scroll")!.Rect().Stretch(0, 0, 0, UiKit.ButtonHeight + UiKit.Gap);
         var back = UiKit.Button(screen.Card.Object, "OptionsBack", "← " + I18n.Fields[TextKeys.CommonBack], ButtonKind.Neutral);
         back.Rect.Place(Anchors.BottomRight, -ManagerMenuLayout.CardPadding, -ManagerMenuLayout.CardPadding,
             MathF.Max(back.Rect.Size.X, 240f), UiKit.ButtonHeight);
@@ -139,28 +145,31 @@ public static class OptionsScreenBuilder
         var menu = card.Card.Object.Add<OptionMenu>();
         menu.isStartMenu = isStartMenu;
         menu.Flags = OptionsPictures.Flags();
+        var page = UiKit.FlowScroll(body, "Scroll");
+        var columns = UiKit.Flow(page.Object, "Columns", MinColumnWidth, 2, ColumnGap);
+        var left = UiKit.Column(columns.Object, "Left", RowGap).Object;
+        var right = UiKit.Column(columns.Object, "Right", RowGap).Object;
+        body = left;
 
         // Left column: the two volumes, the UI size, the dad's typing and the screen fit.
-        var music = Row(body, "MusicRow", 0, 0, OptionsPictures.Music, TextKeys.OptionsMusic, out _);
+        var music = Row(left, "MusicRow", OptionsPictures.Music, TextKeys.OptionsMusic, out _);
         menu.musicVolSlider = PercentSlider(music, "MusicSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.musicVolSlider.ValueChanged += _ => menu.VolumeChanged();
-        var sfx = Row(body, "SfxRow", 0, 1, OptionsPictures.Speaker, TextKeys.OptionsSfx, out _);
+        var sfx = Row(left, "SfxRow", OptionsPictures.Speaker, TextKeys.OptionsSfx, out _);
         menu.sfxVolSlider = PercentSlider(sfx, "SfxSlider", 0f, 1f, wholeNumbers: false, v => Figures.Percent(v * 100f));
         menu.sfxVolSlider.ValueChanged += _ => menu.VolumeChanged();
 
-        var scale = Row(body, "UiScaleRow", 0, 2, OptionsPictures.UiScale, TextKeys.OptionsUiScale, out _);
+        var scale = Row(left, "UiScaleRow", OptionsPictures.UiScale, TextKeys.OptionsUiScale, out _);
         var scales = UiScalePreference.Choices;
         Choices(scale, "UiScale", [.. scales.Select(p => Figures.Percent(p))],
             () => Array.IndexOf(scales, UiScalePreference.Percent), i => menu.ChangeUiScale(scales[i]));
-        var capped = Note(scale.Object.Parent!, "CapNote", "");
-        capped.Object.Add<UiScaleCapNote>().Text = capped;
 
-        var typing = Row(body, "TextSpeedRow", 0, 3, OptionsPictures.TextSpeed, TextKeys.OptionsTextSpeed, out _);
+        var typing = Row(left, "TextSpeedRow", OptionsPictures.TextSpeed, TextKeys.OptionsTextSpeed, out _);
         Choices(typing, "TextSpeed",
             [I18n.Fields[TextKeys.OptionsTextSlow], I18n.Fields[TextKeys.OptionsTextNormal], I18n.Fields[TextKeys.OptionsTextFast]],
             () => MotionPreferences.TextSpeed, menu.ChangeTextSpeed);
 
-        var fit = Row(body, "ScreenFitRow", 0, 4, OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
+        var fit = Row(left, "ScreenFitRow", OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
         var fitLabel = fit.Object.Parent!.Find("Label")!.Get<UiText>()!;
         fitLabel.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, (ColumnWidth() - ControlLeft - 24) * ScreenFitShare, LabelHeight);
         menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, PreferenceValues.ResolutionFixMax, wholeNumbers: true, Figures.Percent, ScreenFitShare);
@@ -173,7 +182,7 @@ public static class OptionsScreenBuilder
         hint.Rect.Place(Anchors.TopLeft, hintLeft, LabelTop + 6, ColumnWidth() - hintLeft - 20, RowHeight - (2 * LabelTop) - 6);
 
         // Right column: language, default speed, temperature unit, leaving the window, motion.
-        var language = Row(body, "LanguageRow", 1, 0, OptionsPictures.EnglishFlag, TextKeys.OptionsLanguage, out var flag);
+        var language = Row(right, "LanguageRow", OptionsPictures.EnglishFlag, TextKeys.OptionsLanguage, out var flag);
         menu.LanguageFlag = flag;
         if (place == OptionsPlace.Day)
         {
@@ -188,50 +197,52 @@ public static class OptionsScreenBuilder
             BuildSystemLanguage(language.Object.Parent!);
         }
 
-        var speed = Row(body, "SpeedRow", 1, 1, Icons.FastForward, TextKeys.OptionsSpeed, out _);
+        var speed = Row(right, "SpeedRow", Icons.FastForward, TextKeys.OptionsSpeed, out _);
         var speedSwitch = Switch(speed, "SpeedSwitch", "x1", "x5", out var speedText, () => Game_Variables.DefaultGameSpeed == 5);
         menu.ButtonSpeedText = speedText;
         speedSwitch.Clicked += menu.ChangeDefaultSpeed;
 
-        var unit = Row(body, "UnitRow", 1, 2, OptionsPictures.Thermometer, TextKeys.OptionsTempUnit, out _);
+        var unit = Row(right, "UnitRow", OptionsPictures.Thermometer, TextKeys.OptionsTempUnit, out _);
         var unitSwitch = Switch(unit, "UnitSwitch", "°c", "°F", out var unitText, () => Game_Variables.temperaturUnit != 0);
         menu.TempUnitText = unitText;
         unitSwitch.Clicked += menu.ChangeTempUnit;
 
-        var away = Row(body, "PauseAwayRow", 1, 3, Icons.Pause, TextKeys.OptionsPauseAway, out _);
+        var away = Row(right, "PauseAwayRow", Icons.Pause, TextKeys.OptionsPauseAway, out _);
         OnOffSwitch(away, "PauseAwaySwitch", () => AwayFromWindow.Wanted).Clicked += menu.TogglePauseWhenAway;
 
-        var motion = Row(body, "ReducedMotionRow", 1, 4, OptionsPictures.ReducedMotion, TextKeys.OptionsReducedMotion, out _);
+        var motion = Row(right, "ReducedMotionRow", OptionsPictures.ReducedMotion, TextKeys.OptionsReducedMotion, out _);
         OnOffSwitch(motion, "ReducedMotionSwitch", () => MotionPreferences.ReducedMotion).Clicked += menu.ToggleReducedMotion;
         // The rows are one list: every row's name at one size.
         ShrinkGroup.Of(new[] { music, sfx, scale, typing, fit, language, speed, unit, away, motion }.Select(r => r.Object.Parent!.Find("Label")!.Get<UiText>()!));
 
-        // Foot: the keys and buttons, and leaving the running game (hidden on the start menu; a
-        // day's pause screen has its own way out).
+        // Foot, under both columns: the keys and buttons, and leaving the running game (hidden on
+        // the start menu; a day's pause screen has its own way out).
+        var foot = Ui.Panel(page.Object, "Foot");
+        foot.StretchHorizontally(0f, 0, UiKit.ButtonHeight);
         var keys = KeyChoiceBuilder.Build(parent.World, HelpPanelBuilder.DialogueDrawOrder);
-        var openKeys = UiKit.Button(body, "KeysButton", I18n.Fields[TextKeys.KeysOpen], ButtonKind.Neutral);
+        var openKeys = UiKit.Button(foot.Object, "KeysButton", I18n.Fields[TextKeys.KeysOpen], ButtonKind.Neutral);
         openKeys.Rect.Place(Anchors.BottomLeft, 0, 0, openKeys.Rect.Size.X, UiKit.ButtonHeight);
         openKeys.Clicked += keys.Open;
         if (place != OptionsPlace.Day)
         {
-            var leave = UiKit.Button(body, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
+            var leave = UiKit.Button(foot.Object, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);
             leave.Rect.Place(Anchors.BottomLeft, openKeys.Rect.Size.X + ColumnGap, 0, leave.Rect.Size.X, UiKit.ButtonHeight);
             menu.MainMenuButton = leave.Object;
         }
 
         // The version, bottom right, in every build.
-        var version = UiKit.Line(body, "Version", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);
-        version.Rect.Place(Anchors.BottomRight, 0, 0, 400, UiKit.ButtonHeight);
+        var version = UiKit.Line(foot.Object, "Version", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);
+        version.Rect.StretchVertically(1f, 0, VersionWidth);
         version.Object.Add<getVersion>();
         return new OptionsScreen(menu, card.Card, null);
     }
 
     /// <summary>A Sand row in a column: icon in a Cream circle, bold label, and the control area under the label (returned).</summary>
-    private static UiRect Row(SceneObject body, string name, int column, int row, Sprite icon, string labelKey, out UiImage iconImage)
+    private static UiRect Row(SceneObject column, string name, Sprite icon, string labelKey, out UiImage iconImage)
     {
         var width = ColumnWidth();
-        var back = Ui.Image(body, name, Palette.Sand, UiKit.CardRadius);
-        back.Rect.Place(Anchors.TopLeft, column * (width + ColumnGap), row * (RowHeight + RowGap), width, RowHeight);
+        var back = Ui.Image(column, name, Palette.Sand, UiKit.CardRadius);
+        back.Rect.StretchHorizontally(0f, 0, RowHeight);
 
         var iconBack = Ui.Image(back.Object, "IconBack", Palette.Cream, IconSize * 0.5f);
         iconBack.BlocksPointer = false;

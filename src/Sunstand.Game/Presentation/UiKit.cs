@@ -43,6 +43,9 @@ public static class UiKit
 {
     public const float CardRadius = 24f;
     public const float CardPadding = 24f;
+
+    /// <summary>Between cards that stand side by side or under each other.</summary>
+    public const float CardGap = 24f;
     public const float Gap = 24f;
     public const float ScreenMargin = 32f;
     public const float Grid = 8f;
@@ -237,6 +240,61 @@ public static class UiKit
         var view = Ui.ScrollView(parent, name, vertical, horizontal);
         Ui.ScrollBar(view, Palette.Sand, Palette.InkGrey, ScrollBarThickness, Grid);
         return view;
+    }
+
+    /// <summary>
+    /// A scroll view filling <paramref name="parent"/> whose content is a flow: its cards stand
+    /// side by side where they fit and under each other where not, and scroll once they reach
+    /// past the bottom. The content leaves <see cref="ScrollBarGutter"/> free on the right.
+    /// </summary>
+    public static UiFlow FlowScroll(SceneObject parent, string name, float minCellWidth = 0f, int maxColumns = 1, float gap = CardGap)
+    {
+        var view = ScrollView(parent, name);
+        view.Rect.Stretch();
+        var content = view.Content!;
+        content.StretchHorizontally(0f, 0f, 0f, 0f, ScrollBarGutter);
+        var flow = content.Object.Add<UiFlow>();
+        flow.MinCellWidth = minCellWidth;
+        flow.MaxColumns = maxColumns;
+        flow.ColumnGap = gap;
+        flow.RowGap = gap;
+        return flow;
+    }
+
+    /// <summary>
+    /// A scroll view filling <paramref name="parent"/> whose content fills the view but is never
+    /// lower than <paramref name="minHeight"/> (then it scrolls): a page of stretched parts that
+    /// would squeeze in a low window. Build into the returned page's object.
+    /// </summary>
+    public static UiFillView ScrollPage(SceneObject parent, string name, float minHeight)
+    {
+        var view = ScrollView(parent, name);
+        view.Rect.Stretch();
+        var content = view.Content!;
+        content.StretchHorizontally(0f, 0f, minHeight, 0f, ScrollBarGutter);
+        var page = content.Object.Add<UiFillView>();
+        page.MinHeight = minHeight;
+        page.Fit();
+        return page;
+    }
+
+    /// <summary>A panel whose children flow: side by side where they fit at <paramref name="minCellWidth"/> (at most <paramref name="maxColumns"/>), else under each other.</summary>
+    public static UiFlow Flow(SceneObject parent, string name, float minCellWidth, int maxColumns, float gap = CardGap)
+    {
+        var flow = Ui.Panel(parent, name).Object.Add<UiFlow>();
+        flow.MinCellWidth = minCellWidth;
+        flow.MaxColumns = maxColumns;
+        flow.ColumnGap = gap;
+        flow.RowGap = gap;
+        return flow;
+    }
+
+    /// <summary>A flow of cards under each other, <paramref name="gap"/> apart, as tall as they are (a column inside a flow).</summary>
+    public static UiFlow Column(SceneObject parent, string name, float gap = CardGap)
+    {
+        var flow = Ui.Panel(parent, name).Object.Add<UiFlow>();
+        flow.RowGap = gap;
+        return flow;
     }
 
     /// <summary>A row of pill tabs: the selected one Lemon, the others Sand. Tabs are children "Tab0", "Tab1", …</summary>

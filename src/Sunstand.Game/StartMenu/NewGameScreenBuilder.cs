@@ -44,6 +44,8 @@ public static class NewGameScreenBuilder
         ShellWidgets.Dimmer(panel.Object);
         var card = UiKit.Card(panel.Object, "NewGameCard");
         card.Rect.Place(Anchors.Centre, 0, 0, Width, Height);
+        // The form beside its season is one picture: on a small canvas it is shown whole, smaller.
+        card.Object.Add<UiFitScale>().Margin = UiKit.ScreenMargin;
 
         var handler = panel.Object.Add<newGameHandler>();
         handler.saveGameLoader = loader;
@@ -166,6 +168,7 @@ public static class NewGameScreenBuilder
         ShellWidgets.Dimmer(panel.Object);
         var card = UiKit.Card(panel.Object, "SeasonChooserCard");
         card.Rect.Place(Anchors.Centre, 0, 0, ChooserWidth, ChooserHeight);
+        card.Object.Add<UiFitScale>().Margin = UiKit.ScreenMargin;
 
         var heading = UiKit.Label(card.Object, "Heading", I18n.Fields[TextKeys.NewGameSeason], TextRole.Heading);
         heading.Wrap = false;

@@ -38,6 +38,15 @@ public static class StartMenuScene
     public const string Name = "StartMenu";
 
     public const float SlotPanelWidth = 1000f;
+
+    /// <summary>The logo and the slot panel side by side from this canvas width.</summary>
+    private const float SideBySideWidth = (2 * ManagerMenuLayout.ScreenMargin) + 720f + UiKit.Gap + SlotPanelWidth;
+    private static readonly Vector2 LogoSize = new(720f, 176f);
+    private const float NarrowLogoScale = 0.6f;
+    private const float ButtonGap = 24f;
+
+    /// <summary>Top of the slot panel under the small logo and its version line.</summary>
+    private const float NarrowPanelTop = ManagerMenuLayout.ScreenMargin + (176f * NarrowLogoScale) + 48f;
     public const float SlotRowHeight = 272f;
     public const float SlotRowGap = 24f;
     private const float PictureWidth = 304f;
@@ -77,16 +86,24 @@ public static class StartMenuScene
 
         var canvas = UiKit.Screen(world);
         var screen = Ui.Panel(canvas.Object, "Screen").Stretch();
-        BuildLogo(screen.Object);
+        // Where the logo and the slot panel can't stand side by side, the logo gets smaller, the
+        // buttons go up beside it and the slots take the width below.
+        var fits = screen.Object.Add<UiBreakpoint>();
+        fits.Width = SideBySideWidth;
+        BuildLogo(screen.Object, fits);
 
-        var loader = BuildSlotPanel(screen.Object);
+        var loader = BuildSlotPanel(screen.Object, fits);
         var options = UiKit.Button(screen.Object, "OptionsButton", I18n.Fields[TextKeys.StartOptions], ButtonKind.Primary,
             icon: ManagerMenus.Settings.Icon);
-        options.Rect.Place(Anchors.BottomLeft, ManagerMenuLayout.ScreenMargin, -ManagerMenuLayout.ScreenMargin,
-            MathF.Max(options.Rect.Size.X, 280f), UiKit.ButtonHeight);
+        var optionsWidth = MathF.Max(options.Rect.Size.X, 280f);
         var quit = UiKit.Button(screen.Object, "QuitButton", I18n.Fields[TextKeys.StartQuit], ButtonKind.Neutral);
-        quit.Rect.Place(Anchors.BottomLeft, ManagerMenuLayout.ScreenMargin + options.Rect.Size.X + 24f, -ManagerMenuLayout.ScreenMargin,
-            MathF.Max(quit.Rect.Size.X, 200f), UiKit.ButtonHeight);
+        var quitWidth = MathF.Max(quit.Rect.Size.X, 200f);
+        const float margin = ManagerMenuLayout.ScreenMargin;
+        var headerMiddle = margin + (LogoSize.Y * NarrowLogoScale * 0.5f);
+        fits.Add(options.Rect, r => r.Place(Anchors.BottomLeft, margin, -margin, optionsWidth, UiKit.ButtonHeight),
+            r => r.Place(Anchors.TopRight, -(margin + quitWidth + ButtonGap), headerMiddle - (UiKit.ButtonHeight * 0.5f), optionsWidth, UiKit.ButtonHeight));
+        fits.Add(quit.Rect, r => r.Place(Anchors.BottomLeft, margin + optionsWidth + ButtonGap, -margin, quitWidth, UiKit.ButtonHeight),
+            r => r.Place(Anchors.TopRight, -margin, headerMiddle - (UiKit.ButtonHeight * 0.5f), quitWidth, UiKit.ButtonHeight));
         quit.Clicked += AppExit.Request;
         var newGame = NewGameScreenBuilder.Build(screen.Object, loader);
         loader.newGamemenu = newGame;
@@ -111,7 +128,7 @@ public static class StartMenuScene
         for (var i = 0; i < SaveGameFile.SlotCount; i++)
         {
             var index = i;
-            loader.Object.Find("Body/Slot" + i + "/Delete" + i)!.Get<UiButton>()!.Clicked += () => deleter.Ask(index);
+            loader.Object.FindDescendant("Delete" + i)!.Get<UiButton>()!.Clicked += () => deleter.Ask(index);
         }
 
         var optionsPage = Ui.Panel(screen.Object, "OptionsPage").Stretch();
@@ -148,11 +165,12 @@ public static class StartMenuScene
         opening.Stands = stands;
     }
 
-    private static void BuildLogo(SceneObject screen)
+    private static void BuildLogo(SceneObject screen, UiBreakpoint fits)
     {
         var logo = Ui.Image(screen, "Logo", Palette.Lemon, 48f);
         logo.Shadow = UiKit.CardShadow;
-        logo.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin, 720, 176);
+        logo.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin, LogoSize.X, LogoSize.Y);
+        fits.Add(logo.Rect, r => r.Transform.LocalScale = Vector3.One, r => r.Transform.LocalScale = new Vector3(NarrowLogoScale, NarrowLogoScale, 1f));
         var sun = Ui.Icon(logo.Object, "Sun", Icons.Sun);
         sun.Rect.Place(Anchors.Left, 20, 0, 136, 136);
         var lemon = Ui.Icon(sun.Object, "Lemon", Icons.Lemon);
@@ -166,7 +184,8 @@ public static class StartMenuScene
 
         // The version under the name, in every build.
         var version = UiKit.Line(screen, "Version", "", TextRole.Caption, Palette.InkGreyOnSand);
-        version.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ScreenMargin + 24, ManagerMenuLayout.ScreenMargin + 176 + 8, 400, 32);
+        fits.Add(version.Rect, r => r.Place(Anchors.TopLeft, ManagerMenuLayout.ScreenMargin + 24, ManagerMenuLayout.ScreenMargin + LogoSize.Y + 8, 400, 32),
+            r => r.Place(Anchors.TopLeft, ManagerMenuLayout.ScreenMargin + 24, ManagerMenuLayout.ScreenMargin + (LogoSize.Y * NarrowLogoScale) + 8, 400, 32));
         version.Object.Add<getVersion>();
     }
 
@@ -181,10 +200,11 @@ public static class StartMenuScene
     }
 
     /// <summary>The slot panel with its <see cref="SaveGameLoader"/> (on the new-game screen: empty slots invite a new game).</summary>
-    private static SaveGameLoader BuildSlotPanel(SceneObject screen)
+    private static SaveGameLoader BuildSlotPanel(SceneObject screen, UiBreakpoint fits)
     {
         var panel = UiKit.Card(screen, "SlotPanel");
-        panel.Rect.StretchVertically(1f, -ManagerMenuLayout.ScreenMargin, SlotPanelWidth, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin);
+        fits.Add(panel.Rect, r => r.StretchVertically(1f, -ManagerMenuLayout.ScreenMargin, SlotPanelWidth, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin),
+            r => r.Stretch(ManagerMenuLayout.ScreenMargin, NarrowPanelTop, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.ScreenMargin));
         var title = UiKit.Label(panel.Object, "Title", I18n.Fields[TextKeys.StartChooseSlot], TextRole.Heading);
         title.Wrap = false;
         title.AutoShrink = true;
@@ -195,9 +215,11 @@ public static class StartMenuScene
         var loader = panel.Object.Add<SaveGameLoader>();
         loader.newGameMenu = true;
         loader.LVLSprites = [.. AreaArt.Pictures];
+        // The slots scroll where the panel is low.
+        var slots = UiKit.ScrollPage(body.Object, "Scroll", (SaveGameFile.SlotCount * (SlotRowHeight + SlotRowGap)) - SlotRowGap).Object;
         for (var i = 0; i < SaveGameFile.SlotCount; i++)
         {
-            BuildSlotRow(body.Object, loader, i);
+            BuildSlotRow(slots, loader, i);
         }
         return loader;
     }

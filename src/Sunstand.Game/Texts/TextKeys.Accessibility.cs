@@ -4,7 +4,6 @@ public static partial class TextKeys
 {
     // ───────────────────────── Options: reading and motion ─────────────────────────
     public const string OptionsUiScale = "optionsUiScale";
-    [TextArgs(1)] public const string OptionsUiScaleCapped = "optionsUiScaleCapped";
     public const string OptionsTextSpeed = "optionsTextSpeed";
     public const string OptionsTextSlow = "optionsTextSlow";
     public const string OptionsTextNormal = "optionsTextNormal";

@@ -58,11 +58,13 @@ public sealed class TutorialBoxPlacement : Component
         {
             _rects.Add(hand.RestingPicture);
         }
-        var placed = Place(ContentArea(canvas.Size), Size, _rects);
+        var area = ContentArea(canvas.Size);
+        var size = SizeIn(area, Size);
+        var placed = Place(area, size, _rects);
         if (placed != _placed)
         {
             _placed = placed;
-            IsNarrowed = placed.Size != Size;
+            IsNarrowed = placed.Size != size;
             Card.Place(Anchors.TopLeft, placed.X, placed.Y, placed.Width, placed.Height);
             if (Parts is { } inside)
             {
@@ -74,6 +76,16 @@ public sealed class TutorialBoxPlacement : Component
     /// <summary>Where the box may go: right of the menu rail, below the top bar, inside the screen margin.</summary>
     public static RectF ContentArea(Vector2 canvas) => RectF.FromEdges(ManagerMenuLayout.ContentLeft, ManagerMenuLayout.ContentTop,
         canvas.X - ManagerMenuLayout.ScreenMargin, canvas.Y - ManagerMenuLayout.ScreenMargin);
+
+    /// <summary>
+    /// The box's size in an area narrower than the box (a big UI scale): as wide as the area and
+    /// taller by as much, so its text keeps its room, but never taller than the area.
+    /// </summary>
+    public static Vector2 SizeIn(RectF area, Vector2 size)
+    {
+        var width = MathF.Min(size.X, area.Width);
+        return new Vector2(width, MathF.Min(area.Height, size.Y * size.X / width));
+    }
 
     /// <summary>The box's rectangle in <paramref name="area"/> that keeps every target clear (see the class).</summary>
     public static RectF Place(RectF area, Vector2 size, IReadOnlyList<RectF> targets)

@@ -32,16 +32,15 @@ internal static class TutorialMenus
     {
         var rail = Ui.Panel(parent, "Rail");
         rail.StretchVertically(0f, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.RailWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
+        var layout = rail.Object.Add<RailLayout>();
         var backs = new UiImage[ManagerMenus.All.Count];
         var buttons = new UiButton[backs.Length];
         var labels = new ShrinkGroup();
         foreach (var menu in ManagerMenus.All)
         {
-            (buttons[menu.Index], backs[menu.Index]) = ManagerMenuScene.MenuButton(rail.Object, menu, labels);
+            (buttons[menu.Index], backs[menu.Index]) = ManagerMenuScene.MenuButton(layout, menu, labels);
         }
-        var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
-        start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
-        ShellWidgets.Label(start).Rect.Stretch(20, 0, 20, 0);
+        ManagerMenuScene.StartButton(layout);
         return new Rail(backs, buttons[ManagerMenus.Buy.Index], buttons[ManagerMenus.Lemonade.Index],
             buttons[ManagerMenus.Upgrades.Index]);
     }

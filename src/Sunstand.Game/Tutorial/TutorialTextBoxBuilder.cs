@@ -58,7 +58,7 @@ internal static class TutorialTextBoxBuilder
         var text = UiKit.Label(card.Object, "Text", "", TextRole.Body, Palette.Night, TextAlign.TopLeft);
         text.LineSpacing = 1.15f;
         text.AutoShrink = true;
-        text.MinFontSize = 24f;
+        text.MinFontSize = UiKit.MinFontSize;
         typer.text = text;
         var parts = new Parts(portraitBack.Rect, nameTag.Rect, text.Rect);
         LayOut(parts, new Vector2(Width, Height));

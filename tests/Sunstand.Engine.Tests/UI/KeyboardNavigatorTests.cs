@@ -125,4 +125,39 @@ public class KeyboardNavigatorTests
 
         protected internal override void OnFrameTick() => Read?.Invoke(World.Input);
     }
+
+    [Fact]
+    public void The_ring_reaches_buttons_scrolled_out_of_their_view_and_the_view_brings_them_in()
+    {
+        var view = Ui.ScrollView(_canvas.Object, "View");
+        view.Rect.Place(Anchors.TopLeft, 100, 100, 400, 300);
+        view.Content!.Place(Anchors.TopLeft, 0, 0, 400, 600);
+        for (var i = 0; i < 5; i++)
+        {
+            Button(view.Content.Object, "Row" + i, 0, i * 120);
+        }
+        _host.Step();
+
+        var seen = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            _host.PressKey(Key.Tab);
+            var focused = Keyboard.Focused!;
+            seen.Add(focused.Object.Name);
+            var shown = view.Rect.CanvasRect;
+            var button = focused.Rect.CanvasRect;
+            Assert.True(button.Top >= shown.Top - 0.01f && button.Bottom <= shown.Bottom + 0.01f, $"{focused.Object.Name} {button} shows in {shown}");
+        }
+        Assert.Equal(["Row0", "Row1", "Row2", "Row3", "Row4"], seen);
+        Assert.Equal(568 - 300, view.ScrollOffset.Y, 1);
+
+        // Under a dimmer the view is out of reach, and so are the rows it hides.
+        var dim = Ui.Image(_canvas.Object, "Dim", Rgba.Black.WithAlpha(0.5f));
+        dim.Rect.Stretch();
+        Button(dim.Object, "Ok", 900, 600);
+        _host.Step();
+        _host.PressKey(Key.Tab);
+        _host.PressKey(Key.Tab);
+        Assert.Equal("Ok", Keyboard.Focused!.Object.Name);
+    }
 }

@@ -32,15 +32,15 @@ public sealed class UiScaleTests : IDisposable
     {
         UiCanvas.MinimumSize = new Vector2(minW, minH);
         var window = new Vector2(w, h);
-        Assert.Equal(cap, UiCanvas.UiScaleCap(window, Reference), 3);
+        var fit = MathF.Min(w / Reference.X, h / Reference.Y);
 
         UiCanvas.UiScale = 1.5f;
-        Assert.Equal(cap, UiCanvas.EffectiveUiScale(window, Reference), 3);
+        Assert.Equal(fit * cap, UiCanvas.ScaleFor(window, Reference), 3);
         var size = UiCanvas.SizeFor(window, Reference);
         Assert.True(size.X >= minW - 0.01f && size.Y >= minH - 0.01f, $"the canvas shrank to {size}");
 
         UiCanvas.UiScale = 0.8f;
-        Assert.Equal(0.8f, UiCanvas.EffectiveUiScale(window, Reference), 3);
+        Assert.Equal(fit * 0.8f, UiCanvas.ScaleFor(window, Reference), 3);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class UiScaleTests : IDisposable
     {
         UiCanvas.UiScale = 1.25f;
         Assert.True(UiCanvas.ScaleFor(Vector2.Zero, Reference) > 0f);
-        Assert.True(float.IsFinite(UiCanvas.EffectiveUiScale(Vector2.Zero, Reference)));
+        Assert.True(float.IsFinite(UiCanvas.SizeFor(Vector2.Zero, Reference).X));
     }
 
     [Theory]

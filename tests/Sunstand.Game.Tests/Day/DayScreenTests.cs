@@ -120,7 +120,7 @@ public sealed class DayScreenTests : DayFixture
         day.Host.Step(60);
         day.Host.Press("OpenStand");
         var running = GameHandler.isGameRunning;
-        // The day lets the UI grow to 150 %; the options card is made for the menus' canvas.
+        // The options flow into the day's 150 % canvas like every screen: nothing is capped while they show.
         UiCanvas.UiScale = 1.5f;
         day.Host.Step();
         var canvas = day.World.FindAll<UiCanvas>().First(static c => c.IsRoot);
@@ -129,13 +129,16 @@ public sealed class DayScreenTests : DayFixture
 
         day.Host.Press("PauseOptions");
         Assert.True(day.Host.FindUi("PauseOptionsPage/OptionsCard").ActiveInHierarchy);
-        Assert.Equal(UiCanvas.DefaultReferenceSize, canvas.Size);
+        Assert.Equal(ScreenFit.Compact, canvas.Size);
         // No language choice (a new one would load the street again): the row says why instead.
         Assert.Throws<InvalidOperationException>(() => day.Host.FindUi("LanguageGerman"));
         Assert.Equal(I18n.Fields[TextKeys.OptionsLanguageInDay], day.Host.TextOf("LanguageRow/Control/LanguageInDay"));
         Assert.Throws<InvalidOperationException>(() => day.Host.FindUi("BackToStart"));
-        // A setting changes at once and stays.
+        // A setting changes at once and stays (the player scrolls to it on the 150 % canvas).
         var unit = Game_Variables.temperaturUnit;
+        var unitSwitch = day.Host.FindUi("UnitSwitch");
+        unitSwitch.GetInParents<UiScrollView>()!.Reveal(unitSwitch.Rect());
+        day.Host.Step();
         day.Host.Press("UnitSwitch");
         Assert.NotEqual(unit, Game_Variables.temperaturUnit);
 

@@ -146,7 +146,7 @@ public sealed class PadOnlyDayTests : IDisposable
         {
             _f.Host.RunUntil(() => _f.World.FindObjectNamed("Report") is { ActiveInHierarchy: true }, 600, "the report");
             _f.Host.Step(30);
-            PadPress("Report/Card/Scroll/Content/Continue");
+            PadPress("Report/Card/Scroll/Content/Foot/Actions/Continue");
             _f.RunUntilLoaded(FlowScenes.Transition, 400);
             var goal = _f.World.FindObjectNamed("GoalUnlockedScreen")!;
             for (var i = 0; i < 20 && _f.World.CurrentScene!.Name == FlowScenes.Transition; i++)

@@ -95,7 +95,7 @@ public sealed class WholeDayTests : IDisposable
 
         Step("the report's continue leads to the next day and pays off the loan", () =>
         {
-            _f.Host.Press("Report/Card/Scroll/Content/Continue");
+            _f.Host.Press("Report/Card/Scroll/Content/Foot/Actions/Continue");
             _f.RunUntilLoaded(FlowScenes.Transition, 200);
             Assert.Equal(2, Game_Variables.day);
             Assert.Equal(20f, Game_Variables.loanLeft, 0.001f);

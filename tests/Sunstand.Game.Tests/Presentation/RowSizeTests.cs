@@ -33,7 +33,7 @@ public sealed class RowSizeTests : IDisposable
         public override string ToString() => Scene + " " + string.Join("+", Roots) + "/" + Text;
     }
 
-    private static readonly string[] ReportPanels = ["Content/Money", "Sales", "Reputation", "Costs", "Overnight"];
+    private static readonly string[] ReportPanels = ["Left/Money", "Sales", "Reputation", "Costs", "Overnight"];
 
     private static readonly RowList[] Lists =
     [

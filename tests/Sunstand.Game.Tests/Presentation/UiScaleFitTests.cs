@@ -12,6 +12,7 @@ using Sunstand.Game.Tests.Transition;
 using Sunstand.Game.Texts;
 using Sunstand.Game.Transition;
 using Sunstand.Game.Tutorial;
+using Xunit.Abstractions;
 
 namespace Sunstand.Game.Tests.Presentation;
 
@@ -20,11 +21,17 @@ namespace Sunstand.Game.Tests.Presentation;
 /// (<see cref="ScreenFit"/>) lets it grow: nothing reaches out of the canvas, no text is cut off
 /// and no two neighbouring texts or buttons lie on each other.
 /// </summary>
-public sealed class UiScaleFitTests : IDisposable
+public sealed class UiScaleFitTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly Vector2 Window = new(1920, 1080);
+    /// <summary>A 16:9 laptop window and a handheld's screen: at 150 % their canvases are 1280×720 and 1280×800.</summary>
+    private static readonly Vector2[] Windows = [new(1280, 720), new(1280, 800)];
 
-    private readonly FlowFixture _f = new();
+    /// <summary>The window the type sizes are measured in, and the smallest font size (window pixels) allowed at each UI scale.</summary>
+    private static readonly Vector2 TypeWindow = new(1280, 800);
+
+    private static readonly (int Percent, float Pixels)[] SmallestType = [(100, 12f), (80, 10f)];
+
+    private FlowFixture _f = new();
 
     public void Dispose()
     {
@@ -63,6 +70,10 @@ public sealed class UiScaleFitTests : IDisposable
         new(UpgradePreviews.ManagerGame, ["Statistics"]),
         new(UpgradePreviews.ManagerGame, ["Statistics", "Tab1"]),
         new(UpgradePreviews.ManagerGame, ["ButtonMainMenu"]),
+        new(UpgradePreviews.ManagerGame, ["Areas"]),
+        new(UpgradePreviews.ManagerGame, ["Goals"]),
+        new(UpgradePreviews.ManagerGame, ["Score"]),
+        new(UpgradePreviews.ManagerGame, [ManagerMenus.Settings.ButtonName]),
         new(PurchasingPreviews.BuyRefused, []),
         new(PurchasingPreviews.StartGate, []),
         new(PurchasingPreviews.LoanGate, []),
@@ -78,6 +89,7 @@ public sealed class UiScaleFitTests : IDisposable
         new("S1L1", [], 60),
         new("S1L1", ["OpenStand"], 600),
         new("S1L1", ["OpenStand", "Pause"], 60),
+        new("S1L1", ["OpenStand", "Pause", "PauseOptions"], 60),
         new("S1L1", ["OpenStand", "Pause", "PauseOptions"], 60),
         new(AreaSceneBuilder.BusyPreview, [], 300),
         new(FlowScenes.Transition, [], 120),
@@ -105,10 +117,52 @@ public sealed class UiScaleFitTests : IDisposable
     public void The_screen_fits_at_every_ui_scale(int index, string lang)
     {
         var screen = Screens[index];
+        var problems = new List<string>();
+        foreach (var window in Windows)
+        {
+            Reach(screen, lang, window);
+            foreach (var percent in UiScalePreference.Choices)
+            {
+                UiCanvas.UiScale = percent / 100f;
+                _f.Host.Step();
+                var size = UiCanvas.SizeFor(window, UiCanvas.DefaultReferenceSize);
+                LayoutCheck.Collect(_f.World, problems, $"{screen} in {window.X:0}×{window.Y:0} at {percent} % ({size.X:0}×{size.Y:0})");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void No_text_is_drawn_smaller_than_a_small_screen_can_show(int index, string lang)
+    {
+        var screen = Screens[index];
+        Reach(screen, lang, TypeWindow);
+        var problems = new List<string>();
+        foreach (var (percent, pixels) in SmallestType)
+        {
+            UiCanvas.UiScale = percent / 100f;
+            _f.Host.Step();
+            var draws = UiTextDraws.Of(_f.World);
+            Assert.NotEmpty(draws);
+            problems.AddRange(draws.Where(d => d.PixelSize < pixels - 0.01f).Select(d =>
+                $"{screen} at {percent} %: {d.Text.Object.Path} \"{d.Span.Text}\" is drawn at {d.PixelSize:0.0} px, under {pixels} px"));
+            output.WriteLine($"{percent} %: smallest {draws.Min(d => d.PixelSize):0.00} px");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    /// <summary>Opens the screen's scene, in a new game, in a window of the given size and presses its way to it.</summary>
+    private void Reach(Screen screen, string lang, Vector2 window)
+    {
+        // A fresh game each time: a paused day would stay paused into the next load.
+        _f.Dispose();
+        _f = new FlowFixture();
         PreferencesStore.Current.SetString(I18n.LangKey, lang);
         I18n.LoadLanguage();
         Game_Variables.ApplyNewGameValues();
-        _f.Host.Input.ScreenSize = Window;
+        UiCanvas.UiScale = 1f;
+        _f.Host.Input.ScreenSize = window;
         _f.Load(screen.Scene);
         _f.Host.Step(45);
         foreach (var button in screen.Presses)
@@ -117,33 +171,24 @@ public sealed class UiScaleFitTests : IDisposable
             _f.Host.Step(30);
         }
         _f.Host.Step(screen.Frames);
-
-        var problems = new List<string>();
-        foreach (var percent in UiScalePreference.Choices)
-        {
-            UiCanvas.UiScale = percent / 100f;
-            _f.Host.Step();
-            var size = UiCanvas.SizeFor(Window, UiCanvas.DefaultReferenceSize);
-            LayoutCheck.Collect(_f.World, problems, $"{screen} at {percent} % ({size.X:0}×{size.Y:0})");
-        }
-        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }
 
     [Theory]
-    [InlineData("S1L1", 150)]
-    [InlineData("S1L8", 150)]
-    [InlineData(GameOverScene.Name, 150)]
-    [InlineData(EndGameScene.Name, 150)]
-    [InlineData(ManagerMenuScene.Name, 100)]
-    [InlineData(StartMenuScene.Name, 100)]
-    public void A_720p_window_lets_the_ui_grow_as_far_as_the_scene_fits(string scene, int percent)
+    [InlineData("S1L1")]
+    [InlineData("S1L8")]
+    [InlineData(GameOverScene.Name)]
+    [InlineData(EndGameScene.Name)]
+    [InlineData(ManagerMenuScene.Name)]
+    [InlineData(StartMenuScene.Name)]
+    [InlineData(FlowScenes.Transition)]
+    [InlineData(TutorialScene.Name)]
+    public void A_720p_window_lets_the_ui_grow_to_150_percent_on_every_scene(string scene)
     {
         Game_Variables.ApplyNewGameValues();
         _f.Host.Input.ScreenSize = new Vector2(1280, 720);
         UiCanvas.UiScale = 1.5f;
         _f.Load(scene);
 
-        Assert.Equal(percent / 100f, UiCanvas.EffectiveUiScale(_f.Host.Input.ScreenSize, UiCanvas.DefaultReferenceSize), 3);
-        Assert.Equal(new Vector2(1920, 1080) * 100f / percent, _f.World.FindAll<UiCanvas>().First(c => c.IsRoot).Size);
+        Assert.Equal(ScreenFit.Compact, _f.World.FindAll<UiCanvas>().First(c => c.IsRoot).Size);
     }
 }

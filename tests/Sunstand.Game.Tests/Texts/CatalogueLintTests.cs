@@ -194,7 +194,7 @@ public partial class CatalogueLintTests
             ["DayReportHeader"] = 1, ["OutOfBusinessText"] = 1, ["AdBonusText"] = 1,
             ["DadEnd1"] = 1, ["DadEnd2"] = 1, ["DadEnd3"] = 1, ["DadEnd4"] = 4, ["DadEnd5"] = 2, ["DadFazit2"] = 1,
             ["buyPackAmount"] = 1, ["buyDiscount"] = 1, ["staffWage"] = 1, ["researchDays"] = 1, ["startDeleteText"] = 1,
-            ["reportCashLine"] = 2, ["shopNoRoom"] = 2, ["shopShort"] = 1, ["gateMissing"] = 1, ["gateMissingItem"] = 2, ["optionsUiScaleCapped"] = 1,
+            ["reportCashLine"] = 2, ["shopNoRoom"] = 2, ["shopShort"] = 1, ["gateMissing"] = 1, ["gateMissingItem"] = 2,
             ["gateCups"] = 1, ["marketingEffect"] = 2, ["statPlayedTimeValue"] = 1, ["statMoneySum"] = 4,
             ["saveFailedText"] = 2, ["slotRestored"] = 1, ["slotUnreadable"] = 1, ["slotUnavailable"] = 1, ["leaderboardKeptAside"] = 1,
             ["resumeText"] = 1, ["resumeContinue"] = 2, ["resumeStartAgain"] = 1,

@@ -75,11 +75,16 @@ public sealed class DayEndFitTests : IDisposable
         foreach (var hint in TextKeys.DailyHintKeys)
         {
             report.feedback!.Text = EndDayStats.TipText(hint, estimate);
+            // The hint's card takes the new text's height in the frame it is set.
+            _f.Host.Step();
             TextFit.Collect(_f.World, problems, hint);
+            // All of it in sight, so the report shows no scroll bar.
+            if (report.content!.Bar!.Object.ActiveInHierarchy)
+            {
+                problems.Add(hint + ": the report scrolls");
+            }
         }
         TextFit.AssertNone(problems);
-        // All of it in sight, so the report shows no scroll bar.
-        Assert.False(report.content!.Bar!.Object.ActiveInHierarchy);
     }
 
     [Theory]

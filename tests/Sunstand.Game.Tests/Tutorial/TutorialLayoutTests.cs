@@ -88,6 +88,18 @@ public sealed class TutorialLayoutTests
         Assert.False(TutorialBoxPlacement.Overlaps(picture, label), $"the hand {picture} covers the label of {button} {label}");
     }
 
+    [Theory]
+    // area width and height, the box's size in it
+    [InlineData(1512f, 912f, 1000f, 304f)]
+    [InlineData(872f, 552f, 872f, 348.62f)]
+    [InlineData(500f, 300f, 500f, 300f)]
+    public void In_an_area_narrower_than_the_box_it_takes_the_width_and_grows_taller_within_the_area(float width, float height, float boxWidth, float boxHeight)
+    {
+        var size = TutorialBoxPlacement.SizeIn(new RectF(376, 136, width, height), new Vector2(1000, 304));
+        Assert.Equal(boxWidth, size.X, 2);
+        Assert.Equal(boxHeight, size.Y, 2);
+    }
+
     /// <summary>Free space left of a column (the box narrows and grows taller) or below a band (it gets lower and wider).</summary>
     public static TheoryData<string, RectF, RectF> Strips => new()
     {

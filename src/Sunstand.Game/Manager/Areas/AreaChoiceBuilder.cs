@@ -32,7 +32,14 @@ public static class AreaChoiceBuilder
     private const float ColumnGap = 24f;
     private const float RowTop = PictureHeight + 32f;
     private const float NameHeight = 72f;
-    private const float ActionTop = RowTop + NameHeight + 24f;
+
+    /// <summary>The figures beside the picture while they get this much, else under it.</summary>
+    private const float FiguresMinWidth = 440f;
+    private const float FiguresWidth = 452f;
+    private const float PageWidth = 180f;
+    private const float InfoWidth = 280f;
+    private const float FigureRowHeight = 88f;
+    private const float FigureRowGap = 8f;
 
     public static LvlAuswahl Build(SceneObject menuParent, ManagerScreenUIHandler? ui)
     {
@@ -44,10 +51,15 @@ public static class AreaChoiceBuilder
         choice.GreyImages = [.. AreaArt.GreyPictures];
         choice.Icons = [.. AreaArt.Emblems];
 
-        BuildPicture(body, choice);
-        BuildNameRows(body, choice);
-        BuildFigures(body, choice);
-        BuildChoose(body, choice);
+        // The picture with its rows on the left, the figures and the move on the right; on a narrow card under each other.
+        var page = UiKit.FlowScroll(body, "Scroll", FiguresMinWidth, maxColumns: 2, gap: ColumnGap);
+        page.Shares = [PictureWidth, FiguresWidth];
+        var left = UiKit.Column(page.Object, "Left", ColumnGap);
+        var right = UiKit.Column(page.Object, "Right", ColumnGap);
+        BuildPicture(left.Object, choice);
+        BuildNameRows(left.Object, choice);
+        BuildFigures(right.Object, choice);
+        BuildChoose(right.Object, choice);
         BuildInfoBox(menuParent.World, choice);
 
         ui?.AddSubMenu(menuParent);
@@ -58,7 +70,7 @@ public static class AreaChoiceBuilder
     {
         var frame = Ui.Image(body, "PictureFrame", Palette.White, UiKit.CardRadius);
         frame.Shadow = UiKit.CardShadow;
-        frame.Rect.Place(Anchors.TopLeft, 0, 0, PictureWidth, PictureHeight);
+        frame.Object.Add<UiAspect>().Aspect = AreaPictures.Aspect;
         var picture = Ui.Icon(frame.Object, "LvlImage", AreaArt.Pictures[0]);
         picture.Fit = SpriteFit.Stretch;
         picture.Rect.Stretch();
@@ -103,21 +115,26 @@ public static class AreaChoiceBuilder
                     I18n.Fields[TextKeys.AreaName(choice.lvlKeys[key.CurMenu])],
                     Figures.Percent(key.Item2)));
 
-    private static void BuildNameRows(SceneObject body, LvlAuswahl choice)
+    private static void BuildNameRows(SceneObject column, LvlAuswahl choice)
     {
-        var name = UiKit.Label(body, "AreaName", "", TextRole.Title);
+        var nameRow = Ui.Panel(column, "NameRow");
+        nameRow.StretchHorizontally(0f, 0, NameHeight);
+        var name = UiKit.Label(nameRow.Object, "AreaName", "", TextRole.Title);
         name.Wrap = false;
         name.AutoShrink = true;
         name.MinFontSize = 36f;
-        name.Rect.Place(Anchors.TopLeft, 0, RowTop, PictureWidth - 200f, NameHeight);
+        name.Rect.Stretch(0, 0, PageWidth + 20f, 0);
         choice.lvlName = name;
 
-        var page = UiKit.Label(body, "AreaPage", "", TextRole.Body, Palette.InkGrey, TextAlign.Right);
+        var page = UiKit.Label(nameRow.Object, "AreaPage", "", TextRole.Body, Palette.InkGrey, TextAlign.Right);
         page.Bold = true;
         page.Wrap = false;
-        page.Rect.Place(Anchors.TopLeft, PictureWidth - 180f, RowTop, 180f, NameHeight);
+        page.Rect.StretchVertically(1f, 0, PageWidth);
         choice.PageText = page;
 
+        var actions = Ui.Panel(column, "ActionRow");
+        actions.StretchHorizontally(0f, 0, UiKit.ButtonHeight);
+        var body = actions.Object;
         var recipe = Ui.Image(body, "PerfectRecipe", Palette.Lemon, UiKit.SmallButtonHeight * 0.5f);
         recipe.BlocksPointer = false;
         var recipeText = I18n.Fields[TextKeys.AreasPerfectRecipe];
@@ -125,26 +142,25 @@ public static class AreaChoiceBuilder
         recipeLabel.Bold = true;
         recipeLabel.Wrap = false;
         recipeLabel.AutoShrink = true;
-        var recipeWidth = MathF.Min(PictureWidth - 320f, MathF.Ceiling(recipeLabel.PreferredSize.X) + 96f);
-        recipe.Rect.Place(Anchors.TopLeft, 0, ActionTop + ((UiKit.ButtonHeight - UiKit.SmallButtonHeight) * 0.5f), recipeWidth, UiKit.SmallButtonHeight);
+        // As wide as its label, never reaching under the info button.
+        var recipeWidth = MathF.Ceiling(recipeLabel.PreferredSize.X) + 96f;
+        recipe.Rect.PlaceWithin(Anchors.Left, recipeWidth, UiKit.SmallButtonHeight, 0, 0, InfoWidth + 40f, 0);
         Ui.Icon(recipe.Object, "Icon", Icons.Star).Rect.Place(Anchors.Left, 12, 0, 44, 44);
         recipeLabel.Rect.Stretch(68, 0, 24, 0);
         choice.perfRecipeIcon = recipe.Object;
 
         var info = UiKit.Button(body, "InfoButton", I18n.Fields[TextKeys.AreasInfo], ButtonKind.Neutral, icon: Icons.Help);
-        info.Rect.Place(Anchors.TopLeft, PictureWidth - 280f, ActionTop, 280f, UiKit.ButtonHeight);
+        info.Rect.StretchVertically(1f, 0, InfoWidth);
         info.Clicked += choice.OpenInfoBox;
         choice.InfoButton = info;
     }
 
-    private static void BuildFigures(SceneObject body, LvlAuswahl choice)
+    private static void BuildFigures(SceneObject column, LvlAuswahl choice)
     {
-        var left = PictureWidth + ColumnGap;
-        var figures = UiKit.Card(body, "Figures", secondary: true);
+        // As high as the picture with its name beside it, so the move lines up with the info button.
+        var figures = UiKit.Card(column, "Figures", secondary: true);
         figures.Shadow = null;
-        figures.Rect.Stretch(left, 0, 0, 0);
-        figures.Rect.OffsetMax = new System.Numerics.Vector2(0, RowTop + NameHeight);
-        figures.Rect.AnchorMax = new System.Numerics.Vector2(1, 0);
+        figures.Rect.StretchHorizontally(0f, 0, RowTop + NameHeight);
 
         var y = UiKit.CardPadding;
         choice.population = FigureRow(figures.Object, "Crowds", TextKeys.AreasCustomers, Icons.Person, ref y);
@@ -167,9 +183,8 @@ public static class AreaChoiceBuilder
     /// <summary>One figure: icon, caption on the left, value on the right.</summary>
     private static UiText FigureRow(SceneObject card, string name, string labelKey, Sprite icon, ref float y)
     {
-        const float rowHeight = 88f;
         var row = Ui.Panel(card, name);
-        row.StretchHorizontally(0f, y, rowHeight, UiKit.CardPadding, UiKit.CardPadding);
+        row.StretchHorizontally(0f, y, FigureRowHeight, UiKit.CardPadding, UiKit.CardPadding);
         var iconBack = Ui.Image(row.Object, "IconBack", Palette.Cream, 28f);
         iconBack.BlocksPointer = false;
         iconBack.Rect.Place(Anchors.Left, 0, 0, 60, 60);
@@ -182,17 +197,14 @@ public static class AreaChoiceBuilder
         value.Wrap = false;
         value.AutoShrink = true;
         value.Rect.StretchVertically(1f, 0, 140, 0, 0);
-        y += rowHeight + 8f;
+        y += FigureRowHeight + FigureRowGap;
         return value;
     }
 
-    private static void BuildChoose(SceneObject body, LvlAuswahl choice)
+    private static void BuildChoose(SceneObject column, LvlAuswahl choice)
     {
-        var left = PictureWidth + ColumnGap;
-        var area = Ui.Panel(body, "ChooseArea");
-        area.Stretch(left, ActionTop, 0, 0);
-        area.AnchorMax = new System.Numerics.Vector2(1, 0);
-        area.OffsetMax = new System.Numerics.Vector2(0, ActionTop + UiKit.ButtonHeight);
+        var area = Ui.Panel(column, "ChooseArea");
+        area.StretchHorizontally(0f, 0, UiKit.ButtonHeight);
 
         var choose = UiKit.Button(area.Object, "ChooseButton", I18n.Fields[TextKeys.AreasMove], ButtonKind.Positive, icon: Icons.Stand);
         choose.Rect.Stretch();

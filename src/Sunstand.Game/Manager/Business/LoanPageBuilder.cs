@@ -21,6 +21,12 @@ public static class LoanPageBuilder
     private const float Row = 56f;
     private const float SliderHeight = UiKit.SliderKnobSize + UiKit.Grid;
 
+    /// <summary>The offer's two cards side by side from this width, else the summary under the choice.</summary>
+    private const float SideBySideWidth = 1200f;
+    private const float ChooseHeight = 560f;
+    private const float SummaryHeight = 416f;
+    private static readonly Vector2 RunningSize = new(880f, 520f);
+
     /// <summary>The offer's starting point: 100 dollars over 10 days.</summary>
     public const float StartAmount = 100f;
     public const float StartTerm = 10f;
@@ -28,13 +34,14 @@ public static class LoanPageBuilder
     public static LoanSystem Build(SceneObject window)
     {
         var loan = window.Add<LoanSystem>();
+        var page = UiKit.ScrollPage(window, "Scroll", ChooseHeight);
 
         // ---- The offer ----
-        var offer = Ui.Panel(window, "takeLoan");
+        var offer = Ui.Panel(page.Object, "takeLoan");
         offer.Stretch();
         loan.takeLoan = offer.Object;
 
-        var choose = Half(offer.Object, "Choose", left: true);
+        var (chooseCard, choose) = Half(offer.Object, "Choose");
         Heading(choose, BusinessIcons.Bank, TextKeys.LoanTitle);
         var y = Pad + 96f;
         (_, loan.darlehn) = BusinessWidgets.Figure(choose, "Amount", I18n.Fields[TextKeys.LoanAmount], y, height: Row);
@@ -49,7 +56,13 @@ public static class LoanPageBuilder
         var info = BusinessWidgets.Block(choose, "Info", I18n.Fields[TextKeys.LoanInfo], TextRole.Caption, Palette.InkGreyOnSand);
         info.Rect.Stretch(0, y + SliderHeight + 40f, 0, 0);
 
-        var sum = Half(offer.Object, "Summary", left: false);
+        var (sumCard, sum) = Half(offer.Object, "Summary");
+        // On a narrow card the summary goes under the choice and the page scrolls.
+        var fits = offer.Object.Add<UiBreakpoint>();
+        fits.Width = SideBySideWidth;
+        fits.Add(chooseCard, r => r.Column(0, 2, UiKit.Gap), r => r.StretchHorizontally(0f, 0, ChooseHeight));
+        fits.Add(sumCard, r => r.Column(1, 2, UiKit.Gap), r => r.StretchHorizontally(0f, ChooseHeight + UiKit.Gap, SummaryHeight));
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = ChooseHeight, _ => page.MinHeight = ChooseHeight + UiKit.Gap + SummaryHeight);
         y = Pad;
         (_, loan.zins) = Line(sum, "Interest", TextKeys.LoanInterest, ref y);
         (_, loan.gesammt) = Line(sum, "Total", TextKeys.LoanTotal, ref y);
@@ -67,11 +80,11 @@ public static class LoanPageBuilder
         };
 
         // ---- The running loan ----
-        var running = Ui.Panel(window, "hasLoan");
+        var running = Ui.Panel(page.Object, "hasLoan");
         running.Stretch();
         loan.hasLoan = running.Object;
         var card = UiKit.Card(running.Object, "Running", secondary: true);
-        card.Rect.Place(Anchors.Centre, 0, 0, 880, 520);
+        card.Rect.PlaceWithin(Anchors.Centre, RunningSize.X, RunningSize.Y, 0, 0, 0, 0);
         var inside = UiKit.Inset(card, Pad).Object;
         Heading(inside, BusinessIcons.Bank, TextKeys.LoanRunning);
         y = 120f;
@@ -87,13 +100,10 @@ public static class LoanPageBuilder
         return loan;
     }
 
-    private static SceneObject Half(SceneObject parent, string name, bool left)
+    private static (UiRect Card, SceneObject Inside) Half(SceneObject parent, string name)
     {
         var card = UiKit.Card(parent, name, secondary: true);
-        card.Rect.SetAnchors(new Vector2(left ? 0f : 0.5f, 0f), new Vector2(left ? 0.5f : 1f, 1f));
-        card.Rect.OffsetMin = new Vector2(left ? 0f : UiKit.Gap * 0.5f, 0f);
-        card.Rect.OffsetMax = new Vector2(left ? -UiKit.Gap * 0.5f : 0f, 0f);
-        return UiKit.Inset(card, Pad).Object;
+        return (card.Rect, UiKit.Inset(card, Pad).Object);
     }
 
     private static void Heading(SceneObject parent, Sprite icon, string key)

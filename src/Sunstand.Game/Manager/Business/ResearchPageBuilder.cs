@@ -19,6 +19,16 @@ public static class ResearchPageBuilder
     private const float CurrentHeight = 160f;
     private const float IconSize = 112f;
 
+    /// <summary>Skill cards two by two from this width, else under each other; the training in progress gets a second line.</summary>
+    private const float TwoColumnsWidth = 1200f;
+    private const float SkillHeight = 246f;
+    private const float NarrowCurrentHeight = 232f;
+    private const float TextLeft = 152f;
+    private const float RowHeight = 48f;
+    private const float NarrowLevelTop = 84f;
+    private const float LevelLabelWidth = 260f;
+    private const float LevelWidth = 160f;
+
     private static readonly string[] SkillNames = ["", "ProductivitySkill", "NegotiationSkill", "MarketingSkill", "TradingSkill"];
     private static readonly string[] InfoKeys = ["", TextKeys.SkillProductivityInfo, TextKeys.SkillNegotiationInfo, TextKeys.SkillMarketingInfo, TextKeys.SkillTradingInfo];
 
@@ -26,23 +36,38 @@ public static class ResearchPageBuilder
     {
         var research = window.Add<ResearchUI>();
         research.SkillSprites = BusinessIcons.SkillSprites();
+        var wideHeight = CurrentHeight + (2 * (SkillHeight + UiKit.Gap));
+        var page = UiKit.ScrollPage(window, "Scroll", wideHeight);
+        // On a narrow card the skills go under each other and the page scrolls.
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = TwoColumnsWidth;
+        var narrowHeight = NarrowCurrentHeight + (4 * (SkillHeight + UiKit.Gap));
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wideHeight, _ => page.MinHeight = narrowHeight);
 
-        var current = UiKit.Card(window, "Current", secondary: true);
-        current.Rect.StretchHorizontally(0f, 0, CurrentHeight);
-        BuildCurrent(UiKit.Inset(current).Object, research);
+        var current = UiKit.Card(page.Object, "Current", secondary: true);
+        fits.Add(current.Rect, r => r.StretchHorizontally(0f, 0, CurrentHeight), r => r.StretchHorizontally(0f, 0, NarrowCurrentHeight));
+        BuildCurrent(UiKit.Inset(current).Object, research, fits);
 
-        var grid = Ui.Panel(window, "Skills");
-        grid.Stretch(0, CurrentHeight + UiKit.Gap, 0, 0);
+        var grid = Ui.Panel(page.Object, "Skills");
+        fits.Add(grid, r => r.Stretch(0, CurrentHeight + UiKit.Gap, 0, 0), r => r.Stretch(0, NarrowCurrentHeight + UiKit.Gap, 0, 0));
         var names = new ShrinkGroup();
         foreach (var skill in ResearchTraining.Skills)
         {
             var position = skill - 1;
-            BuildSkill(grid.Object, research, skill, position % 2, position / 2, names);
+            var card = BuildSkill(grid.Object, research, skill, names);
+            fits.Add(card, r => TwoByTwo(r, position % 2, position / 2), r => r.StretchHorizontally(0f, position * (SkillHeight + UiKit.Gap), SkillHeight));
         }
         return research;
     }
 
-    private static void BuildCurrent(SceneObject inside, ResearchUI research)
+    private static void TwoByTwo(UiRect card, int column, int row)
+    {
+        card.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
+        card.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap * 0.5f, row == 0 ? 0 : UiKit.Gap * 0.5f);
+        card.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap * 0.5f : 0, row == 0 ? -UiKit.Gap * 0.5f : 0);
+    }
+
+    private static void BuildCurrent(SceneObject inside, ResearchUI research, UiBreakpoint fits)
     {
         var training = Ui.Panel(inside, "currentResearchWindow");
         training.Stretch();
@@ -58,12 +83,16 @@ public static class ResearchPageBuilder
         var caption = UiKit.Line(training.Object, "Caption", I18n.Fields[TextKeys.ResearchTitle], TextRole.Caption, Palette.InkGreyOnSand);
         caption.Bold = true;
         caption.Rect.Place(Anchors.TopLeft, 152, 0, 400, 28);
+        // Wide: name and level on one line; narrow: the level on a line of its own.
         var name = UiKit.Line(training.Object, "SkillName", "", TextRole.Heading);
-        name.Rect.StretchHorizontally(0f, 24, 48, 152, 460);
+        fits.Add(name.Rect, r => r.StretchHorizontally(0f, 24, RowHeight, TextLeft, LevelLabelWidth + LevelWidth + 40),
+            r => r.StretchHorizontally(0f, 24, RowHeight, TextLeft, 0));
         var levelLabel = UiKit.Line(training.Object, "LevelLabel", I18n.Fields[TextKeys.ResearchLevel], TextRole.Body, Palette.InkGreyOnSand, TextAlign.Right);
-        levelLabel.Rect.Place(Anchors.TopRight, -180, 24, 260, 48);
+        fits.Add(levelLabel.Rect, r => r.Place(Anchors.TopRight, -(LevelWidth + 20), 24, LevelLabelWidth, RowHeight),
+            r => r.Place(Anchors.TopRight, -(LevelWidth + 20), NarrowLevelTop, LevelLabelWidth, RowHeight));
         var level = UiKit.Line(training.Object, "SkillLVL", "", TextRole.Number);
-        level.Rect.Place(Anchors.TopRight, 0, 24, 160, 48);
+        fits.Add(level.Rect, r => r.Place(Anchors.TopRight, 0, 24, LevelWidth, RowHeight),
+            r => r.Place(Anchors.TopRight, 0, NarrowLevelTop, LevelWidth, RowHeight));
         research.SkillLVL = level;
 
         var left = UiKit.Line(training.Object, "researchTimeLeft", "", TextRole.Body, align: TextAlign.Right);
@@ -98,12 +127,9 @@ public static class ResearchPageBuilder
         research.NoResearchWindow = none.Object;
     }
 
-    private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row, ShrinkGroup names)
+    private static UiRect BuildSkill(SceneObject grid, ResearchUI research, int skill, ShrinkGroup names)
     {
         var card = UiKit.Card(grid, SkillNames[skill], secondary: true);
-        card.Rect.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
-        card.Rect.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap * 0.5f, row == 0 ? 0 : UiKit.Gap * 0.5f);
-        card.Rect.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap * 0.5f : 0, row == 0 ? -UiKit.Gap * 0.5f : 0);
         var inside = UiKit.Inset(card).Object;
 
         var back = Ui.Image(inside, "IconBack", Palette.White.WithAlpha(0.7f), 24);
@@ -144,5 +170,6 @@ public static class ResearchPageBuilder
         start.Clicked += () => ConfirmGate.Check(start.World, ConfirmedAction.Spend, ResearchTraining.Cost(skill),
             ConfirmQuestions.Training(I18n.Fields[TextKeys.SkillName(skill)!], ResearchTraining.Cost(skill)), () => research.StartTraining(skill));
         research.RowStart[skill] = start;
+        return card.Rect;
     }
 }

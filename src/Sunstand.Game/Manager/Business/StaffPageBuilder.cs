@@ -24,8 +24,11 @@ public static class StaffPageBuilder
     private const float PortraitTop = Pad + HeadingHeight + 16f;
     private const float FooterHeight = UiKit.SmallButtonHeight;
 
-    /// <summary>A staff card's width on the reference canvas (half the business window, less half the gap).</summary>
-    private const float ColumnWidth = ((ManagerMenuLayout.ReferenceWidth - ManagerMenuLayout.ContentLeft - ManagerMenuLayout.ScreenMargin - (2 * ManagerMenuLayout.CardPadding)) - UiKit.Gap) * 0.5f;
+    /// <summary>The two cards side by side from this width, else under each other (the page scrolls).</summary>
+    private const float SideBySideWidth = 1224f;
+
+    /// <summary>A card's height where the page is low: portrait, text and the buttons below.</summary>
+    private const float ColumnHeight = 480f;
 
     /// <summary>The widgets of one person's card: on the staff page or in a hiring panel.</summary>
     private readonly record struct Person(UiImage Portrait, UiText Name, UiText Job, UiText Wage, UiText Description);
@@ -37,8 +40,14 @@ public static class StaffPageBuilder
         menu.Entertaiment = StaffCatalogue.Entertaiment();
         menu.noEmployee = Portraits.NoEmployee;
 
-        var service = Column(window, "Service", 0);
-        var entertainment = Column(window, "Entertainment", 1);
+        var wideHeight = ColumnHeight + UiKit.Gap + FooterHeight;
+        var page = UiKit.ScrollPage(window, "Scroll", wideHeight);
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = SideBySideWidth;
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wideHeight, _ => page.MinHeight = (2 * (ColumnHeight + UiKit.Gap)) + FooterHeight);
+        window = page.Object;
+        var service = Column(window, "Service", 0, fits);
+        var entertainment = Column(window, "Entertainment", 1, fits);
 
         var s = Post(service, TextKeys.StaffService, menu, 0);
         menu.ServiceIcon = s.Person.Portrait;
@@ -90,10 +99,11 @@ public static class StaffPageBuilder
         return menu;
     }
 
-    private static SceneObject Column(SceneObject window, string name, int index)
+    private static SceneObject Column(SceneObject window, string name, int index, UiBreakpoint fits)
     {
         var card = UiKit.Card(window, name, secondary: true);
-        card.Rect.Column(index, 2, UiKit.Gap, bottom: FooterHeight + UiKit.Gap);
+        fits.Add(card.Rect, r => r.Column(index, 2, UiKit.Gap, bottom: FooterHeight + UiKit.Gap),
+            r => r.StretchHorizontally(0f, index * (ColumnHeight + UiKit.Gap), ColumnHeight));
         return card.Object;
     }
 
@@ -137,8 +147,7 @@ public static class StaffPageBuilder
 
         // The two buttons share the row; a long label shrinks rather than run under the other.
         var choose = UiKit.Button(post.Object, "Choose", I18n.Fields[TextKeys.StaffChoose], ButtonKind.Primary);
-        var room = ColumnWidth - (3 * Pad) - fireWidth - UiKit.Grid;
-        choose.Rect.Place(Anchors.BottomLeft, Pad, -Pad, Math.Clamp(choose.Rect.Size.X, 280f, room), UiKit.ButtonHeight);
+        choose.Rect.PlaceWithin(Anchors.BottomLeft, MathF.Max(choose.Rect.Size.X, 280f), UiKit.ButtonHeight, Pad, 0, Pad + fireWidth + UiKit.Grid, Pad);
         choose.Clicked += () => menu.OpenHireMenu(kind);
         return (person, fire.Object);
     }

@@ -21,7 +21,16 @@ public static class StatisticsHistoryBuilder
     private const float TitleHeight = 34f;
     private const float ReadoutHeight = 30f;
     private const float ScaleWidth = 96f;
-    private const float ScaleMinFontSize = 16f;
+
+    /// <summary>Between the scale's figures and the plot.</summary>
+    private const float ScaleGap = 4f;
+
+    /// <summary>A high figure shrinks this far in the scale's column, still 10 pixels on a small screen at 80 %.</summary>
+    private const float ScaleMinFontSize = 19f;
+
+    /// <summary>Charts two by two from this width, else under each other at their own height (the tab scrolls).</summary>
+    private const float TwoColumnsWidth = 1400f;
+    private const float ChartHeight = 300f;
     private const float DayLabelHeight = 28f;
     private const float Pad = 16f;
     // The plot's own inset in its white frame.
@@ -53,29 +62,41 @@ public static class StatisticsHistoryBuilder
         history.MissingDays.Rect.StretchHorizontally(0f, 0, BrowserHeight, left: (2 * BrowserHeight) + BrowserNameWidth + (3 * UiKit.Grid));
         history.MissingDays.Object.SetActive(false);
 
-        var grid = Ui.Panel(panel, "Charts");
-        grid.Stretch(0, BrowserHeight + UiKit.Gap, 0, 0);
+        // The charts keep the card's width: their scroll bar takes the card's padding.
+        var area = Ui.Panel(panel, "Charts");
+        area.Stretch(0, BrowserHeight + UiKit.Gap, -UiKit.ScrollBarGutter, 0);
+        var wideHeight = (2 * ChartHeight) + UiKit.Gap;
+        var page = UiKit.ScrollPage(area.Object, "Scroll", wideHeight);
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = TwoColumnsWidth;
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wideHeight, _ => page.MinHeight = (Titles.Length * (ChartHeight + UiKit.Gap)) - UiKit.Gap);
+        var grid = page.Object;
         var series = StatisticsHistory.ChartSeries();
         var charts = new HistoryChart[Titles.Length];
         for (var i = 0; i < Titles.Length; i++)
         {
-            charts[i] = Chart(grid.Object, i, Titles[i], series[i]);
+            charts[i] = Chart(grid, i, Titles[i], series[i], fits);
         }
         history.Charts = charts;
 
-        history.Note = UiKit.Label(grid.Object, "NoDays", I18n.Fields[TextKeys.HistoryNoDays], TextRole.Body, align: TextAlign.Centre);
-        history.Note.Rect.Place(Anchors.Centre, 0, 0, 900, 120);
+        history.Note = UiKit.Label(area.Object, "NoDays", I18n.Fields[TextKeys.HistoryNoDays], TextRole.Body, align: TextAlign.Centre);
+        history.Note.Rect.PlaceWithin(Anchors.Centre, NoteSize.X, NoteSize.Y, 0, 0, 0, 0);
         return history;
     }
 
-    private static HistoryChart Chart(SceneObject grid, int index, string titleKey, IReadOnlyList<ChartSeries> series)
+    private static readonly Vector2 NoteSize = new(900f, 120f);
+
+    private static HistoryChart Chart(SceneObject grid, int index, string titleKey, IReadOnlyList<ChartSeries> series, UiBreakpoint fits)
     {
         var card = UiKit.Card(grid, "Chart" + index, secondary: true);
         var column = index % 2;
         var row = index / 2;
-        card.Rect.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
-        card.Rect.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap / 2, row == 0 ? 0 : UiKit.Gap / 2);
-        card.Rect.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap / 2 : 0, row == 0 ? -UiKit.Gap / 2 : 0);
+        fits.Add(card.Rect, r =>
+        {
+            r.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
+            r.OffsetMin = new Vector2(column == 0 ? 0 : UiKit.Gap / 2, row == 0 ? 0 : UiKit.Gap / 2);
+            r.OffsetMax = new Vector2(column == 0 ? -UiKit.Gap / 2 : 0, row == 0 ? -UiKit.Gap / 2 : 0);
+        }, r => r.StretchHorizontally(0f, index * (ChartHeight + UiKit.Gap), ChartHeight));
         var inside = UiKit.Inset(card, Pad).Object;
         var chart = card.Object.Add<HistoryChart>();
         chart.Series = series;
@@ -166,11 +187,11 @@ public static class StatisticsHistoryBuilder
         text.MinFontSize = ScaleMinFontSize;
         if (top >= 0)
         {
-            text.Rect.Place(Anchors.TopLeft, 0, top, ScaleWidth - UiKit.Grid, DayLabelHeight);
+            text.Rect.Place(Anchors.TopLeft, 0, top, ScaleWidth - ScaleGap, DayLabelHeight);
         }
         else
         {
-            text.Rect.Place(Anchors.BottomLeft, 0, -DayLabelHeight, ScaleWidth - UiKit.Grid, DayLabelHeight);
+            text.Rect.Place(Anchors.BottomLeft, 0, -DayLabelHeight, ScaleWidth - ScaleGap, DayLabelHeight);
         }
         return text;
     }

@@ -23,6 +23,10 @@ public static class StatisticsPageBuilder
     private const float IconSize = 40f;
     private const float SumHeight = 64f;
 
+    /// <summary>The two columns side by side from this width, else under each other (the tab scrolls); a line is never lower than this.</summary>
+    private const float TwoColumnsWidth = 1320f;
+    private const float LineHeight = 48f;
+
     /// <summary>How a figure line is drawn.</summary>
     private enum Kind
     {
@@ -98,21 +102,25 @@ public static class StatisticsPageBuilder
         var totals = TabPanel(card.Body, "Totals");
         // The rows of both columns of a tab are one table: each kind of text at one size over the tab.
         var totalSizes = RowSizes.New();
-        Column(totals.Object, "ShopAndStock", 0, Shop, Shop.Length, menu, labels, totalSizes);
-        Column(totals.Object, "CustomersAndStaff", 1, Customers, Customers.Length, menu, labels, totalSizes);
+        var totalsPage = Columns(totals.Object, Shop.Length, Customers.Length, 0f, 0f);
+        totalsPage.Add(Column(totalsPage.Page.Object, "ShopAndStock", Shop, Shop.Length, menu, labels, totalSizes).Rect, 0);
+        totalsPage.Add(Column(totalsPage.Page.Object, "CustomersAndStaff", Customers, Customers.Length, menu, labels, totalSizes).Rect, 1);
 
         var money = TabPanel(card.Body, "Money");
-        var columns = Ui.Panel(money.Object, "Columns");
-        columns.Stretch(0, 0, 0, SumHeight + UiKit.Gap);
         // Both columns share one spacing, so their totals sit on one line.
         var places = Math.Max(MoneyIn.Length, MoneyOut.Length);
+        var moneyPage = Columns(money.Object, places, places, SumHeight + UiKit.Gap, (2 * SumHeight) + UiKit.Gap);
+        var columns = moneyPage.Page.Object;
         var moneySizes = RowSizes.New();
-        var moneyIn = Column(columns.Object, "MoneyIn", 0, MoneyIn, places, menu, labels, moneySizes);
-        Column(columns.Object, "MoneyOut", 1, MoneyOut, places, menu, labels, moneySizes);
+        var moneyIn = Column(columns, "MoneyIn", MoneyIn, places, menu, labels, moneySizes);
+        moneyPage.Add(moneyIn.Rect, 0);
+        moneyPage.Add(Column(columns, "MoneyOut", MoneyOut, places, menu, labels, moneySizes).Rect, 1);
         menu.DeveloperMoneyRow = moneyIn.Object.Find("Content/DeveloperMoney");
-        var sum = UiKit.Card(money.Object, "Sum", secondary: true);
-        sum.Rect.StretchHorizontally(1f, 0, SumHeight);
+        var sum = UiKit.Card(columns, "Sum", secondary: true);
+        // On a narrow card the sum takes two lines.
+        moneyPage.Fits.Add(sum.Rect, r => r.StretchHorizontally(1f, 0, SumHeight), r => r.StretchHorizontally(1f, 0, 2 * SumHeight));
         menu.MoneySum = UiKit.Line(UiKit.Inset(sum, UiKit.Grid).Object, "Value", "", TextRole.Body, align: TextAlign.Centre);
+        menu.MoneySum.Wrap = true;
         menu.MoneySum.Bold = true;
         menu.MoneySum.Rect.Stretch(0, 0, 0, 0);
 
@@ -136,6 +144,35 @@ public static class StatisticsPageBuilder
         return menu;
     }
 
+    /// <summary>A tab's two columns on a scroll page: side by side, or on a narrow card the second under the first; the foot (taller on a narrow card) stays free under them.</summary>
+    private sealed record TwoColumns(UiFillView Page, UiBreakpoint Fits, float[] Heights, float Foot)
+    {
+        public void Add(UiRect column, int index)
+        {
+            var heights = Heights;
+            var foot = Foot;
+            Fits.Add(column, r =>
+            {
+                r.Column(index, 2, UiKit.Gap);
+                r.OffsetMax = new Vector2(r.OffsetMax.X, -foot);
+            }, r => r.StretchHorizontally(0f, index == 0 ? 0 : heights[0] + UiKit.Gap, heights[index]));
+        }
+    }
+
+    private static TwoColumns Columns(SceneObject tab, int leftLines, int rightLines, float foot, float narrowFoot)
+    {
+        float[] heights = [ColumnHeight(leftLines), ColumnHeight(rightLines)];
+        var wide = MathF.Max(heights[0], heights[1]) + foot;
+        var narrow = heights[0] + UiKit.Gap + heights[1] + narrowFoot;
+        var page = UiKit.ScrollPage(tab, "Scroll", wide);
+        var fits = page.Object.Add<UiBreakpoint>();
+        fits.Width = TwoColumnsWidth;
+        fits.Add(page.Object.Rect(), _ => page.MinHeight = wide, _ => page.MinHeight = narrow);
+        return new TwoColumns(page, fits, heights, foot);
+    }
+
+    private static float ColumnHeight(int lines) => (lines * LineHeight) + (2 * Pad);
+
     private static UiRect TabPanel(UiRect body, string name)
     {
         var panel = Ui.Panel(body.Object, name);
@@ -149,10 +186,9 @@ public static class StatisticsPageBuilder
         public static RowSizes New() => new(new(), new(), new(), new());
     }
 
-    private static UiImage Column(SceneObject body, string name, int index, Line[] lines, int places, StatisticMenu menu, FigureLabels labels, RowSizes sizes)
+    private static UiImage Column(SceneObject body, string name, Line[] lines, int places, StatisticMenu menu, FigureLabels labels, RowSizes sizes)
     {
         var column = UiKit.Card(body, name, secondary: true);
-        column.Rect.Column(index, 2, UiKit.Gap);
         var inside = UiKit.Inset(column, Pad).Object;
 
         // Lines share the column's height evenly, so both columns end on the same baseline.

@@ -24,18 +24,38 @@ namespace Sunstand.Game.Manager.Buy;
 ///  └───────────────────────────────────────┘  │ [      Buy      ]│
 ///                                             └──────────────────┘
 /// </code>
+/// Where the card is too narrow for both columns, the stock card follows under the packs and
+/// the body scrolls; in a narrow pack row the price stands over its − / + (see <see cref="BuyLayout"/>).
 /// </summary>
 public static class BuyMenuBuilder
 {
     public const float PackColumnWidth = 960f;
     private const float TabsHeight = UiKit.SmallButtonHeight;
     private const float ContentTop = TabsHeight + UiKit.Gap;
-    private const float ControlsWidth = (PurchasingParts.StepSize * 2f) + (UiKit.Grid * 4f) + AmountWidth;
+    internal const float ControlsWidth = (PurchasingParts.StepSize * 2f) + (UiKit.Grid * 4f) + AmountWidth;
     private const float AmountWidth = 100f;
-    private const float StockHeaderTop = 48f;
-    private const float PriceWidth = 160f;
-    private const float PlateSize = 120f;
+    internal const float StockHeaderTop = 48f;
+    internal const float PriceWidth = 160f;
+    internal const float PlateSize = 120f;
     private const float StockBarHeight = 24f;
+    internal const float NarrowPlateSize = 88f;
+
+    /// <summary>The stock card's own height where it stands under the packs (its parts hang from its top and bottom).</summary>
+    internal const float SummaryHeight = (2 * UiKit.CardPadding) + StockHeaderTop + 168 + UiKit.SliderKnobSize + UiKit.Gap + RefusalHeight + UiKit.Grid + BadgeHeight + BadgeBottom;
+
+    /// <summary>Room for two lines of refusal, shrunk: no room and not enough money at once.</summary>
+    private const float RefusalHeight = 60f;
+
+    /// <summary>A pack row's height where the rows don't share the window's height: with its price beside or over its − / +.</summary>
+    internal const float RowHeight = PlateSize + (2 * UiKit.CardPadding);
+    internal const float TallRowHeight = (2 * UiKit.CardPadding) + PriceHeight + UiKit.Grid + PurchasingParts.StepSize;
+    internal const float PriceHeight = 48f;
+
+    /// <summary>The narrowest the stock card gets beside the packs.</summary>
+    internal const float SummaryMinWidth = 420f;
+
+    /// <summary>A pack row this wide has its price beside its − / +.</summary>
+    internal const float PriceBesideWidth = PackColumnWidth - 100f;
 
     private static readonly string[] PackKeys = [TextKeys.BuyPackSmall, TextKeys.BuyPackMedium, TextKeys.BuyPackLarge];
 
@@ -49,38 +69,51 @@ public static class BuyMenuBuilder
         menu.active = Palette.Lemon;
         menu.notactive = Palette.Sand;
 
+        var layout = card.Card.Object.Add<BuyLayout>();
+        layout.Tabs = BuildTabs(body, menu);
+        var scroll = UiKit.ScrollView(body, "Scroll");
+        scroll.Rect.Stretch(0, ContentTop, 0, 0);
+        var content = scroll.Content!;
+        content.StretchHorizontally(0f, 0f, 0f, 0f, UiKit.ScrollBarGutter);
+        layout.Scroll = scroll;
+
         // Drawing order: the stock card, the ingredient panels over it, the shared basket controls on top.
-        BuildTabs(body, menu);
-        BuildSummary(body, menu);
+        layout.Summary = BuildSummary(content.Object, menu);
         for (var c = 0; c < 4; c++)
         {
-            menu.Menus[c] = BuildIngredientPanel(body, menu, c);
+            menu.Menus[c] = BuildIngredientPanel(content.Object, menu, c, layout);
         }
-        BuildBasketControls(body, menu);
+        layout.Steppers = BuildBasketControls(content.Object, menu);
+        layout.Basket = layout.Steppers[0].Object.Parent!.Rect();
         return menu;
     }
 
-    private static void BuildTabs(SceneObject body, BuyMenu menu)
+    private static UiRect[] BuildTabs(SceneObject body, BuyMenu menu)
     {
-        var tabWidth = (PackColumnWidth - (3 * UiKit.Grid * 2f)) / 4f;
+        var strip = Ui.Panel(body, "Tabs");
+        strip.StretchHorizontally(0f, 0, TabsHeight);
+        strip.MaxSize = new(PackColumnWidth, TabsHeight);
+        strip.Pivot = Anchors.TopLeft;
+        var tabs = new UiRect[4];
         for (var c = 0; c < 4; c++)
         {
             var index = c;
-            var tab = UiKit.Button(body, "BuyTab" + c, I18n.Fields[TextKeys.IngredientKeys[c]], ButtonKind.Neutral, small: true, icon: Icons.ForIngredient(c));
-            tab.Rect.Place(Anchors.TopLeft, c * (tabWidth + (UiKit.Grid * 2f)), 0, tabWidth, TabsHeight);
+            var tab = UiKit.Button(strip.Object, "BuyTab" + c, I18n.Fields[TextKeys.IngredientKeys[c]], ButtonKind.Neutral, small: true, icon: Icons.ForIngredient(c));
+            tab.Rect.Column(c, 4, UiKit.Grid * 2f);
             tab.Clicked += () => menu.ChangeMenu(index);
             menu.ButtonImages[c] = tab.Graphic;
+            tabs[c] = tab.Rect;
         }
+        return tabs;
     }
 
     // The discount badge sits above the total row and the Buy button.
     private const float BadgeHeight = 88f;
     private const float BadgeBottom = UiKit.ButtonHeight + UiKit.Gap + 72 + (UiKit.Grid * 2f);
 
-    private static void BuildSummary(SceneObject body, BuyMenu menu)
+    private static UiRect BuildSummary(SceneObject body, BuyMenu menu)
     {
         var summary = Ui.Image(body, "StockCard", Palette.Sand, UiKit.CardRadius);
-        summary.Rect.Stretch(PackColumnWidth + UiKit.Gap, ContentTop, 0, 0);
         var inside = Ui.Panel(summary.Object, "Inside").Stretch(UiKit.CardPadding, UiKit.CardPadding, UiKit.CardPadding, UiKit.CardPadding);
 
         var stockLabel = UiKit.Line(inside.Object, "StockLabel", I18n.Fields[TextKeys.BuyStock], TextRole.Body);
@@ -130,6 +163,7 @@ public static class BuyMenuBuilder
         var shows = badge.Object.Add<TextBadge>();
         shows.Text = discount;
         shows.Badge = badge;
+        return summary.Rect;
     }
 
     private static UiSlider StockBar(SceneObject parent, string name, Rgba track, Rgba fill)
@@ -149,14 +183,12 @@ public static class BuyMenuBuilder
         return bar;
     }
 
-    private static SceneObject BuildIngredientPanel(SceneObject body, BuyMenu menu, int c)
+    private static SceneObject BuildIngredientPanel(SceneObject body, BuyMenu menu, int c, BuyLayout layout)
     {
-        // Spans the whole content: the pack rows on the left, the ingredient's name over the stock on the right.
-        var panel = Ui.Panel(body, "BuyPanel" + c).Stretch(0, ContentTop, 0, 0);
+        // Spans the whole content: the pack rows, and the ingredient's name over the stock (both placed by the layout).
+        var panel = Ui.Panel(body, "BuyPanel" + c).Stretch();
         var packs = Ui.Panel(panel.Object, "Packs");
-        packs.SetAnchors(new(0, 0), new(0, 1));
-        packs.OffsetMin = new(0, 0);
-        packs.OffsetMax = new(PackColumnWidth, 0);
+        layout.Packs.Add(packs);
 
         for (var row = 0; row < 3; row++)
         {
@@ -167,24 +199,18 @@ public static class BuyMenuBuilder
             card.Rect.OffsetMax = new(0, -(2 - row) * UiKit.Gap / 3f);
             var plate = Ui.Image(card.Object, "Plate", Palette.Cream, PlateSize * 0.5f);
             plate.BlocksPointer = false;
-            plate.Rect.Place(Anchors.Left, UiKit.CardPadding, 0, PlateSize, PlateSize);
             PackPicture(plate.Object, c, row);
 
-            var textLeft = UiKit.CardPadding + PlateSize + UiKit.Gap;
-            var textWidth = PackColumnWidth - textLeft - PriceWidth - ControlsWidth - (UiKit.CardPadding * 2f) - UiKit.Gap;
             var name = UiKit.Line(card.Object, "PackName", I18n.Fields[PackKeys[row]], TextRole.Body);
             name.Bold = true;
-            name.Rect.Place(Anchors.Left, textLeft, -22, textWidth, 44);
             var units = PackUnits(menu, row)[c];
             var pieces = UiKit.Line(card.Object, "PackPieces", I18n.Format(TextKeys.BuyPackAmount, units), TextRole.Body);
-            pieces.Rect.Place(Anchors.Left, textLeft, 26, textWidth, 44);
-
-            var price = UiKit.Line(card.Object, "PackPrice", Figures.Dollars(PackPrices(menu, row)[c]), TextRole.Number);
-            price.Rect.Place(Anchors.Left, textLeft + textWidth + UiKit.Gap, 0, PriceWidth, 56);
+            var price = UiKit.Line(card.Object, "PackPrice", Figures.Dollars(PackPrices(menu, row)[c]), TextRole.Number, align: TextAlign.Right);
+            layout.Rows.Add(new BuyLayout.Row(plate.Rect, name.Rect, pieces.Rect, price.Rect));
         }
 
         var header = Ui.Panel(panel.Object, "StockHeader");
-        header.StretchHorizontally(0f, UiKit.CardPadding + StockHeaderTop, 64, PackColumnWidth + UiKit.Gap + UiKit.CardPadding, UiKit.CardPadding);
+        layout.Headers.Add(header);
         Ui.Icon(header.Object, "Icon", Icons.ForIngredient(c)).Rect.Place(Anchors.Left, 0, 0, 64, 64);
         var title = UiKit.Line(header.Object, "Name", I18n.Fields[TextKeys.IngredientKeys[c]], TextRole.Heading);
         title.Rect.Stretch(80, 0, 0, 0);
@@ -211,23 +237,16 @@ public static class BuyMenuBuilder
         }
     }
 
-    /// <summary>The − count + of each row, shared by the ingredient panels and drawn over them.</summary>
-    private static void BuildBasketControls(SceneObject body, BuyMenu menu)
+    /// <summary>The − count + of each row, shared by the ingredient panels and drawn over them (the layout puts each on its row).</summary>
+    private static UiRect[] BuildBasketControls(SceneObject body, BuyMenu menu)
     {
         var column = Ui.Panel(body, "Basket");
-        column.SetAnchors(new(0, 0), new(0, 1));
-        column.OffsetMin = new(PackColumnWidth - UiKit.CardPadding - ControlsWidth, ContentTop);
-        column.OffsetMax = new(PackColumnWidth - UiKit.CardPadding, 0);
+        var steppers = new UiRect[3];
         for (var row = 0; row < 3; row++)
         {
             var index = row;
             var stepper = PurchasingParts.BuildStepper(column.Object, "Basket" + row, AmountWidth, TextRole.Number);
-            // Centred on its pack row (see the row anchors above).
-            stepper.Rect.Place(Anchors.TopLeft, 0, 0, ControlsWidth, PurchasingParts.StepSize);
-            stepper.Rect.SetAnchors(new(0, ((2 * row) + 1) / 6f), new(0, ((2 * row) + 1) / 6f));
-            stepper.Rect.Pivot = new(0, 0.5f);
-            stepper.Rect.OffsetMin = new(0, ((row - 1) * UiKit.Gap / 3f) - (PurchasingParts.StepSize * 0.5f));
-            stepper.Rect.OffsetMax = new(ControlsWidth, ((row - 1) * UiKit.Gap / 3f) + (PurchasingParts.StepSize * 0.5f));
+            steppers[row] = stepper.Rect;
             stepper.Less.Object.Name = "BuyLess" + row;
             stepper.More.Object.Name = "BuyMore" + row;
             stepper.Value.Object.Name = "BuyAmount" + row;
@@ -248,6 +267,7 @@ public static class BuyMenuBuilder
                     break;
             }
         }
+        return steppers;
     }
 
     private static int[] PackUnits(BuyMenu menu, int row) => row switch

@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
@@ -31,12 +29,6 @@ public sealed class GoalMenu : Component
     public List<int> red = [];
     public List<int> purple = [];
 
-    /// <summary>Cards per row, their height and the gap between them (the page's layout).</summary>
-    public int Columns = 3;
-
-    public float CardHeight = 200f;
-    public float Spacing = ManagerMenuLayout.Gap;
-
     /// <summary>Shows how many goals are reached (optional).</summary>
     public UiText? DoneText;
 
@@ -60,7 +52,6 @@ public sealed class GoalMenu : Component
     {
         Sort();
         Build();
-        Arrange();
         ShowDone();
     }
 
@@ -141,27 +132,6 @@ public sealed class GoalMenu : Component
             card.ProgressText.ShrinkGroup = _progressSize;
         }
         _cards.Add(card);
-    }
-
-    /// <summary>Lays the cards out in rows of <see cref="Columns"/>, stretching with the page's width, and sizes the page to them.</summary>
-    private void Arrange()
-    {
-        var columns = Math.Max(1, Columns);
-        for (var i = 0; i < _cards.Count; i++)
-        {
-            var column = i % columns;
-            var row = i / columns;
-            var rect = _cards[i].Object.Rect();
-            var top = row * (CardHeight + Spacing);
-            rect.SetAnchors(new Vector2(column / (float)columns, 0f), new Vector2((column + 1) / (float)columns, 0f));
-            rect.Pivot = new Vector2(0.5f, 0f);
-            rect.OffsetMin = new Vector2(column * Spacing / columns, top);
-            rect.OffsetMax = new Vector2(-(columns - 1 - column) * Spacing / columns, top + CardHeight);
-        }
-        var rows = (_cards.Count + columns - 1) / columns;
-        var height = Math.Max(0f, (rows * (CardHeight + Spacing)) - Spacing);
-        var page = Object.Rect();
-        page.OffsetMax = new Vector2(page.OffsetMax.X, page.OffsetMin.Y + height);
     }
 
     private void ShowDone()

@@ -16,6 +16,9 @@ public static class GoalsPageBuilder
     public const int Columns = 3;
     public const float CardHeight = 292f;
 
+    /// <summary>As many cards a row as get this width, at most <see cref="Columns"/>.</summary>
+    private const float CardMinWidth = 400f;
+
     private const float Pad = 20f;
     private const float IconBox = 96f;
     private const float CheckSize = 44f;
@@ -40,16 +43,9 @@ public static class GoalsPageBuilder
         done.Rect.Place(Anchors.TopRight, -(ManagerMenuLayout.CardPadding + ManagerMenuLayout.HelpButtonSize + 24f),
             ManagerMenuLayout.CardPadding, 520f, ManagerMenuLayout.TitleHeight);
 
-        var scroll = UiKit.ScrollView(card.Body.Object, "GoalScroll");
-        scroll.Rect.Stretch();
-        // Room below the last row for its shadow, and beside the cards for the scroll bar.
-        scroll.Content!.StretchHorizontally(0f, 0f, CardHeight, 0f, UiKit.ScrollBarGutter);
-
-        var menu = scroll.Content.Object.Add<GoalMenu>();
+        var grid = UiKit.FlowScroll(card.Body.Object, "GoalScroll", CardMinWidth, Columns, ManagerMenuLayout.Gap);
+        var menu = grid.Object.Add<GoalMenu>();
         menu.GoalTemplate = CardTemplate;
-        menu.Columns = Columns;
-        menu.CardHeight = CardHeight;
-        menu.Spacing = ManagerMenuLayout.Gap;
         menu.DoneText = done;
 
         ui?.AddSubMenu(menuParent);

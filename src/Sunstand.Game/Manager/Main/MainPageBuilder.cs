@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Art;
@@ -10,11 +11,15 @@ namespace Sunstand.Game.Manager.Main;
 /// <summary>
 /// The main page: on the left the day with its forecast and the area's popularity and
 /// satisfaction, on the right the tip box and the way to areas, goals and statistics. The
-/// middle stays open so the stand shows between the columns.
+/// middle stays open so the stand shows between the columns; where the two columns don't fit
+/// side by side, the right one follows under the left and the page scrolls.
 /// </summary>
 internal static class MainPageBuilder
 {
     public const float ColumnWidth = 576f;
+
+    /// <summary>The narrowest a column gets beside the other.</summary>
+    private const float MinColumnWidth = 480f;
     private const float DayCardHeight = 312f;
     private const float LinksCardHeight = 360f;
     private const float LinkGap = 12f;
@@ -22,6 +27,13 @@ internal static class MainPageBuilder
     private const float WeatherIconSize = 112f;
     private const float WeatherTextLeft = 16f + WeatherIconSize + 20f;
     private const float MeterHeight = 44f + 8f + UiKit.SliderKnobSize + UiKit.Grid;
+    private const float PictureHeight = 150f;
+    private const float ReputationHeight = 48f;
+    private const float MeterGap = 28f;
+    private const float MetersTop = Pad + PictureHeight + 20 + ReputationHeight + MeterGap;
+    private const float AreaCardHeight = MetersTop + MeterHeight + MeterGap + MeterHeight + Pad;
+    private const float TipTextTop = Pad + 80 + 24;
+    private const float TipCardMinHeight = 320f;
 
     /// <summary>The page's links to the pages behind the main page.</summary>
     public readonly record struct Links(UiButton Areas, UiButton Goals, UiButton Statistics, UiButton Score);
@@ -44,10 +56,13 @@ internal static class MainPageBuilder
         var script = page.Add<MainMenuScript>();
         script.weatherImages = ShellIcons.WeatherImages();
 
-        var left = Ui.Panel(page, "Left");
-        left.StretchVertically(0f, ManagerMenuLayout.ContentLeft, ColumnWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
-        var right = Ui.Panel(page, "Right");
-        right.StretchVertically(1f, -ManagerMenuLayout.ScreenMargin, ColumnWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
+        // The scroll bar takes the screen margin, so the right column keeps to the margin.
+        var area = Ui.Panel(page, "Columns");
+        area.Stretch(ManagerMenuLayout.ContentLeft, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin - UiKit.ScrollBarGutter, ManagerMenuLayout.ScreenMargin);
+        var columns = UiKit.FlowScroll(area.Object, "Scroll", MinColumnWidth, maxColumns: 2);
+        columns.MaxCellWidth = ColumnWidth;
+        var left = UiKit.Column(columns.Object, "Left");
+        var right = UiKit.Column(columns.Object, "Right");
 
         BuildDayCard(left.Object, script);
         BuildAreaCard(left.Object, script);
@@ -94,11 +109,11 @@ internal static class MainPageBuilder
     private static void BuildAreaCard(SceneObject column, MainMenuScript script)
     {
         var card = UiKit.Card(column, "AreaCard");
-        card.Rect.Stretch(0, DayCardHeight + ManagerMenuLayout.Gap, 0, 0);
+        card.Rect.StretchHorizontally(0f, 0, AreaCardHeight);
 
         var picture = Ui.Image(card.Object, "AreaPicture", Palette.White, 20);
         picture.Fit = SpriteFit.Stretch;
-        picture.Rect.StretchHorizontally(0f, Pad, 150, Pad, Pad);
+        picture.Rect.StretchHorizontally(0f, Pad, PictureHeight, Pad, Pad);
         var bg = card.Object.Add<BGChanger>();
         bg.Backgrounds = [picture];
         bg.backgroundSprites = [.. AreaArt.Pictures];
@@ -106,12 +121,11 @@ internal static class MainPageBuilder
         var title = ShellWidgets.Text(card.Object, "ReputationText", "", 34, bold: true, TextAlign.Left);
         title.Wrap = false;
         title.AutoShrink = true;
-        title.Rect.StretchHorizontally(0f, Pad + 150 + 20, 48, Pad, Pad);
+        title.Rect.StretchHorizontally(0f, Pad + PictureHeight + 20, ReputationHeight, Pad, Pad);
         script.reputation_Text = title;
 
-        var y = Pad + 150 + 20 + 48 + 28;
-        (script.popularity_Slider, script.popular_Text) = Meter(card.Object, "Popularity", y, 0f, 100f, withArrows: true, script);
-        (script.satisfaction_Slider, script.satisfaction_Text) = Meter(card.Object, "Satisfaction", y + MeterHeight + 28, 0f, 1f, withArrows: false, script);
+        (script.popularity_Slider, script.popular_Text) = Meter(card.Object, "Popularity", MetersTop, 0f, 100f, withArrows: true, script);
+        (script.satisfaction_Slider, script.satisfaction_Text) = Meter(card.Object, "Satisfaction", MetersTop + MeterHeight + MeterGap, 0f, 1f, withArrows: false, script);
     }
 
     /// <summary>The value text (it names itself), the trend arrow, and a read-only slider below.</summary>
@@ -141,7 +155,7 @@ internal static class MainPageBuilder
     private static void BuildTipCard(SceneObject column, MainMenuScript script)
     {
         var card = UiKit.Card(column, "TipCard");
-        card.Rect.Stretch(0, 0, 0, LinksCardHeight + ManagerMenuLayout.Gap);
+        card.Rect.StretchHorizontally(0f, 0, TipCardMinHeight);
 
         var watermark = Ui.Icon(card.Object, "Watermark", Icons.Lemon, Rgba.White.WithAlpha(0.14f));
         watermark.Rect.Place(Anchors.BottomRight, -20, -10, 240, 240);
@@ -159,17 +173,21 @@ internal static class MainPageBuilder
         header.Rect.StretchHorizontally(0f, Pad, 80, Pad + 80 + 20, Pad);
         script.InfoTippsHeader = header;
 
+        // The card grows with a long tip instead of shrinking its type.
         var text = ShellWidgets.Text(card.Object, "TipText", "", ManagerMenuLayout.BodyFontSize);
-        text.AutoShrink = true;
         text.LineSpacing = 1.2f;
-        text.Rect.Stretch(Pad, Pad + 80 + 24, Pad, Pad);
+        text.Rect.Stretch(Pad, TipTextTop, Pad, Pad);
         script.InfoTippsTextbox = text;
+        var fit = card.Object.Add<UiFitHeight>();
+        fit.Text = text;
+        fit.Inset = new Vector2(2 * Pad, TipTextTop + Pad);
+        fit.MinHeight = TipCardMinHeight;
     }
 
     private static Links BuildLinks(SceneObject column)
     {
         var card = UiKit.Card(column, "LinksCard");
-        card.Rect.StretchHorizontally(1f, 0, LinksCardHeight);
+        card.Rect.StretchHorizontally(0f, 0, LinksCardHeight);
         var top = Pad;
         UiButton Link(string name, string key)
         {

@@ -22,6 +22,11 @@ public static class MarketingMenuBuilder
     /// <summary>The line under the spend that says what it does.</summary>
     private const float EffectHeight = 48f;
 
+    /// <summary>An option card: as many side by side as fit at this width, the rest in the next row.</summary>
+    private const float OptionMinWidth = 240f;
+    private const float OptionHeight = 432f;
+    private const float DescriptionTop = 196f;
+
     /// <summary>An opaque, dark face over a locked option: nothing of the option shows through.</summary>
     public static readonly Rgba LockedColour = Rgba.Lerp(Palette.Sand, Palette.Night, 0.85f);
 
@@ -47,17 +52,26 @@ public static class MarketingMenuBuilder
         var spend = window.Add<PriceMenuScript>();
         var options = window.Add<MarketingMenuManger>();
 
-        var stepper = PurchasingParts.StepperRow(window, "SpendRow", PurchasingParts.Megaphone, TextKeys.PriceMarketing, "Advertising");
+        var flow = UiKit.FlowScroll(window, "Scroll");
+        var stepper = PurchasingParts.StepperRow(flow.Object, "SpendRow", PurchasingParts.Megaphone, TextKeys.PriceMarketing, "Advertising");
         stepper.Less.Clicked += spend.LessAdvertising;
         stepper.More.Clicked += spend.MoreAdvertising;
         spend.advertisingMoney = stepper.Value;
 
         // What the spend does now, in the customers' terms.
-        var effect = UiKit.Line(window, "MarketingEffect", "", TextRole.Body, Palette.InkGrey);
-        effect.Rect.StretchHorizontally(0f, RowHeight + (UiKit.Gap * 0.5f), EffectHeight, UiKit.CardPadding, UiKit.CardPadding);
+        var effect = UiKit.Label(flow.Object, "MarketingEffect", "", TextRole.Body, Palette.InkGrey);
+        var fitEffect = effect.Object.Add<UiFitHeight>();
+        fitEffect.Text = effect;
+        fitEffect.MinHeight = EffectHeight;
         spend.MarketingEffectText = effect;
 
-        var strip = Ui.Panel(window, "MarketingOptions").Stretch(0, RowHeight + UiKit.Gap + EffectHeight, 0, 0);
+        var strip = Ui.Panel(flow.Object, "MarketingOptions");
+        var grid = strip.Object.Add<UiFlow>();
+        grid.MinCellWidth = OptionMinWidth;
+        grid.MaxColumns = TextKeys.MarketingOptionCount;
+        grid.ColumnGap = UiKit.Gap;
+        grid.RowGap = UiKit.Gap;
+        grid.StretchRows = true;
         var count = TextKeys.MarketingOptionCount;
         options.lockedAdvertisments = new SceneObject?[count];
         options.AdvertismentBack = new UiImage?[count];
@@ -66,16 +80,15 @@ public static class MarketingMenuBuilder
         var titles = new ShrinkGroup();
         for (var i = 0; i < count; i++)
         {
-            BuildOption(strip.Object, options, spend, i, count, titles);
+            BuildOption(strip.Object, options, spend, i, titles);
         }
         return options;
     }
 
-    private static void BuildOption(SceneObject strip, MarketingMenuManger options, PriceMenuScript spend, int i, int count, ShrinkGroup titles)
+    private static void BuildOption(SceneObject strip, MarketingMenuManger options, PriceMenuScript spend, int i, ShrinkGroup titles)
     {
         var card = Ui.Image(strip, "MarketingOption" + i, Palette.Sand, UiKit.CardRadius);
-        // Equal widths with equal gaps, whatever the width of the strip.
-        card.Rect.Column(i, count, UiKit.Gap);
+        card.Rect.StretchHorizontally(0f, 0, OptionHeight);
 
         var picture = Ui.Icon(card.Object, "Picture", PurchasingParts.MarketingPictures[i]);
         picture.Rect.Place(Anchors.Top, 0, UiKit.CardPadding, 104, 104);
@@ -85,7 +98,12 @@ public static class MarketingMenuBuilder
         name.ShrinkGroup = titles;
         var description = UiKit.Label(card.Object, "Description", I18n.Fields[TextKeys.MarketingOptionDescription(i + 1)], TextRole.Caption, align: TextAlign.Top);
         description.AutoShrink = true;
-        description.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.SmallButtonHeight + (UiKit.CardPadding * 2f));
+        description.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, DescriptionTop, UiKit.CardPadding - UiKit.Grid, UiKit.SmallButtonHeight + (UiKit.CardPadding * 2f));
+        // A narrow card grows with its description; the cards of a row keep one height.
+        var fit = card.Object.Add<UiFitHeight>();
+        fit.Text = description;
+        fit.Inset = new(2 * (UiKit.CardPadding - UiKit.Grid), DescriptionTop + UiKit.SmallButtonHeight + (UiKit.CardPadding * 2f));
+        fit.MinHeight = OptionHeight;
 
         var amount = OptionAmounts[i];
         var choose = UiKit.Button(card.Object, "MarketingChoose" + i, Figures.Dollars(amount), ButtonKind.Primary, small: true);
@@ -113,7 +131,7 @@ public static class MarketingMenuBuilder
         lockedName.ShrinkGroup = titles;
         var lockText = UiKit.Label(locked.Object, "Text", I18n.Fields[TextKeys.MarketingLocked], TextRole.Caption, Palette.White, TextAlign.Top);
         lockText.AutoShrink = true;
-        lockText.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding);
+        lockText.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, DescriptionTop, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding);
 
         options.lockedAdvertisments[i] = locked.Object;
         var optionName = I18n.Fields[TextKeys.MarketingOptionName(i + 1)];

@@ -23,43 +23,57 @@ public static class PriceMenuBuilder
     public static PriceMenuScript BuildWindow(SceneObject window)
     {
         var price = window.Add<PriceMenuScript>();
+        var flow = UiKit.FlowScroll(window, "Scroll");
 
-        var stepper = PurchasingParts.StepperRow(window, "PriceRow", Icons.Cup, TextKeys.PricePerCup, "Price");
+        var stepper = PurchasingParts.StepperRow(flow.Object, "PriceRow", Icons.Cup, TextKeys.PricePerCup, "Price");
         stepper.Less.Clicked += price.Less;
         stepper.More.Clicked += price.More;
         price.PriceText = stepper.Value;
 
-        var grid = Ui.Panel(window, "PriceFigures");
-        grid.StretchHorizontally(0f, RowHeight + UiKit.Gap, (CellHeight * 2f) + UiKit.Gap);
-        price.matCostperPitch = Cell(grid.Object, TextKeys.PriceCostPitcher, "CostPerPitcher", 0, 0);
-        price.matCostperCup = Cell(grid.Object, TextKeys.PriceCostCup, "CostPerCup", 1, 0);
-        price.profitPerPitch = Cell(grid.Object, TextKeys.PriceProfitPitcher, "ProfitPerPitcher", 0, 1);
-        price.profitPerCup = Cell(grid.Object, TextKeys.PriceProfitCup, "ProfitPerCup", 1, 1);
+        // Two columns (per pitcher, per cup), two rows (cost, profit): figures line up in each column.
+        var grid = RecipeMenuBuilder.FigureGrid(flow.Object, "PriceFigures");
+        price.matCostperPitch = Cell(grid.Object, TextKeys.PriceCostPitcher, "CostPerPitcher");
+        price.matCostperCup = Cell(grid.Object, TextKeys.PriceCostCup, "CostPerCup");
+        price.profitPerPitch = Cell(grid.Object, TextKeys.PriceProfitPitcher, "ProfitPerPitcher");
+        price.profitPerCup = Cell(grid.Object, TextKeys.PriceProfitCup, "ProfitPerCup");
 
         // One pitcher makes this many cups: the picture behind "per pitcher" and "per cup".
-        var strip = Ui.Panel(window, "PitcherCups");
-        strip.Place(Anchors.Bottom, 0, 0, 160 + (CupPicture * MaxCups), 112);
+        var holder = Ui.Panel(flow.Object, "PitcherCupsRow");
+        holder.StretchHorizontally(0f, 0, StripHeight);
+        var strip = Ui.Panel(holder.Object, "PitcherCups");
+        var fits = holder.Object.Add<UiBreakpoint>();
+        fits.Width = StripWidth(CupPicture);
+        fits.Add(strip, r => r.Place(Anchors.Centre, 0, 0, StripWidth(CupPicture), StripHeight),
+            r => r.Place(Anchors.Centre, 0, 0, StripWidth(NarrowCupPicture), StripHeight));
         var pitcher = Ui.Icon(strip.Object, "Pitcher", PurchasingParts.Pitcher);
-        pitcher.Rect.Place(Anchors.Left, 0, 0, 104, 104);
+        pitcher.Rect.Place(Anchors.Left, 0, 0, PitcherPicture, PitcherPicture);
         var arrow = Ui.Icon(strip.Object, "Arrow", PurchasingParts.Pours);
-        arrow.Rect.Place(Anchors.Left, 104, 0, 56, 56);
+        arrow.Rect.Place(Anchors.Left, PitcherPicture, 0, ArrowPicture, ArrowPicture);
         var cups = new UiImage[MaxCups];
         for (var i = 0; i < cups.Length; i++)
         {
             cups[i] = Ui.Icon(strip.Object, "Cup" + i, Icons.Cup);
-            cups[i].Rect.Place(Anchors.Left, 160 + (i * CupPicture), 0, CupPicture - UiKit.Grid, CupPicture - UiKit.Grid);
+            var at = i;
+            fits.Add(cups[i].Rect, r => Cup(r, at, CupPicture), r => Cup(r, at, NarrowCupPicture));
         }
         strip.Object.Add<PitcherCups>().Cups = cups;
         return price;
     }
 
-    // Two columns (per pitcher, per cup), two rows (cost, profit): figures line up in each column.
-    private static UiText Cell(SceneObject grid, string labelKey, string valueName, int column, int row)
+    private const float NarrowCupPicture = 56f;
+    private const float PitcherPicture = 104f;
+    private const float ArrowPicture = 56f;
+    private const float StripHeight = 112f;
+
+    private static float StripWidth(float cup) => PitcherPicture + ArrowPicture + (cup * MaxCups);
+
+    private static void Cup(UiRect cup, int index, float size) =>
+        cup.Place(Anchors.Left, PitcherPicture + ArrowPicture + (index * size), 0, size - UiKit.Grid, size - UiKit.Grid);
+
+    private static UiText Cell(SceneObject grid, string labelKey, string valueName)
     {
         var value = PurchasingParts.FigureCell(grid, valueName + "Cell", labelKey, valueName, out var cell);
-        cell.Rect.SetAnchors(new(column * 0.5f, 0), new((column + 1) * 0.5f, 0));
-        cell.Rect.OffsetMin = new(column == 0 ? 0 : UiKit.Gap * 0.5f, row * (CellHeight + UiKit.Gap));
-        cell.Rect.OffsetMax = new(column == 0 ? -UiKit.Gap * 0.5f : 0, (row * (CellHeight + UiKit.Gap)) + CellHeight);
+        cell.Rect.StretchHorizontally(0f, 0, CellHeight);
         return value;
     }
 }

@@ -30,7 +30,22 @@ public static class RecipeMenuBuilder
     private const float RowHeight = 136f;
     private const float RowGap = 16f;
     private const float HintHeight = 48f;
+    private const float HintOneLineWidth = 1200f;
     private const float GaugePip = 40f;
+    private const float NarrowPip = 30f;
+    private const float PlateSize = 96f;
+    private const float LabelLeft = 144f;
+    private const float LabelWidth = 400f;
+    private const float LabelHeight = 56f;
+    private const float GaugeLeft = 568f;
+    private const float NarrowLabelTop = 16f;
+    private const float NarrowGaugeTop = 76f;
+    private const float StepperValueWidth = 96f;
+
+    /// <summary>Two cost cells side by side from this width each (the caption and its figure on one line).</summary>
+    public const float FigureCellMinWidth = 540f;
+
+    public const float FigureCellHeight = 96f;
 
     private static readonly string[] EntryKeys = [TextKeys.RecipeLemons, TextKeys.RecipeSugar, TextKeys.RecipeIce];
     private static readonly string[] TabKeys = [TextKeys.MenuRecipe, TextKeys.MenuPrice];
@@ -78,34 +93,48 @@ public static class RecipeMenuBuilder
         // The cost figures below the rows follow the recipe as it changes.
         var costs = window.Add<PriceMenuScript>();
 
-        var hint = UiKit.Label(window, "RecipeHint", I18n.Fields[TextKeys.RecipeHint], TextRole.Body, Palette.InkGrey);
+        // Hint, rows and costs follow each other and scroll where the window is low.
+        var flow = UiKit.FlowScroll(window, "Scroll", gap: RowGap);
+        // One line on a wide card (shrunk if it must, so the rows stay where the dad points), two on a narrow one.
+        var hint = UiKit.Label(flow.Object, "RecipeHint", I18n.Fields[TextKeys.RecipeHint], TextRole.Body, Palette.InkGrey);
         hint.AutoShrink = true;
         hint.Rect.StretchHorizontally(0f, 0, HintHeight);
+        var hintLines = hint.Object.Add<UiBreakpoint>();
+        hintLines.Width = HintOneLineWidth;
+        hintLines.WideHeight = HintHeight;
+        hintLines.NarrowHeight = 2 * HintHeight;
 
         Sprite[] pictures = [Icons.Lemon, Icons.SugarCube, Icons.IceCube];
         for (var i = 0; i < 3; i++)
         {
             var index = i;
-            var row = PurchasingParts.Row(window, "RecipeRow" + i, HintHeight + RowGap + (i * (RowHeight + RowGap)), RowHeight);
-            PurchasingParts.Plate(row.Object, "Plate", pictures[i], 96);
+            var row = PurchasingParts.Row(flow.Object, "RecipeRow" + i, 0, RowHeight);
+            PurchasingParts.Plate(row.Object, "Plate", pictures[i], PlateSize);
             var label = UiKit.Line(row.Object, "Label", I18n.Fields[EntryKeys[i]], TextRole.Body);
             label.Bold = true;
-            label.Rect.Place(Anchors.Left, 144, 0, 400, 56);
 
             var gauge = Ui.Panel(row.Object, "Gauge");
-            gauge.Place(Anchors.Left, 568, 0, RecipeMenu.Largest * (GaugePip + UiKit.Grid), GaugePip);
             var pips = new UiImage[RecipeMenu.Largest];
             for (var p = 0; p < pips.Length; p++)
             {
                 pips[p] = Ui.Icon(gauge.Object, "Pip" + p, pictures[i]);
-                pips[p].Rect.Place(Anchors.Left, p * (GaugePip + UiKit.Grid), 0, GaugePip, GaugePip);
+                pips[p].Rect.Column(p, pips.Length, UiKit.Grid);
             }
             var shows = gauge.Object.Add<RecipeGauge>();
             shows.Entry = i;
             shows.Pips = pips;
 
-            var stepper = PurchasingParts.BuildStepper(row.Object, "Recipe" + i, 96, TextRole.Heading);
-            stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepper.Rect.Size.X, PurchasingParts.StepSize);
+            var stepper = PurchasingParts.BuildStepper(row.Object, "Recipe" + i, StepperValueWidth, TextRole.Heading);
+            var stepperWidth = stepper.Rect.Size.X;
+            stepper.Rect.Place(Anchors.Right, -UiKit.CardPadding, 0, stepperWidth, PurchasingParts.StepSize);
+            // On a narrow card the gauge goes under the label, its pictures smaller.
+            var gaugeWide = pips.Length * (GaugePip + UiKit.Grid);
+            var fits = row.Object.Add<UiBreakpoint>();
+            fits.Width = GaugeLeft + gaugeWide + UiKit.Gap + stepperWidth + UiKit.CardPadding;
+            fits.Add(label.Rect, r => r.Place(Anchors.Left, LabelLeft, 0, LabelWidth, LabelHeight),
+                r => r.StretchHorizontally(0f, NarrowLabelTop, LabelHeight, LabelLeft, stepperWidth + (2 * UiKit.CardPadding)));
+            fits.Add(gauge, r => r.Place(Anchors.Left, GaugeLeft, 0, gaugeWide, GaugePip),
+                r => r.Place(Anchors.TopLeft, LabelLeft, NarrowGaugeTop, pips.Length * (NarrowPip + UiKit.Grid), NarrowPip));
             stepper.Less.Object.Name = "RecipeMinus" + i;
             stepper.More.Object.Name = "RecipePlus" + i;
             stepper.Value.Object.Name = "RecipeAmount" + i;
@@ -122,16 +151,18 @@ public static class RecipeMenuBuilder
             recipe.Amount[i] = stepper.Value;
         }
 
-        var figures = Ui.Panel(window, "RecipeCosts");
-        figures.StretchHorizontally(1f, 0, 96);
+        var figures = FigureGrid(flow.Object, "RecipeCosts");
         var pitcher = PurchasingParts.FigureCell(figures.Object, "CostPitcherCell", TextKeys.PriceCostPitcher, "RecipeCostPitcher", out var left);
-        left.Rect.Column(0, 2, UiKit.Gap);
+        left.Rect.StretchHorizontally(0f, 0, FigureCellHeight);
         var cup = PurchasingParts.FigureCell(figures.Object, "CostCupCell", TextKeys.PriceCostCup, "RecipeCostCup", out var right);
-        right.Rect.Column(1, 2, UiKit.Gap);
+        right.Rect.StretchHorizontally(0f, 0, FigureCellHeight);
         costs.matCostperPitch = pitcher;
         costs.matCostperCup = cup;
         return recipe;
     }
+
+    /// <summary>Figure cells two side by side where they fit, else under each other.</summary>
+    public static UiFlow FigureGrid(SceneObject parent, string name) => UiKit.Flow(parent, name, FigureCellMinWidth, 2, UiKit.Gap);
 
     private static SceneObject Window(SceneObject area, string name)
     {

@@ -120,12 +120,13 @@ public static class ManagerMenuScene
         var rail = Ui.Panel(canvas, "Rail");
         rail.StretchVertically(0f, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.RailWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
 
+        var layout = rail.Object.Add<RailLayout>();
         var backs = new UiImage[ManagerMenus.All.Count];
         var buttons = new UiButton[backs.Length];
         var labels = new ShrinkGroup();
         foreach (var menu in ManagerMenus.All)
         {
-            (buttons[menu.Index], backs[menu.Index]) = MenuButton(rail.Object, menu, labels);
+            (buttons[menu.Index], backs[menu.Index]) = MenuButton(layout, menu, labels);
         }
         ui.ButtonBacks = backs;
         var shoulders = rail.Object.Add<RailShoulders>();
@@ -157,16 +158,14 @@ public static class ManagerMenuScene
         }
 
         // Foot of the rail: back / main menu above the start control.
-        var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
-        start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);
-        ShellWidgets.Label(start).Rect.Stretch(20, 0, 20, 0);
+        var start = StartButton(layout);
         start.Clicked += () => LeaveShopThen(canvas.World, false, fade.LoadLVLFromManagerMenu);
 
         var mainMenu = ShellWidgets.Pill(rail.Object, "ButtonMainMenu", TextKeys.MenuMainMenu, ButtonKind.Neutral);
-        mainMenu.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
+        layout.AddFoot(mainMenu.Rect, 1);
         mainMenu.Clicked += () => canvas.World.FindObjectNamed("LeaveDialog")?.SetActive(true);
         var back = ShellWidgets.Pill(rail.Object, "ButtonBack", TextKeys.CommonBack, ButtonKind.Neutral);
-        back.Rect.StretchHorizontally(1f, -(ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
+        layout.AddFoot(back.Rect, 1);
         ShellWidgets.Label(back).Text = "← " + I18n.Fields[TextKeys.CommonBack];
         back.KeyRole = ButtonKeyRole.Cancel;
         back.Clicked += () => LeaveShopThen(canvas.World, false, () => Open(ManagerMenus.Main));
@@ -194,11 +193,19 @@ public static class ManagerMenuScene
         }, no: go, yesPossible: affordable);
     }
 
-    /// <summary>A menu's button on the rail, in its place, its label sized with the rail's others; also the tutorial's rail.</summary>
-    internal static (UiButton, UiImage) MenuButton(SceneObject rail, ManagerMenu menu, ShrinkGroup labels)
+    /// <summary>The start control at the foot of the rail; also the tutorial's rail.</summary>
+    internal static UiButton StartButton(RailLayout rail)
     {
-        var back = Ui.Image(rail, menu.ButtonName, ManagerScreenUIHandler.RailBack, ShellWidgets.ButtonHeight * 0.5f);
-        back.Rect.StretchHorizontally(0f, menu.Index * (ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
+        var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
+        ShellWidgets.Label(start).Rect.Stretch(RailLayout.LabelRight, 0, RailLayout.LabelRight, 0);
+        rail.AddFoot(start.Rect, 0);
+        return start;
+    }
+
+    /// <summary>A menu's button on the rail, placed by the rail's layout, its label sized with the rail's others; also the tutorial's rail.</summary>
+    internal static (UiButton, UiImage) MenuButton(RailLayout rail, ManagerMenu menu, ShrinkGroup labels)
+    {
+        var back = Ui.Image(rail.Object, menu.ButtonName, ManagerScreenUIHandler.RailBack, ShellWidgets.ButtonHeight * 0.5f);
         back.Object.Add<ButtonColor>();
         var button = back.Object.Add<UiButton>();
         button.Graphic = back;
@@ -207,9 +214,8 @@ public static class ManagerMenuScene
         hover.BlocksPointer = false;
         hover.Rect.Stretch();
 
-        var iconBack = Ui.Image(back.Object, "IconBack", Palette.Cream, 28);
+        var iconBack = Ui.Image(back.Object, "IconBack", Palette.Cream, RailLayout.IconSize * 0.5f);
         iconBack.BlocksPointer = false;
-        iconBack.Rect.Place(Anchors.Left, 16, 0, 56, 56);
         Ui.Icon(iconBack.Object, "Icon", menu.Icon).Rect.Stretch(8, 8, 8, 8);
 
         // One size for every label of the rail, small enough for the longest German one.
@@ -218,7 +224,7 @@ public static class ManagerMenuScene
         label.Wrap = false;
         label.AutoShrink = true;
         label.ShrinkGroup = labels;
-        label.Rect.Stretch(86, 0, 20, 0);
+        rail.AddMenu(back.Rect, iconBack.Rect, label.Rect);
 
         var look = back.Object.Add<MenuButtonLook>();
         look.Back = back;

@@ -16,8 +16,7 @@ public static class ScorePageBuilder
     public static BewertungsScript Build(SceneObject menuParent)
     {
         var card = UiKit.Card(menuParent, "ScoreCard");
-        card.Rect.Place(Anchors.TopLeft, ManagerMenuLayout.ContentLeft, ManagerMenuLayout.ContentTop,
-            ManagerMenuLayout.ContentSize.X, ManagerMenuLayout.ContentSize.Y);
+        ManagerMenuLayout.PlaceContentCard(card.Rect);
         var title = UiKit.Label(card.Object, "Title", I18n.Fields[TextKeys.MenuScore], TextRole.Heading);
         title.Rect.StretchHorizontally(0f, UiKit.CardPadding, ManagerMenuLayout.TitleHeight, UiKit.CardPadding, UiKit.CardPadding);
         var body = Ui.Panel(card.Object, "Body");

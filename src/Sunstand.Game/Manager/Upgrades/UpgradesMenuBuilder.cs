@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Scene3D;
 using Sunstand.Engine.UI;
@@ -42,8 +43,12 @@ public static class UpgradesMenuBuilder
 
     /// <summary>Width of the panel's windows: the side panel less its padding.</summary>
     private const float WindowWidth = ManagerMenuLayout.SidePanelWidth - (2 * ManagerMenuLayout.CardPadding);
+    private const float TileRowGap = 14f;
+    private const float BoardHeight = (2 * TileSize) + TileRowGap;
+    private const float ChipGap = 16f;
 
-    private const float TileGap = (WindowWidth - (BoardColumns * TileSize)) / (BoardColumns - 1);
+    /// <summary>A storage chip's width at the panel's full width (it follows the panel).</summary>
+    private const float ChipWidth = (WindowWidth - (2 * UiKit.CardPadding) - ChipGap) * 0.5f;
 
     /// <summary>The fill of what is owned: the owned and in-use markers, and owned tiles of the board.</summary>
     public static readonly Rgba OwnedFill = Palette.Leaf.Shade(0.75f);
@@ -75,11 +80,12 @@ public static class UpgradesMenuBuilder
             ManagerMenuLayout.SidePanelWidth + ManagerMenuLayout.ScreenMargin + ManagerMenuLayout.Gap);
         var models = UpgradeShowcase.Build(menuParent.World, spot);
 
-        var window = panel.Windows[UpgradesTab];
+        // Both pages scroll where the panel is low.
+        var window = UiKit.ScrollPage(panel.Windows[UpgradesTab], "Scroll", CardHeight + UiKit.Gap + BoardHeight).Object;
         var upgrades = BuildBrowseCard(window);
         var viewer = BuildBoard(window, models);
         upgrades.Bought += viewer.RefreshUpgrades;
-        var stands = BuildStands(panel.Windows[StandsTab]);
+        var stands = BuildStands(UiKit.ScrollPage(panel.Windows[StandsTab], "Scroll", StandCardHeight + UiKit.Gap + UiKit.ButtonHeight).Object);
 
         return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
     }
@@ -119,7 +125,7 @@ public static class UpgradesMenuBuilder
     private static UpgradeViewer BuildBoard(SceneObject window, Show3dModels models)
     {
         var board = Ui.Panel(window, "UpgradeBoard");
-        board.StretchHorizontally(0f, CardHeight + UiKit.Gap, (2 * TileSize) + 14f);
+        board.StretchHorizontally(0f, CardHeight + UiKit.Gap, BoardHeight);
         var viewer = board.Object.Add<UpgradeViewer>();
         viewer.models3d = models;
         viewer.OpenTile = UiKit.ColoursFor(ButtonKind.Neutral);
@@ -134,8 +140,8 @@ public static class UpgradesMenuBuilder
             var column = i % (int)BoardColumns;
             var row = i / (int)BoardColumns;
             var tile = Ui.Image(board.Object, "UpgradeTile" + i, Palette.Sand, 20f);
-            // The side panel has a fixed width, so the board is laid out in fixed steps: first tile flush left, last flush right.
-            tile.Rect.Place(Anchors.TopLeft, column * (TileSize + TileGap), row * (TileSize + 14f), TileSize, TileSize);
+            // First tile flush left, last flush right, the rest spread evenly between.
+            tile.Rect.Place(new Vector2(column / (BoardColumns - 1), 0f), 0, row * (TileSize + TileRowGap), TileSize, TileSize);
             var button = tile.Object.Add<UiButton>();
             button.Graphic = tile;
             button.Colours = viewer.OpenTile;
@@ -231,11 +237,12 @@ public static class UpgradesMenuBuilder
         var chips = Ui.Panel(card.Object, "Storage");
         chips.StretchHorizontally(0f, 420f, (2 * UiKit.SmallButtonHeight) + 16f, UiKit.CardPadding, UiKit.CardPadding);
         var texts = new UiText?[4];
-        var chipWidth = (WindowWidth - (2 * UiKit.CardPadding) - 16f) * 0.5f;
         for (var k = 0; k < texts.Length; k++)
         {
-            var chip = UiKit.Chip(chips.Object, "Capacity" + k, Icons.ForIngredient(k), "0", chipWidth);
-            chip.Rect.Place(Anchors.TopLeft, (k % 2) * (chipWidth + 16f), (k / 2) * (UiKit.SmallButtonHeight + 16f), chipWidth, UiKit.SmallButtonHeight);
+            var chip = UiKit.Chip(chips.Object, "Capacity" + k, Icons.ForIngredient(k), "0", ChipWidth);
+            // Two chips a row, sharing its width.
+            var top = (k / 2) * (UiKit.SmallButtonHeight + ChipGap);
+            chip.Rect.Column(k % 2, 2, ChipGap, top, (2 * UiKit.SmallButtonHeight) + ChipGap - top - UiKit.SmallButtonHeight);
             texts[k] = chip.ValueText;
         }
         stands.CapacityTexts = texts;

@@ -46,6 +46,8 @@ public sealed class ManagerScreenFitTests : IDisposable
         foreach (var tip in Enumerable.Range(0, TextKeys.MainTippCount))
         {
             _f.Main.InfoTippsTextbox!.Text = I18n.Fields[TextKeys.MainTipp(tip)];
+            // The tip card takes the new tip's height in the frame it is set.
+            _f.Host.Step();
             Check();
         }
         _f.Main.SetInfo();

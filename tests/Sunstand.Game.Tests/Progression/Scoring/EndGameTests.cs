@@ -226,7 +226,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal(I18n.Format(TextKeys.DadFazit2, s.finalHighscorePoints), texts[TextKeys.DadFazit2]);
         Assert.True(Shown("ScoreCard"));
         Assert.False(Shown("DayBadge"));
-        string Value(string item) => _f.Host.TextOf("ScoreCard/Content/Body/" + item + "/Value");
+        string Value(string item) => _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/" + item + "/Value");
         Assert.Equal(s.Kundenbewertung.ToString(CultureInfo.InvariantCulture), Value("Plus/KundenbewertungRow"));
         Assert.Equal("10", Value("Plus/UpgradesRow"));
         Assert.Equal("20", Value("Plus/StandsRow"));
@@ -236,14 +236,14 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal("24", Value("Minus/CostumersExpensiveRow"));
         Assert.Equal("10", Value("Minus/MeltedIceCubesRow"));
         Assert.Equal("500", Value("Minus/DadHelpRow"));
-        Assert.Equal("$2345.60", _f.Host.TextOf("ScoreCard/Content/Body/Plus/MadeMoneyRow/Basis"));
-        Assert.Equal("$321.45", _f.Host.TextOf("ScoreCard/Content/Body/Plus/LeftMoneyRow/Basis"));
-        Assert.Equal("$50.00", _f.Host.TextOf("ScoreCard/Content/Body/Minus/DadHelpRow/Basis"));
-        Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Minus/CostumersExpensiveRow/Basis"));
+        Assert.Equal("$2345.60", _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Plus/MadeMoneyRow/Basis"));
+        Assert.Equal("$321.45", _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Plus/LeftMoneyRow/Basis"));
+        Assert.Equal("$50.00", _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Minus/DadHelpRow/Basis"));
+        Assert.Equal("12 × 2", _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Minus/CostumersExpensiveRow/Basis"));
         Assert.Equal(s.totalPunkte.ToString(CultureInfo.InvariantCulture), Value("Summary/Total"));
         Assert.Equal(" * 0.7", Value("Summary/Difficulty"));
         Assert.Equal(s.finalHighscorePoints.ToString(CultureInfo.InvariantCulture), Value("Summary/Final"));
-        Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Plus/Heading/Total"));
+        Assert.Equal("+" + s.totalPlusPunkte, _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Plus/Heading/Total"));
     }
 
     [Theory]

@@ -71,9 +71,9 @@ public sealed class LastDayTests : IDisposable
 
         Assert.Equal(played.finalHighscorePoints, Game_Variables.Highscore);
         Assert.Equal(I18n.Format(TextKeys.DadFazit2, played.finalHighscorePoints), review.test);
-        Assert.Equal(played.finalHighscorePoints.ToString(System.Globalization.CultureInfo.InvariantCulture), _f.Host.TextOf("ScoreCard/Content/Body/Summary/Final/Value"));
+        Assert.Equal(played.finalHighscorePoints.ToString(System.Globalization.CultureInfo.InvariantCulture), _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Summary/Final/Value"));
         Assert.Equal(played.Kundenbewertung.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            _f.Host.TextOf("ScoreCard/Content/Body/Plus/KundenbewertungRow/Value"));
+            _f.Host.TextOf("ScoreCard/Content/Body/Scroll/Content/Plus/KundenbewertungRow/Value"));
         Assert.True(Game_Variables.hasSendHighscore);
     }
 }

@@ -38,16 +38,16 @@ public sealed class ScorePageTests : IDisposable
 
     private SceneObject Page => _f.World.FindObjectNamed("Page")!;
 
-    private bool Shown(string path) => _f.Host.FindUi("Page/" + path).ActiveInHierarchy;
+    private bool Shown(string path) => _f.Host.FindUi("Page/Scroll/Content/" + path).ActiveInHierarchy;
 
     [Fact]
     public void Before_the_review_the_page_shows_the_live_score_only()
     {
         Page.SetActive(true);
 
-        Assert.Equal("90", _f.Host.TextOf("Page/Plus/KundenbewertungRow/Value"));
+        Assert.Equal("90", _f.Host.TextOf("Page/Scroll/Content/Plus/KundenbewertungRow/Value"));
         // 90 from the customers, 45 for a new game's $50 kept.
-        Assert.Equal("135", _f.Host.TextOf("Page/Summary/Final/Value"));
+        Assert.Equal("135", _f.Host.TextOf("Page/Scroll/Content/Summary/Final/Value"));
         Assert.False(Shown("Footer/Day100"));
         Assert.False(Shown("Footer/Online"));
     }
@@ -60,7 +60,7 @@ public sealed class ScorePageTests : IDisposable
         Game_Variables.costumersScore = 400;
         Page.SetActive(true);
 
-        Assert.Equal("400", _f.Host.TextOf("Page/Plus/KundenbewertungRow/Value"));
+        Assert.Equal("400", _f.Host.TextOf("Page/Scroll/Content/Plus/KundenbewertungRow/Value"));
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class ScorePageTests : IDisposable
 
         Page.SetActive(true);
 
-        Assert.Equal("321", _f.Host.TextOf("Page/Footer/Day100/Value"));
+        Assert.Equal("321", _f.Host.TextOf("Page/Scroll/Content/Footer/Day100/Value"));
         Assert.Equal(sent, Shown("Footer/Online/Sent"));
         Assert.Equal(!sent, Shown("Footer/Online/NotSent"));
         Assert.Equal(!sent, Shown("Footer/Online/Submit"));
@@ -115,10 +115,10 @@ public sealed class ScorePageTests : IDisposable
         }
         Page.SetActive(true);
 
-        _f.Host.Press("Page/Footer/Online/Submit");
+        _f.Host.Press("Page/Scroll/Content/Footer/Online/Submit");
         Assert.True(Shown("Footer/Online/Uploading"));
         Assert.False(Shown("Footer/Online/Submit") || Shown("Footer/Online/NotSent"));
-        var bar = _f.Host.FindUi("Page/Footer/Online/Uploading/Progress").Get<UiSlider>()!;
+        var bar = _f.Host.FindUi("Page/Scroll/Content/Footer/Online/Uploading/Progress").Get<UiSlider>()!;
         var frames = _f.Host.RunUntil(() => !_score!.IsUploading, 1000, "the sending bar");
 
         // 0.03 every 0.1 seconds: 34 steps to the end (each wait ends on a whole frame).
