@@ -37,6 +37,7 @@ public static class GameBootstrap
     {
         FlowScenes.Register(world);
         StartMenuScene.Register(world); // the first menu: build index 1
+        InUseElsewhereScene.Register(world); // a second window's, instead of the first menu
         PreviewScenes.Register(world);
         StartMenuPreviews.Register(world);
         PurchasingPreviews.Register(world);

@@ -53,6 +53,26 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void Every_key_of_the_window_has_its_line_and_a_damaged_one_is_put_right()
+    {
+        var keys = typeof(WindowGeometry).GetFields().Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!);
+        Assert.Equal(keys.Order(StringComparer.Ordinal), WindowGeometry.Rules.Select(r => r.Key).Order(StringComparer.Ordinal));
+
+        var prefs = new PreferencesStore();
+        prefs.SetInt(WindowGeometry.WidthKey, 50000);
+        prefs.SetInt(WindowGeometry.HeightKey, 100);
+        prefs.SetString(WindowGeometry.XKey, "left");
+        prefs.SetInt(WindowGeometry.YKey, -20);
+        prefs.SetInt(WindowGeometry.FullscreenKey, 9);
+
+        PreferenceRule.BringIn(prefs, WindowGeometry.Rules);
+
+        Assert.All(WindowGeometry.Rules, r => Assert.True(r.Holds(prefs), r.Key));
+        Assert.Equal((1280, 720, false, -20, 0), (prefs.GetInt(WindowGeometry.WidthKey), prefs.GetInt(WindowGeometry.HeightKey),
+            prefs.HasKey(WindowGeometry.XKey), prefs.GetInt(WindowGeometry.YKey), prefs.GetInt(WindowGeometry.FullscreenKey)));
+    }
+
+    [Fact]
     public void A_font_named_by_the_user_brings_its_bold_and_italic_siblings()
     {
         var font = BundledFont.Bytes(FaceStyle.Regular);

@@ -103,7 +103,7 @@ public sealed class RealInputTests(WindowFixture fixture)
     public void Enter_confirms_the_language_dialogue_of_the_first_start()
     {
         var prefs = Engine.Platform.PreferencesStore.Current;
-        prefs.SetString(Game.Settings.PreferenceKeys.Lang, Game.Settings.PreferenceKeys.LangNotChosen);
+        prefs.SetString(Game.Settings.PreferenceKeys.Lang, Game.Settings.PreferenceValues.LangNotChosen);
         fixture.Load(Game.StartMenu.StartMenuScene.Name, 1280, 720);
         using var real = new RealInput(fixture);
         var ok = World.FindObjectNamed("LanguageOk")!;
@@ -112,7 +112,7 @@ public sealed class RealInputTests(WindowFixture fixture)
         real.Key("Return");
         real.Frames(3);
 
-        Assert.NotEqual(Game.Settings.PreferenceKeys.LangNotChosen, prefs.GetString(Game.Settings.PreferenceKeys.Lang));
+        Assert.NotEqual(Game.Settings.PreferenceValues.LangNotChosen, prefs.GetString(Game.Settings.PreferenceKeys.Lang));
         Assert.False(World.FindObjectNamed("LanguageOk") is { ActiveInHierarchy: true, IsDestroyed: false }, "the language dialogue is still up");
     }
 

@@ -43,7 +43,7 @@ public sealed class SaveSafetyTests
                 Assert.True(read.Record!.day >= 1);
                 // The backup is whole too: it is the rescue when the slot's file gets damaged later.
                 Assert.Equal(SaveFileState.Loaded, SaveGameFile.TryRead(slot + SaveGameFile.BackupSuffix, out _));
-                SaveGameFile.RemoveLeftovers(folder);
+                InterruptedWrites.RemoveLeftovers(folder, preferencesFile: null);
                 Assert.Empty(Directory.GetFiles(folder, "*" + AtomicFile.TempSuffix));
             }
         }

@@ -72,6 +72,83 @@ public sealed class SimulateCommandTests
         }
     }
 
+    private static (int Exit, string Output, string Errors) InvokeWithOutput(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var exit = DesktopCommandLine.Run(args, output, errors);
+        return (exit, output.ToString(), errors.ToString());
+    }
+
+    private static string[] DayRows(string output) =>
+        [.. output.Split('\n').Skip(1).TakeWhile(l => l.Length > 0)];
+
+    [Fact]
+    public void A_saved_game_is_played_on_from_its_slot_for_the_days_asked_and_saved_there()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-simulate-continue").FullName;
+        try
+        {
+            var (exit, first, errors) = InvokeWithOutput("simulate", "--days", "2", "--seed", "3", "--data-dir", dir);
+            Assert.True(exit == 0, errors);
+            Assert.Equal(["0", "1"], DayRows(first).Select(r => r.TrimStart().Split(' ')[0]));
+
+            (exit, var more, errors) = InvokeWithOutput("simulate", "--days", "2", "--seed", "3", "--data-dir", dir, "--slot", "1", "--continue");
+
+            Assert.True(exit == 0, errors);
+            // The bot's rows go on from the saved day, in the same game.
+            Assert.Equal(["2", "3"], DayRows(more).Select(r => r.TrimStart().Split(' ')[0]));
+            var saved = Sunstand.Game.Persistence.SaveGameFile.ReadSlot(Path.Combine(dir, "SaveGame0.save"));
+            Assert.Equal((4, "Autoplay balanced"), (saved.Record!.day, saved.Record.saveName));
+            Assert.Equal(["SaveGame0.save"], Directory.GetFiles(dir, "SaveGame?.save").Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string> NothingToContinue => new()
+    {
+        { "no such slot", "holds no game in slot 2" },
+        { "no data folder", "does not exist; give the folder the game was saved in" },
+        { "no --data-dir", "--continue needs --data-dir DIR" },
+        { "unreadable slot", "the game in slot 2 of" },
+        { "--slot without --continue", "--slot N and --continue go together" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NothingToContinue))]
+    public void Continuing_where_there_is_no_game_to_play_on_says_so_in_one_line(string what, string why)
+    {
+        var dir = Directory.CreateTempSubdirectory("sunstand-simulate-nothing").FullName;
+        try
+        {
+            string[] args = what switch
+            {
+                "no data folder" => ["--data-dir", Path.Combine(dir, "missing"), "--slot", "2", "--continue"],
+                "no --data-dir" => ["--slot", "2", "--continue"],
+                "--slot without --continue" => ["--data-dir", dir, "--slot", "2"],
+                _ => ["--data-dir", dir, "--slot", "2", "--continue"],
+            };
+            if (what == "unreadable slot")
+            {
+                File.WriteAllText(Path.Combine(dir, "SaveGame1.save"), "{ not a save");
+            }
+
+            var (exit, errors) = Invoke(["simulate", "--days", "1", "--seed", "1", .. args]);
+
+            Assert.Equal(ExitCodes.UsageOrIo, exit);
+            Assert.Contains(why, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+            // Nothing was played or written there.
+            Assert.Equal(what == "unreadable slot" ? ["SaveGame1.save"] : [], Directory.GetFiles(dir).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_hundred_days_play_the_same_every_time_and_grow_the_business()
     {

@@ -12,7 +12,7 @@ public static class ExitCodes
 
     public const int NoDisplay = 3;
 
-    /// <summary>A run record whose replay does not give what it claims.</summary>
+    /// <summary>A run record whose replay does not give what it claims, or which holds what no game records.</summary>
     public const int RunMismatch = 4;
 
     /// <summary>Another game of Sunstand holds the data folder.</summary>
@@ -26,7 +26,7 @@ public static class ExitCodes
         $"  {UsageOrIo}  bad usage, or a file or folder that can't be read or written",
         $"  {UnknownScene}  unknown scene (shot)",
         $"  {NoDisplay}  no display to open a window on",
-        $"  {RunMismatch}  the run record's replay does not give its score (verify)",
+        $"  {RunMismatch}  the run record's replay does not give its score, or the record cannot be confirmed (verify)",
         $"  {DataFolderInUse}  data folder in use by another game of Sunstand",
     ];
 }

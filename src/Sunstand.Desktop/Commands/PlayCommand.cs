@@ -5,7 +5,6 @@ using Raylib_cs;
 using Sunstand.Desktop.Window;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
-using Sunstand.Game.Persistence;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Settings;
 using Sunstand.Game.StartMenu;
@@ -27,16 +26,12 @@ internal static class PlayCommand
         ChallengeCode.LocalDate = DateOnly.FromDateTime(DateTime.Now);
         var preferences = PreferencesStore.OpenUserFile();
         PreferencesStore.Current = preferences;
-        // One game per data folder, held for the whole session; leftovers of cut-off saves are ours to remove only then.
-        using var folderLock = TakeDataFolder(out var inUse);
-        if (inUse)
+        // One game per data folder, held for the whole session.
+        using var start = WindowStart.Take(UserFolders.DataFolderPath(), preferences);
+        if (start.InUse)
         {
             Console.Error.WriteLine(InUseLine);
-            return ExitCodes.DataFolderInUse;
-        }
-        if (folderLock != null)
-        {
-            SaveGameFile.RemoveLeftovers(UserFolders.DataFolderPath());
+            return ShowInUse(start.ExitCode);
         }
         var geometry = new WindowGeometry(preferences);
         var (width, height) = geometry.StartSize();
@@ -58,15 +53,8 @@ internal static class PlayCommand
             DeveloperConsoles.Install(session.World);
             session.World.LoadScene(GameSession.FirstScene(session.World));
             // Ctrl+C or a polite kill ends the loop like closing the window, so settings are saved.
-            var quit = false;
-            void Quit(PosixSignalContext context)
-            {
-                context.Cancel = true;
-                quit = true;
-            }
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-            while (!quit && !AppExit.Requested && !Raylib.WindowShouldClose())
+            using var stop = new StopSignals();
+            while (!stop.Received && !AppExit.Requested && !Raylib.WindowShouldClose())
             {
                 if (FullscreenRequested())
                 {
@@ -102,21 +90,60 @@ internal static class PlayCommand
 
     private const string InUseLine = "sunstand: the games are open in another window of Sunstand; switch to that window, or close it and start again.";
 
-    // Null and not in use: the folder can't be made (the saves will say so when they fail); the game still starts.
-    private static DataFolderLock? TakeDataFolder(out bool inUse)
+    // The note's window: small, as a dialogue is. Its card is laid out for the reference screen and scaled down with it.
+    private const int InUseWidth = 960;
+    private const int InUseHeight = 540;
+
+    /// <summary>A small window saying, in the game's look, that the games are open elsewhere; its Quit (or closing it) ends it. Without a display the line said so already.</summary>
+    private static int ShowInUse(int exitCode)
     {
-        var folder = UserFolders.DataFolderPath();
+        if (DesktopWindow.TryOpen(new WindowRequest(InUseWidth, InUseHeight, Resizable: false)) != null)
+        {
+            return exitCode;
+        }
         try
         {
-            var taken = DataFolderLock.TryTake(folder);
-            inUse = taken == null;
-            return taken;
+            WindowIcon.Set();
+            Raylib.SetTargetFPS(DesktopWindow.RefreshRate());
+            using var session = GameSession.Start(audio: false);
+            session.World.LoadScene(InUseElsewhereScene.Name);
+            using var stop = new StopSignals();
+            while (!stop.Received && !AppExit.Requested && !Raylib.WindowShouldClose())
+            {
+                session.Frame(Raylib.GetFrameTime(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), target: null, liveInput: true);
+            }
+            return exitCode;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        finally
         {
-            EngineLog.Warning($"The save folder {folder} can't be locked ({e.Message}).");
-            inUse = false;
-            return null;
+            DesktopWindow.Close();
+        }
+    }
+
+    /// <summary>Ctrl+C or a polite kill, taken as a request to close the window.</summary>
+    private sealed class StopSignals : IDisposable
+    {
+        private readonly PosixSignalRegistration _interrupt;
+        private readonly PosixSignalRegistration _terminate;
+
+        public StopSignals()
+        {
+            _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        }
+
+        public bool Received { get; private set; }
+
+        public void Dispose()
+        {
+            _interrupt.Dispose();
+            _terminate.Dispose();
+        }
+
+        private void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            Received = true;
         }
     }
 }

@@ -138,7 +138,9 @@ internal static partial class SeedRange
     /// <summary>Starts one child for a run of seeds and reads its outcome lines; a seed it never reported failed with the child's reason.</summary>
     private static SeedOutcome[] RunBatch(int first, int last, int days, string strategy, int fps, string? dataDir)
     {
-        var (program, prefix) = ChildCommand(Environment.ProcessPath, System.Reflection.Assembly.GetEntryAssembly()?.Location);
+        // Under the dotnet host the first argument is the program's own file; a single-file
+        // program has no assembly path to ask for.
+        var (program, prefix) = ChildCommand(Environment.ProcessPath, Environment.GetCommandLineArgs().FirstOrDefault());
         var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,

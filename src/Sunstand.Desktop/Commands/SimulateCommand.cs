@@ -14,14 +14,16 @@ namespace Sunstand.Desktop.Commands;
 /// <summary>
 /// <c>sunstand simulate --days N --seed S [--strategy NAME] [--fps N] [--csv FILE] [--record FILE] [--data-dir DIR]</c>:
 /// the bot plays N days headless in a fresh game and prints a row per day and the final score. The
-/// same seed gives the same output. With <c>--record</c> the bot plays the challenge of its seed
+/// same seed gives the same output. With <c>--slot N --continue</c> it plays N more days of the
+/// game saved in slot N of <c>--data-dir</c> instead, saving there as the game does. With <c>--record</c> the bot plays the challenge of its seed
 /// ("SEED-5") and its run record is written to the file, for <c>sunstand verify</c>. With
 /// <c>--seeds A-B [--jobs N]</c> it plays each seed in a process of its own and prints a row per
 /// seed (<see cref="SeedRange"/>). The player's own saves and settings are never touched.
 /// </summary>
 internal static class SimulateCommand
 {
-    public const int MaxDays = 1000;
+    /// <summary>As many as a run record may claim, so every recorded simulation can be verified.</summary>
+    public const int MaxDays = RunRecordDomains.MaxDays;
 
     public static Command Create()
     {
@@ -84,6 +86,15 @@ internal static class SimulateCommand
             Description = "Folder for the simulated game's save (default: a new temporary folder, removed afterwards)",
             CustomParser = CommandLineValues.PathValue("--data-dir", "saves", p => new DirectoryInfo(p)),
         };
+        var slot = new Option<int?>("--slot")
+        {
+            Description = $"With --continue: the slot of --data-dir whose game is played on (1 to {SaveGameFile.SlotCount}, as sunstand slots numbers them)",
+            CustomParser = CommandLineValues.OptionalWholeNumber("--slot", 1, SaveGameFile.SlotCount, 1),
+        };
+        var goOn = new Option<bool>("--continue")
+        {
+            Description = "Play --days more days of the game saved in --slot of --data-dir, saving there as the game does",
+        };
         strategy.Validators.Add(r =>
         {
             var name = r.GetValueOrDefault<string>();
@@ -94,14 +105,15 @@ internal static class SimulateCommand
         });
         dataDir.Validators.Add(r =>
         {
-            // A folder another game holds is told apart in the action, with its own exit code.
-            if (r.GetValueOrDefault<DirectoryInfo?>() is { } dir && !DataFolderLock.IsHeld(dir.FullName) && DataDirProblem(dir.FullName) is { } problem)
+            // A folder another game holds is told apart in the action, with its own exit code; one
+            // whose game is continued is checked there too.
+            if (r.GetValueOrDefault<DirectoryInfo?>() is { } dir && r.GetResult(goOn) == null && !DataFolderLock.IsHeld(dir.FullName) && DataDirProblem(dir.FullName) is { } problem)
             {
                 r.AddError(problem);
             }
         });
 
-        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, inProcess, strategy, fps, csv, record, dataDir };
+        var command = new Command("simulate", "Let the bot play days headless and print what happened") { days, seed, seeds, jobs, inProcess, strategy, fps, csv, record, dataDir, slot, goOn };
         command.Validators.Add(r =>
         {
             var one = r.GetResult(seed) != null;
@@ -113,6 +125,18 @@ internal static class SimulateCommand
             else if (many && (r.GetResult(csv) != null || r.GetResult(record) != null))
             {
                 r.AddError("--csv and --record belong to one game; use them with --seed.");
+            }
+            else if ((r.GetResult(slot) != null) != (r.GetResult(goOn) != null))
+            {
+                r.AddError("--slot N and --continue go together: sunstand simulate --days 10 --seed 1 --data-dir DIR --slot 1 --continue.");
+            }
+            else if (r.GetResult(goOn) != null && (many || r.GetResult(record) != null))
+            {
+                r.AddError("--continue plays on one saved game: use it with --seed, without --seeds or --record.");
+            }
+            else if (r.GetResult(goOn) != null && r.GetResult(dataDir) == null)
+            {
+                r.AddError("--continue needs --data-dir DIR, the folder the game was saved in.");
             }
         });
         command.SetAction(result =>
@@ -143,7 +167,8 @@ internal static class SimulateCommand
                 errors.WriteLine(InUse(folder));
                 return ExitCodes.DataFolderInUse;
             }
-            if (folder != null && PrepareDataDir(folder) is { } folderProblem)
+            var continued = result.GetValue(slot) is { } number ? number - 1 : (int?)null;
+            if (folder != null && (continued is { } index ? ContinueProblem(folder, index) : PrepareDataDir(folder)) is { } folderProblem)
             {
                 errors.WriteLine("sunstand simulate: " + folderProblem);
                 return ExitCodes.UsageOrIo;
@@ -164,7 +189,7 @@ internal static class SimulateCommand
                 return ExitCodes.UsageOrIo;
             }
             return Run(
-                new SimulateOptions(result.GetValue(days), result.GetValue(seed)!.Value, result.GetValue(strategy) ?? AutoplayStrategies.Default, folder, result.GetValue(fps)),
+                new SimulateOptions(result.GetValue(days), result.GetValue(seed)!.Value, result.GetValue(strategy) ?? AutoplayStrategies.Default, folder, result.GetValue(fps), continued),
                 result.InvocationConfiguration.Output,
                 errors,
                 csvFile,
@@ -180,7 +205,8 @@ internal static class SimulateCommand
     public const int MinFps = 10;
     public const int MaxFps = 1000;
 
-    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? DataDir, int Fps = DefaultFps);
+    /// <param name="ContinueSlot">The slot (from 0) of <paramref name="DataDir"/> whose game is played on; null for a new game.</param>
+    internal sealed record SimulateOptions(int Days, int Seed, string Strategy, string? DataDir, int Fps = DefaultFps, int? ContinueSlot = null);
 
     /// <summary>The one line for a data folder another game holds.</summary>
     public static string InUse(string folder) =>
@@ -199,6 +225,25 @@ internal static class SimulateCommand
             return $"--data-dir {path} already holds a saved game; give an empty or new folder.";
         }
         return null;
+    }
+
+    /// <summary>Why the game in slot <paramref name="slot"/> (from 0) of the folder can't be played on, or null when it can.</summary>
+    public static string? ContinueProblem(string folder, int slot)
+    {
+        var number = slot + 1;
+        if (!Directory.Exists(folder))
+        {
+            return $"--data-dir {folder} does not exist; give the folder the game was saved in.";
+        }
+        var read = SaveGameFile.ReadSlot(Path.Combine(folder, Path.GetFileName(SaveGameFile.SlotPath(slot))));
+        return read.State switch
+        {
+            SaveFileState.Missing => $"--data-dir {folder} holds no game in slot {number}; sunstand slots --data-dir {folder} lists its slots.",
+            SaveFileState.Unreadable => $"the game in slot {number} of {folder} can't be read (its file is damaged and no backup stands in); it is left as it is.",
+            SaveFileState.Unavailable => $"the game in slot {number} of {folder} can't be opened right now ({read.Reason}).",
+            _ when read.Record!.GameOver => $"the game in slot {number} of {folder} is over (day {read.Record.GameOverDay}); there is nothing to play on.",
+            _ => null,
+        };
     }
 
     /// <summary>Makes the data folder and checks it takes files, before any day is played; the problem, or null.</summary>
@@ -248,6 +293,7 @@ internal static class SimulateCommand
                 errors.WriteLine(InUse(folder));
                 return ExitCodes.DataFolderInUse;
             }
+            InterruptedWrites.RemoveLeftovers(folder, preferencesFile: null);
             // A temporary folder is removed afterwards: its saves need neither reach the disk nor survive a crash.
             AtomicFile.InThrowAwayFolder = ownFolder;
             Environment.SetEnvironmentVariable(UserFolders.DataFolderVariable, folder);
@@ -262,7 +308,7 @@ internal static class SimulateCommand
             var host = HeadlessHost.AtDisplayRate(options.Fps);
             host.World.SkipsCosmetics = true;
             GameBootstrap.Configure(host.World);
-            var bot = new Autoplayer(host, strategy) { Challenge = record == null ? null : ChallengeOf(options.Seed) };
+            var bot = new Autoplayer(host, strategy) { Challenge = record == null ? null : ChallengeOf(options.Seed), ContinueSlot = options.ContinueSlot };
             if (progress)
             {
                 bot.DayPlayed += day => errors.Write(string.Create(CultureInfo.InvariantCulture,

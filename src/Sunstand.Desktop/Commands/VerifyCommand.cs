@@ -49,17 +49,49 @@ internal static class VerifyCommand
         return command;
     }
 
+    // The file's text, or null when it is larger than any record (read in bounded steps: a
+    // device or a pipe tells no length beforehand).
+    private static string? ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > RunRecordDomains.MaxFileBytes)
+            {
+                return null;
+            }
+            buffer.Write(chunk, 0, read);
+        }
+        buffer.Position = 0;
+        using var reader = new StreamReader(buffer, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     internal static int Run(string path, TextWriter output, TextWriter errors, int fps = SimulateCommand.DefaultFps)
     {
         RunRecord record;
         try
         {
-            record = RunRecord.Read(path);
+            if (ReadBounded(path) is not { } json)
+            {
+                errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"sunstand verify: {path} is larger than a run record ({RunRecordDomains.MaxFileBytes / (1024 * 1024)} MB at most); it is not replayed."));
+                return ExitCodes.UsageOrIo;
+            }
+            record = RunRecord.FromText(json);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             errors.WriteLine($"sunstand verify: {path} is not a run record ({e.Message}).");
             return ExitCodes.UsageOrIo;
+        }
+        if (RunRecordDomains.Problem(record) is { } problem)
+        {
+            errors.WriteLine($"sunstand verify: {path} cannot be confirmed: {problem}.");
+            return ExitCodes.RunMismatch;
         }
         var folder = Path.Combine(Path.GetTempPath(), "sunstand-verify-" + Guid.NewGuid().ToString("N"));
         var previousDataDir = Environment.GetEnvironmentVariable(UserFolders.DataFolderVariable);
@@ -76,6 +108,8 @@ internal static class VerifyCommand
             // The code seeds the game's chance when the challenge starts; the seed here only fills the time before.
             ProcessState.ResetAll(0);
             var host = HeadlessHost.AtDisplayRate(fps);
+            // Looks only, as in simulate: the record's game never depends on them.
+            host.World.SkipsCosmetics = true;
             GameBootstrap.Configure(host.World);
             var bot = new Autoplayer(host, AutoplayStrategies.Create(AutoplayStrategies.Default)!) { Challenge = record.Code, ChallengeName = record.Name };
             // A record that fell behind its game's save is replayed as far as it goes.

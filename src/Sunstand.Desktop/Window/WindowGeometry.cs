@@ -19,6 +19,19 @@ internal sealed class WindowGeometry(PreferencesStore preferences)
 
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+    public const int MaxSide = 16384;
+
+    /// <summary>What each of the window's keys may hold: one line per key, made from its reader.</summary>
+    public static IReadOnlyList<PreferenceRule> Rules { get; } =
+    [
+        PreferenceRule.Whole(WidthKey, $"{MinWidth} to {MaxSide}; else {DefaultWidth}", Width),
+        PreferenceRule.Whole(HeightKey, $"{MinHeight} to {MaxSide}; else {DefaultHeight}", Height),
+        PreferenceRule.Whole(XKey, "any whole number (a place off every monitor is not used)", p => p.GetInt(XKey)),
+        PreferenceRule.Whole(YKey, "any whole number (a place off every monitor is not used)", p => p.GetInt(YKey)),
+        PreferenceRule.Whole(FullscreenKey, "0 or 1; else 0", p => p.GetInt(FullscreenKey) == 1 ? 1 : 0),
+    ];
 
     private const float SaveDelaySeconds = 1f;
 
@@ -31,14 +44,19 @@ internal sealed class WindowGeometry(PreferencesStore preferences)
     /// <summary>The size the window should open at: the remembered one, within sane bounds.</summary>
     public (int Width, int Height) StartSize()
     {
-        var w = preferences.GetInt(WidthKey, DefaultWidth);
-        var h = preferences.GetInt(HeightKey, DefaultHeight);
-        if (w < 640 || h < 360 || w > 16384 || h > 16384)
-        {
-            (w, h) = (DefaultWidth, DefaultHeight);
-        }
-        return (w, h);
+        var w = Width(preferences);
+        var h = Height(preferences);
+        // One side out of bounds: the other was remembered with it, so neither is used.
+        return w == preferences.GetInt(WidthKey, DefaultWidth) && h == preferences.GetInt(HeightKey, DefaultHeight)
+            ? (w, h)
+            : (DefaultWidth, DefaultHeight);
     }
+
+    private static int Width(PreferencesStore p) => InBounds(p.GetInt(WidthKey, DefaultWidth), MinWidth, DefaultWidth);
+
+    private static int Height(PreferencesStore p) => InBounds(p.GetInt(HeightKey, DefaultHeight), MinHeight, DefaultHeight);
+
+    private static int InBounds(int side, int min, int fallback) => side >= min && side <= MaxSide ? side : fallback;
 
     /// <summary>After the window is open: put it where it was (if that is still on a monitor) and back into fullscreen.</summary>
     public void Restore()

@@ -1,4 +1,5 @@
 using System.Text;
+using Sunstand.Engine.Core;
 
 namespace Sunstand.Engine.Platform;
 
@@ -24,12 +25,18 @@ public sealed class AtomicFile
     private static readonly UTF8Encoding Utf8 = new(false);
 
     private readonly Func<string, FileMode, Stream> _open;
+    private readonly Action<string> _flushFolder;
 
     /// <param name="open">
     /// Opens a file for writing, new (<see cref="FileMode.Create"/>) or at its end (<see cref="FileMode.Append"/>);
     /// tests hand in one that fails part-way, as a full disk or a kill does.
     /// </param>
-    public AtomicFile(Func<string, FileMode, Stream> open) => _open = open;
+    /// <param name="flushFolder">Flushes a folder's entries, throwing IOException when it can't (default <see cref="FolderFlush.Flush"/>; tests hand in a failing disk's).</param>
+    public AtomicFile(Func<string, FileMode, Stream> open, Action<string>? flushFolder = null)
+    {
+        _open = open;
+        _flushFolder = flushFolder ?? FolderFlush.Flush;
+    }
 
     /// <summary>The writer onto the real disk.</summary>
     public static AtomicFile Disk { get; } = new((path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.None));
@@ -41,7 +48,8 @@ public sealed class AtomicFile
     /// <summary>
     /// Writes <paramref name="contents"/> to <paramref name="path"/>. With <paramref name="keepPreviousAs"/>,
     /// the file's previous content is first written there (atomically too, so a kill can't leave a
-    /// cut-off backup). Throws IOException or UnauthorizedAccessException; the target is then untouched.
+    /// cut-off backup). Throws IOException or UnauthorizedAccessException; the target is then untouched,
+    /// unless only the last folder flush failed: then it holds the new text, which may not survive a power cut.
     /// </summary>
     public void Write(string path, string contents, string? keepPreviousAs = null)
     {
@@ -65,10 +73,10 @@ public sealed class AtomicFile
                 var backupTemp = keepPreviousAs + TempSuffix;
                 WriteFlushed(backupTemp, File.ReadAllBytes(path));
                 File.Move(backupTemp, keepPreviousAs, overwrite: true);
-                FolderFlush.Flush(folder);
+                _flushFolder(folder);
             }
             File.Move(temp, path, overwrite: true);
-            FolderFlush.Flush(folder);
+            _flushFolder(folder);
         }
         catch
         {
@@ -78,19 +86,54 @@ public sealed class AtomicFile
     }
 
     /// <summary>
-    /// Adds <paramref name="text"/> at the end of the file, flushed to the disk. A kill or a full disk
-    /// part-way leaves the file with a cut-off tail, which the file's format must tell. Throws
-    /// IOException or UnauthorizedAccessException.
+    /// Adds <paramref name="text"/> at the end of the file, flushed to the disk (and, for a file it
+    /// makes, its folder too). A kill or a full disk part-way leaves the file with a cut-off tail,
+    /// which the file's format must tell. Throws IOException or UnauthorizedAccessException.
     /// </summary>
     public void Append(string path, string text)
     {
-        using var stream = _open(path, FileMode.Append);
-        stream.Write(Utf8.GetBytes(text));
-        stream.Flush();
-        if (!InThrowAwayFolder && stream is FileStream file)
+        var made = !File.Exists(path);
+        using (var stream = _open(path, FileMode.Append))
         {
+            stream.Write(Utf8.GetBytes(text));
+            stream.Flush();
+            if (InThrowAwayFolder || stream is not FileStream file)
+            {
+                return;
+            }
             file.Flush(flushToDisk: true);
         }
+        if (made)
+        {
+            _flushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary files <paramref name="pattern"/> names in <paramref name="folder"/>:
+    /// writes that were cut off (the program was killed mid-write). Only while no other program
+    /// writes there. Returns how many went; one that can't be removed is logged and left.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, string pattern)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return 0;
+        }
+        var removed = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, pattern))
+        {
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning($"The leftover file {file} of an interrupted write could not be removed: {ex.Message}");
+            }
+        }
+        return removed;
     }
 
     private void WriteFlushed(string path, byte[] bytes)

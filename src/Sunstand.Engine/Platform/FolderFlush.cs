@@ -12,7 +12,10 @@ public static partial class FolderFlush
 {
     private const int ReadOnly = 0;
 
-    /// <summary>Best effort: a folder that can't be opened or flushed is left as it is.</summary>
+    // fsync's answer on a file system that keeps no folder entries to flush: nothing more can be done there.
+    private const int NotSupported = 22;
+
+    /// <summary>Throws IOException, with the system's reason, when the folder can't be opened or flushed: the rename may not survive a power cut.</summary>
     public static void Flush(string folder)
     {
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
@@ -22,16 +25,24 @@ public static partial class FolderFlush
         var handle = Open(folder, ReadOnly);
         if (handle < 0)
         {
-            return;
+            throw Failure(folder, "opened", Marshal.GetLastPInvokeError());
         }
-        _ = Fsync(handle);
+        var flushed = Fsync(handle);
+        var error = Marshal.GetLastPInvokeError();
         _ = Close(handle);
+        if (flushed != 0 && error != NotSupported)
+        {
+            throw Failure(folder, "flushed to the disk", error);
+        }
     }
 
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static IOException Failure(string folder, string what, int error) =>
+        new($"The folder {folder} could not be {what} ({Marshal.GetPInvokeErrorMessage(error)}); the file written there may not survive a power cut.");
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
 
-    [LibraryImport("libc", EntryPoint = "fsync")]
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int handle);
 
     [LibraryImport("libc", EntryPoint = "close")]

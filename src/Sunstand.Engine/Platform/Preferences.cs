@@ -36,7 +36,9 @@ public sealed class PreferencesStore
 
     public string? FilePath => _path;
 
-    public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), "preferences.json");
+    public const string FileName = "preferences.json";
+
+    public static string DefaultPath() => System.IO.Path.Combine(UserFolders.ConfigFolder(), FileName);
 
     /// <summary>
     /// The player's own store. When its folder can't be made (a file in its place, no rights) the
@@ -63,6 +65,13 @@ public sealed class PreferencesStore
     public int GetInt(string key, int defaultValue = 0) => _data.Ints.GetValueOrDefault(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => _data.Floats.GetValueOrDefault(key, defaultValue);
+
+    /// <summary>The value when the key is stored as this kind; false when it is missing or of another kind.</summary>
+    public bool TryGetString(string key, out string value) => _data.Strings.TryGetValue(key, out value!);
+
+    public bool TryGetInt(string key, out int value) => _data.Ints.TryGetValue(key, out value);
+
+    public bool TryGetFloat(string key, out float value) => _data.Floats.TryGetValue(key, out value);
 
     public void SetString(string key, string value)
     {

@@ -108,7 +108,12 @@ public sealed class TextLayout
                     {
                         i++;
                     }
-                    if (isSpace)
+                    if (isSpace && _word.Count > 0 && i < text.Length && GluedAfterSpace(text[i]))
+                    {
+                        // "100 %": a figure and its sign stay on one line, as one word.
+                        _word.Add(Measure(r, start, i - start));
+                    }
+                    else if (isSpace)
                     {
                         FinishWord();
                         _pendingSpaces.Add(Measure(r, start, i - start));
@@ -126,6 +131,9 @@ public sealed class TextLayout
             }
             return Finish();
         }
+
+        /// <summary>A sign that belongs to the figure before it (the German "100 %"), so no line breaks at the space between.</summary>
+        private static bool GluedAfterSpace(char c) => c == '%';
 
         private float Size(int run) => runs[run].FontSizeFor(s.FontSize) * s.FontScale;
 

@@ -28,6 +28,11 @@ public sealed class UiText : UiElement
     private Vector2 _layoutBox;
     private int _measureVersion = -1;
 
+    // The layout at a smaller size its shrink group asks for, and that size.
+    private TextLayout? _shared;
+    private float _sharedScale;
+    private ShrinkGroup? _group;
+
     public UiText()
         : base(blocksPointer: false)
     {
@@ -44,7 +49,7 @@ public sealed class UiText : UiElement
             {
                 _text = value;
                 _runs = null;
-                _layout = null;
+                Invalidate();
             }
         }
     }
@@ -71,10 +76,11 @@ public sealed class UiText : UiElement
             if (_layout != null && InTextColourOnly())
             {
                 _layout.Recolour(value);
+                _shared?.Recolour(value);
             }
             else
             {
-                _layout = null;
+                Invalidate();
             }
         }
     }
@@ -108,7 +114,7 @@ public sealed class UiText : UiElement
             {
                 _rich = value;
                 _runs = null;
-                _layout = null;
+                Invalidate();
             }
         }
     }
@@ -121,7 +127,7 @@ public sealed class UiText : UiElement
             if (_align != value)
             {
                 _align = value;
-                _layout = null;
+                Invalidate();
             }
         }
     }
@@ -146,6 +152,32 @@ public sealed class UiText : UiElement
         set => Change(ref _minFontSize, MathF.Max(1f, value));
     }
 
+    /// <summary>
+    /// Texts that are shown at one size, the smallest any of them needs to fit (rows of a list or
+    /// a table); null for a text sized on its own.
+    /// </summary>
+    public ShrinkGroup? ShrinkGroup
+    {
+        get => _group;
+        set
+        {
+            if (_group == value)
+            {
+                return;
+            }
+            _group?.Remove(this);
+            _group = value;
+            _group?.Add(this);
+            _shared = null;
+        }
+    }
+
+    // A text gone leaves its group, so it sizes the others no more.
+    protected internal override void OnDestroyed() => ShrinkGroup = null;
+
+    /// <summary>The font scale at which this text fits its rectangle on its own (1 without <see cref="AutoShrink"/>).</summary>
+    public float FitScale => OwnLayout.FontScale;
+
     /// <summary>The styled runs of the text.</summary>
     public IReadOnlyList<TextRun> Runs => _runs ??= UI.RichText.Parse(_text, _rich);
 
@@ -164,8 +196,30 @@ public sealed class UiText : UiElement
         }
     }
 
-    /// <summary>The text laid out in the rectangle's size (cached until something changes).</summary>
+    /// <summary>
+    /// The text laid out in the rectangle's size, at its shrink group's size when that is smaller
+    /// than its own (cached until something changes).
+    /// </summary>
     public TextLayout Layout
+    {
+        get
+        {
+            var own = OwnLayout;
+            var scale = _group?.Scale ?? own.FontScale;
+            if (scale >= own.FontScale)
+            {
+                return own;
+            }
+            if (_shared == null || _sharedScale != scale)
+            {
+                _sharedScale = scale;
+                _shared = TextLayout.Build(Runs, Settings(_layoutBox.X, _layoutBox.Y) with { FontScale = scale }, TextMeasure.Current);
+            }
+            return _shared;
+        }
+    }
+
+    private TextLayout OwnLayout
     {
         get
         {
@@ -175,6 +229,7 @@ public sealed class UiText : UiElement
                 _layoutBox = box;
                 _measureVersion = TextMeasure.Version;
                 _layout = BuildLayout(box);
+                _shared = null;
             }
             return _layout;
         }
@@ -234,7 +289,13 @@ public sealed class UiText : UiElement
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            _layout = null;
+            Invalidate();
         }
+    }
+
+    private void Invalidate()
+    {
+        _layout = null;
+        _shared = null;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class Autoplayer
 {
     // How long the bot waits, in seconds of the display's frames, before it calls itself stuck.
     private const float SceneSeconds = 300f;
-    private const float DaySeconds = 1_000f;
+    private const float DaySeconds = RunRecordDomains.LongestDaySeconds;
 
     private readonly HeadlessHost _host;
     private readonly IAutoplayStrategy _strategy;
@@ -313,13 +313,9 @@ public sealed partial class Autoplayer
         {
             return;
         }
-        // Watched to the end, then closed.
-        _host.RunUntil(() => !runner.IsShowing || runner.SecondsLeft <= 0, DayFrames, "the advertisement");
+        // Watched to the end: the card goes by itself.
+        _host.RunUntil(() => !runner.IsShowing, DayFrames, "the advertisement");
         _host.Step();
-        if (runner.IsShowing && !Press("RewardedAdCard/Close"))
-        {
-            throw Stuck("the advertisement could not be closed");
-        }
     }
 
     private void ClosePopup(string ok)

@@ -121,8 +121,10 @@ public static class ScoreCardBuilder
         minus.OffsetMin = new(ColumnGap * 0.5f, 0);
         minus.OffsetMax = new(0, -columnsBottom);
 
-        view.PlusTotal = Column(plus.Object, TextKeys.ScorePlus, Palette.LeafDark, Plus, score, view);
-        view.MinusTotal = Column(minus.Object, TextKeys.ScoreMinus, Palette.BerryDeep, Minus, score, view);
+        // Both columns are one table: names, bases and points each at one size.
+        var sizes = new RowSizes(new(), new(), new());
+        view.PlusTotal = Column(plus.Object, TextKeys.ScorePlus, Palette.LeafDark, Plus, score, view, sizes);
+        view.MinusTotal = Column(minus.Object, TextKeys.ScoreMinus, Palette.BerryDeep, Minus, score, view, sizes);
 
         BuildStrip(body.Object, stripBottom, score, view);
         if (withFooter)
@@ -135,7 +137,9 @@ public static class ScoreCardBuilder
         return score;
     }
 
-    private static UiText Column(SceneObject column, string headingKey, Rgba colour, Item[] items, BewertungsScript score, ScoreCardView view)
+    private readonly record struct RowSizes(ShrinkGroup Names, ShrinkGroup Bases, ShrinkGroup Values);
+
+    private static UiText Column(SceneObject column, string headingKey, Rgba colour, Item[] items, BewertungsScript score, ScoreCardView view, RowSizes sizes)
     {
         var heading = Ui.Panel(column, "Heading");
         heading.StretchHorizontally(0f, 0, HeadingHeight);
@@ -161,15 +165,18 @@ public static class ScoreCardBuilder
             name.Wrap = false;
             name.AutoShrink = true;
             name.Rect.Stretch(16, 0, ValueWidth + BasisWidth + 24, 0);
+            name.ShrinkGroup = sizes.Names;
             var basis = UiKit.Label(row.Object, "Basis", "", TextRole.Caption, Palette.InkGrey, TextAlign.Right);
             basis.Wrap = false;
             basis.AutoShrink = true;
             basis.Rect.Place(Anchors.Right, -(ValueWidth + 24), 0, BasisWidth, RowHeight);
+            basis.ShrinkGroup = sizes.Bases;
             var value = UiKit.Label(row.Object, "Value", "", TextRole.Body, null, TextAlign.Right);
             value.Bold = true;
             value.Wrap = false;
             value.AutoShrink = true;
             value.Rect.Place(Anchors.Right, -16, 0, ValueWidth, RowHeight);
+            value.ShrinkGroup = sizes.Values;
             item.Wire(score, value);
             view.Add(basis, item.Basis);
         }

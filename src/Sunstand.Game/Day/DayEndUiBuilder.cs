@@ -134,6 +134,8 @@ public static class DayEndUiBuilder
         stats.HintImages = [.. HintPictures.All];
 
         stats.windows = [soldOut.Object, money, salesPanel, reputationPanel, costs, overnight, hint.Object];
+        // The report's lines are one table: labels and figures all at one size.
+        UiKit.OneSize([money, salesPanel, reputationPanel, costs, overnight], "Label", "Value");
 
         var bottom = columnsBottom + Gap;
         BuildBonus(body, stats, bottom);
@@ -217,8 +219,10 @@ public static class DayEndUiBuilder
         const int rows = 11;
         Place(table.Rect, Pad, tableTop, inner, (rows + 1) * WhatIfRow + 16);
         string[] headers = [TextKeys.WhatIfOption, TextKeys.WhatIfCups, TextKeys.WhatIfRevenue, TextKeys.WhatIfSatisfaction];
-        WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true);
+        ShrinkGroup.Of(WhatIfCells(table.Object, "Header", 0, headers.Select(k => I18n.Fields[k]).ToArray(), bold: true));
         panel.Rows = [.. Enumerable.Range(0, rows).Select(i => WhatIfCells(table.Object, "Row" + i, i + 1, ["", "", "", ""], bold: i == 0))];
+        // The table's rows at one size, however long one option's name.
+        ShrinkGroup.Of(panel.Rows.SelectMany(row => row));
 
         panel.Suggestion = UiKit.Label(card.Object, "Suggestion", "", TextRole.Body, Palette.LeafDark);
         panel.Suggestion.Bold = true;

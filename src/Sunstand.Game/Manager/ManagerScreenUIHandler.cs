@@ -1,5 +1,6 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Manager.Staff;
 using Sunstand.Game.Presentation;
@@ -15,8 +16,12 @@ namespace Sunstand.Game.Manager;
 /// </summary>
 public sealed class ManagerScreenUIHandler : Component
 {
-    /// <summary>Alpha of every menu button background.</summary>
-    public const float ButtonBackAlpha = 0.58f;
+    /// <summary>
+    /// Menu button backgrounds, opaque so the street behind never changes their colour or the
+    /// labels' contrast: the other menus dark, the chosen one light.
+    /// </summary>
+    public static readonly Rgba RailBack = Palette.Night;
+    public static readonly Rgba RailBackChosen = Palette.Cream;
 
     /// <summary>The key of the home menu, the main page.</summary>
     public const string StartKey = "Start";
@@ -160,12 +165,12 @@ public sealed class ManagerScreenUIHandler : Component
         {
             if (back != null)
             {
-                back.Colour = Rgba.Black.WithAlpha(ButtonBackAlpha);
+                back.Colour = RailBack;
             }
         }
         if (button >= 0 && button < ButtonBacks.Length && ButtonBacks[button] != null)
         {
-            ButtonBacks[button].Colour = Rgba.White.WithAlpha(ButtonBackAlpha);
+            ButtonBacks[button].Colour = RailBackChosen;
         }
         else
         {

@@ -247,7 +247,7 @@ public sealed class AskLanguageAgain : Component
     {
         if (Button != null)
         {
-            Button.Interactable = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangNotChosen) != PreferenceKeys.LangNotChosen;
+            Button.Interactable = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceValues.LangNotChosen) != PreferenceValues.LangNotChosen;
         }
     }
 }

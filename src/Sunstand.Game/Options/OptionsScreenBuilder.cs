@@ -58,8 +58,6 @@ public static class OptionsScreenBuilder
     /// <summary>Share of its row the screen-fit slider takes; its explanation has the rest.</summary>
     private const float ScreenFitShare = 0.5f;
 
-    /// <summary>Screen-fit correction in whole percent: more would push the screen's bottom edge out of a landscape window.</summary>
-    public const int ScreenFitMax = 5;
 
     /// <summary>The manager screen's options: the content card in its menu object, leaving for the start menu after a question.</summary>
     public static OptionMenu Build(SceneObject menuParent, ManagerScreenUIHandler ui)
@@ -133,7 +131,7 @@ public static class OptionsScreenBuilder
         var fit = Row(body, "ScreenFitRow", 0, 4, OptionsPictures.ScreenFit, TextKeys.OptionsScreenFit, out _);
         var fitLabel = fit.Object.Parent!.Find("Label")!.Get<UiText>()!;
         fitLabel.Rect.Place(Anchors.TopLeft, ControlLeft, LabelTop, (ColumnWidth() - ControlLeft - 24) * ScreenFitShare, LabelHeight);
-        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, ScreenFitMax, wholeNumbers: true, Figures.Percent, ScreenFitShare);
+        menu.ResolutionRatioSlider = PercentSlider(fit, "ScreenFitSlider", 0f, PreferenceValues.ResolutionFixMax, wholeNumbers: true, Figures.Percent, ScreenFitShare);
         menu.ResolutionRatioSlider.ValueChanged += _ => menu.ResolultionChanged();
         // The squeeze is not obvious from its name: a line beside it says what it is for.
         var hint = UiKit.Label(fit.Object.Parent!, "Hint", I18n.Fields[TextKeys.OptionsScreenFitHint], TextRole.Caption, Palette.InkGreyOnSand);
@@ -164,6 +162,8 @@ public static class OptionsScreenBuilder
 
         var motion = Row(body, "ReducedMotionRow", 1, 4, OptionsPictures.ReducedMotion, TextKeys.OptionsReducedMotion, out _);
         OnOffSwitch(motion, "ReducedMotionSwitch", () => MotionPreferences.ReducedMotion).Clicked += menu.ToggleReducedMotion;
+        // The rows are one list: every row's name at one size.
+        ShrinkGroup.Of(new[] { music, sfx, scale, typing, fit, language, speed, unit, away, motion }.Select(r => r.Object.Parent!.Find("Label")!.Get<UiText>()!));
 
         // Foot: leaving the running game (hidden on the start menu).
         var leave = UiKit.Button(body, "BackToStart", I18n.Fields[TextKeys.OptionsBackToStart], ButtonKind.Neutral, icon: OptionsPictures.Leave);

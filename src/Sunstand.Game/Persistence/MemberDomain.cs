@@ -72,44 +72,47 @@ public sealed class MemberDomain
             (r, slot) => at(r) = Math.Clamp(slot, 0, slots - 1),
             r => at(r) >= 0 && at(r) < slots);
 
-    /// <summary>Whole numbers, at least <paramref name="length"/> of them (missing ones are <paramref name="min"/>), each clamped.</summary>
+    /// <summary>A rule over several members (a relation between them), kept after every member's own line.</summary>
+    public static MemberDomain Relation(string name, string domain, Action<SaveGame> bringIn, Func<SaveGame, bool> holds) =>
+        new(name, domain, (r, _) => bringIn(r), holds);
+
+    /// <summary>Whole numbers, exactly <paramref name="length"/> of them (missing ones are <paramref name="min"/>, extra ones go), each clamped.</summary>
     public static MemberDomain Wholes(string member, RecordMember<int[]> at, int length, int min, int max) =>
-        new(member, Invariant($"at least {length} entries, each {min} to {max}, clamped"),
+        new(member, Invariant($"{length} entries (filled up or cut), each {min} to {max}, clamped"),
             (r, _) =>
             {
-                // A copy: a member the file lacked still shares the running game's array.
-                var values = (int[])AtLeast(at(r), length, min).Clone();
+                var values = Exactly(at(r), length, min);
                 for (var i = 0; i < values.Length; i++)
                 {
                     values[i] = Math.Clamp(values[i], min, max);
                 }
                 at(r) = values;
             },
-            r => at(r) is { } values && values.Length >= length && values.All(v => v >= min && v <= max));
+            r => at(r) is { } values && values.Length == length && values.All(v => v >= min && v <= max));
 
-    /// <summary>Counts: at least <paramref name="length"/> of them, each 0 or more.</summary>
+    /// <summary>Counts: exactly <paramref name="length"/> of them, each 0 or more.</summary>
     public static MemberDomain Counts(string member, RecordMember<int[]> at, int length) =>
         Wholes(member, at, length, 0, SaveGameDomains.CountLimit);
 
-    /// <summary>Finite numbers, at least <paramref name="length"/> of them (missing ones are <paramref name="min"/>), each clamped; NaN becomes <paramref name="min"/>.</summary>
+    /// <summary>Finite numbers, exactly <paramref name="length"/> of them (missing ones are <paramref name="min"/>, extra ones go), each clamped; NaN becomes <paramref name="min"/>.</summary>
     public static MemberDomain Reals(string member, RecordMember<float[]> at, int length, float min, float max) =>
-        new(member, Invariant($"at least {length} entries, each {min} to {max}, clamped; not a number: {min}"),
+        new(member, Invariant($"{length} entries (filled up or cut), each {min} to {max}, clamped; not a number: {min}"),
             (r, _) =>
             {
-                var values = (float[])AtLeast(at(r), length, min).Clone();
+                var values = Exactly(at(r), length, min);
                 for (var i = 0; i < values.Length; i++)
                 {
                     values[i] = InRange(values[i], min, max, min);
                 }
                 at(r) = values;
             },
-            r => at(r) is { } values && values.Length >= length && values.All(v => float.IsFinite(v) && v >= min && v <= max));
+            r => at(r) is { } values && values.Length == length && values.All(v => float.IsFinite(v) && v >= min && v <= max));
 
-    /// <summary>Flags, at least <paramref name="length"/> of them (missing ones are false).</summary>
+    /// <summary>Flags, exactly <paramref name="length"/> of them (missing ones are false, extra ones go).</summary>
     public static MemberDomain Flags(string member, RecordMember<bool[]> at, int length) =>
-        new(member, Invariant($"at least {length} entries"),
-            (r, _) => at(r) = AtLeast(at(r), length, false),
-            r => at(r) is { } values && values.Length >= length);
+        new(member, Invariant($"{length} entries (filled up or cut)"),
+            (r, _) => at(r) = Exactly(at(r), length, false),
+            r => at(r) is { } values && values.Length == length);
 
     /// <summary>
     /// Sums of money by name: only the <paramref name="known"/> names stay, each a finite sum
@@ -152,18 +155,18 @@ public sealed class MemberDomain
     private static float InRange(float value, float min, float max, float fallback) =>
         float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
 
-    // A hand-edited or damaged file may hold null or too short arrays; the game indexes them
-    // freely, so they are filled up (stored entries stay).
-    private static T[] AtLeast<T>(T[]? values, int length, T filler)
+    // A hand-edited or damaged file may hold null, too short or endless arrays; the game indexes
+    // them freely up to the record's length, so they are filled up or cut to it (stored entries
+    // stay). Always a copy: a member the file lacked still shares the running game's array.
+    private static T[] Exactly<T>(T[]? values, int length, T filler)
     {
-        if (values != null && values.Length >= length)
+        var exact = new T[length];
+        Array.Fill(exact, filler);
+        if (values != null)
         {
-            return values;
+            Array.Copy(values, exact, Math.Min(values.Length, length));
         }
-        var longer = new T[length];
-        Array.Fill(longer, filler);
-        values?.CopyTo(longer, 0);
-        return longer;
+        return exact;
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

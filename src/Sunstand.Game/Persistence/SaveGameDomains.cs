@@ -25,6 +25,8 @@ public static class SaveGameDomains
     // What the screens let the player choose (the save code sits below them, so a test keeps
     // these equal to the screens' own limits).
     public const int NameMaxLength = 24;
+    public const float LowestDifficulty = 0.5f;
+    public const float HighestDifficulty = 2f;
     public const string LanguageFallback = "de";
     public const int RecipeSmallest = 1;
     public const int RecipeLargest = 9;
@@ -37,12 +39,18 @@ public static class SaveGameDomains
     public const int TradingMaxLevel = 9;
     public const int ProductivityMaxLevel = 7;
 
+    /// <summary>Entries of the saved <see cref="SaveGame.upgradeBought"/>: room for more upgrades than there are.</summary>
+    public const int UpgradeSlots = 16;
+
+    /// <summary>Entries of the saved <see cref="SaveGame.ItemsInStorage"/>: lemons, sugar, ice, cups.</summary>
+    public const int Ingredients = 4;
+
     private static readonly IReadOnlyList<string> Languages = ["en", "de"];
 
     public static IReadOnlyList<MemberDomain> Table { get; } =
     [
         MemberDomain.Name(nameof(SaveGame.saveName), r => ref r.saveName, NameMaxLength),
-        MemberDomain.Real(nameof(SaveGame.difficulty), r => ref r.difficulty, 0.5f, 2f, 1f),
+        MemberDomain.Real(nameof(SaveGame.difficulty), r => ref r.difficulty, LowestDifficulty, HighestDifficulty, 1f),
         MemberDomain.Real(nameof(SaveGame.money), r => ref r.money, -MoneyLimit, MoneyLimit, Game_Variables.StartMoney),
         MemberDomain.Count(nameof(SaveGame.day), r => ref r.day),
         MemberDomain.OneOf(nameof(SaveGame.Language), r => ref r.Language, Languages, LanguageFallback),
@@ -51,16 +59,16 @@ public static class SaveGameDomains
         MemberDomain.Real(nameof(SaveGame.LemonadePrice), r => ref r.LemonadePrice, LowestPrice, HighestPrice, 0.8f),
         MemberDomain.Count(nameof(SaveGame.AmountInPitcher), r => ref r.AmountInPitcher),
         MemberDomain.Whole(nameof(SaveGame.PitcherSize), r => ref r.PitcherSize, 5, 9),
-        MemberDomain.Counts(nameof(SaveGame.ItemsInStorage), r => ref r.ItemsInStorage, 4),
+        MemberDomain.Counts(nameof(SaveGame.ItemsInStorage), r => ref r.ItemsInStorage, Ingredients),
         MemberDomain.Count(nameof(SaveGame.lemonsYesterday), r => ref r.lemonsYesterday),
         MemberDomain.Count(nameof(SaveGame.lemonsToday), r => ref r.lemonsToday),
         MemberDomain.Count(nameof(SaveGame.lemonsUsed), r => ref r.lemonsUsed),
         MemberDomain.Reals(nameof(SaveGame.popularity), r => ref r.popularity, Game_Variables.AreaSlots, 0f, 100f),
         MemberDomain.Reals(nameof(SaveGame.satisfaction), r => ref r.satisfaction, Game_Variables.AreaSlots, 0f, 100f),
         MemberDomain.Real(nameof(SaveGame.Advertising_Money), r => ref r.Advertising_Money, 0f, HighestAdvertising, 0f),
-        MemberDomain.Whole(nameof(SaveGame.whichStand), r => ref r.whichStand, 0, 7),
-        MemberDomain.Flags(nameof(SaveGame.standBought), r => ref r.standBought, 8),
-        MemberDomain.Flags(nameof(SaveGame.upgradeBought), r => ref r.upgradeBought, 16),
+        MemberDomain.Whole(nameof(SaveGame.whichStand), r => ref r.whichStand, 0, Stand.Count - 1),
+        MemberDomain.Flags(nameof(SaveGame.standBought), r => ref r.standBought, Stand.Count),
+        MemberDomain.Flags(nameof(SaveGame.upgradeBought), r => ref r.upgradeBought, UpgradeSlots),
         MemberDomain.Flag(nameof(SaveGame.UsTimeShow)),
         MemberDomain.Flag(nameof(SaveGame.isCelsius)),
         MemberDomain.Whole(nameof(SaveGame.whichResearch), r => ref r.whichResearch, 0, LastSkill),
@@ -87,7 +95,7 @@ public static class SaveGameDomains
         MemberDomain.Real(nameof(SaveGame.loanLeft), r => ref r.loanLeft, 0f, MoneyLimit, 0f),
         MemberDomain.Count(nameof(SaveGame.loanDayleft), r => ref r.loanDayleft),
         MemberDomain.Flag(nameof(SaveGame.isOutofBusiness)),
-        MemberDomain.Flags(nameof(SaveGame.goalsAchived), r => ref r.goalsAchived, Game_Variables.StartGoalSlots),
+        MemberDomain.Flags(nameof(SaveGame.goalsAchived), r => ref r.goalsAchived, Game_Variables.NewGameGoalSlots),
         MemberDomain.Whole(nameof(SaveGame.serviceStaff), r => ref r.serviceStaff, 0, 3),
         MemberDomain.Whole(nameof(SaveGame.entertaimentStaff), r => ref r.entertaimentStaff, 0, 3),
         MemberDomain.Whole(nameof(SaveGame.levelUnlocked), r => ref r.levelUnlocked, 0, lvl_params.AreaKeys.Count - 1),
@@ -118,16 +126,45 @@ public static class SaveGameDomains
         MemberDomain.Sums(nameof(SaveGame.moneyBook), r => ref r.moneyBook, [.. MoneyFlows.All.Select(f => f.ToString())], MoneyLimit),
     ];
 
-    /// <summary>Brings every member of a record read from slot <paramref name="slot"/> into its domain.</summary>
+    /// <summary>What several members hold together; kept once every member is in its own domain.</summary>
+    public static IReadOnlyList<MemberDomain> Relations { get; } =
+    [
+        MemberDomain.Relation("stand in use owned", "the first stand is every game's; a stand in use that is not owned becomes the first",
+            r =>
+            {
+                r.standBought[Stand.LemonCrate] = true;
+                r.whichStand = r.standBought[r.whichStand] ? r.whichStand : Stand.LemonCrate;
+            },
+            r => r.standBought[Stand.LemonCrate] && r.standBought[r.whichStand]),
+        // Not the stand in use's room alone: a smaller stand put in use keeps the stock bought before.
+        MemberDomain.Relation("stock within storage", "each ingredient at most what the largest stand owned stores, clamped",
+            r =>
+            {
+                for (var i = 0; i < Ingredients; i++)
+                {
+                    r.ItemsInStorage[i] = Math.Min(r.ItemsInStorage[i], Room(r, i));
+                }
+            },
+            r => Enumerable.Range(0, Ingredients).All(i => r.ItemsInStorage[i] <= Room(r, i))),
+    ];
+
+    /// <summary>Brings every member of a record read from slot <paramref name="slot"/> into its domain, then their relations.</summary>
     public static void BringIn(SaveGame record, int slot)
     {
-        foreach (var rule in Table)
+        foreach (var rule in Table.Concat(Relations))
         {
             rule.BringIn(record, slot);
         }
     }
 
-    /// <summary>The members outside their domains (none once <see cref="BringIn"/> ran).</summary>
-    public static IEnumerable<string> Outside(SaveGame record) =>
-        Table.Where(rule => !rule.Holds(record)).Select(rule => rule.Member);
+    /// <summary>The members and relations outside their domains (none once <see cref="BringIn"/> ran).</summary>
+    public static IEnumerable<string> Outside(SaveGame record)
+    {
+        var members = Table.Where(rule => !rule.Holds(record)).Select(rule => rule.Member).ToList();
+        // A relation reads members in their domains only.
+        return members.Count > 0 ? members : Relations.Where(rule => !rule.Holds(record)).Select(rule => rule.Member);
+    }
+
+    private static int Room(SaveGame record, int ingredient) =>
+        Enumerable.Range(0, Stand.Count).Where(s => record.standBought[s]).Max(s => Game_Variables.StorageCapacity(s)[ingredient]);
 }

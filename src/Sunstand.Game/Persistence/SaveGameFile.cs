@@ -43,7 +43,8 @@ public static class SaveGameFile
     public const int SlotCount = 3;
     public const string BackupSuffix = ".bak";
     public const string UnreadableSuffix = AsideFile.UnreadableSuffix;
-    private const string SlotPrefix = "SaveGame";
+    /// <summary>How every file of a slot begins: the save, its backup and the files kept beside it.</summary>
+    public const string SlotPrefix = "SaveGame";
     private const string SlotExtension = ".save";
 
     /// <summary>Writes the files; tests hand in one that fails part-way, as a full disk does.</summary>
@@ -243,36 +244,6 @@ public static class SaveGameFile
         var aside = AsideFile.KeepAside(path);
         EngineLog.Warning($"The unreadable save file {path} was kept as {aside}.");
         return aside;
-    }
-
-    /// <summary>
-    /// Removes the temporary files of saves that were cut off (the game was killed mid-write);
-    /// run once at start-up. The slot files themselves are never touched. Returns how many went.
-    /// </summary>
-    public static int RemoveLeftovers(string folder)
-    {
-        if (!Directory.Exists(folder))
-        {
-            return 0;
-        }
-        var removed = 0;
-        foreach (var file in Directory.EnumerateFiles(folder, SlotPrefix + "*" + AtomicFile.TempSuffix))
-        {
-            try
-            {
-                File.Delete(file);
-                removed++;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Warning($"The leftover file {file} of an interrupted save could not be removed: {ex.Message}");
-            }
-        }
-        if (removed > 0)
-        {
-            EngineLog.Info($"Removed {removed} leftover file(s) of interrupted saves from {folder}.");
-        }
-        return removed;
     }
 
     /// <summary>The slot a file belongs to by its name ("SaveGame2.save" and its backup are 2); 0 when the name says none.</summary>

@@ -92,11 +92,10 @@ public static class UiKit
     };
 
     /// <summary>Colours for the button states: hover lighter, press darker, disabled Sand.</summary>
-    public static ButtonColours ColoursFor(ButtonKind kind)
-    {
-        var c = Background(kind);
-        return new ButtonColours(c, c.Shade(HoverLighten), c.Shade(-PressDarken), Palette.Sand);
-    }
+    public static ButtonColours ColoursFor(ButtonKind kind) => ColoursOf(Background(kind));
+
+    /// <summary>A button face of colour c: lighter under the pointer, darker pressed, Sand when off.</summary>
+    public static ButtonColours ColoursOf(Rgba c) => new(c, c.Shade(HoverLighten), c.Shade(-PressDarken), Palette.Sand);
 
     /// <summary>A root canvas for a screen.</summary>
     public static UiCanvas Screen(World world, string name = "Canvas", int drawOrder = 0) => Ui.Canvas(world, name, drawOrder);
@@ -133,6 +132,20 @@ public static class UiKit
         label.Wrap = false;
         label.AutoShrink = true;
         return label;
+    }
+
+    /// <summary>
+    /// The texts under the roots whose names start with one of the prefixes, shown at one size
+    /// (the rows of a table): the smallest any of them needs to fit.
+    /// </summary>
+    public static ShrinkGroup OneSize(IEnumerable<SceneObject> roots, params string[] prefixes)
+    {
+        var texts = new List<UiText>();
+        foreach (var root in roots)
+        {
+            root.CollectInChildren(texts, includeInactive: true);
+        }
+        return ShrinkGroup.Of(texts.Where(t => prefixes.Any(p => t.Object.Name.StartsWith(p, StringComparison.Ordinal))));
     }
 
     /// <summary>
@@ -395,49 +408,5 @@ public sealed class ValueChip : Component
     {
         Icon = icon;
         ValueText = text;
-    }
-}
-
-/// <summary>
-/// Keeps a group of shrinking texts (the titles of a row of cards) at one type size: when one of
-/// them must shrink to fit, the others shrink with it, so the row doesn't mix sizes.
-/// </summary>
-public sealed class SharedTypeSize : Component
-{
-    private readonly List<(UiText Text, float Size)> _texts = [];
-    private int _fittedFor;
-
-    /// <summary>Adds a text at the type size it has now (its largest).</summary>
-    public void Add(UiText text)
-    {
-        _texts.Add((text, text.FontSize));
-        _fittedFor = 0;
-    }
-
-    protected override void OnLateFrameTick()
-    {
-        var key = new HashCode();
-        key.Add(TextMeasure.Version);
-        foreach (var (text, _) in _texts)
-        {
-            key.Add(text.Text);
-            key.Add(text.Rect.LayoutRect.Size);
-        }
-        var fingerprint = key.ToHashCode();
-        if (fingerprint == _fittedFor)
-        {
-            return;
-        }
-        _fittedFor = fingerprint;
-        var scale = 1f;
-        foreach (var (text, size) in _texts)
-        {
-            text.FontSize = size;
-            scale = MathF.Min(scale, text.Layout.FontScale);
-        }
-        foreach (var (text, size) in _texts)
-        {
-            text.FontSize = size * scale;
-        }
     }
 }

@@ -16,12 +16,14 @@ namespace Sunstand.Game.Previews;
 public static class HistoryPreviews
 {
     public const string StatisticsHistory = "PreviewStatisticsHistory";
+    public const string LongHistory = "PreviewStatisticsLongHistory";
     public const string StatisticsMoney = "PreviewStatisticsMoney";
     public const string ReportWhatIf = "PreviewReportWhatIf";
 
     public static void Register(World world)
     {
         world.Scenes.Register(StatisticsHistory, BuildStatisticsHistory);
+        world.Scenes.Register(LongHistory, BuildLongHistory);
         world.Scenes.Register(StatisticsMoney, BuildStatisticsMoney);
         world.Scenes.Register(ReportWhatIf, BuildReportWhatIf);
     }
@@ -39,6 +41,33 @@ public static class HistoryPreviews
         DayHistory.Replace(SampleDays);
         ManagerMenuScene.Build(world);
         world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = ["Statistics", tab];
+    }
+
+    private static void BuildLongHistory(World world)
+    {
+        var days = Chain([.. LongDays()]);
+        SampleGames.AfterHistory(days);
+        Game_Variables.UnlockAreasUpTo(MoveDays.Length);
+        DayHistory.Replace(days);
+        ManagerMenuScene.Build(world);
+        world.CreateObject("PreviewOpener").Add<PressButtonsInTurn>().Buttons = ["Statistics", "Tab2"];
+    }
+
+    // A whole season of 99 days, moving on to the next area on the days below; a smooth made-up trend, nothing simulated.
+    private static readonly int[] MoveDays = [12, 25, 41, 60, 78];
+
+    private static IEnumerable<DayRecord> LongDays()
+    {
+        for (var d = 1; d <= 99; d++)
+        {
+            var area = MoveDays.Count(m => d >= m);
+            var buyers = 10 + (d / 2) + (7 * (d % 5));
+            var sales = buyers * (0.8f + (area * 0.15f));
+            var stock = d % 7 == 0 ? 40f : 0f;
+            var popularity = MathF.Min(100f, 20f + ((d - (area == 0 ? 0 : MoveDays[area - 1])) * 4f));
+            yield return Day(d, lvl_params.AreaKeys[area], d, buyers, buyers - (d % 4), popularity, 0.55f + ((d % 9) * 0.04f),
+                (MoneyFlow.Sales, sales), (MoneyFlow.Stock, stock), (MoneyFlow.StandFee, 6f + (area * 4f)));
+        }
     }
 
     private static void BuildReportWhatIf(World world)

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.Platform;
+using Sunstand.Game.Persistence;
 
 namespace Sunstand.Game.Services;
 
@@ -41,7 +42,7 @@ public sealed class LeaderboardFile
 /// </summary>
 public static class LeaderboardStore
 {
-    public const string FileName = "leaderboard.json";
+    public const string FileName = InterruptedWrites.LeaderboardFileName;
     public const string UnreadableSuffix = AsideFile.UnreadableSuffix;
 
     /// <summary>Longest player name kept (in letters as the player sees them).</summary>
@@ -120,7 +121,7 @@ public static class LeaderboardStore
         {
             var file = JsonSerializer.Deserialize(json, LeaderboardJson.Default.LeaderboardFile)
                 ?? throw new JsonException("The leaderboard file holds null.");
-            return Repair(file);
+            return LeaderboardDomains.BringIn(file);
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException)
         {
@@ -231,48 +232,6 @@ public static class LeaderboardStore
             EngineLog.Error($"The leaderboard could not be written to {path}: {ex.Message}");
             return false;
         }
-    }
-
-    // A hand-edited file may lack sections, hold empty names or the same player twice.
-    private static LeaderboardFile Repair(LeaderboardFile file)
-    {
-        var boards = new Dictionary<string, List<LeaderboardEntry>>(StringComparer.Ordinal);
-        var order = file.NextOrder;
-        foreach (var (id, entries) in file.Boards ?? [])
-        {
-            if (string.IsNullOrEmpty(id) || entries == null)
-            {
-                continue;
-            }
-            var best = new List<LeaderboardEntry>();
-            foreach (var entry in entries)
-            {
-                if (entry == null)
-                {
-                    continue;
-                }
-                entry.Name = CleanName(entry.Name);
-                if (entry.Name.Length == 0)
-                {
-                    continue;
-                }
-                order = Math.Max(order, entry.Order + 1);
-                var same = best.FindIndex(e => SameName(e.Name, entry.Name));
-                if (same < 0)
-                {
-                    best.Add(entry);
-                }
-                else if (entry.Score > best[same].Score)
-                {
-                    best[same] = entry;
-                }
-            }
-            boards[id] = best;
-        }
-        file.Boards = boards;
-        file.NextOrder = order;
-        file.Achievements = [.. (file.Achievements ?? []).Where(a => !string.IsNullOrWhiteSpace(a)).Distinct(StringComparer.Ordinal)];
-        return file;
     }
 
     /// <summary>The name the last unreadable board was kept under, for the board's screen to say; empty while none was.</summary>

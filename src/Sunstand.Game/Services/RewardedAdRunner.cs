@@ -8,7 +8,8 @@ namespace Sunstand.Game.Services;
 
 /// <summary>
 /// The scene side of the local rewarded advertisement: the timer of a load, and the
-/// full-screen card with its countdown and close button while the advertisement plays.
+/// full-screen card with its countdown and close button while the advertisement plays; the
+/// card goes by itself when the countdown ends, or earlier by its close button.
 /// </summary>
 public sealed class RewardedAdRunner : Component
 {
@@ -30,7 +31,7 @@ public sealed class RewardedAdRunner : Component
         _card = BuildCard(() => Close(closed));
         SecondsLeft = seconds;
         ShowCountdown();
-        StartSequence(Countdown(earned));
+        StartSequence(Countdown(earned, closed));
     }
 
     private static IEnumerator<Wait> AfterRealSeconds(float seconds, Action done)
@@ -39,7 +40,8 @@ public sealed class RewardedAdRunner : Component
         done();
     }
 
-    private IEnumerator<Wait> Countdown(Action earned)
+    // Watched to the end, the advertisement is over: the reward comes and the card goes by itself.
+    private IEnumerator<Wait> Countdown(Action earned, Action closed)
     {
         while (SecondsLeft > 0 && IsShowing)
         {
@@ -50,6 +52,7 @@ public sealed class RewardedAdRunner : Component
         if (IsShowing)
         {
             earned();
+            Close(closed);
         }
     }
 

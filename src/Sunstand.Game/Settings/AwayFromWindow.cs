@@ -15,7 +15,7 @@ public static class AwayFromWindow
 
     /// <summary>Whether the preferences ask for the pause and the quieter music (on unless turned off).</summary>
     public static bool Wanted =>
-        PreferencesStore.Current.GetInt(PreferenceKeys.PauseWhenAway, PreferenceKeys.PauseWhenAwayDefault) != 0;
+        PreferenceValues.IsOn(PreferencesStore.Current, PreferenceKeys.PauseWhenAway, PreferenceKeys.PauseWhenAwayDefault);
 
     public static bool IsAway(InputState input) => !input.WindowFocused || input.FrameGap > Gap;
 }

@@ -28,9 +28,9 @@ public class ChooseLang : Component
 
     protected override void OnCreated()
     {
-        var stored = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangNotChosen);
+        var stored = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceValues.LangNotChosen);
         EngineLog.Info("Language : " + stored);
-        if (stored != PreferenceKeys.LangNotChosen && IsInStart)
+        if (stored != PreferenceValues.LangNotChosen && IsInStart)
         {
             chooselang?.SetActive(false);
         }
@@ -72,7 +72,7 @@ public class ChooseLang : Component
     }
 
     /// <summary>Forgets the choice, so the panel shows again on the next start.</summary>
-    public void ResetLang() => PreferencesStore.Current.SetString(PreferenceKeys.Lang, PreferenceKeys.LangNotChosen);
+    public void ResetLang() => PreferencesStore.Current.SetString(PreferenceKeys.Lang, PreferenceValues.LangNotChosen);
 
     /// <summary>The confirm button: reloads the catalogue and the start menu, so every text is built in the new language.</summary>
     public void saveLang()

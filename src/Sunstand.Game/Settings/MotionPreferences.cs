@@ -15,14 +15,16 @@ public static class MotionPreferences
     public static int TextSpeedCount => CharactersPerSecond.Length;
 
     public static bool ReducedMotion =>
-        PreferencesStore.Current.GetInt(PreferenceKeys.ReducedMotion, PreferenceKeys.ReducedMotionDefault) != 0;
+        PreferenceValues.IsOn(PreferencesStore.Current, PreferenceKeys.ReducedMotion, PreferenceKeys.ReducedMotionDefault);
 
     /// <summary>Tells the engine's animators and the fades what the preferences ask for.</summary>
     public static void Apply() => Motion.Reduced = ReducedMotion;
 
     /// <summary>The stored text speed, kept inside the known ones.</summary>
-    public static int TextSpeed =>
-        Math.Clamp(PreferencesStore.Current.GetInt(PreferenceKeys.TextSpeed, PreferenceKeys.TextSpeedDefault), 0, TextSpeedCount - 1);
+    public static int TextSpeed => TextSpeedIn(PreferencesStore.Current);
+
+    public static int TextSpeedIn(PreferencesStore prefs) =>
+        PreferenceValues.Whole(prefs, PreferenceKeys.TextSpeed, 0, TextSpeedCount - 1, PreferenceKeys.TextSpeedDefault);
 
     /// <summary>
     /// How many characters a typewriter shows after <paramref name="seconds"/> of typing, at

@@ -61,7 +61,7 @@ public class OptionMenu : Component
         var prefs = PreferencesStore.Current;
         sfxVolSlider?.SetValueQuietly(PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol));
         musicVolSlider?.SetValueQuietly(PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol));
-        ResolutionRatioSlider?.SetValueQuietly(prefs.GetInt(PreferenceKeys.ResolutionFix, PreferenceKeys.ResolutionFixDefault));
+        ResolutionRatioSlider?.SetValueQuietly(PreferenceValues.ResolutionFix(prefs));
         if (ButtonSpeedText != null)
         {
             ButtonSpeedText.Text = "x" + Game_Variables.DefaultGameSpeed;
@@ -163,8 +163,8 @@ public class OptionMenu : Component
     /// </summary>
     public int getFlagCode()
     {
-        var chosen = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceKeys.LangDefault);
-        return (chosen == PreferenceKeys.LangNotChosen ? I18n.LoadedLanguage : chosen) == "de" ? 1 : 0;
+        var chosen = PreferencesStore.Current.GetString(PreferenceKeys.Lang, PreferenceValues.LangDefault);
+        return (chosen == PreferenceValues.LangNotChosen ? I18n.LoadedLanguage : chosen) == "de" ? 1 : 0;
     }
 
     private void WriteVolumes(PreferencesStore prefs)

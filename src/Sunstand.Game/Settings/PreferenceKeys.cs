@@ -1,6 +1,9 @@
 namespace Sunstand.Game.Settings;
 
-/// <summary>The keys of the preferences store and the defaults their readers use.</summary>
+/// <summary>
+/// The keys of the preferences store and the defaults their readers use. Every text constant
+/// here is a key, and each has its line in <see cref="PreferenceDomains.Table"/> (a test checks).
+/// </summary>
 public static class PreferenceKeys
 {
     public const string Lang = "lang";
@@ -15,13 +18,6 @@ public static class PreferenceKeys
     /// <summary>1: leaving the window pauses the selling day and turns the music down.</summary>
     public const string PauseWhenAway = "pauseWhenAway";
 
-    /// <summary>"lang" as the language chooser reads it: nothing chosen yet.</summary>
-    public const string LangNotChosen = "00";
-
-    /// <summary>"lang" as the catalogue and the options' flag read it.</summary>
-    public const string LangDefault = "en";
-
-    public const string LanguageDefault = "de";
     public const float VolumeDefault = 1f;
     public const int DefaultGameSpeedDefault = 1;
     public const int TempUnitDefault = 0;

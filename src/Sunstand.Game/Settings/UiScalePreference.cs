@@ -13,8 +13,10 @@ public static class UiScalePreference
     public static readonly int[] Choices = [80, 100, 125, 150];
 
     /// <summary>The stored size, kept inside the offered range.</summary>
-    public static int Percent =>
-        Math.Clamp(PreferencesStore.Current.GetInt(PreferenceKeys.UiScale, PreferenceKeys.UiScaleDefault), MinPercent, MaxPercent);
+    public static int Percent => PercentIn(PreferencesStore.Current);
+
+    public static int PercentIn(PreferencesStore prefs) =>
+        PreferenceValues.Whole(prefs, PreferenceKeys.UiScale, MinPercent, MaxPercent, PreferenceKeys.UiScaleDefault);
 
     /// <summary>Puts the stored size on the canvases (the window caps it where the screens would not fit).</summary>
     public static void Apply() => UiCanvas.UiScale = Percent / 100f;

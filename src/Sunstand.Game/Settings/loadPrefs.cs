@@ -19,7 +19,7 @@ public class loadPrefs : Component
             PreferenceValues.Language(prefs),
             PreferenceValues.Volume(prefs, PreferenceKeys.SfxVol),
             PreferenceValues.Volume(prefs, PreferenceKeys.MusicVol),
-            prefs.GetInt(PreferenceKeys.AdvertisingBoni, PreferenceKeys.AdvertisingBonusDefault),
+            PreferenceValues.AdvertisingBonus(prefs),
             PreferenceValues.GameSpeed(prefs),
             PreferenceValues.TempUnit(prefs));
         EngineLog.Info("<b><color=green> Player Prefs Loadet </color></b>");

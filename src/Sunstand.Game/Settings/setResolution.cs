@@ -21,7 +21,8 @@ public class setResolution : Component
         {
             return;
         }
-        var r = PreferencesStore.Current.GetInt(PreferenceKeys.ResolutionFix, PreferenceKeys.ResolutionFixDefault);
+        // Kept to the slider's range: a hand-edited 100 would squeeze the UI to nothing.
+        var r = PreferenceValues.ResolutionFix(PreferencesStore.Current);
         GUI.Transform.LocalScale = new Vector3(1f, 1f - (r / 100f), 1f);
         GUI.Transform.LocalPosition = new Vector3(0f, -10f * r, 0f);
     }

@@ -42,6 +42,8 @@ public static partial class TextKeys
     public const string StartLoadGame = "startLoadGame";
     public const string StartOptions = "startOptions";
     public const string StartQuit = "startQuit";
+    public const string InUseTitle = "inUseTitle";
+    public const string InUseText = "inUseText";
     public const string StartChooseSlot = "startChooseSlot";
     public const string StartOverwriteTitle = "startOverwriteTitle";
     public const string StartOverwriteText = "startOverwriteText";
@@ -421,6 +423,18 @@ public static partial class TextKeys
     public const string TransitionNextDay = "transitionNextDay";
     public const string GoalsTitle = "goalsTitle";
     public const string GoalsDone = "goalsDone";
+
+    // How far a counting goal is, "{0} of {1} cups": the count so far and the goal's.
+    [TextArgs(2)] public const string GoalProgressCups = "goalProgressCups";
+    [TextArgs(2)] public const string GoalProgressCustomers = "goalProgressCustomers";
+    [TextArgs(2)] public const string GoalProgressUpgrades = "goalProgressUpgrades";
+    [TextArgs(2)] public const string GoalProgressStands = "goalProgressStands";
+    [TextArgs(2)] public const string GoalProgressDays = "goalProgressDays";
+    [TextArgs(2)] public const string GoalProgressMoney = "goalProgressMoney";
+    [TextArgs(2)] public const string GoalProgressDay = "goalProgressDay";
+    [TextArgs(2)] public const string GoalProgressAreas = "goalProgressAreas";
+    [TextArgs(2)] public const string GoalProgressGoals = "goalProgressGoals";
+    [TextArgs(2)] public const string GoalProgressRecipes = "goalProgressRecipes";
 
     public static string GoalTitle(int goal) => "goalTitle" + goal;
 

@@ -19,10 +19,6 @@ public sealed class GoalCheckUnlocked : Component
     public void GoalUnlockedSeason1()
     {
         var g = Game_Variables.goalsAchived;
-        var served = Game_Variables.servedCostumersTotal;
-        var happy = Game_Variables.costumerHighSatisfaction;
-        var upgrades = boughtUpgrades();
-        var stands = boughtStands();
         var potential = Game_Variables.PotentialCostumers;
         var pleased = Game_Variables.CostumerDailySatisfaction;
         var earned = Game_Variables.MoneyEarned;
@@ -30,28 +26,17 @@ public sealed class GoalCheckUnlocked : Component
         var soldToday = Game_Variables.CostumersServed >= 1;
         var service = Game_Variables.serviceStaff > 0;
         var entertainment = Game_Variables.entertaimentStaff > 0;
-        var total = Game_Variables.earnedMoneyTotal;
-        // The every-upgrade goal counts the upgrades that can be bought, not the spare slots.
-        var allUpgrades = Math.Min(Game_Variables.upgradeBought.Length, Game_Variables.UpgradePrices.Length);
         // The day's share goals need at least one buyer: a day without any proves nothing.
         var hadBuyers = potential > 0;
 
-        Check(g, 0, served >= 100);
-        Check(g, 1, served >= 500);
-        Check(g, 2, served >= 1000);
-        Check(g, 3, happy >= 100);
-        Check(g, 4, happy >= 500);
-        Check(g, 5, happy >= 1000);
-        Check(g, 6, upgrades >= 2);
-        Check(g, 7, upgrades >= 5);
-        Check(g, 8, upgrades >= 10);
-        Check(g, 9, upgrades >= allUpgrades);
-        Check(g, 10, stands >= 2);
-        Check(g, 11, stands >= 4);
-        Check(g, 12, stands >= Game_Variables.standBought.Length - 1);
+        // The goals that count over the whole game are reached where their count says.
+        for (var goal = 0; goal <= 12; goal++)
+        {
+            Check(g, goal, GoalProgress.Reached(goal));
+        }
         Check(g, 13, Game_Variables.Advertising_Money > 0);
         Check(g, 14, Game_Variables.Advertising_Money >= 20);
-        Check(g, 15, Game_Variables.maxAdvertisingDays >= 7);
+        Check(g, 15, GoalProgress.Reached(15));
         Check(g, 16, hadBuyers && pleased >= 0.5f * potential);
         Check(g, 17, hadBuyers && pleased >= 0.75f * potential);
         Check(g, 18, hadBuyers && pleased >= potential);
@@ -63,23 +48,21 @@ public sealed class GoalCheckUnlocked : Component
         Check(g, 24, area == "S1L3" && soldToday);
         Check(g, 25, area == "S1L4" && soldToday);
         Check(g, 26, area == "S1L5" && soldToday);
-        Check(g, 27, Game_Variables.money >= 5000);
+        Check(g, 27, GoalProgress.Reached(27));
         Check(g, 28, service || entertainment);
         Check(g, 29, service && entertainment);
-        Check(g, 30, Game_Variables.day >= 100);
-        Check(g, 31, total > 1000);
-        Check(g, 32, total > 5000);
-        Check(g, 33, total > 10000);
-        var popular = popularity();
-        Check(g, 34, popular >= 1);
-        Check(g, 35, popular >= 3);
-        Check(g, 36, popular >= 5);
-        var satisfied = satisfaction();
-        Check(g, 37, satisfied >= 1);
-        Check(g, 38, satisfied >= 3);
-        Check(g, 39, satisfied >= 5);
-        Check(g, 40, checkAllGoals() >= 44, paid: 100);
-        Check(g, 41, checkPerfectRecipes() >= 8, paid: 100);
+        for (var goal = 30; goal <= 36; goal++)
+        {
+            Check(g, goal, GoalProgress.Reached(goal));
+        }
+        // Each area's satisfaction goes to the developer console before its goals are checked.
+        satisfaction();
+        for (var goal = 37; goal <= 39; goal++)
+        {
+            Check(g, goal, GoalProgress.Reached(goal));
+        }
+        Check(g, 40, GoalProgress.Reached(40), paid: 100);
+        Check(g, 41, GoalProgress.Reached(41), paid: 100);
         Check(g, 42, OwnsStand(Stand.GoldenLemon));
         Check(g, 43, OwnsStand(Stand.LemonPalace));
         Check(g, 44, Game_Variables.day > LvlTransitionManager.LastDay);
@@ -116,44 +99,28 @@ public sealed class GoalCheckUnlocked : Component
         }
     }
 
-    public static int boughtUpgrades() => CountTrue(Game_Variables.upgradeBought);
+    public static int boughtUpgrades() => (int)GoalProgress.UpgradesOwned();
 
     /// <summary>Stands owned, the first one included.</summary>
-    public static int boughtStands() => CountTrue(Game_Variables.standBought);
+    public static int boughtStands() => (int)GoalProgress.StandsOwned();
 
     /// <summary>Areas at full popularity.</summary>
-    public static int popularity()
-    {
-        var count = 0;
-        foreach (var p in Game_Variables.popularity)
-        {
-            if (p >= 100)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    public static int popularity() => (int)GoalProgress.AreasAtFullPopularity();
 
     /// <summary>Areas whose last day satisfied everyone; each area's value goes to the developer console.</summary>
     public static int satisfaction()
     {
         var s = Game_Variables.satisfaction;
-        var count = 0;
         for (var i = 0; i < s.Length; i++)
         {
             VesperConsole.LogGreen(Game_Variables.areaNames(i) + " : " + s[i].ToString(CultureInfo.InvariantCulture));
-            if (s[i] * 100 >= 100)
-            {
-                count++;
-            }
         }
-        return count;
+        return (int)GoalProgress.AreasFullySatisfied();
     }
 
-    public static int checkAllGoals() => CountTrue(Game_Variables.goalsAchived);
+    public static int checkAllGoals() => (int)GoalProgress.GoalsReached();
 
-    public static int checkPerfectRecipes() => CountTrue(Game_Variables.foundPerfectRecipes);
+    public static int checkPerfectRecipes() => (int)GoalProgress.RecipesFound();
 
     /// <summary>The recipe equals the current area's taste profile exactly.</summary>
     public static bool recipeCheck()
@@ -176,17 +143,4 @@ public sealed class GoalCheckUnlocked : Component
     }
 
     private static bool OwnsStand(int index) => index < Game_Variables.standBought.Length && Game_Variables.standBought[index];
-
-    private static int CountTrue(bool[] flags)
-    {
-        var count = 0;
-        foreach (var f in flags)
-        {
-            if (f)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
 }

@@ -34,9 +34,10 @@ internal static class TutorialMenus
         rail.StretchVertically(0f, ManagerMenuLayout.ScreenMargin, ManagerMenuLayout.RailWidth, ManagerMenuLayout.ContentTop, ManagerMenuLayout.ScreenMargin);
         var backs = new UiImage[ManagerMenus.All.Count];
         var buttons = new UiButton[backs.Length];
+        var labels = new ShrinkGroup();
         foreach (var menu in ManagerMenus.All)
         {
-            (buttons[menu.Index], backs[menu.Index]) = ManagerMenuScene.MenuButton(rail.Object, menu);
+            (buttons[menu.Index], backs[menu.Index]) = ManagerMenuScene.MenuButton(rail.Object, menu, labels);
         }
         var start = ShellWidgets.Pill(rail.Object, "StartDay", TextKeys.MenuStartDay, ButtonKind.Positive);
         start.Rect.StretchHorizontally(1f, 0, ShellWidgets.ButtonHeight);

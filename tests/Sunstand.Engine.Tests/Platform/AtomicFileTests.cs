@@ -45,4 +45,48 @@ public sealed class AtomicFileTests : IDisposable
         }
         Assert.Empty(Directory.GetFiles(_folder, "*" + AtomicFile.TempSuffix));
     }
+
+    [Theory]
+    [InlineData(1, "old")]
+    [InlineData(2, "new")]
+    public void A_folder_that_can_not_be_flushed_is_reported_and_leaves_no_temporary_file(int failingFlush, string after)
+    {
+        var path = Path.Combine(_folder, "slot.save");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(path, "old");
+        var flushes = 0;
+        var writer = new AtomicFile(
+            (p, mode) => new FileStream(p, mode, FileAccess.Write, FileShare.None),
+            _ =>
+            {
+                if (++flushes == failingFlush)
+                {
+                    throw new IOException("Input/output error");
+                }
+            });
+
+        var error = Assert.Throws<IOException>(() => writer.Write(path, "new", path + ".bak"));
+
+        Assert.Equal("Input/output error", error.Message);
+        // The first flush is the backup's, before the slot's file is replaced; the second comes after.
+        Assert.Equal(after, File.ReadAllText(path));
+        Assert.Empty(Directory.GetFiles(_folder, "*" + AtomicFile.TempSuffix));
+    }
+
+    [Fact]
+    public void The_real_flush_of_a_folder_that_is_not_there_says_so()
+    {
+        Directory.CreateDirectory(_folder);
+        FolderFlush.Flush(_folder);
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+        {
+            return;
+        }
+        var missing = Path.Combine(_folder, "gone");
+
+        var error = Assert.Throws<IOException>(() => FolderFlush.Flush(missing));
+
+        Assert.Contains(missing, error.Message, StringComparison.Ordinal);
+        Assert.Contains("could not be opened", error.Message, StringComparison.Ordinal);
+    }
 }

@@ -86,6 +86,18 @@ public class TextTests
     private static string[] LineTexts(TextLayout layout) =>
         [.. layout.Lines.Select(l => string.Concat(Enumerable.Range(l.FirstSpan, l.SpanCount).Select(i => layout.Spans[i].Text)).TrimEnd())];
 
+    [Theory]
+    // Where the line is full just after the figure, the figure moves down with its sign.
+    [InlineData("Tage mit 100 % Zufriedenheit", "Zufriedenheit", new[] { "Tage mit", "100 %", "Zufriedenheit" })]
+    [InlineData("Beliebtheit: 86 %", "Beliebtheit: 86", new[] { "Beliebtheit:", "86 %" })]
+    // Any other word after a space may still start a line.
+    [InlineData("Tage mit 100 Bechern", "Zufriedenheit", new[] { "Tage mit 100", "Bechern" })]
+    public void A_figure_and_its_percent_sign_stay_on_one_line(string text, string fits, string[] lines)
+    {
+        var width = TextMeasure.Current.MeasureWidth(fits, 30, false, false) + 1;
+        Assert.Equal(lines, LineTexts(Label(text, width, 400).Layout));
+    }
+
     [Fact]
     public void Wrapping_breaks_at_spaces_and_keeps_styles_across_lines()
     {
@@ -169,6 +181,51 @@ public class TextTests
         Assert.True(layout.Spans[0].FontSize >= label.MinFontSize - 0.001f);
         label.Text = "Kurz";
         Assert.Equal(1f, label.Layout.FontScale);
+    }
+
+    [Fact]
+    public void A_shrink_group_draws_every_row_at_the_size_the_longest_needs()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas(host.World);
+        UiText Row(int i, string text)
+        {
+            var row = Ui.Text(canvas.Object, "Row" + i, text, 30, Rgba.Black);
+            row.Rect.Place(Anchors.TopLeft, 0, i * 50, 240, 40);
+            row.AutoShrink = true;
+            row.MinFontSize = 5;
+            row.Wrap = false;
+            return row;
+        }
+        var shortRow = Row(0, "Kurz");
+        var longRow = Row(1, "Eine ziemlich lange Zeile");
+        var middle = Row(2, "Eine mittlere Zeile");
+        var group = ShrinkGroup.Of([shortRow, longRow, middle]);
+        var needed = longRow.FitScale;
+        Assert.True(needed < middle.FitScale && middle.FitScale < 1f, "the rows need different sizes on their own");
+
+        Assert.All(group.Members, row => Assert.Equal(needed, row.Layout.FontScale));
+        Assert.All(group.Members, row => Assert.True(row.Layout.ContentSize.X <= 240.01f));
+
+        // A row not shown yet still counts: revealing it must not resize the rows on screen.
+        longRow.Object.SetActive(false);
+        Assert.Equal(needed, shortRow.Layout.FontScale);
+        longRow.Object.SetActive(true);
+        longRow.Object.Destroy();
+        host.Step();
+        Assert.DoesNotContain(longRow, group.Members);
+        Assert.Equal(middle.FitScale, shortRow.Layout.FontScale);
+        longRow = Row(1, "Eine ziemlich lange Zeile");
+        longRow.ShrinkGroup = group;
+
+        // A row that grows shorter lets the group grow with it.
+        longRow.Text = "Kurz";
+        Assert.Equal(middle.FitScale, shortRow.Layout.FontScale);
+
+        middle.ShrinkGroup = null;
+        longRow.Text = "Eine ziemlich lange Zeile";
+        Assert.Equal(needed, shortRow.Layout.FontScale);
+        Assert.True(middle.Layout.FontScale > needed, "out of the group it is sized on its own");
     }
 
     [Fact]

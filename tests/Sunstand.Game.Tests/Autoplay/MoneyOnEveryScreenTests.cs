@@ -132,8 +132,8 @@ public sealed partial class MoneyOnEveryScreenTests
         {
             cashChart.ShowDay(i);
             moneyChart.ShowDay(i);
-            var (moneyIn, moneyOut) = (AmountsIn(moneyChart.Readout!.Text)[0], AmountsIn(moneyChart.Readout.Text)[1]);
-            var closing = AmountIn(cashChart.Readout!.Text);
+            var (moneyIn, moneyOut) = (AmountIn(moneyChart.Values[0]!.Text), AmountIn(moneyChart.Values[1]!.Text));
+            var closing = AmountIn(cashChart.Values[0]!.Text);
             Assert.True(MathF.Abs(cash + moneyIn - moneyOut - closing) <= Bound(4),
                 $"day {DayHistory.Days[i].Day}: {cash} + {moneyIn} - {moneyOut} is not its cash {closing}");
             cash = closing;

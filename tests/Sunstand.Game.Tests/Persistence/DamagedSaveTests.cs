@@ -43,7 +43,8 @@ public class DamagedSaveTests
             "{\"whichStand\": 99, \"Weekday\": -3, \"weatherForecast\": 12, \"whichResearch\": 7, \"serviceStaff\": 4, \"Season\": 0, \"levelUnlocked\": 40, \"SaveGameNumber\": 9}",
             false, SaveFileState.Loaded, r =>
             {
-                Assert.Equal((7, 0, 5, 4, 3, 1, 7), (r.whichStand, r.Weekday, r.weatherForecast, r.whichResearch, r.serviceStaff, r.Season, r.levelUnlocked));
+                // The stand clamps to the last, which the game does not own: the first is put in use.
+                Assert.Equal((0, 0, 5, 4, 3, 1, 7), (r.whichStand, r.Weekday, r.weatherForecast, r.whichResearch, r.serviceStaff, r.Season, r.levelUnlocked));
                 Assert.Equal(1, r.SaveGameNumber); // the slot it was read from
             }),
         ["negative counts"] = new("{\"day\": -5, \"ItemsInStorage\": [-10, 5, -1, 0], \"AmountInPitcher\": -2, \"playedTime\": -60}", false,
@@ -64,6 +65,14 @@ public class DamagedSaveTests
             r => Assert.Equal(("de", "HintOK"), (r.Language, r.DaileyHint))),
         ["short arrays"] = new("{\"standBought\": [true], \"satisfaction\": []}", false, SaveFileState.Loaded,
             r => Assert.Equal((8, true, 12), (r.standBought.Length, r.standBought[0], r.satisfaction.Length))),
+        ["long arrays"] = new("{\"Rezept\": [2, 3, 4, 5, 6], \"goalsAchived\": [" + string.Join(", ", Enumerable.Repeat("true", 100_000)) + "], \"popularity\": [" + string.Join(", ", Enumerable.Repeat("5", 40)) + "]}",
+            false, SaveFileState.Loaded,
+            r => Assert.Equal((3, 4, Game_Variables.NewGameGoalSlots, 12), (r.Rezept.Length, r.Rezept[2], r.goalsAchived.Length, r.popularity.Length))),
+        ["stand in use not owned"] = new("{\"whichStand\": 5, \"standBought\": [false, true, false, false, false, false, false, false]}", false, SaveFileState.Loaded,
+            r => Assert.Equal((0, true, true), (r.whichStand, r.standBought[0], r.standBought[1]))),
+        // The largest stand owned is the wooden one (50 lemons, 50 sugar, 160 ice, 90 cups); the folding table is in use.
+        ["stock beyond storage"] = new("{\"whichStand\": 1, \"standBought\": [true, true, true, false, false, false, false, false], \"ItemsInStorage\": [45, 999999, 160, 2000000000]}",
+            false, SaveFileState.Loaded, r => Assert.Equal([45, 50, 160, 90], r.ItemsInStorage)),
         ["money book with unknown kinds, null and huge sums"] = new(
             "{\"moneyBookOpening\": \"NaN\", \"moneyBook\": {\"Sales\": \"Infinity\", \"Stock\": -1e30, \"Lottery\": 5, \"Wages\": 12.5}}", false,
             SaveFileState.Loaded, r =>
@@ -203,7 +212,7 @@ public class DamagedSaveTests
     public void The_domains_allow_exactly_what_the_screens_let_the_player_choose()
     {
         Assert.Equal(newGameHandler.NameMaxLength, SaveGameDomains.NameMaxLength);
-        Assert.Equal(PreferenceKeys.LanguageDefault, SaveGameDomains.LanguageFallback);
+        Assert.Equal(PreferenceValues.LanguageDefault, SaveGameDomains.LanguageFallback);
         Assert.Equal((RecipeMenu.Smallest, RecipeMenu.Largest), (SaveGameDomains.RecipeSmallest, SaveGameDomains.RecipeLargest));
         Assert.Equal((PriceMenuScript.LowestPrice, PriceMenuScript.HighestPrice, PriceMenuScript.HighestAdvertising),
             (SaveGameDomains.LowestPrice, SaveGameDomains.HighestPrice, SaveGameDomains.HighestAdvertising));

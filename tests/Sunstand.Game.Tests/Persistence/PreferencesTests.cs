@@ -95,7 +95,9 @@ public class PreferencesTests
     [Theory]
     [InlineData(0, 1f, 0f)]
     [InlineData(5, 0.95f, -50f)]
-    [InlineData(-10, 1.1f, 100f)]
+    // Outside the slider's range (a hand-edited file): kept inside it, so the UI never squeezes to nothing.
+    [InlineData(-10, 1f, 0f)]
+    [InlineData(100, 0.95f, -50f)]
     public void The_screen_fit_correction_squeezes_and_lowers_the_ui(int fix, float scaleY, float y)
     {
         using var fx = new SaveFolderFixture();

@@ -222,7 +222,7 @@ public class SaveGameTests
         Assert.Equal("Name", record.saveName);
         Assert.Equal(12, record.popularity.Length);
         Assert.Equal([40.5f, 80f], record.popularity[..2]);
-        Assert.Equal(Game_Variables.StartGoalSlots, record.goalsAchived.Length);
+        Assert.Equal(Game_Variables.NewGameGoalSlots, record.goalsAchived.Length);
         Assert.True(record.goalsAchived[0]);
     }
 

@@ -1,6 +1,8 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 using Sunstand.Game.Diagnostics;
 using Sunstand.Game.Persistence;
+using Sunstand.Game.Services;
 using Sunstand.Game.State;
 
 namespace Sunstand.Game.Tests.Persistence;
@@ -148,19 +150,31 @@ public class SaveSlotFileTests
     }
 
     [Fact]
-    public void Leftovers_of_interrupted_saves_go_at_the_next_start_and_nothing_else_does()
+    public void Leftovers_of_interrupted_writes_of_every_kind_go_at_the_next_start_and_nothing_else_does()
     {
         using var fx = new SaveFolderFixture();
+        var config = Directory.CreateDirectory(Path.Combine(fx.Folder, "config")).FullName;
+        var preferences = Path.Combine(config, PreferencesStore.FileName);
         File.WriteAllText(fx.Slot(0), "{}");
-        File.WriteAllText(fx.Slot(0) + ".tmp", "{ half");
-        File.WriteAllText(fx.Slot(0) + ".bak.tmp", "{ half");
+        File.WriteAllText(preferences, "{}");
+        string[] leftovers =
+        [
+            fx.Slot(0), fx.Slot(0) + SaveGameFile.BackupSuffix, DayHistoryFile.PathFor(fx.Slot(1)), RunRecord.PathFor(2),
+            LeaderboardStore.DefaultPath(), preferences,
+        ];
+        foreach (var file in leftovers)
+        {
+            File.WriteAllText(file + AtomicFile.TempSuffix, "{ half");
+        }
         File.WriteAllText(fx.Slot(2) + ".unreadable", "kept");
         File.WriteAllText(Path.Combine(fx.Folder, "notes.tmp"), "not ours");
+        File.WriteAllText(Path.Combine(config, "other.json.tmp"), "not ours");
 
-        Assert.Equal(2, SaveGameFile.RemoveLeftovers(fx.Folder));
+        Assert.Equal(leftovers.Length, InterruptedWrites.RemoveLeftovers(fx.Folder, preferences));
 
         Assert.Equal(["SaveGame0.save", "SaveGame2.save.unreadable", "notes.tmp"],
             Directory.GetFiles(fx.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        Assert.Equal(0, SaveGameFile.RemoveLeftovers(Path.Combine(fx.Folder, "missing")));
+        Assert.Equal(["other.json.tmp", "preferences.json"], Directory.GetFiles(config).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(0, InterruptedWrites.RemoveLeftovers(Path.Combine(fx.Folder, "missing"), null));
     }
 }

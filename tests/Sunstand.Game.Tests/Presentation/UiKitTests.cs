@@ -141,33 +141,6 @@ public class UiKitTests
     }
 
     [Fact]
-    public void A_row_of_titles_shrinks_together_when_one_is_too_long_and_grows_back_when_it_is_not()
-    {
-        var row = Ui.Panel(_canvas.Object, "Row");
-        var group = row.Object.Add<SharedTypeSize>();
-        var titles = new List<UiText>();
-        foreach (var (text, x) in new[] { ("Flyer", 0f), ("Newspaper adverts", 300f), ("Radio", 600f) })
-        {
-            var title = UiKit.Label(row.Object, "T" + x, text, TextRole.Body);
-            title.Wrap = false;
-            title.AutoShrink = true;
-            title.Rect.Place(Anchors.TopLeft, x, 0, 260, 44);
-            group.Add(title);
-            titles.Add(title);
-        }
-        _host.Step();
-
-        var size = titles[1].FontSize * titles[1].Layout.FontScale;
-        Assert.True(size < 30f, "the long title should have shrunk");
-        Assert.All(titles, t => Assert.Equal(size, t.FontSize * t.Layout.FontScale, 2));
-        Assert.All(titles, t => Assert.True(t.Layout.ContentSize.X <= 260.5f, t.Text + " spills out"));
-
-        titles[1].Text = "Radio";
-        _host.Step();
-        Assert.All(titles, t => Assert.Equal(30f, t.FontSize * t.Layout.FontScale, 2));
-    }
-
-    [Fact]
     public void Cards_are_rounded_cream_with_the_soft_shadow_and_padding()
     {
         var card = UiKit.Card(_canvas.Object, "Card");

@@ -68,6 +68,7 @@ public sealed class UiScaleFitTests : IDisposable
         new(PurchasingPreviews.LoanGate, []),
         new("ManagerMenu", ["StartDay"]),
         new(HistoryPreviews.StatisticsHistory, []),
+        new(HistoryPreviews.LongHistory, []),
         new(HistoryPreviews.StatisticsMoney, []),
         new(PreviewScenes.DayReport, [], 300),
         new(HistoryPreviews.ReportWhatIf, [], 300),

@@ -173,7 +173,7 @@ public sealed class OptionsScreenTests : IDisposable
 
         _f.Host.Press("AskLanguageAgain");
 
-        Assert.Equal(PreferenceKeys.LangNotChosen, Prefs.GetString(I18n.LangKey));
+        Assert.Equal(PreferenceValues.LangNotChosen, Prefs.GetString(I18n.LangKey));
         Assert.False(_f.Host.IsClickable("AskLanguageAgain"));
         // The screens still speak German until the next start, and the row says so.
         Assert.Equal("Optionen", _f.Host.TextOf("OptionsCard/Title"));

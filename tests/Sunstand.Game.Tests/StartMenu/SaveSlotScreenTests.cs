@@ -21,6 +21,23 @@ public sealed class SaveSlotScreenTests : IDisposable
 
     private static string Text(string key) => I18n.Fields[key];
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(-1000)]
+    public void A_screen_fit_far_outside_the_sliders_range_still_shows_the_start_menu_whole(int fix)
+    {
+        PreferencesStore.Current.SetInt(Settings.PreferenceKeys.ResolutionFix, fix);
+        _f.SaveGameIn(0, "Mine", day: 3, money: 50f);
+
+        _f.Open();
+
+        Assert.True(_f.Host.IsClickable("Load0"));
+        Assert.True(_f.Host.IsClickable("Fresh1"));
+        var slot = _f.World.FindObjectNamed("Slot0")!.Get<UiRect>()!.WindowRect;
+        Assert.InRange(slot.Height, 1f, _f.Host.Input.ScreenSize.Y);
+        Assert.InRange(slot.Bottom, 0f, _f.Host.Input.ScreenSize.Y);
+    }
+
     [Fact]
     public void Slots_show_the_saved_games_and_invite_a_new_game_in_the_empty_ones()
     {

@@ -194,6 +194,9 @@ public partial class CatalogueLintTests
             ["confirmBuyTitle"] = 2, ["confirmBasketTitle"] = 1, ["confirmTrainTitle"] = 2, ["confirmSpendText"] = 2,
             ["confirmLoanText"] = 4, ["confirmLoanDebt"] = 1, ["confirmFireTitle"] = 1, ["confirmReplaceTitle"] = 2,
             ["confirmReplaceText"] = 2, ["basketUnpaidText"] = 1, ["basketUnpaidShort"] = 1,
+            ["goalProgressCups"] = 2, ["goalProgressCustomers"] = 2, ["goalProgressUpgrades"] = 2, ["goalProgressStands"] = 2,
+            ["goalProgressDays"] = 2, ["goalProgressMoney"] = 2, ["goalProgressDay"] = 2, ["goalProgressAreas"] = 2,
+            ["goalProgressGoals"] = 2, ["goalProgressRecipes"] = 2,
             ["gateShortText"] = 2, ["slotGameOver"] = 1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key), formatted.OrderBy(p => p.Key));

@@ -38,11 +38,14 @@ public sealed class RewardedAdTests : IDisposable
         ad.Show();
         Assert.False(ad.IsLoaded());
         Assert.True(ad.IsShowing);
-        _f.Host.RunRealSeconds(RewardedAd.WatchSeconds + 0.5f);
-        _f.Host.Press("RewardedAdCard/Close");
+        _f.Host.RunRealSeconds(RewardedAd.WatchSeconds - 0.5f);
+        Assert.True(ad.IsShowing, "the card stays for its whole time");
 
+        // Its time over, the card goes by itself: nobody has to find the close button.
+        _f.Host.RunRealSeconds(1f);
         Assert.Equal(["loaded", "opening", "earned", "closed"], _events);
         Assert.False(ad.IsShowing);
+        Assert.Null(_f.World.FindObjectNamed("RewardedAdCard"));
     }
 
     [Fact]

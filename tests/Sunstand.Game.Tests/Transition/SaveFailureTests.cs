@@ -82,6 +82,20 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_can_not_be_flushed_after_the_save_is_reported_as_a_failed_save()
+    {
+        const string reason = "Input/output error";
+        SaveGameFile.Writer = new AtomicFile((p, mode) => new FileStream(p, mode, FileAccess.Write), _ => throw new IOException(reason));
+
+        _f.Load(FlowScenes.Transition);
+        _f.Host.Step(60);
+
+        Assert.True(_f.Host.IsClickable("SaveFailedDialogYes"));
+        Assert.Contains(reason, _f.Host.PlainTextOf("SaveFailedDialog/Card/Text"), StringComparison.Ordinal);
+        Assert.NotNull(Manager.UnansweredSaveFailure);
+    }
+
+    [Fact]
     public void Try_again_saves_once_the_disk_has_room_and_then_goes_on()
     {
         _f.Load(FlowScenes.Transition);

@@ -151,6 +151,10 @@ public static class AreaChoiceBuilder
         choice.difficulty = FigureRow(figures.Object, "Difficulty", TextKeys.AreasDifficulty, Icons.Chart, ref y);
         choice.fee = FigureRow(figures.Object, "Fee", TextKeys.AreasFee, Icons.Coin, ref y);
         choice.popularity = FigureRow(figures.Object, "Popularity", TextKeys.AreasPopularity, Icons.Star, ref y);
+        // The four rows are one table: captions at one size, figures at one.
+        SceneObject[] rows = [figures.Object];
+        UiKit.OneSize(rows, "Label");
+        UiKit.OneSize(rows, "Value");
 
         var slider = UiKit.Slider(figures.Object, "PopularitySlider", 0f, 100f, 0f);
         slider.Interactable = false;

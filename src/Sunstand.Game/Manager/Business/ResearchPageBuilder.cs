@@ -33,7 +33,7 @@ public static class ResearchPageBuilder
 
         var grid = Ui.Panel(window, "Skills");
         grid.Stretch(0, CurrentHeight + UiKit.Gap, 0, 0);
-        var names = grid.Object.Add<SharedTypeSize>();
+        var names = new ShrinkGroup();
         foreach (var skill in ResearchTraining.Skills)
         {
             var position = skill - 1;
@@ -98,7 +98,7 @@ public static class ResearchPageBuilder
         research.NoResearchWindow = none.Object;
     }
 
-    private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row, SharedTypeSize names)
+    private static void BuildSkill(SceneObject grid, ResearchUI research, int skill, int column, int row, ShrinkGroup names)
     {
         var card = UiKit.Card(grid, SkillNames[skill], secondary: true);
         card.Rect.SetAnchors(new Vector2(column * 0.5f, row * 0.5f), new Vector2((column + 1) * 0.5f, (row + 1) * 0.5f));
@@ -114,7 +114,7 @@ public static class ResearchPageBuilder
         const float left = IconSize + Pad;
         var name = UiKit.Line(inside, "Name", I18n.Fields[TextKeys.SkillName(skill)!], TextRole.Heading);
         name.Rect.StretchHorizontally(0f, 0, 48, left, 128);
-        names.Add(name);
+        name.ShrinkGroup = names;
         var level = UiKit.Line(inside, "Level", "", TextRole.Number);
         level.Rect.Place(Anchors.TopRight, 0, 0, 120, 48);
         research.RowLevel[skill] = level;

@@ -61,7 +61,8 @@ public sealed class StatisticsHistory : Component
         var days = DayHistory.Days.Where(d => Area < 0 || Game_Variables.lvlStringToInt(d.Area) == Area).ToList();
         foreach (var chart in Charts)
         {
-            chart.DayName = d => I18n.Format(TextKeys.HistoryDayTitle, d.Day, Game_Variables.areaNames(Game_Variables.lvlStringToInt(d.Area)));
+            chart.DayName = d => I18n.Format(TextKeys.HistoryDayTitle, d.Day, AreaOf(d));
+            chart.AreaName = AreaOf;
             chart.Show(days);
         }
         if (AreaName != null)
@@ -79,6 +80,8 @@ public sealed class StatisticsHistory : Component
             MissingDays.Object.SetActive(missing.Count > 0);
         }
     }
+
+    private static string AreaOf(DayRecord day) => Game_Variables.areaNames(Game_Variables.lvlStringToInt(day.Area));
 
     /// <summary>Runs of days as the player reads them: "3–5, 8".</summary>
     public static string Runs(IEnumerable<(int From, int To)> runs) =>

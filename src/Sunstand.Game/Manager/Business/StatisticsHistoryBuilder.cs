@@ -9,7 +9,9 @@ namespace Sunstand.Game.Manager.Business;
 
 /// <summary>
 /// The statistics page's "History" tab: an area browser over four chart cards in a 2×2 grid,
-/// each with its title, a read-out of the day under the pointer, the plot and its scale.
+/// each with its title, a read-out of the day under the pointer (the day on one line, each
+/// line's value beside its colour on the next, so the read-out is the legend too), the plot,
+/// its scale and its day numbers.
 /// </summary>
 public static class StatisticsHistoryBuilder
 {
@@ -21,8 +23,10 @@ public static class StatisticsHistoryBuilder
     private const float ScaleMinFontSize = 16f;
     private const float DayLabelHeight = 28f;
     private const float Pad = 16f;
-    // Room for the last day's number right of the legend.
-    private const float LegendRight = 80f;
+    private const float SwatchWidth = 24f;
+    private const float SwatchHeight = 12f;
+    // The plot's own inset in its white frame.
+    private const float PlotInset = 8f;
 
     private static readonly string[] Titles =
         [TextKeys.HistoryCash, TextKeys.HistoryMoneyInOut, TextKeys.HistoryCupsCustomers, TextKeys.HistoryPopularitySatisfaction];
@@ -74,41 +78,47 @@ public static class StatisticsHistoryBuilder
         var title = UiKit.Line(inside, "Title", I18n.Fields[titleKey], TextRole.Caption);
         title.Bold = true;
         title.Rect.StretchHorizontally(0f, 0, TitleHeight);
-        Legend(inside, series);
-        chart.Readout = UiKit.Line(inside, "Readout", "", TextRole.Caption, Palette.InkGreyOnSand);
-        chart.Readout.Rect.StretchHorizontally(0f, TitleHeight, ReadoutHeight);
+        chart.DayText = UiKit.Line(inside, "Day", "", TextRole.Caption, Palette.InkGreyOnSand);
+        chart.DayText.Rect.StretchHorizontally(0f, TitleHeight, ReadoutHeight);
+        chart.Values = Values(inside, series, TitleHeight + ReadoutHeight);
 
-        var plotTop = TitleHeight + ReadoutHeight + UiKit.Grid;
+        var plotTop = TitleHeight + (2 * ReadoutHeight) + UiKit.Grid;
         var frame = Ui.Image(inside, "Frame", Palette.White, 12);
         frame.Rect.Stretch(ScaleWidth, plotTop, 0, DayLabelHeight);
         chart.Plot = Ui.Image(frame.Object, "Plot", Palette.White);
-        chart.Plot.Rect.Stretch(8, 8, 8, 8);
+        chart.Plot.Rect.Stretch(PlotInset, PlotInset, PlotInset, PlotInset);
         chart.Plot.BlocksPointer = false;
         chart.Marker = Ui.Image(chart.Plot.Object, "Marker", Palette.Night.WithAlpha(0.35f));
         chart.Marker.BlocksPointer = false;
 
         chart.Top = Scale(inside, "Top", plotTop, TextAlign.Right);
         chart.Bottom = Scale(inside, "Bottom", -1, TextAlign.Right);
-        chart.FirstDay = UiKit.Line(inside, "FirstDay", "", TextRole.Caption, Palette.InkGreyOnSand);
-        chart.FirstDay.Rect.Place(Anchors.BottomLeft, ScaleWidth, 0, 160, DayLabelHeight);
-        chart.LastDay = UiKit.Line(inside, "LastDay", "", TextRole.Caption, Palette.InkGreyOnSand, TextAlign.Right);
-        chart.LastDay.Rect.Place(Anchors.BottomRight, 0, 0, 160, DayLabelHeight);
+        var ticks = Ui.Panel(inside, "Days");
+        ticks.StretchHorizontally(1f, 0, DayLabelHeight, ScaleWidth + PlotInset, PlotInset);
+        chart.Ticks = ticks;
         return chart;
     }
 
-    // The series' names in their colours, under the plot between its first and last day.
-    private static void Legend(SceneObject inside, IReadOnlyList<ChartSeries> series)
+    // One value per series, each after a swatch of its colour, side by side in equal columns.
+    private static UiText?[] Values(SceneObject inside, IReadOnlyList<ChartSeries> series, float top)
     {
-        var x = 0f;
-        for (var i = series.Count - 1; i >= 0; i--)
+        var row = Ui.Panel(inside, "Values");
+        row.StretchHorizontally(0f, top, ReadoutHeight);
+        var values = new UiText?[series.Count];
+        for (var i = 0; i < series.Count; i++)
         {
-            var name = UiKit.Line(inside, "Legend" + i, series[i].Name, TextRole.Caption, align: TextAlign.Right);
-            var width = MathF.Min(260f, name.PreferredSize.X + 4f);
-            name.Rect.Place(Anchors.BottomRight, -(LegendRight + x), 0, width, DayLabelHeight);
-            var swatch = Ui.Image(inside, "Swatch" + i, series[i].Colour, 6);
-            swatch.Rect.Place(Anchors.BottomRight, -(LegendRight + x + width + UiKit.Grid), -((DayLabelHeight - 12) / 2), 24, 12);
-            x += width + UiKit.Grid + 24 + (2 * UiKit.Grid);
+            var column = Ui.Panel(row.Object, "Value" + i);
+            column.Column(i, series.Count, UiKit.Gap);
+            var swatch = Ui.Image(column.Object, "Swatch", series[i].Colour, SwatchHeight / 2);
+            swatch.BlocksPointer = false;
+            swatch.Rect.Place(Anchors.Left, 0, 0, SwatchWidth, SwatchHeight);
+            var value = UiKit.Line(column.Object, "Text", "", TextRole.Caption, Palette.Night);
+            value.Rect.Stretch(SwatchWidth + UiKit.Grid, 0, 0, 0);
+            values[i] = value;
         }
+        // The values are one row: one size for all.
+        ShrinkGroup.Of(values.OfType<UiText>());
+        return values;
     }
 
     private static UiText Scale(SceneObject inside, string name, float top, TextAlign align)

@@ -96,16 +96,19 @@ public static class StatisticsPageBuilder
             [I18n.Fields[TextKeys.StatTabTotals], I18n.Fields[TextKeys.StatTabMoney], I18n.Fields[TextKeys.StatTabHistory]]);
 
         var totals = TabPanel(card.Body, "Totals");
-        Column(totals.Object, "ShopAndStock", 0, Shop, Shop.Length, menu, labels);
-        Column(totals.Object, "CustomersAndStaff", 1, Customers, Customers.Length, menu, labels);
+        // The rows of both columns of a tab are one table: each kind of text at one size over the tab.
+        var totalSizes = RowSizes.New();
+        Column(totals.Object, "ShopAndStock", 0, Shop, Shop.Length, menu, labels, totalSizes);
+        Column(totals.Object, "CustomersAndStaff", 1, Customers, Customers.Length, menu, labels, totalSizes);
 
         var money = TabPanel(card.Body, "Money");
         var columns = Ui.Panel(money.Object, "Columns");
         columns.Stretch(0, 0, 0, SumHeight + UiKit.Gap);
         // Both columns share one spacing, so their totals sit on one line.
         var places = Math.Max(MoneyIn.Length, MoneyOut.Length);
-        var moneyIn = Column(columns.Object, "MoneyIn", 0, MoneyIn, places, menu, labels);
-        Column(columns.Object, "MoneyOut", 1, MoneyOut, places, menu, labels);
+        var moneySizes = RowSizes.New();
+        var moneyIn = Column(columns.Object, "MoneyIn", 0, MoneyIn, places, menu, labels, moneySizes);
+        Column(columns.Object, "MoneyOut", 1, MoneyOut, places, menu, labels, moneySizes);
         menu.DeveloperMoneyRow = moneyIn.Object.Find("Content/DeveloperMoney");
         var sum = UiKit.Card(money.Object, "Sum", secondary: true);
         sum.Rect.StretchHorizontally(1f, 0, SumHeight);
@@ -140,7 +143,13 @@ public static class StatisticsPageBuilder
         return panel;
     }
 
-    private static UiImage Column(SceneObject body, string name, int index, Line[] lines, int places, StatisticMenu menu, FigureLabels labels)
+    /// <summary>One size each for the labels and the figures of the plain lines and of the detail lines.</summary>
+    private readonly record struct RowSizes(ShrinkGroup Labels, ShrinkGroup Figures, ShrinkGroup DetailLabels, ShrinkGroup DetailFigures)
+    {
+        public static RowSizes New() => new(new(), new(), new(), new());
+    }
+
+    private static UiImage Column(SceneObject body, string name, int index, Line[] lines, int places, StatisticMenu menu, FigureLabels labels, RowSizes sizes)
     {
         var column = UiKit.Card(body, name, secondary: true);
         column.Rect.Column(index, 2, UiKit.Gap);
@@ -172,6 +181,7 @@ public static class StatisticsPageBuilder
             label.LineSpacing = 1f;
             label.Bold = line.Kind == Kind.Total;
             label.Rect.Stretch(textLeft, 0, ValueWidth + UiKit.Grid * 2, 0);
+            label.ShrinkGroup = detail ? sizes.DetailLabels : sizes.Labels;
             var value = UiKit.Line(row.Object, "Value", "", detail ? TextRole.Body : TextRole.Number);
             value.Alignment = TextAlign.Right;
             if (detail)
@@ -180,6 +190,7 @@ public static class StatisticsPageBuilder
                 value.Bold = true;
             }
             value.Rect.StretchVertically(1f, 0, ValueWidth);
+            value.ShrinkGroup = detail ? sizes.DetailFigures : sizes.Figures;
             line.Wire(menu, value);
             labels.Add(label, textLeft, value);
         }

@@ -1,14 +1,16 @@
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
+using Sunstand.Game.Art;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Manager.Goals;
 
 /// <summary>
-/// One card of the goals page: the goal's picture, title, description with its reward, and a
-/// check mark once reached. Open cards are coloured by the goal's tier; a secret goal shows a
-/// placeholder until it is reached; reached goals turn grey.
+/// One card of the goals page: the goal's picture, title, description with its reward, how far
+/// a counting goal is ("18 of 100 cups"), and a check mark once reached. Open cards are plain
+/// Sand, so none looks done, with the goal's tier in the colour behind its picture; a secret
+/// goal shows a placeholder until it is reached; reached goals turn grey with the check mark.
 /// </summary>
 public sealed class Goal : Component
 {
@@ -17,6 +19,11 @@ public sealed class Goal : Component
     public static readonly Rgba Red = Unit(1f, 0.77f, 0.65f);
     public static readonly Rgba Purple = Unit(0.97f, 0.71f, 0.89f);
     public static readonly Rgba Achieved = Unit(0.85f, 0.85f, 0.85f);
+
+    /// <summary>An open card, whatever its tier; and behind a reached goal's picture.</summary>
+    public static readonly Rgba Open = Palette.Sand;
+
+    public static readonly Rgba ReachedIconBack = Palette.White.WithAlpha(0.55f);
 
     /// <summary>Tint of an open goal's picture: a faint dark silhouette.</summary>
     public static readonly Rgba OpenIconTint = Rgba.Black.WithAlpha(0.2f);
@@ -27,6 +34,15 @@ public sealed class Goal : Component
     public bool secret;
     public UiImage? goalIcon;
     public UiImage? background;
+
+    /// <summary>Behind the picture: the tier's colour while open.</summary>
+    public UiImage? IconBack;
+
+    /// <summary>The progress row of a counting goal: its count and the bar's fill (stretched to the share done).</summary>
+    public SceneObject? Progress;
+
+    public UiText? ProgressText;
+    public UiImage? ProgressFill;
     public UiText? goalTitle;
     public UiText? goalDescription;
     public SceneObject? checkMark;
@@ -40,24 +56,29 @@ public sealed class Goal : Component
         GoalBGColor(goalIndex);
     }
 
-    /// <summary>Background by the goal's tier; a secret card purple; a reached one grey with its picture in full colour.</summary>
+    /// <summary>
+    /// An open card plain, the colour behind its picture by the goal's tier (a secret one's
+    /// purple); a reached one grey with its picture in full colour.
+    /// </summary>
     public void GoalBGColor(int i)
     {
         if (background == null)
         {
             return;
         }
-        if (GoalMenu.GroupColour(i) is { } tier)
+        background.Colour = Open;
+        if (IconBack != null && GoalMenu.GroupColour(i) is { } tier)
         {
-            background.Colour = tier;
+            IconBack.Colour = tier;
         }
-        if (secret)
+        if (secret && IconBack != null)
         {
-            background.Colour = Purple;
+            IconBack.Colour = Purple;
         }
         if (checkMark is { ActiveSelf: true })
         {
             background.Colour = Achieved;
+            IconBack?.Colour = ReachedIconBack;
             if (goalIcon != null)
             {
                 goalIcon.Colour = Rgba.White;
@@ -94,6 +115,7 @@ public sealed class Goal : Component
                 goalIcon.Colour = OpenIconTint;
             }
         }
+        ShowProgress(achieved || hidden ? null : GoalProgress.For(goalIndex));
         if (hidden)
         {
             if (goalTitle != null)
@@ -104,6 +126,21 @@ public sealed class Goal : Component
             {
                 goalDescription.Text = I18n.Fields[TextKeys.SecretGoalDescription];
             }
+        }
+    }
+
+    // Only an open goal that counts shows how far it is; a secret one would give itself away.
+    private void ShowProgress(GoalProgress.Count? count)
+    {
+        Progress?.SetActive(count != null);
+        if (count == null)
+        {
+            return;
+        }
+        ProgressText?.Text = GoalProgress.Text(count);
+        if (ProgressFill != null)
+        {
+            ProgressFill.Rect.AnchorMax = new System.Numerics.Vector2(GoalProgress.Share(count), 1);
         }
     }
 

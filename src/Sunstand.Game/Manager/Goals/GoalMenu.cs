@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Sunstand.Engine.Core;
 using Sunstand.Engine.UI;
-using Sunstand.Game.Presentation;
 using Sunstand.Game.Presentation.Windows;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -45,8 +44,10 @@ public sealed class GoalMenu : Component
     public IReadOnlyList<Goal> Cards => _cards;
 
     private readonly List<Goal> _cards = [];
-    private SharedTypeSize? _titleSize;
-    private SharedTypeSize? _descriptionSize;
+    // One title size, one description size and one progress size for the whole page, set by the longest texts.
+    private readonly ShrinkGroup _titleSize = new();
+    private readonly ShrinkGroup _descriptionSize = new();
+    private readonly ShrinkGroup _progressSize = new();
 
     /// <summary>The card colour of a goal's tier, or null for a goal outside the four groups.</summary>
     public static Rgba? GroupColour(int goal) =>
@@ -57,9 +58,6 @@ public sealed class GoalMenu : Component
 
     protected override void OnCreated()
     {
-        // One title size and one description size for the whole page, set by the longest texts.
-        _titleSize = Object.Add<SharedTypeSize>();
-        _descriptionSize = Object.Add<SharedTypeSize>();
         Sort();
         Build();
         Arrange();
@@ -132,11 +130,15 @@ public sealed class GoalMenu : Component
         card.Refresh();
         if (card.goalTitle != null)
         {
-            _titleSize!.Add(card.goalTitle);
+            card.goalTitle.ShrinkGroup = _titleSize;
         }
         if (card.goalDescription != null)
         {
-            _descriptionSize!.Add(card.goalDescription);
+            card.goalDescription.ShrinkGroup = _descriptionSize;
+        }
+        if (card.ProgressText != null)
+        {
+            card.ProgressText.ShrinkGroup = _progressSize;
         }
         _cards.Add(card);
     }

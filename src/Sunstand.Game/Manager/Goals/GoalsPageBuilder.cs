@@ -14,11 +14,16 @@ namespace Sunstand.Game.Manager.Goals;
 public static class GoalsPageBuilder
 {
     public const int Columns = 3;
-    public const float CardHeight = 240f;
+    public const float CardHeight = 292f;
 
     private const float Pad = 20f;
     private const float IconBox = 96f;
     private const float CheckSize = 44f;
+    private const float CountHeight = 28f;
+    private const float BarHeight = 8f;
+
+    /// <summary>The count over the whole card's width, the bar under it.</summary>
+    private const float ProgressHeight = CountHeight + (UiKit.Grid / 2) + BarHeight;
 
     /// <summary>Top of the picture and the description, below the title row.</summary>
     private const float Body = Pad + 48f;
@@ -55,11 +60,11 @@ public static class GoalsPageBuilder
     public static readonly SpawnTemplate CardTemplate = new("Goal", root =>
     {
         var background = root.Add<UiImage>();
-        background.Colour = Palette.Cream;
+        background.Colour = Goal.Open;
         background.CornerRadius = UiKit.CardRadius;
         root.Rect().Sized(460f, CardHeight);
 
-        var iconBack = Ui.Image(root, "IconBack", Palette.White.WithAlpha(0.55f), 20f);
+        var iconBack = Ui.Image(root, "IconBack", Goal.ReachedIconBack, 20f);
         iconBack.BlocksPointer = false;
         iconBack.Rect.Place(Anchors.TopLeft, Pad, Body, IconBox, IconBox);
         var icon = Ui.Icon(iconBack.Object, "Icon", Icons.Star);
@@ -74,11 +79,24 @@ public static class GoalsPageBuilder
         // The whole width: a long title needn't shrink to make room for the picture.
         title.Rect.StretchHorizontally(0f, Pad - 2f, 40f, Pad, Pad);
 
-        // Bottom-aligned, so the reward lines of a row of cards stand level.
+        // Bottom-aligned, so the reward lines of a row of cards stand level above the progress row.
         var description = UiKit.Label(root, "Description", "", TextRole.Caption, align: TextAlign.BottomLeft);
         description.AutoShrink = true;
         description.LineSpacing = 1.05f;
-        description.Rect.Stretch(left, Body, Pad, Pad - 4f);
+        description.Rect.Stretch(left, Body, Pad, Pad + ProgressHeight + UiKit.Grid);
+
+        // How far a counting goal is: "18 of 100 cups" and a bar.
+        var progress = Ui.Panel(root, "Progress");
+        progress.StretchHorizontally(1f, -(Pad - 4f), ProgressHeight, Pad, Pad);
+        var count = UiKit.Line(progress.Object, "Count", "", TextRole.Caption, Palette.InkGreyOnSand);
+        count.Bold = true;
+        count.Rect.StretchHorizontally(0f, 0, CountHeight);
+        var track = Ui.Image(progress.Object, "Track", Palette.Cream, BarHeight / 2);
+        track.BlocksPointer = false;
+        track.Rect.StretchHorizontally(1f, 0, BarHeight);
+        var fill = Ui.Image(track.Object, "Fill", Palette.LeafDeep, BarHeight / 2);
+        fill.BlocksPointer = false;
+        fill.Rect.Stretch();
 
         // The check mark sits on the picture's corner.
         var check = Ui.Image(iconBack.Object, "CheckMark", Palette.Leaf, CheckSize * 0.5f);
@@ -89,6 +107,10 @@ public static class GoalsPageBuilder
 
         var goal = root.Add<Goal>();
         goal.background = background;
+        goal.IconBack = iconBack;
+        goal.Progress = progress.Object;
+        goal.ProgressText = count;
+        goal.ProgressFill = fill;
         goal.goalIcon = icon;
         goal.goalTitle = title;
         goal.goalDescription = description;

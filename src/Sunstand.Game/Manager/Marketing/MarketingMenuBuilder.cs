@@ -63,7 +63,7 @@ public static class MarketingMenuBuilder
         options.AdvertismentBack = new UiImage?[count];
         options.CancelButtons = new SceneObject?[count];
         // One title size for the whole row, even where a long name must shrink.
-        var titles = strip.Object.Add<SharedTypeSize>();
+        var titles = new ShrinkGroup();
         for (var i = 0; i < count; i++)
         {
             BuildOption(strip.Object, options, spend, i, count, titles);
@@ -71,7 +71,7 @@ public static class MarketingMenuBuilder
         return options;
     }
 
-    private static void BuildOption(SceneObject strip, MarketingMenuManger options, PriceMenuScript spend, int i, int count, SharedTypeSize titles)
+    private static void BuildOption(SceneObject strip, MarketingMenuManger options, PriceMenuScript spend, int i, int count, ShrinkGroup titles)
     {
         var card = Ui.Image(strip, "MarketingOption" + i, Palette.Sand, UiKit.CardRadius);
         // Equal widths with equal gaps, whatever the width of the strip.
@@ -82,7 +82,7 @@ public static class MarketingMenuBuilder
         var name = UiKit.Line(card.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, align: TextAlign.Centre);
         name.Bold = true;
         name.Rect.StretchHorizontally(0f, 144, 44, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding - UiKit.Grid);
-        titles.Add(name);
+        name.ShrinkGroup = titles;
         var description = UiKit.Label(card.Object, "Description", I18n.Fields[TextKeys.MarketingOptionDescription(i + 1)], TextRole.Caption, align: TextAlign.Top);
         description.AutoShrink = true;
         description.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.SmallButtonHeight + (UiKit.CardPadding * 2f));
@@ -110,7 +110,7 @@ public static class MarketingMenuBuilder
         var lockedName = UiKit.Line(locked.Object, "Name", I18n.Fields[TextKeys.MarketingOptionName(i + 1)], TextRole.Body, Palette.White, TextAlign.Centre);
         lockedName.Bold = true;
         lockedName.Rect.StretchHorizontally(0f, 144, 44, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding - UiKit.Grid);
-        titles.Add(lockedName);
+        lockedName.ShrinkGroup = titles;
         var lockText = UiKit.Label(locked.Object, "Text", I18n.Fields[TextKeys.MarketingLocked], TextRole.Caption, Palette.White, TextAlign.Top);
         lockText.AutoShrink = true;
         lockText.Rect.Stretch(UiKit.CardPadding - UiKit.Grid, 196, UiKit.CardPadding - UiKit.Grid, UiKit.CardPadding);

@@ -122,9 +122,10 @@ public static class ManagerMenuScene
 
         var backs = new UiImage[ManagerMenus.All.Count];
         var buttons = new UiButton[backs.Length];
+        var labels = new ShrinkGroup();
         foreach (var menu in ManagerMenus.All)
         {
-            (buttons[menu.Index], backs[menu.Index]) = MenuButton(rail.Object, menu);
+            (buttons[menu.Index], backs[menu.Index]) = MenuButton(rail.Object, menu, labels);
         }
         ui.ButtonBacks = backs;
         var shoulders = rail.Object.Add<RailShoulders>();
@@ -193,10 +194,10 @@ public static class ManagerMenuScene
         }, no: go, yesPossible: affordable);
     }
 
-    /// <summary>A menu's button on the rail, in its place; also the tutorial's rail.</summary>
-    internal static (UiButton, UiImage) MenuButton(SceneObject rail, ManagerMenu menu)
+    /// <summary>A menu's button on the rail, in its place, its label sized with the rail's others; also the tutorial's rail.</summary>
+    internal static (UiButton, UiImage) MenuButton(SceneObject rail, ManagerMenu menu, ShrinkGroup labels)
     {
-        var back = Ui.Image(rail, menu.ButtonName, Rgba.Black.WithAlpha(ManagerScreenUIHandler.ButtonBackAlpha), ShellWidgets.ButtonHeight * 0.5f);
+        var back = Ui.Image(rail, menu.ButtonName, ManagerScreenUIHandler.RailBack, ShellWidgets.ButtonHeight * 0.5f);
         back.Rect.StretchHorizontally(0f, menu.Index * (ShellWidgets.ButtonHeight + 16), ShellWidgets.ButtonHeight);
         back.Object.Add<ButtonColor>();
         var button = back.Object.Add<UiButton>();
@@ -216,6 +217,7 @@ public static class ManagerMenuScene
         label.Bold = true;
         label.Wrap = false;
         label.AutoShrink = true;
+        label.ShrinkGroup = labels;
         label.Rect.Stretch(86, 0, 20, 0);
 
         var look = back.Object.Add<MenuButtonLook>();

@@ -31,6 +31,10 @@ public sealed class UpgradeViewer : Component
     /// <summary>Check marks, by upgrade index.</summary>
     public SceneObject[] upgradeCheckbought = new SceneObject[Upgrade.Count];
 
+    /// <summary>Tile colours of an upgrade not owned, and of an owned one, so owned tiles read as owned at a glance.</summary>
+    public ButtonColours OpenTile;
+    public ButtonColours OwnedTile;
+
     public UiText? title;
     public UiText? description;
     public UiText? buyButtonText;
@@ -77,27 +81,27 @@ public sealed class UpgradeViewer : Component
     /// <summary>Leaving the board closes the window and puts the model away.</summary>
     protected override void OnDeactivated() => CloseViewer();
 
-    /// <summary>Check marks of the owned upgrades; locks on the buttons productivity hasn't opened.</summary>
+    /// <summary>
+    /// Check marks and the owned colour on the owned upgrades; a lock only on an upgrade not
+    /// owned that productivity hasn't opened yet. An owned upgrade is never locked again: its
+    /// tile still opens its model.
+    /// </summary>
     public void RefreshUpgrades()
     {
+        var open = upgradesUnlocked();
         for (var i = 0; i < upgradeCheckbought.Length; i++)
         {
             upgradeCheckbought[i]?.SetActive(UpgradeShop.OwnsUpgrade(i));
         }
-        foreach (var overlay in upgradesLocked)
+        for (var i = 0; i < upgradesLocked.Length; i++)
         {
-            overlay?.SetActive(false);
-        }
-        foreach (var button in upgradeButtons)
-        {
-            button?.Interactable = true;
-        }
-        for (var i = Math.Max(0, upgradesUnlocked()); i < upgradesLocked.Length; i++)
-        {
-            upgradesLocked[i]?.SetActive(true);
-            if (i < upgradeButtons.Length)
+            var owned = UpgradeShop.OwnsUpgrade(i);
+            var locked = !owned && i >= open;
+            upgradesLocked[i]?.SetActive(locked);
+            if (i < upgradeButtons.Length && upgradeButtons[i] is { } button)
             {
-                upgradeButtons[i]?.Interactable = false;
+                button.Interactable = !locked;
+                button.Colours = owned ? OwnedTile : OpenTile;
             }
         }
     }

@@ -62,6 +62,9 @@ public sealed class UpgradesMenu : Component
     /// <summary>Shows the umbrella and the boombox at the stand once bought.</summary>
     public StandManager? StandManager;
 
+    /// <summary>After each purchase, so what shows the upgrades owned (the board) redraws at once.</summary>
+    public event Action? Bought;
+
     protected override void OnCreated()
     {
         topUI = World.Find<TopUIVisualize>();
@@ -150,6 +153,7 @@ public sealed class UpgradesMenu : Component
         visualize(i);
         PitcherAmount();
         StandManager?.ActivateUpgrades();
+        Bought?.Invoke();
     }
 
     /// <summary>The pitcher size from the pitcher upgrades owned (the largest counts).</summary>

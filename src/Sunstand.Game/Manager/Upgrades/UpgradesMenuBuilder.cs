@@ -45,6 +45,9 @@ public static class UpgradesMenuBuilder
 
     private const float TileGap = (WindowWidth - (BoardColumns * TileSize)) / (BoardColumns - 1);
 
+    /// <summary>The fill of what is owned: the owned and in-use markers, and owned tiles of the board.</summary>
+    public static readonly Rgba OwnedFill = Palette.Leaf.Shade(0.75f);
+
     /// <summary>What the menu is made of, for the scene and for tests.</summary>
     public readonly record struct Parts(SceneObject Card, WindowHandler Windows, UpgradesMenu Upgrades, UpgradeViewer Viewer, StandsUI Stands, Show3dModels Models);
 
@@ -75,6 +78,7 @@ public static class UpgradesMenuBuilder
         var window = panel.Windows[UpgradesTab];
         var upgrades = BuildBrowseCard(window);
         var viewer = BuildBoard(window, models);
+        upgrades.Bought += viewer.RefreshUpgrades;
         var stands = BuildStands(panel.Windows[StandsTab]);
 
         return new Parts(card.Card.Object, panel.Handler, upgrades, viewer, stands, models);
@@ -118,6 +122,8 @@ public static class UpgradesMenuBuilder
         board.StretchHorizontally(0f, CardHeight + UiKit.Gap, (2 * TileSize) + 14f);
         var viewer = board.Object.Add<UpgradeViewer>();
         viewer.models3d = models;
+        viewer.OpenTile = UiKit.ColoursFor(ButtonKind.Neutral);
+        viewer.OwnedTile = UiKit.ColoursOf(OwnedFill);
 
         var count = Upgrade.Count;
         var locks = new SceneObject[count];
@@ -132,7 +138,7 @@ public static class UpgradesMenuBuilder
             tile.Rect.Place(Anchors.TopLeft, column * (TileSize + TileGap), row * (TileSize + 14f), TileSize, TileSize);
             var button = tile.Object.Add<UiButton>();
             button.Graphic = tile;
-            button.Colours = UiKit.ColoursFor(ButtonKind.Neutral);
+            button.Colours = viewer.OpenTile;
             var index = i;
             button.Clicked += () => viewer.OpenUpgrade(index);
             buttons[i] = button;
@@ -271,8 +277,8 @@ public static class UpgradesMenuBuilder
         var locked = I18n.Format(TextKeys.TooltipUpgradeLocked, name, level);
         var owned = I18n.Format(TextKeys.TooltipOwned, name);
         Tooltips.Add(tile, () =>
-            index >= UpgradeViewer.PositionsOpenedAt(Game_Variables.productivity) ? locked
-            : UpgradeShop.OwnsUpgrade(index) ? owned
+            UpgradeShop.OwnsUpgrade(index) ? owned
+            : index >= UpgradeViewer.PositionsOpenedAt(Game_Variables.productivity) ? locked
             : name);
     }
 
@@ -352,7 +358,7 @@ public static class UpgradesMenuBuilder
     /// <summary>A Leaf-tinted pill with a tick and a text that covers a button (owned, in use).</summary>
     private static SceneObject Marker(SceneObject parent, string name, string textKey)
     {
-        var marker = Ui.Image(parent, name, Palette.Leaf.Shade(0.75f), UiKit.ButtonHeight * 0.5f);
+        var marker = Ui.Image(parent, name, OwnedFill, UiKit.ButtonHeight * 0.5f);
         marker.Outline = new UiOutline(Palette.Leaf, 3f);
         var group = Ui.Panel(marker.Object, "Face");
         group.Stretch();

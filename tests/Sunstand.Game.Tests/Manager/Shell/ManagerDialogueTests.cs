@@ -1,6 +1,6 @@
-using Sunstand.Engine.Core;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Ending;
+using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.State;
 using Sunstand.Game.Texts;
@@ -77,7 +77,7 @@ public sealed class ManagerDialogueTests : IDisposable
         Assert.False(_f.Shown("Warning"));
         Assert.Equal(["BuyMenu"], _f.OpenScreens());
         Assert.True(_f.Shown("ButtonBack"));
-        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[1].Colour);
+        Assert.Equal(ManagerScreenUIHandler.RailBackChosen, _f.Ui.ButtonBacks[1].Colour);
     }
 
     [Fact]

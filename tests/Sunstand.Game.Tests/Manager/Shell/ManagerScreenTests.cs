@@ -1,8 +1,8 @@
 using System.Numerics;
 using Sunstand.Engine.Audio;
-using Sunstand.Engine.Core;
 using Sunstand.Game.Art.Sounds;
 using Sunstand.Game.Diagnostics;
+using Sunstand.Game.Manager;
 using Sunstand.Game.Manager.Screen;
 using Sunstand.Game.Presentation.Sound;
 using Sunstand.Game.State;
@@ -139,8 +139,10 @@ public sealed class ManagerScreenTests : IDisposable
         Assert.Equal(6, backs.Length);
         for (var i = 0; i < backs.Length; i++)
         {
-            var expected = (i == lit ? Rgba.White : Rgba.Black).WithAlpha(0.58f);
+            var expected = i == lit ? ManagerScreenUIHandler.RailBackChosen : ManagerScreenUIHandler.RailBack;
             Assert.Equal(expected, backs[i].Colour);
+            // Opaque: the street behind must not show through.
+            Assert.Equal(255, backs[i].Colour.A);
         }
     }
 
@@ -187,7 +189,7 @@ public sealed class ManagerScreenTests : IDisposable
 
         Assert.Equal([menu.PageName], _f.OpenScreens());
         Assert.Same(_f.World.FindObjectNamed(menu.PageName), _f.Ui.Page(menu));
-        Assert.All(_f.Ui.ButtonBacks, (b, i) => Assert.Equal((i == menu.Index ? Rgba.White : Rgba.Black).WithAlpha(0.58f), b.Colour));
+        Assert.All(_f.Ui.ButtonBacks, (b, i) => Assert.Equal(i == menu.Index ? ManagerScreenUIHandler.RailBackChosen : ManagerScreenUIHandler.RailBack, b.Colour));
         Assert.Equal(!menu.IsHome, _f.Shown("ButtonBack"));
         Assert.Equal(menu.IsHome, _f.Shown("ButtonMainMenu"));
         Assert.Equal(menu.EntersUpgradeView, _f.Ui.isInUpgradeMode);
@@ -195,7 +197,7 @@ public sealed class ManagerScreenTests : IDisposable
         _f.Host.Press(menu.IsHome ? menu.ButtonName : "ButtonBack");
 
         Assert.Equal([ManagerMenus.Main.PageName], _f.OpenScreens());
-        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[ManagerMenus.Main.Index].Colour);
+        Assert.Equal(ManagerScreenUIHandler.RailBackChosen, _f.Ui.ButtonBacks[ManagerMenus.Main.Index].Colour);
         Assert.True(_f.Shown("ButtonMainMenu"));
         Assert.False(_f.Ui.isInUpgradeMode);
     }
@@ -242,8 +244,8 @@ public sealed class ManagerScreenTests : IDisposable
         Assert.Equal(["MainPage"], _f.OpenScreens());
         Assert.True(_f.Shown("ButtonMainMenu"));
         Assert.False(_f.Shown("ButtonBack"));
-        Assert.Equal(Rgba.White.WithAlpha(0.58f), _f.Ui.ButtonBacks[0].Colour);
-        Assert.All(_f.Ui.ButtonBacks.Skip(1), b => Assert.Equal(Rgba.Black.WithAlpha(0.58f), b.Colour));
+        Assert.Equal(ManagerScreenUIHandler.RailBackChosen, _f.Ui.ButtonBacks[0].Colour);
+        Assert.All(_f.Ui.ButtonBacks.Skip(1), b => Assert.Equal(ManagerScreenUIHandler.RailBack, b.Colour));
     }
 
     [Fact]

@@ -53,6 +53,42 @@ public sealed class UpgradeViewerTests : IDisposable
     }
 
     [Fact]
+    public void An_owned_upgrade_is_never_locked_and_its_tile_reads_as_owned()
+    {
+        // Bought on the card above, beyond what productivity has opened on the board.
+        Game_Variables.productivity = 1;
+        Game_Variables.upgradeBought[Upgrade.HighEndFridge] = true;
+        _f.OpenUpgrades();
+
+        Assert.False(_f.Shown("UpgradeLock10"));
+        Assert.True(_f.Host.IsClickable("UpgradeTile10"));
+        Assert.Equal(_f.Viewer.OwnedTile, _f.Viewer.upgradeButtons[10].Colours);
+        Assert.True(_f.Shown("UpgradeLock11"));
+        Assert.Equal(_f.Viewer.OpenTile, _f.Viewer.upgradeButtons[0].Colours);
+        Assert.NotEqual(_f.Viewer.OpenTile.Normal, _f.Viewer.OwnedTile.Normal);
+
+        _f.Host.Press("UpgradeTile10");
+        Assert.True(_f.Shown("ViewerOwned"));
+    }
+
+    [Fact]
+    public void Buying_on_the_card_redraws_the_board_at_once()
+    {
+        Game_Variables.productivity = 0;
+        Game_Variables.money = 1000f;
+        _f.OpenUpgrades();
+        Assert.True(_f.Shown("UpgradeLock0"));
+
+        _f.Host.Press("BuyUpgrade");
+        _f.Host.ConfirmIfAsked();
+
+        Assert.True(Game_Variables.upgradeBought[Upgrade.Umbrella]);
+        Assert.True(_f.Shown("UpgradeCheck0"));
+        Assert.False(_f.Shown("UpgradeLock0"));
+        Assert.Equal(_f.Viewer.OwnedTile, _f.Viewer.upgradeButtons[0].Colours);
+    }
+
+    [Fact]
     public void A_button_opens_the_window_with_the_upgrades_model_texts_and_price()
     {
         Game_Variables.productivity = 3;

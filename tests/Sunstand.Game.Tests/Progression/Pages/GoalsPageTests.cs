@@ -1,4 +1,5 @@
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Manager.Goals;
 using Sunstand.Game.State;
@@ -42,7 +43,10 @@ public sealed class GoalsPageTests : IDisposable
                 : Yellow.Contains(card.goalIndex) ? Goal.Yellow
                 : Red.Contains(card.goalIndex) ? Goal.Red
                 : Goal.Purple;
-            Assert.Equal(expected, card.background!.Colour);
+            // An open card is plain, so it can't be taken for a reached one; its tier colours the picture's back.
+            Assert.Equal(Goal.Open, card.background!.Colour);
+            Assert.NotEqual(Goal.Achieved, card.background.Colour);
+            Assert.Equal(expected, card.IconBack!.Colour);
             Assert.False(card.checkMark!.ActiveSelf);
             Assert.Equal(Goal.OpenIconTint, card.goalIcon!.Colour);
         }
@@ -87,6 +91,51 @@ public sealed class GoalsPageTests : IDisposable
             Assert.Equal(GoalData.giveDescription(card.goalIndex), card.goalDescription!.Text);
         }
         Assert.Equal(I18n.Fields[TextKeys.GoalsDone] + ": " + reached.Length + " / 45", _f.Host.PlainTextOf("GoalsDone"));
+    }
+
+    public static TheoryData<string, int, Action, string?> Progress => new()
+    {
+        // language, goal, the game so far, what its card says of its progress (null: no progress row)
+        { "en", 0, () => Game_Variables.servedCostumersTotal = 18, "18 of 100 cups" },
+        { "de", 0, () => Game_Variables.servedCostumersTotal = 18, "18 von 100 Bechern" },
+        { "en", 1, () => Game_Variables.servedCostumersTotal = 640, "500 of 500 cups" },
+        { "en", 7, () => Game_Variables.upgradeBought[3] = true, "1 of 5 upgrades" },
+        // A new game owns the first stand.
+        { "en", 11, () => { }, "1 of 4 stands" },
+        { "en", 31, () => Game_Variables.earnedMoneyTotal = 412.5f, "$412.50 of $1000" },
+        { "en", 30, () => Game_Variables.day = 23, "Day 23 of 100" },
+        { "de", 35, () => Game_Variables.popularity[2] = 100f, "1 von 3 Plätzen" },
+        // A goal of a single day counts nothing over the game.
+        { "en", 20, () => Game_Variables.MoneyEarned = 10f, null },
+        // A reached goal shows no progress, nor does a secret one, which would give itself away.
+        { "en", 3, () => Game_Variables.goalsAchived[3] = true, null },
+        { "en", 41, () => Game_Variables.foundPerfectRecipes[0] = true, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void A_counting_goal_shows_how_far_it_is(string lang, int goal, Action game, string? expected)
+    {
+        PreferencesStore.Current.SetString(I18n.LangKey, lang);
+        I18n.LoadLanguage();
+        try
+        {
+            game();
+            var card = OpenGoals().Single(c => c.goalIndex == goal);
+
+            Assert.Equal(expected != null, card.Progress!.ActiveInHierarchy);
+            if (expected != null)
+            {
+                Assert.Equal(expected, card.ProgressText!.Text);
+                var count = GoalProgress.For(goal)!;
+                Assert.Equal(Math.Clamp(count.Current() / count.Target(), 0f, 1f), card.ProgressFill!.Rect.AnchorMax.X, 3);
+            }
+        }
+        finally
+        {
+            PreferencesStore.Current.SetString(I18n.LangKey, "en");
+            I18n.LoadLanguage();
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
 using Sunstand.Engine.Core;
 using Sunstand.Game.Services;
 
@@ -93,6 +95,74 @@ public sealed class LeaderboardStoreTests : IDisposable
         // New entries come after the highest running number found.
         LeaderboardStore.Report(FilePath, Board, "Ada", 70);
         Assert.Equal([("MIA", 70L), ("Ada", 70L), ("Ben", 30L)], Ranked());
+    }
+
+    [Fact]
+    public void Every_member_of_the_file_and_of_an_entry_has_its_line_in_the_table()
+    {
+        static IEnumerable<string> Members(Type type) =>
+            type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).Select(p => p.Name).Order(StringComparer.Ordinal);
+
+        Assert.Equal(Members(typeof(LeaderboardFile)), LeaderboardDomains.FileTable.Select(r => r.Member).Order(StringComparer.Ordinal));
+        Assert.Equal(Members(typeof(LeaderboardEntry)), LeaderboardDomains.EntryTable.Select(r => r.Member).Order(StringComparer.Ordinal));
+    }
+
+    public static TheoryData<string, string> OutOfRange => new()
+    {
+        // An entry as a damaged or hand-edited file holds it, and what the board shows of it.
+        { """{ "Name": "Mia", "Score": 99999999999999, "Day": -4, "Difficulty": 7, "Order": -2 }""", $"Mia {LeaderboardDomains.ScoreLimit} 0 2" },
+        { """{ "Name": "Mia", "Score": -99999999999999, "Day": 2000000000, "Difficulty": -1 }""", $"Mia {-LeaderboardDomains.ScoreLimit} 1000000000 0" },
+        { """{ "Name": "Mia", "Score": 5, "Difficulty": "NaN", "Order": 9223372036854775807 }""", "Mia 5 0 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void An_entry_outside_its_domain_is_clamped_and_the_next_report_still_ranks_after_it(string entry, string shown)
+    {
+        File.WriteAllText(FilePath, $$"""{ "Version": 9, "NextOrder": -5, "Boards": { "{{Board}}": [ {{entry}} ] } }""");
+
+        var file = LeaderboardStore.Read(FilePath);
+
+        Assert.Empty(LeaderboardDomains.Outside(file));
+        var e = Assert.Single(file.Boards[Board]);
+        Assert.Equal(shown, FormattableString.Invariant($"{e.Name} {e.Score} {e.Day} {e.Difficulty}"));
+        Assert.True(LeaderboardStore.Report(FilePath, Board, "Ben", e.Score));
+        Assert.Equal(["Mia", "Ben"], LeaderboardStore.Board(FilePath, Board).Select(x => x.Name));
+    }
+
+    [Fact]
+    public void A_file_grown_past_every_bound_is_cut_back_to_them()
+    {
+        var boards = new JsonObject();
+        for (var b = 0; b < LeaderboardDomains.MaxBoards + 3; b++)
+        {
+            // Board 0 was reported to last: it stays, the three reported to longest ago go.
+            var order = b == 0 ? LeaderboardDomains.MaxBoards + 10 : b;
+            boards["challenge-" + b] = new JsonArray(new JsonObject { ["Name"] = "P", ["Score"] = 1, ["Order"] = order });
+        }
+        var crowded = new JsonArray();
+        for (var i = 0; i < LeaderboardStore.MaxEntriesPerBoard * 5; i++)
+        {
+            crowded.Add(new JsonObject { ["Name"] = "P" + i, ["Score"] = i, ["Order"] = i });
+        }
+        boards[Board] = crowded;
+        boards[new string('b', LeaderboardDomains.MaxIdLength + 1)] = new JsonArray();
+        boards["challenge-long"] = new JsonArray(new JsonObject { ["Name"] = new string('x', 1_000_000) + "y", ["Score"] = 3, ["Order"] = 5_000 });
+        var achievements = new JsonArray([.. Enumerable.Range(0, LeaderboardDomains.MaxAchievements * 2).Select(i => (JsonNode)("a" + (i % (LeaderboardDomains.MaxAchievements + 50))))]);
+        achievements.Add(new string('a', LeaderboardDomains.MaxIdLength + 1));
+        File.WriteAllText(FilePath, new JsonObject { ["Boards"] = boards, ["Achievements"] = achievements }.ToJsonString());
+
+        var file = LeaderboardStore.Read(FilePath);
+
+        Assert.Empty(LeaderboardDomains.Outside(file));
+        Assert.Equal(LeaderboardDomains.MaxBoards, file.Boards.Count);
+        Assert.Contains("challenge-0", file.Boards.Keys);
+        Assert.Contains(Board, file.Boards.Keys);
+        Assert.DoesNotContain("challenge-1", file.Boards.Keys);
+        Assert.Equal(new string('x', LeaderboardStore.MaxNameLength), file.Boards["challenge-long"][0].Name);
+        Assert.Equal(LeaderboardStore.MaxEntriesPerBoard, file.Boards[Board].Count);
+        Assert.Equal(LeaderboardStore.MaxEntriesPerBoard * 5 - 1, file.Boards[Board][0].Score);
+        Assert.Equal(LeaderboardDomains.MaxAchievements, file.Achievements.Count);
     }
 
     [Theory]

@@ -1,10 +1,13 @@
+using System.Text.RegularExpressions;
 using Sunstand.Engine.Core;
+using Sunstand.Engine.Platform;
 using Sunstand.Engine.UI;
 using Sunstand.Game.Dad;
 using Sunstand.Game.Presentation;
 using Sunstand.Game.Services;
 using Sunstand.Game.State;
 using Sunstand.Game.Tests.Transition;
+using Sunstand.Game.Texts;
 
 namespace Sunstand.Game.Tests.Progression.Scoring;
 
@@ -75,6 +78,28 @@ public sealed class ScorePageTests : IDisposable
         Assert.Equal(sent, Shown("Footer/Online/Sent"));
         Assert.Equal(!sent, Shown("Footer/Online/NotSent"));
         Assert.Equal(!sent, Shown("Footer/Online/Submit"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_leaderboard_texts_say_the_score_is_saved_on_this_computer_not_sent(string lang)
+    {
+        PreferencesStore.Current.SetString(I18n.LangKey, lang);
+        I18n.LoadLanguage();
+        try
+        {
+            string[] keys = [TextKeys.ScoreOnlineYes, TextKeys.ScoreOnlineNo, TextKeys.ScoreSubmit, TextKeys.ScoreUploading,
+                TextKeys.ScoreUploadSuccess, TextKeys.ScoreUploadFail, TextKeys.DadHighscoreFail, "DadEnd10"];
+            // The board is a file in the data folder: nothing is sent anywhere.
+            var sending = new Regex(@"\b(send|sent|sending|upload\w*|online|senden|gesendet|sendet)\b", RegexOptions.IgnoreCase);
+            Assert.All(keys, key => Assert.False(sending.IsMatch(I18n.Fields[key]), $"{key}: \"{I18n.Fields[key]}\""));
+        }
+        finally
+        {
+            PreferencesStore.Current.SetString(I18n.LangKey, "en");
+            I18n.LoadLanguage();
+        }
     }
 
     [Theory]
