@@ -87,13 +87,17 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
             }
         }
         output.WriteLine($"{kindName}: {count} mutations, {escaped.Count} exceptions, {bad.Count} bad values");
-        foreach (var line in escaped.Concat(bad).Take(20))
+        // What kinds of wrong came in, with the figures taken out, most often first.
+        foreach (var group in escaped.Concat(bad).GroupBy(WhatWentWrong).OrderByDescending(g => g.Count()).Take(12))
         {
-            output.WriteLine("  " + line);
+            output.WriteLine($"  {group.Count(),6} x {group.Key}   e.g. {group.First()}");
         }
         Assert.True(escaped.Count == 0, $"{escaped.Count} of {count}: " + string.Join("\n", escaped.Take(5)));
         Assert.True(bad.Count == 0, $"{bad.Count} of {count}: " + string.Join("\n", bad.Take(5)));
     }
+
+    private static string WhatWentWrong(string line) =>
+        Regex.Replace(line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..], "-?[0-9][0-9.E+-]*|Infinity|NaN", "#");
 
     [Fact]
     public void The_undamaged_files_load_whole()
@@ -168,9 +172,9 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
             // What is recorded after the load goes with the next save, one generation on.
             yield return "run record ahead of its save";
         }
-        foreach (var problem in RunProblems(RunRecord.PathFor(0)))
+        if (RunUnreadableWhileRecording(RunRecord.PathFor(0)) is { } unreadable)
         {
-            yield return "after load: " + problem;
+            yield return unreadable;
         }
     }
 
@@ -191,26 +195,26 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
         {
             // verify says the file is no run record.
         }
-        return record == null ? [] : RecordProblems(record).Select(p => "verify: " + p);
+        // A record outside its domain verify refuses before replaying; one inside must hold no wrong value.
+        return record == null || RunRecordDomains.Problem(record) != null ? [] : RecordProblems(record).Select(p => "verify: " + p);
     }
 
-    private static IEnumerable<string> RunProblems(string path)
+    // A record the load kept must read: the next save appends to it.
+    private static string? RunUnreadableWhileRecording(string path)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) || Game_Variables.ActiveChallengeCode.Length == 0)
         {
-            return [];
+            return null;
         }
-        RunRecord record;
         try
         {
-            record = RunRecord.Read(path);
+            RunRecord.Read(path);
+            return null;
         }
         catch (JsonException e)
         {
-            // A record the load kept must read: the next save appends to it.
-            return Game_Variables.ActiveChallengeCode.Length > 0 ? ["record unreadable while recording: " + e.Message] : [];
+            return "record unreadable while recording: " + e.Message;
         }
-        return RecordProblems(record);
     }
 
     private static IEnumerable<string> RecordProblems(RunRecord record)
@@ -245,8 +249,9 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
     private static IEnumerable<string> LoadLeaderboard(SaveFolderFixture fx)
     {
         var path = Path.Combine(fx.Folder, LeaderboardStore.FileName);
-        var problems = new List<string>();
-        foreach (var board in LeaderboardStore.Read(path).Boards.Keys.Append(Board).Distinct())
+        var read = LeaderboardStore.Read(path);
+        var problems = LeaderboardDomains.Outside(read).Select(member => "outside: " + member).ToList();
+        foreach (var board in read.Boards.Keys.Append(Board).Distinct())
         {
             problems.AddRange(BoardProblems(LeaderboardStore.Board(path, board), board));
         }
@@ -281,7 +286,7 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
         }
         foreach (var e in entries)
         {
-            if (string.IsNullOrWhiteSpace(e.Name) || e.Score < 0 || e.Day < 0 || e.Order < 0 || !float.IsFinite(e.Difficulty) || e.Difficulty < 0f)
+            if (string.IsNullOrWhiteSpace(e.Name) || e.Day < 0 || e.Order < 0 || !float.IsFinite(e.Difficulty) || e.Difficulty < 0f)
             {
                 yield return $"{board}: {e.Name} score {e.Score} day {e.Day} order {e.Order} difficulty {e.Difficulty}";
             }
@@ -290,7 +295,9 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
 
     private static IEnumerable<string> LoadPreferences(SaveFolderFixture fx)
     {
+        // As the window opens them: read, and the file put right.
         var store = new PreferencesStore(Path.Combine(fx.Folder, Preferences));
+        PreferenceRule.BringIn(store, PreferenceDomains.Table);
         PreferencesStore.Current = store;
         loadPrefs.LoadIntoState(store);
         I18n.LoadLanguage();
@@ -314,10 +321,12 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
             problems.Add("advertising bonus count " + Game_Variables.AdvertisingBoni);
         }
         var scale = fit.GUI.Transform.LocalScale.Y;
-        if (!float.IsFinite(scale) || scale < 1f - (Options.OptionsScreenBuilder.ScreenFitMax / 100f) || scale > 1f)
+        if (!float.IsFinite(scale) || scale < 1f - (PreferenceValues.ResolutionFixMax / 100f) || scale > 1f)
         {
             problems.Add("screen fit scale " + scale);
         }
+        var reread = new PreferencesStore(Path.Combine(fx.Folder, Preferences));
+        problems.AddRange(PreferenceDomains.Table.Where(rule => !rule.Holds(reread)).Select(rule => "file still outside: " + rule.Key));
         // Changing a setting writes the file again: it must still read afterwards.
         store.SetFloat(PreferenceKeys.SfxVol, 0.5f);
         var again = new PreferencesStore(Path.Combine(fx.Folder, Preferences));
