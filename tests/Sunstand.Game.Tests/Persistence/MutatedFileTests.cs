@@ -24,7 +24,7 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
 {
     private const int PerKind = 200;
 
-    // Mutations per kind for a measurement at scale; the sample above is what every run checks.
+    // Mutations per kind for a measurement at scale; PerKind is what every run checks.
     private const string ScaleVariable = "SUNSTAND_MUTATIONS";
 
     private const string Board = "SEED-3";
@@ -35,7 +35,7 @@ public sealed class MutatedFileTests(ITestOutputHelper output)
 
     private static readonly Dictionary<string, Kind> Kinds = new()
     {
-        // The backup beside a damaged save still holds the game.
+        // A damaged save has its intact backup to fall back on, a damaged companion the intact save: the slot keeps its game.
         ["save"] = new("SaveGame0.save", (fx, _) => LoadSlot(fx, mayBeEmpty: false)),
         ["backup"] = new("SaveGame0.save.bak", (fx, _) => LoadSlot(fx, mayBeEmpty: true)),
         ["history"] = new("SaveGame0.history.json", (fx, _) => LoadSlot(fx, mayBeEmpty: false)),
