@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sunstand.Desktop.Commands;
+using Sunstand.Engine.Platform;
 
 namespace Sunstand.Desktop.Tests;
 
@@ -114,6 +115,7 @@ public sealed class SimulateCommandTests
         { "no data folder", "does not exist; give the folder the game was saved in" },
         { "no --data-dir", "--continue needs --data-dir DIR" },
         { "unreadable slot", "the game in slot 2 of" },
+        { "history that can't be opened", "the game in slot 2 can't be opened right now: SaveGame1.history.json (" },
         { "--slot without --continue", "--slot N and --continue go together" },
     };
 
@@ -131,17 +133,34 @@ public sealed class SimulateCommandTests
                 "--slot without --continue" => ["--data-dir", dir, "--slot", "2"],
                 _ => ["--data-dir", dir, "--slot", "2", "--continue"],
             };
+            string[] files = what switch
+            {
+                "unreadable slot" => ["SaveGame1.save"],
+                "history that can't be opened" => ["SaveGame1.history.json", "SaveGame1.save"],
+                _ => [],
+            };
             if (what == "unreadable slot")
             {
                 File.WriteAllText(Path.Combine(dir, "SaveGame1.save"), "{ not a save");
             }
+            if (what == "history that can't be opened")
+            {
+                File.WriteAllText(Path.Combine(dir, "SaveGame1.save"), """{"saveName": "Held", "day": 3, "SaveGeneration": 3}""");
+                File.WriteAllText(Path.Combine(dir, "SaveGame1.history.json"), "");
+            }
+            var before = files.Select(f => File.ReadAllText(Path.Combine(dir, f))).ToList();
 
-            var (exit, errors) = Invoke(["simulate", "--days", "1", "--seed", "1", .. args]);
+            // A file held unshared can't be opened, as a file of another user can't.
+            using (var held = what == "history that can't be opened" ? new FileStream(Path.Combine(dir, "SaveGame1.history.json"), FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+            {
+                var (exit, errors) = Invoke(["simulate", "--days", "1", "--seed", "1", .. args]);
 
-            Assert.Equal(ExitCodes.UsageOrIo, exit);
-            Assert.Contains(why, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+                Assert.Equal(ExitCodes.UsageOrIo, exit);
+                Assert.Contains(why, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+            }
             // Nothing was played or written there.
-            Assert.Equal(what == "unreadable slot" ? ["SaveGame1.save"] : [], Directory.GetFiles(dir).Select(Path.GetFileName));
+            Assert.Equal(files, Directory.GetFiles(dir).Select(Path.GetFileName).Where(f => f != DataFolderLock.FileName).Order(StringComparer.Ordinal));
+            Assert.Equal(before, files.Select(f => File.ReadAllText(Path.Combine(dir, f))));
         }
         finally
         {

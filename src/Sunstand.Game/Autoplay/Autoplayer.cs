@@ -348,7 +348,13 @@ public sealed partial class Autoplayer
                 throw Stuck("slot " + slot + " holds no game to continue");
             }
             // A slot left after its save offers the day where it was left; the bot plans its mornings from their start.
-            _host.RunUntil(() => _loads != loads || Clickable(ResumeAgain), SceneFrames, "the continued game");
+            // A file of the slot that can't be opened right now leaves the slot as it is: nothing loads, the screen says why.
+            _host.RunUntil(() => _loads != loads || Clickable(ResumeAgain) || UnavailableSlot(slot) != null, SceneFrames, "the continued game");
+            if (_loads == loads && UnavailableSlot(slot) is { } read)
+            {
+                throw new AutoplayStuckException(
+                    $"the game in slot {slot + 1} can't be opened right now: {Path.GetFileName(read.Path)} ({read.Reason}); it is left as it is.");
+            }
             if (_loads == loads)
             {
                 Press(ResumeAgain);
@@ -654,6 +660,9 @@ public sealed partial class Autoplayer
     }
 
     private AutoplayView View() => new(_memory, ReadCatalogue(), _target - _days.Count);
+
+    private SlotRead? UnavailableSlot(int slot) =>
+        World.Find<SaveGameLoader>() is { } screen && screen.IsUnavailable(slot) ? screen.SlotReads[slot] : null;
 
     private AutoplayStuckException Stuck(string what) =>
         new($"The bot is stuck on day {Game_Variables.day} in \"{World.CurrentScene?.Name}\": {what}.");
