@@ -16,6 +16,12 @@ public sealed class AtomicFile
     public const string TempSuffix = ".tmp";
 
     /// <summary>
+    /// The temporary file a write of <paramref name="path"/> goes through: named after this process
+    /// too, so that two processes writing one file never share a temporary one.
+    /// </summary>
+    public static string TempFor(string path) => path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + TempSuffix;
+
+    /// <summary>
     /// True for files in a throw-away folder, where a crash loses nothing anyone keeps: each write
     /// goes straight over the old content, with no temporary file, rename or flush (on ext4 a
     /// rename over a file forces its data out, the dearest part of a save).
@@ -64,13 +70,13 @@ public sealed class AtomicFile
             WriteOver(path, Utf8.GetBytes(contents));
             return;
         }
-        var temp = path + TempSuffix;
+        var temp = TempFor(path);
         WriteFlushed(temp, Utf8.GetBytes(contents));
         try
         {
             if (keepPreviousAs != null && File.Exists(path))
             {
-                var backupTemp = keepPreviousAs + TempSuffix;
+                var backupTemp = TempFor(keepPreviousAs);
                 WriteFlushed(backupTemp, File.ReadAllBytes(path));
                 File.Move(backupTemp, keepPreviousAs, overwrite: true);
                 _flushFolder(folder);

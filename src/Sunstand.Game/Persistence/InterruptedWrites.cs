@@ -17,7 +17,7 @@ public static class InterruptedWrites
     public static IReadOnlyList<(string Kind, string Pattern)> DataFolderKinds { get; } =
     [
         ("saves, their backups, day histories and run records", SaveGameFile.SlotPrefix + "*" + AtomicFile.TempSuffix),
-        ("the leaderboard", LeaderboardFileName + AtomicFile.TempSuffix),
+        ("the leaderboard", LeaderboardFileName + "*" + AtomicFile.TempSuffix),
     ];
 
     /// <summary>
@@ -29,7 +29,7 @@ public static class InterruptedWrites
         var removed = DataFolderKinds.Sum(kind => AtomicFile.RemoveLeftovers(dataFolder, kind.Pattern));
         if (preferencesFile != null && Path.GetDirectoryName(Path.GetFullPath(preferencesFile)) is { } configFolder)
         {
-            removed += AtomicFile.RemoveLeftovers(configFolder, Path.GetFileName(preferencesFile) + AtomicFile.TempSuffix);
+            removed += AtomicFile.RemoveLeftovers(configFolder, Path.GetFileName(preferencesFile) + "*" + AtomicFile.TempSuffix);
         }
         if (removed > 0)
         {

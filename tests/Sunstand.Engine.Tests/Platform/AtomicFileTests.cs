@@ -13,6 +13,24 @@ public sealed class AtomicFileTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
+    // Two processes writing one file (say a window and a simulation on one folder) each write through
+    // a temporary file of their own, so one can never rename the other's half-written text into place.
+    [Fact]
+    public void A_write_goes_through_a_temporary_file_of_this_process_and_leaves_another_ones_alone()
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, "slot.save");
+        var others = path + ".999999999" + AtomicFile.TempSuffix;
+        File.WriteAllText(others, "{ half of another process's save");
+
+        AtomicFile.Disk.Write(path, "mine");
+
+        Assert.EndsWith("." + Environment.ProcessId + AtomicFile.TempSuffix, AtomicFile.TempFor(path), StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(path));
+        Assert.Equal("{ half of another process's save", File.ReadAllText(others));
+        Assert.False(File.Exists(AtomicFile.TempFor(path)));
+    }
+
     [Theory]
     [InlineData(false, null, "new text", false)]
     [InlineData(false, "a much longer old text than the new one", "short", true)]

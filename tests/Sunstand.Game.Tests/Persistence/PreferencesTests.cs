@@ -79,7 +79,7 @@ public class PreferencesTests
         // Folders where the store's first aside name and its temporary file go: the copy takes the
         // next free name, and writing fails as in a read-only folder (which root, running the tests, would not respect).
         Directory.CreateDirectory(Path.Combine(file + ".unreadable", "inside"));
-        Directory.CreateDirectory(Path.Combine(file + ".tmp", "inside"));
+        Directory.CreateDirectory(Path.Combine(AtomicFile.TempFor(file), "inside"));
 
         var store = new PreferencesStore(file);
         Assert.False(store.HasKey(PreferenceKeys.SfxVol));

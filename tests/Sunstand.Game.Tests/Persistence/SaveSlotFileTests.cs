@@ -108,7 +108,7 @@ public class SaveSlotFileTests
         Assert.DoesNotContain("Game Saved", VesperConsole.ConsoleText, StringComparison.Ordinal);
         Assert.Contains("Game not saved", VesperConsole.ConsoleText, StringComparison.Ordinal);
         // The cut-off temporary file does not linger to fill the disk.
-        Assert.False(File.Exists(fx.Slot(0) + ".tmp"));
+        Assert.False(File.Exists(AtomicFile.TempFor(fx.Slot(0))));
 
         Game_Variables.ResetToStartValues();
         var screen = fx.SlotScreen();

@@ -1,3 +1,4 @@
+using Sunstand.Engine.Platform;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Sunstand.Engine.Core;
@@ -93,7 +94,7 @@ public sealed class LeaderboardStoreTests : IDisposable
 
         Assert.Equal(("Mia", 300L, 100, 0.8f), (entry.Name, entry.Score, entry.Day, entry.Difficulty));
         Assert.Equal(5, Assert.Single(LeaderboardStore.Board(FilePath, "another-season")).Score);
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.False(File.Exists(AtomicFile.TempFor(FilePath)));
     }
 
     [Theory]
