@@ -174,22 +174,12 @@ public sealed class UiFlow : Component, IUiHeight
 }
 
 /// <summary>
-/// Makes a rectangle as tall as its text needs at the rectangle's width, plus what surrounds
-/// the text (<see cref="Inset"/>), never below <see cref="MinHeight"/>: a card that grows
-/// with a long German sentence instead of cutting it off.
+/// A rectangle that keeps the height its width asks for (<see cref="HeightAt"/>), alone or in a flow,
+/// from the frame it shows.
 /// </summary>
-public sealed class UiFitHeight : Component, IUiHeight
+public abstract class UiOwnHeight : Component, IUiHeight
 {
-    /// <summary>The text that sets the height (on this object or inside it).</summary>
-    public UiText? Text { get; set; }
-
-    /// <summary>Room beside the text (left plus right) and above plus below it, in canvas units.</summary>
-    public Vector2 Inset { get; set; }
-
-    public float MinHeight { get; set; }
-
-    public float HeightAt(float width) =>
-        MathF.Max(MinHeight, (Text is { } text && text.Text.Length > 0 ? text.PreferredHeight(MathF.Max(1f, width - Inset.X)) : 0f) + Inset.Y);
+    public abstract float HeightAt(float width);
 
     protected internal override void OnActivated() => Fit();
 
@@ -206,6 +196,25 @@ public sealed class UiFitHeight : Component, IUiHeight
             rect.Size = new Vector2(rect.LayoutRect.Width, height);
         }
     }
+}
+
+/// <summary>
+/// Makes a rectangle as tall as its text needs at the rectangle's width, plus what surrounds
+/// the text (<see cref="Inset"/>), never below <see cref="MinHeight"/>: a card that grows
+/// with a long German sentence instead of cutting it off.
+/// </summary>
+public sealed class UiFitHeight : UiOwnHeight
+{
+    /// <summary>The text that sets the height (on this object or inside it).</summary>
+    public UiText? Text { get; set; }
+
+    /// <summary>Room beside the text (left plus right) and above plus below it, in canvas units.</summary>
+    public Vector2 Inset { get; set; }
+
+    public float MinHeight { get; set; }
+
+    public override float HeightAt(float width) =>
+        MathF.Max(MinHeight, (Text is { } text && text.Text.Length > 0 ? text.PreferredHeight(MathF.Max(1f, width - Inset.X)) : 0f) + Inset.Y);
 }
 
 /// <summary>
@@ -236,28 +245,12 @@ public sealed class UiFillView : Component
 }
 
 /// <summary>Keeps a rectangle's height at its width over <see cref="Aspect"/> (a picture that narrows with its card); in a flow too.</summary>
-public sealed class UiAspect : Component, IUiHeight
+public sealed class UiAspect : UiOwnHeight
 {
     /// <summary>Width over height.</summary>
     public float Aspect { get; set; } = 1f;
 
-    public float HeightAt(float width) => width / Aspect;
-
-    protected internal override void OnActivated() => Fit();
-
-    protected internal override void OnFirstTick() => Fit();
-
-    protected internal override void OnLateFrameTick() => Fit();
-
-    private void Fit()
-    {
-        var rect = Object.Rect();
-        var height = HeightAt(rect.LayoutRect.Width);
-        if (MathF.Abs(rect.LayoutRect.Height - height) > 0.01f)
-        {
-            rect.Size = new Vector2(rect.LayoutRect.Width, height);
-        }
-    }
+    public override float HeightAt(float width) => width / Aspect;
 }
 
 /// <summary>
