@@ -25,6 +25,36 @@ public sealed class RealInputTests(WindowFixture fixture)
         Assert.Equal(1, clicks);
     }
 
+    // xdotool presses and lets go of Control in no time: by the frame that reads the keys, Control
+    // is up again, and the letter must still be read as Ctrl+Z.
+    [RealInputFact]
+    public void A_quick_Ctrl_Z_is_one_undo_and_a_quick_Ctrl_Shift_Z_one_redo()
+    {
+        fixture.Load(ShowcaseScene.Name, 1280, 720);
+        using var real = new RealInput(fixture);
+        var counter = World.FindObjectNamed("BuyButton")!.Add<ShortcutCounter>();
+        real.Frames(2);
+
+        real.Key("ctrl+z");
+        real.Frames(3);
+        real.Key("ctrl+shift+z");
+        real.Frames(3);
+
+        Assert.Equal((1, 1), (counter.Undos, counter.Redos));
+    }
+
+    private sealed class ShortcutCounter : Engine.Core.Component
+    {
+        public int Undos;
+        public int Redos;
+
+        protected override void OnFrameTick()
+        {
+            Undos += World.Input.WasPressed(Engine.Input.Key.Undo) ? 1 : 0;
+            Redos += World.Input.WasPressed(Engine.Input.Key.Redo) ? 1 : 0;
+        }
+    }
+
     private GameTimeButton StartBusyDay(RealInput real)
     {
         var controls = World.Find<GameTimeButton>()!;

@@ -82,6 +82,12 @@ internal sealed class InputBridge : IDisposable
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             var key = Map((KeyboardKey)k);
+            // A modifier pressed and let go inside one frame still holds for the keys after it: a
+            // quick Ctrl+Z is read as one, where the key's state at the frame says it is up again.
+            if (key is Key.LeftControl or Key.RightControl or Key.LeftShift or Key.RightShift)
+            {
+                _down[(int)key] = true;
+            }
             if (key != Key.None && !(_enterBlocked && key == Key.Enter))
             {
                 input.TapKey(key);
